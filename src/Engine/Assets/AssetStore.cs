@@ -1,0 +1,71 @@
+namespace Velmo.Engine;
+
+/// <summary>
+/// Assets by path, loaded once and held by the scenes that asked for them. Freeing drops every asset that no loaded
+/// scene holds any more; the run-long scene's assets are never freed.
+/// </summary>
+public sealed class AssetStore
+{
+    readonly World world;
+    readonly Dictionary<string, object> loaded = [];
+    readonly Dictionary<Type, Func<string, Stream, object>> readers = [];
+
+    internal AssetStore(World world, IContentSource content)
+    {
+        this.world = world;
+        Content = content;
+        AddReader((_, stream) => new StreamReader(stream).ReadToEnd());
+    }
+
+    public IContentSource Content { get; }
+
+    /// <summary>How many assets are in memory; for the benchmark and tests.</summary>
+    public int Count => loaded.Count;
+
+    /// <summary>Teaches the store to read assets of a type from their files.</summary>
+    public void AddReader<T>(Func<string, Stream, T> read) where T : notnull =>
+        readers[typeof(T)] = (path, stream) => read(path, stream);
+
+    public bool Exists(string path) => Content.Exists(path);
+
+    /// <summary>The asset at the path, held by the given scene (the active one if none is given).</summary>
+    public T Load<T>(string path, Scene? holder = null) where T : notnull
+    {
+        (holder ?? world.Scenes.Active ?? world.Scenes.RunLong).HeldAssets.Add(path);
+        if (loaded.TryGetValue(path, out var found))
+            return found is T t ? t : throw new ContentException(path, $"was loaded as {found.GetType().Name}, not {typeof(T).Name}");
+        if (!readers.TryGetValue(typeof(T), out var read)) throw new InvalidOperationException($"No reader for {typeof(T).Name} assets.");
+        object asset;
+        using (var stream = Content.Open(path))
+        {
+            try
+            {
+                asset = read(path, stream);
+            }
+            catch (Exception e) when (e is not ContentException)
+            {
+                throw new ContentException(path, e.Message, inner: e);
+            }
+        }
+        loaded[path] = asset;
+        return (T)asset;
+    }
+
+    /// <summary>Frees every asset that no loaded scene holds.</summary>
+    public int UnloadUnused()
+    {
+        var held = new HashSet<string>(world.Scenes.RunLong.HeldAssets);
+        foreach (var scene in world.Scenes.Loaded) held.UnionWith(scene.HeldAssets);
+        var freed = 0;
+        foreach (var path in loaded.Keys.ToArray())
+        {
+            if (held.Contains(path)) continue;
+            if (loaded[path] is IDisposable d) d.Dispose();
+            loaded.Remove(path);
+            freed++;
+        }
+        return freed;
+    }
+
+    public bool IsLoaded(string path) => loaded.ContainsKey(path);
+}

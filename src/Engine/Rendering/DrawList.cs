@@ -1,0 +1,86 @@
+using System.Numerics;
+
+namespace Velmo.Engine;
+
+/// <summary>A colour with straight alpha, each channel from 0 to 1.</summary>
+public readonly record struct Colour(float R, float G, float B, float A = 1f)
+{
+    public static readonly Colour White = new(1, 1, 1);
+    public static readonly Colour Black = new(0, 0, 0);
+    public static readonly Colour Clear = new(0, 0, 0, 0);
+
+    public Colour WithAlpha(float a) => this with { A = a };
+
+    public static Colour operator *(Colour a, Colour b) => new(a.R * b.R, a.G * b.G, a.B * b.B, a.A * b.A);
+
+    public static Colour Lerp(Colour a, Colour b, float t) =>
+        new(a.R + (b.R - a.R) * t, a.G + (b.G - a.G) * t, a.B + (b.B - a.B) * t, a.A + (b.A - a.A) * t);
+
+    /// <summary>Reads "#rrggbb" or "#rrggbbaa".</summary>
+    public static Colour Hex(string hex)
+    {
+        var s = hex.TrimStart('#');
+        if (s.Length is not (6 or 8) || !uint.TryParse(s, System.Globalization.NumberStyles.HexNumber, null, out var v))
+            throw new FormatException($"\"{hex}\" is not a colour like #rrggbb.");
+        if (s.Length == 6) v = (v << 8) | 0xff;
+        return new((v >> 24 & 0xff) / 255f, (v >> 16 & 0xff) / 255f, (v >> 8 & 0xff) / 255f, (v & 0xff) / 255f);
+    }
+}
+
+public enum DrawKind { Picture, Text, Rectangle }
+
+/// <summary>
+/// One thing to draw, in view pixels (1920 × 1080, y down). A picture item draws the source rectangle of a picture,
+/// mapped by <see cref="Transform"/> from the rectangle's own pixels to the view.
+/// </summary>
+public struct DrawItem
+{
+    public DrawKind Kind;
+    public long SortKey;
+    public int Sequence;
+    public string Picture;
+    public RectangleF Source;
+    public Matrix3x2 Transform;
+    public Colour Tint;
+    public TextRun? Text;
+    /// <summary>Camera viewport clip in view pixels; empty means the whole view.</summary>
+    public RectangleF Clip;
+}
+
+/// <summary>A laid-out run of text: font, size in view pixels and glyph positions, ready for the host to rasterise.</summary>
+public sealed class TextRun
+{
+    public required string Font { get; init; }
+    public required float Size { get; init; }
+    public required string Text { get; init; }
+    public required Vector2[] Positions { get; init; }
+}
+
+/// <summary>A rectangle in float coordinates.</summary>
+public readonly record struct RectangleF(float X, float Y, float Width, float Height)
+{
+    public static readonly RectangleF Empty = default;
+    public bool IsEmpty => Width <= 0 || Height <= 0;
+    public float Right => X + Width;
+    public float Bottom => Y + Height;
+    public bool Contains(Vector2 p) => p.X >= X && p.X < Right && p.Y >= Y && p.Y < Bottom;
+}
+
+/// <summary>What a frame shows, back to front once sorted. Hosts draw it; a windowless run never builds it.</summary>
+public sealed class DrawList
+{
+    readonly List<DrawItem> items = [];
+
+    public IReadOnlyList<DrawItem> Items => items;
+    public Colour Background { get; set; } = Colour.Black;
+
+    public void Add(DrawItem item)
+    {
+        item.Sequence = items.Count;
+        items.Add(item);
+    }
+
+    internal void Clear() => items.Clear();
+
+    internal void Sort() => items.Sort(static (a, b) => a.SortKey != b.SortKey ? a.SortKey.CompareTo(b.SortKey) : a.Sequence.CompareTo(b.Sequence));
+}

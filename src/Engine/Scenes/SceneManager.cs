@@ -1,0 +1,208 @@
+namespace Velmo.Engine;
+
+/// <summary>
+/// Loads scenes alone or on top of others, keeps objects alive across loads, and finds objects by name and tag.
+/// Loads asked for during a frame take effect between frames, except that additive scenes asked for while a scene
+/// is being created (the HUD, the fade) are created at once, before any object starts.
+/// </summary>
+public sealed class SceneManager
+{
+    readonly World world;
+    readonly List<Scene> loaded = [];
+    readonly Queue<Request> pending = new();
+    readonly Queue<string> duringCreation = new();
+    int creating;
+
+    internal SceneManager(World world, ISceneCatalog catalog)
+    {
+        this.world = world;
+        Catalog = catalog;
+        RunLong = new Scene(world, "(run-long)", runLong: true) { IsLive = true };
+    }
+
+    public ISceneCatalog Catalog { get; }
+
+    /// <summary>The scene of objects that live for the whole run.</summary>
+    public Scene RunLong { get; }
+
+    /// <summary>The scene last loaded alone: the story scene, the title or a chapter's title.</summary>
+    public Scene? Active { get; private set; }
+
+    /// <summary>The loaded scenes, the active one first, then additive ones in load order.</summary>
+    public IReadOnlyList<Scene> Loaded => loaded;
+
+    /// <summary>True between a request to load a scene alone and that load.</summary>
+    public bool IsLoadPending => pending.Any(r => r.Kind == RequestKind.Single);
+
+    /// <summary>Raised after a scene has been created and its objects enabled.</summary>
+    public event Action<Scene>? SceneLoaded;
+
+    public bool Exists(string name) => Catalog.Contains(name);
+
+    /// <summary>Replaces every scene but the run-long one with this one, between frames.</summary>
+    public void LoadSingle(string name) => Enqueue(new Request(RequestKind.Single, name));
+
+    /// <summary>Loads a scene on top of those loaded: at once while a scene is being created, else between frames.</summary>
+    public void LoadAdditive(string name)
+    {
+        Require(name);
+        if (creating > 0) duringCreation.Enqueue(name);
+        else pending.Enqueue(new Request(RequestKind.Additive, name));
+    }
+
+    /// <summary>Unloads an additive scene between frames.</summary>
+    public void Unload(string name) => pending.Enqueue(new Request(RequestKind.Unload, name));
+
+    public bool IsLoaded(string name) => loaded.Any(s => s.Name == name);
+
+    public Scene? Get(string name) => loaded.FirstOrDefault(s => s.Name == name);
+
+    /// <summary>Keeps a top-level node and everything below it alive across single loads.</summary>
+    public void KeepAlive(Node node)
+    {
+        if (node.Scene == RunLong) return;
+        // A scene still being built comes alive whole first, so the kept object wakes in its place among the rest.
+        if (node.Scene is { IsLive: false } building) building.KeptAlive.Add(node);
+        else node.TransferTo(RunLong);
+    }
+
+    void Enqueue(Request request)
+    {
+        Require(request.Name);
+        pending.Enqueue(request);
+    }
+
+    void Require(string name)
+    {
+        if (!Catalog.Contains(name)) throw new SceneNotFoundException(name);
+    }
+
+    /// <summary>Carries out the loads asked for since the last frame.</summary>
+    internal void ProcessPending()
+    {
+        while (pending.Count > 0)
+        {
+            var r = pending.Dequeue();
+            switch (r.Kind)
+            {
+                case RequestKind.Single: LoadSingleNow(r.Name); break;
+                case RequestKind.Additive: LoadAdditiveNow(r.Name); break;
+                case RequestKind.Unload:
+                    var scene = Get(r.Name);
+                    if (scene is not null) UnloadNow(scene);
+                    break;
+            }
+        }
+    }
+
+    /// <summary>Loads a scene alone at once; tests and hosts use it to start a run.</summary>
+    public Scene LoadSingleNow(string name)
+    {
+        Require(name);
+        foreach (var scene in loaded.ToArray()) UnloadNow(scene);
+        var created = Create(name);
+        Active = created;
+        return created;
+    }
+
+    public Scene LoadAdditiveNow(string name)
+    {
+        Require(name);
+        return Create(name);
+    }
+
+    Scene Create(string name)
+    {
+        var scene = new Scene(world, name);
+        creating++;
+        try
+        {
+            BuildAndBringLive(scene);
+            while (duringCreation.Count > 0)
+            {
+                var additive = new Scene(world, duringCreation.Dequeue());
+                BuildAndBringLive(additive);
+                SceneLoaded?.Invoke(additive);
+            }
+        }
+        finally
+        {
+            creating--;
+        }
+        SceneLoaded?.Invoke(scene);
+        return scene;
+    }
+
+    void BuildAndBringLive(Scene scene)
+    {
+        loaded.Add(scene);
+        Catalog.Build(scene.Name, scene);
+        world.Lifecycle.BringLive(scene);
+        foreach (var node in scene.KeptAlive)
+            if (!node.IsDestroyed) node.TransferTo(RunLong);
+        scene.KeptAlive.Clear();
+    }
+
+    void UnloadNow(Scene scene)
+    {
+        world.Lifecycle.DestroyNow(scene.Roots.ToArray());
+        scene.IsLive = false;
+        scene.IsUnloaded = true;
+        loaded.Remove(scene);
+        if (Active == scene) Active = null;
+        world.NotifySceneUnloaded(scene);
+    }
+
+    // ---- finding ----
+
+    IEnumerable<Scene> Searched()
+    {
+        foreach (var s in loaded) yield return s;
+        yield return RunLong;
+    }
+
+    /// <summary>The first active object of that name in any loaded scene.</summary>
+    public Node? Find(string name)
+    {
+        foreach (var scene in Searched())
+            foreach (var node in scene.AllNodes())
+                if (node.Name == name && node.ActiveInHierarchy) return node;
+        return null;
+    }
+
+    /// <summary>The first active object with that tag.</summary>
+    public Node? FindWithTag(string tag)
+    {
+        foreach (var scene in Searched())
+            foreach (var node in scene.AllNodes())
+                if (node.Tag == tag && node.ActiveInHierarchy) return node;
+        return null;
+    }
+
+    public List<Node> FindAllWithTag(string tag)
+    {
+        var list = new List<Node>();
+        foreach (var scene in Searched())
+            foreach (var node in scene.AllNodes())
+                if (node.Tag == tag && node.ActiveInHierarchy) list.Add(node);
+        return list;
+    }
+
+    /// <summary>The first live component of the type in any loaded scene.</summary>
+    public T? FindComponent<T>() where T : Component
+    {
+        foreach (var scene in Searched())
+            foreach (var node in scene.AllNodes())
+                if (node.ActiveInHierarchy && node.Get<T>() is { } c) return c;
+        return null;
+    }
+
+    enum RequestKind { Single, Additive, Unload }
+
+    readonly record struct Request(RequestKind Kind, string Name);
+}
+
+public sealed class SceneNotFoundException(string name) : Exception($"There is no scene named \"{name}\".")
+{
+    public string SceneName { get; } = name;
+}
