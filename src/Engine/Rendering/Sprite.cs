@@ -1,0 +1,13 @@
+using System.Numerics;
+
+namespace Velmo.Engine;
+
+/// <summary>
+/// A picture, or a piece of one, with the point that stands at its node and its pixels per world unit.
+/// Sets are painted at 108 pixels a unit; puppets and the interface finer.
+/// </summary>
+public sealed record Sprite(string Picture, RectangleF Source, Vector2 Pivot, float PixelsPerUnit = 108f)
+{
+    /// <summary>Size in world units.</summary>
+    public Vector2 Size => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);
+}
