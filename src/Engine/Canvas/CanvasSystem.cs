@@ -11,7 +11,7 @@ public sealed class CanvasSystem : EngineSystem, IPointerPicker
 {
     readonly List<Canvas> canvases = [];
     readonly List<Graphic> fading = [];
-    bool picking;
+    bool pickerAdded;
 
     // What a walk is for: drawing into a list, or finding the topmost target under a point.
     DrawList? drawingInto;
@@ -23,10 +23,10 @@ public sealed class CanvasSystem : EngineSystem, IPointerPicker
 
     internal void Add(Canvas canvas)
     {
-        if (!picking)
+        if (!pickerAdded)
         {
             World.System<PointerDispatch>().AddPicker(this);
-            picking = true;
+            pickerAdded = true;
         }
         if (canvases.Contains(canvas)) return;
         // Kept in sort order, and in the order enabled among equals, so that a walk visits them back to front.

@@ -30,23 +30,25 @@ public sealed class WorldRenderer : EngineSystem
 
     protected internal override void Draw(DrawList list)
     {
-        cameras.Clear();
-        entries.Clear();
-        tagged = null;
+        Forget();
         var scenes = World.Scenes;
         for (var s = 0; s < scenes.Loaded.Count; s++) WalkScene(scenes.Loaded[s]);
         WalkScene(scenes.RunLong);
 
-        if (cameras.Count == 0)
-        {
-            list.Background = Colour.Black;
-            return;
-        }
-        list.Background = (tagged ?? cameras[0]).Background;
+        list.Background = tagged?.Background ?? (cameras.Count > 0 ? cameras[0].Background : Colour.Black);
         SortByDepth(cameras);
         entries.Sort(static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Within != b.Within ? a.Within.CompareTo(b.Within) : a.Sequence.CompareTo(b.Sequence));
-
         for (var rank = 0; rank < cameras.Count; rank++) DrawThrough(cameras[rank], rank, list);
+
+        Forget();
+    }
+
+    // Holding on to what a frame found would keep an unloaded scene's objects alive until the next frame.
+    void Forget()
+    {
+        cameras.Clear();
+        entries.Clear();
+        tagged = null;
     }
 
     void WalkScene(Scene scene)

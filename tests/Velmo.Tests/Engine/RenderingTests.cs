@@ -8,7 +8,7 @@ public class RenderingTests
     /// <summary>A scene with a main camera at the origin: 108 view pixels a unit, the origin at the view's centre.</summary>
     sealed class Stage
     {
-        public readonly World World = new(scenes: new SceneCatalog().Add("s", _ => { }));
+        public readonly World World = new(scenes: new SceneCatalog().Add("s", _ => { }), content: new FolderContent(TextFontTests.ContentFolder));
         public readonly Scene Scene;
         public readonly Camera Camera;
 
@@ -155,7 +155,7 @@ public class RenderingTests
     }
 
     [Fact]
-    public void Drawing_a_busy_scene_allocates_nothing_frame_after_frame()
+    public void Drawing_a_busy_scene_and_its_interface_allocates_nothing_frame_after_frame()
     {
         var stage = new Stage();
         stage.Scene.Add("inset").Add(new Camera { Depth = 2, Viewport = new(0, 0, 0.25f, 0.25f) });
@@ -167,6 +167,15 @@ public class RenderingTests
             for (var piece = 0; piece < 12; piece++) stage.Sprite($"piece{p}-{piece}", puppet, order: 12 - piece, x: piece * 0.1f);
         }
         for (var s = 0; s < 40; s++) stage.Sprite($"prop{s}", layer: SortingLayers.Background, order: s % 3, x: s - 20);
+        var hud = stage.Scene.Add("hud");
+        hud.Add(new Canvas());
+        var bar = hud.Add(new Node("bar"));
+        bar.Add(new UiRect { AnchorMin = new(0, 1), AnchorMax = new(1, 1), Pivot = new(0.5f, 1), Size = new(0, 150) });
+        bar.Add(new CanvasGroup { Alpha = 0.9f });
+        bar.Add(new Image());
+        for (var slot = 0; slot < 7; slot++)
+            bar.Add(new Node($"slot{slot}")).Add(new Image { Sprite = new Sprite("pictures/ui/slot", new(0, 0, 64, 64), Vector2.Zero), PreserveAspect = true });
+        bar.Add(new Node("hint")).Add(new Label { Text = "提灯に油を差した。The lantern is lit." });
         for (var i = 0; i < 5; i++) stage.Frame();
 
         var before = GC.GetAllocatedBytesForCurrentThread();
