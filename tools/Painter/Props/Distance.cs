@@ -74,9 +74,9 @@ public static class Distance
             }
             Fill.Rect(c, -1580, foot, 3160, 80, a);
         });
-        Mist.Kasumi(c, -1300, -40, 620, 15, Mix(p.Haze, Paper, 0.15f), 0.3f);
-        Mist.Kasumi(c, -200, 60, 520, 15, Mix(p.Haze, Paper, 0.35f), 0.4f);
-        Mist.Kasumi(c, 700, 10, 600, 14, Mix(p.Haze, Paper, 0.25f), 0.35f);
+        Mist.Kasumi(c, -1300, -40, 620, 15, Mix(p.Haze, Paper, 0.15f), 0.16f);
+        Mist.Kasumi(c, -200, 60, 520, 15, Mix(p.Haze, Paper, 0.35f), 0.3f);
+        Mist.Kasumi(c, 700, 10, 600, 14, Mix(p.Haze, Paper, 0.25f), 0.2f);
         Mist.Band(c, -1580, 1580, 40, 190, p.Haze, 0.7f);
     }
 

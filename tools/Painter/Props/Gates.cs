@@ -9,7 +9,7 @@ public static class Gates
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "torii-mist", new(-2.2f, -2.3f, 2.2f, 0.2f), ToriiMist);
+        yield return new Prop("props", "torii-mist", new(-2.2f, -2.3f, 2.2f, 0.5f), ToriiMist);
     }
 
     /// <summary>A vermilion torii far off in the mist: the colour half drowned in haze, a straw rope and paper streamers across it.</summary>

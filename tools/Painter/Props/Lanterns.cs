@@ -11,8 +11,8 @@ public static class Lanterns
     {
         yield return new Prop("props", "lantern-stone", new(-0.7f, -2.3f, 0.7f, 0.1f), StoneLantern);
         yield return new Prop("props", "lantern-stone-glow", new(-2.4f, -3.6f, 2.4f, 0.5f), StoneLanternGlow) { Bleeds = true };
-        yield return new Prop("props", "chochin-yado", new(-0.4f, -0.62f, 0.4f, 0.45f), s => Chochin(s, "宿"));
-        yield return new Prop("props", "chochin-plain", new(-0.4f, -0.62f, 0.4f, 0.45f), s => Chochin(s, ""));
+        yield return new Prop("props", "chochin-yado", new(-0.4f, -0.7f, 0.4f, 0.5f), s => Chochin(s, "宿"));
+        yield return new Prop("props", "chochin-plain", new(-0.4f, -0.7f, 0.4f, 0.5f), s => Chochin(s, ""));
         yield return new Prop("props", "chochin-glow", new(-2.2f, -1.6f, 2.2f, 5.0f), ChochinGlow) { Bleeds = true };
         yield return new Prop("props", "street-lamp-glow", new(-2.2f, -1.4f, 2.2f, 1.4f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 100, Hex("#ffe0a0"), 0.6f); Lamp.Core(s.C, 0, -2, 7, 8, Hex("#ffe0a0")); }) { Bleeds = true };
     }

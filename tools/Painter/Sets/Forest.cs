@@ -37,6 +37,4 @@ public static partial class Sets
         b.Put("props/bough-near", -10.6f, 5.35f).Put("props/bough-near", 12.5f, 5.5f, 0.9f, true).Put("props/bough-near", -33f, 5.4f).Put("props/bough-near", 34f, 5.4f, 1, true);
         return b.Build();
     }
-
-    static SetPlan Street1() => new("street-1", "", -28, 28, "dusk", [], []);
 }
