@@ -6,6 +6,7 @@ using Velmo.Painter;
 //   prop NAME                             paint one picture ("props/cedar-giant.night"), or a prop in every light its sets use ("cedar-giant")
 //   set NAME [--preview FILE.png] [--at X] [--stand-in]
 //                                         paint one set; with --preview compose it at camera x = X into a 1920x1080 PNG
+//   check                                 check every set's pictures, seams and coverage
 //   list                                  name every set and the pictures it uses
 
 var root = FindRoot();
@@ -52,6 +53,20 @@ int Run(string[] a)
                     Console.WriteLine($"preview {preview} at camera x = {used.ToString("0.##", CultureInfo.InvariantCulture)}");
                 }
                 return 0;
+            }
+        case "check":
+            {
+                int bad = 0;
+                foreach (var s in Sets.All)
+                {
+                    var faults = Checks.Set(root, s);
+                    foreach (var strip in Checks.Strips(s))
+                        if (Checks.SeamError(root, strip, Velmo.Painter.Props.Ground.Tile) is var e && e > 3) faults.Add($"{strip}: its ends differ by {e:0.#} (a seam)");
+                    foreach (var f in faults) Console.WriteLine($"{s.Name}: {f}");
+                    bad += faults.Count;
+                }
+                Console.WriteLine(bad == 0 ? "every set is sound" : $"{bad} faults");
+                return bad == 0 ? 0 : 1;
             }
         case "list":
             foreach (var s in Sets.All)

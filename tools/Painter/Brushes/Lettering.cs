@@ -7,14 +7,13 @@ public static class Lettering
 {
     public const string FontFile = "/usr/share/fonts/truetype/klee/KleeOne-SemiBold.ttf";
 
-    static readonly Lazy<SKTypeface> Loaded = new(Load);
+    static readonly Lazy<SKTypeface> Loaded = new(() => Load(Environment.GetEnvironmentVariable("VELMO_LETTERING_FONT") ?? FontFile));
 
     public static SKTypeface Face => Loaded.Value;
 
-    static SKTypeface Load()
+    public static SKTypeface Load(string path)
     {
         {
-            var path = Environment.GetEnvironmentVariable("VELMO_LETTERING_FONT") ?? FontFile;
             if (!File.Exists(path))
                 throw new FileNotFoundException(
                     $"The lettering font {path} is missing. Install it with: apt-get install fonts-klee (or set VELMO_LETTERING_FONT to the .ttf).", path);

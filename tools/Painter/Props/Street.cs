@@ -23,6 +23,7 @@ public static class Street
         yield return new Prop("props", "pot-fern", new(-0.5f, -0.9f, 0.5f, 0.1f), PotFern);
         yield return new Prop("props", "bench-tea", new(-0.9f, -1.1f, 0.9f, 0.1f), Bench);
         yield return new Prop("sets", "seawall", new(-0.06f, -0.7f, Ground.Tile + 0.06f, 0.5f), SeaWall) { Bleeds = true };
+        yield return new Prop("props", "kadomatsu", new(-0.6f, -2.3f, 0.6f, 0.1f), Kadomatsu);
         yield return new Prop("props", "sailboat", new(-0.5f, -0.8f, 0.5f, 0.1f), Sailboat);
     }
 
@@ -117,6 +118,35 @@ public static class Street
         Fill.Line(c, -10, -44, T + 10, -44, red, 6);
         Fill.Line(c, -10, -46.5f, T + 10, -46.5f, Mix(Hex("#ffb088"), p.Haze, 0.3f), 1.2f);
         Fill.Line(c, -10, -22, T + 10, -22, Mix(red, p.Mid, 0.3f), 3);
+    }
+
+    /// <summary>The New Year pine-and-bamboo pair's one half: three cut bamboo stalks in a straw-bound tub, pine sprigs at their foot.</summary>
+    static void Kadomatsu(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var green = Mix(Hex("#5f8a4a"), p.Mid, 0.3f); var dark = Mix(green, p.Near, 0.45f); var pale = Mix(Hex("#e8dca0"), p.Light, 0.2f);
+        foreach (var (x, h, w) in new[] { (-14f, 196f, 17f), (4f, 164f, 17f), (18f, 138f, 16f) })
+        {
+            // each stalk cut on a slant, showing its pale hollow
+            Fill.Solid(c, $"{x - w / 2},-30! {x - w / 2},{-h}! {x + w / 2},{-h + 16}! {x + w / 2},-30!", Black);
+            Fill.Solid(c, $"{x - w / 2 + 1.2f},-30! {x - w / 2 + 1.2f},{-h + 1.5f}! {x + w / 2 - 1.2f},{-h + 15}! {x + w / 2 - 1.2f},-30!", green);
+            Fill.Rect(c, x + w / 2 - 5, -h + 14, 3, h - 44, dark.A(0.6f));
+            Fill.Solid(c, $"{x - w / 2 + 1.2f},{-h + 1.5f}! {x + w / 2 - 1.2f},{-h + 15}! {x + w / 2 - 3},{-h + 17} {x - w / 2 + 3},{-h + 5}", pale);
+            for (float y = -h + 44; y < -40; y += 46) Fill.Line(c, x - w / 2 + 1, y, x + w / 2 - 1, y, dark, 1.6f);
+        }
+        for (int i = 0; i < 7; i++)
+        {
+            float x = r.U(-40, 40), y = r.U(-62, -40);
+            using var sprig = new SKPath();
+            for (int j = 0; j < 9; j++) { float a = -MathF.PI / 2 + (j - 4) * 0.32f; sprig.MoveTo(x, y); sprig.LineTo(x + MathF.Cos(a) * 15, y + MathF.Sin(a) * 13); }
+            Fill.Stroke(c, sprig, Mix(Hex("#2f5a3a"), p.Mid, 0.25f), 2);
+        }
+        // the straw-wrapped tub and its rope ties
+        Fill.Solid(c, "-36,-46! 36,-46! 32,0! -32,0!", Black);
+        Fill.Solid(c, "-35,-45! 35,-45! 31,-1! -31,-1!", Mix(Hex("#c9a66a"), p.Wall, 0.25f));
+        for (float x = -32; x < 32; x += 5) Fill.Line(c, x, -44, x * 0.9f, -2, Mix(Hex("#8a6a3a"), p.Wood, 0.3f).A(0.6f), 1);
+        foreach (var y in new[] { -36f, -12f }) Fill.Rect(c, -35, y, 70, 5, Mix(Hex("#6a4a2a"), p.WoodDark, 0.3f));
     }
 
     static void Sailboat(Sketch s)

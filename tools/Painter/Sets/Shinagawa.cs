@@ -34,9 +34,13 @@ public static partial class Sets
         {
             b.Put($"props/house-{house}", x, sill, 1, flip).Glow($"props/house-{house}-glow", x, sill);
         }
+        // what stands in front of the houses is a layer of its own, so the houses' lit windows (glows over their layer) stay behind it
+        b.Layer("street", 1);
         // lanterns at the doors, telephone sign on the gable house
         foreach (var (x, mark) in new[] { (-9.85f, "yado"), (-6.1f, "yado"), (1.55f, "plain"), (9.25f, "plain"), (21.95f, "yado"), (25.7f, "yado") })
             b.Put($"props/chochin-{mark}", x, hook).Glow("props/chochin-glow", x, hook);
+        // New Year's pine and bamboo either side of the inns' doors
+        foreach (var x in new[] { -10f, -5.95f, 21.8f, 25.85f }) b.Put("props/kadomatsu", x, -1.62f, 0.8f, x is -5.95f or 25.85f);
         b.Put("props/sign-telephone", 8.5f, 2.35f).Put("props/sign-telephone", -20.1f, 2.35f);
         b.Put("props/bench-tea", -2.7f, -1.75f).Put("props/tub-water", 15.5f, -1.7f).Put("props/tub-water", -12.4f, -1.7f);
         foreach (var x in new[] { -3.9f, 9.2f, 10f, 16.9f, -26.6f, 19.5f }) b.Put("props/pot-fern", x, -1.66f, x is 10f ? 0.8f : 1);
