@@ -154,7 +154,7 @@ public static class Houses
                 Fill.Rect(c, r.Left, r.Bottom - 56, r.Width, 2, Hex("#ffd79a"));
             }
             Fill.Glow(c, r.MidX, r.MidY, r.Width * 0.95f, r.Height * 1.1f, Hex("#ffab5c"), 0.22f);
-            if (r.Bottom > -20) Lamp.Pool(c, r.MidX, 40, r.Width * 0.8f, s.P.Light, 0.45f);
+            if (r.Bottom > -20) Lamp.Pool(c, r.MidX, 40, r.Width * 0.8f, s.P.Light, 0.6f);
         }
         h.InFront?.Invoke(s);
     }

@@ -89,12 +89,13 @@ public static class Lanterns
         _ = p;
     }
 
-    /// <summary>The lantern's light: a warm halo round it and a pool on the road below (the road lies 4.2 units under the hook).</summary>
+    /// <summary>The lantern's light: a warm halo round it and a pool on the road below (the kerb lies about 3.1 units under the hook).</summary>
     static void ChochinGlow(Sketch s)
     {
         var (c, p, _) = (s.C, s.P, s.R);
         s.InPoints();
-        Lamp.Halo(c, 0, 10, 125, Hex("#ffab5c"), 0.5f);
-        Lamp.Pool(c, 0, 400, 190, p.Light, 0.4f);
+        Lamp.Halo(c, 0, 10, 125, Hex("#ffab5c"), 0.62f);
+        Lamp.Halo(c, 0, 10, 40, Lamp.Cream, 0.35f);
+        Lamp.Pool(c, 0, 280, 190, p.Light, 0.5f);
     }
 }

@@ -32,8 +32,8 @@ public static partial class Sets
             b.Put("props/rock-moss", x, -1.98f, k);
 
         b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -42, 42);
-        foreach (var (x, i) in new[] { -36f, -27.2f, -19.4f, -10.3f, 8.9f, 17.6f, 26.1f, 35.4f }.Select((x, i) => (x, i)))
-            b.Put("props/fern-near", x, -3.7f, 0.85f + 0.1f * (i % 3), i % 2 == 0);
+        foreach (var (x, i) in new[] { -36f, -28.3f, -20.6f, -13.6f, -7.7f, 7.5f, 14.2f, 21.3f, 28.6f, 36f }.Select((x, i) => (x, i)))
+            b.Put("props/fern-near", x, -3.95f, 0.85f + 0.1f * (i % 3), i % 2 == 0);
         b.Put("props/bough-near", -10.6f, 5.35f).Put("props/bough-near", 12.5f, 5.5f, 0.9f, true).Put("props/bough-near", -33f, 5.4f).Put("props/bough-near", 34f, 5.4f, 1, true);
         return b.Build();
     }

@@ -37,7 +37,7 @@ public static partial class Sets
         // what stands in front of the houses is a layer of its own, so the houses' lit windows (glows over their layer) stay behind it
         b.Layer("street", 1);
         // lanterns at the doors, telephone sign on the gable house
-        foreach (var (x, mark) in new[] { (-9.85f, "yado"), (-6.1f, "yado"), (1.55f, "plain"), (9.25f, "plain"), (21.95f, "yado"), (25.7f, "yado") })
+        foreach (var (x, mark) in new[] { (-9.85f, "yado"), (-6.1f, "yado"), (2.15f, "plain"), (9.25f, "plain"), (21.95f, "yado"), (25.7f, "yado") })
             b.Put($"props/chochin-{mark}", x, hook).Glow("props/chochin-glow", x, hook);
         // New Year's pine and bamboo either side of the inns' doors
         foreach (var x in new[] { -10f, -5.95f, 21.8f, 25.85f }) b.Put("props/kadomatsu", x, -1.62f, 0.8f, x is -5.95f or 25.85f);
