@@ -14,11 +14,14 @@ try
 {
     return Run(args);
 }
-catch (Exception e) when (e is ArgumentException or FileNotFoundException or InvalidDataException)
+catch (Exception e) when (Plain(e) is ArgumentException or FileNotFoundException or InvalidDataException or InvalidOperationException)
 {
-    Console.Error.WriteLine($"painter: {e.Message}");
+    Console.Error.WriteLine($"painter: {Plain(e).Message}");
     return 1;
 }
+
+// Painting runs in parallel; a failure comes back wrapped, and the first one is the one to tell.
+static Exception Plain(Exception e) => e is AggregateException a ? a.Flatten().InnerExceptions[0] : e;
 
 int Run(string[] a)
 {
