@@ -99,9 +99,11 @@ public static class Ground
         var top = new List<SKPoint> { new(-10, 470) };
         foreach (var x in Span(-10, T + 10, 20)) top.Add(new(x, 292 + Wave(x, 6, seed)));
         top.Add(new(T + 10, 470));
-        using (var bank = Spline.Polygon(top)) Fill.Solid(c, bank, p.Near);
+        using (var bank = Spline.Polygon(top)) Fill.Shaded(c, bank, Fill.V(290, 470, Mix(p.Near, p.Mid, 0.22f), p.Near));
         Layers.Wrapped(c, T, r, q =>
         {
+            // faint blades and leaves in the dark, so the foreground reads as growth and not as a slab
+            for (float x = 0; x < T; x += 26) Growth.Grass(c, q, x + q.U(-12, 12), q.U(330, 420), q.U(20, 44), Mix(p.Near, p.Mid, q.U(0.12f, 0.3f)), 7);
             for (float x = 0; x < T; x += 30) Growth.Grass(c, q, x + q.U(-12, 12), 300, q.U(24, 58), p.Near, 9);
         });
     }
