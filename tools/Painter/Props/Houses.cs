@@ -29,13 +29,15 @@ public static class Houses
         new(Kind.Shoji, SKRect.Create(-380, -508, 290, 78)), new(Kind.Shoji, SKRect.Create(-40, -508, 400, 78)),
         new(Kind.Koshi, SKRect.Create(-385, -300, 220, 200)), new(Kind.Door, SKRect.Create(-110, -360, 300, 360)),
         new(Kind.Koshi, SKRect.Create(235, -300, 150, 200), Lit: false),
-    ], DressInn) { InFront = s => Noren(s, -110, -344, 300, 112, Mix(Hex("#2f4a7c"), s.P.Mid, 0.1f), "*宿*") };
+    ], DressInn)
+    { InFront = s => Noren(s, -110, -344, 300, 112, Mix(Hex("#2f4a7c"), s.P.Mid, 0.1f), "*宿*") };
 
     static readonly House Tea = new(560,
     [
         new(Kind.Shoji, SKRect.Create(-230, -506, 150, 70), Lit: false), new(Kind.Round, SKRect.Create(40, -508, 120, 70)),
         new(Kind.Koshi, SKRect.Create(-262, -290, 150, 170), Lit: false), new(Kind.Koshi, SKRect.Create(-70, -350, 320, 350)),
-    ], DressTea) { InFront = s => Noren(s, -66, -340, 312, 64, Hex("#b5483c"), "*茶*") };
+    ], DressTea)
+    { InFront = s => Noren(s, -66, -340, 312, 64, Hex("#b5483c"), "*茶*") };
 
     static readonly House Gable = new(720,
     [

@@ -1,9 +1,9 @@
 using SkiaSharp;
 using Velmo.Painter;
 using Velmo.Painter.Brushes;
-using Xunit;
+using Props = Velmo.Painter.Props;
 
-namespace Velmo.Painter.Tests;
+namespace Velmo.Tests.Painter;
 
 public class PainterTests
 {
