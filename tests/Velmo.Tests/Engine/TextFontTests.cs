@@ -82,6 +82,55 @@ public class TextFontTests
         Assert.True(missing.Count == 0, $"{file} lacks {string.Concat(missing)}: run tools/Fonts/subset");
     }
 
+    /// <summary>
+    /// A font of four tables, no outlines: 2048 units an em, four glyphs with advances 500, 1000, 1500 and (shared by
+    /// the glyphs past the last full metric) 1500, mapped by a format 12 map from the basic plane and beyond it.
+    /// </summary>
+    static byte[] FullRangeFont()
+    {
+        static byte[] Be(params object[] fields) =>
+            [.. fields.SelectMany(f => f switch
+            {
+                ushort u => new[] { (byte)(u >> 8), (byte)u },
+                short i => [(byte)(i >> 8), (byte)i],
+                uint u => [(byte)(u >> 24), (byte)(u >> 16), (byte)(u >> 8), (byte)u],
+                _ => throw new ArgumentException(f.ToString()),
+            })];
+        var head = new byte[54];
+        head[18] = 0x08; // 2048 units per em
+        var hhea = new byte[36];
+        Be((short)1800, (short)-248, (short)100).CopyTo(hhea, 4);
+        Be((ushort)3).CopyTo(hhea, 34);
+        var hmtx = Be((ushort)500, (short)0, (ushort)1000, (short)0, (ushort)1500, (short)0);
+        var groups = new (uint First, uint Last, uint Glyph)[] { ('A', 'B', 1), (0x20B9F, 0x20B9F, 3) };
+        var cmap = Be((ushort)0, (ushort)1, (ushort)3, (ushort)10, 12u)
+            .Concat(Be((ushort)12, (ushort)0, (uint)(16 + 12 * groups.Length), 0u, (uint)groups.Length))
+            .Concat(groups.SelectMany(g => Be(g.First, g.Last, g.Glyph))).ToArray();
+        var tables = new[] { ("cmap", cmap), ("head", head), ("hhea", hhea), ("hmtx", hmtx) };
+        var font = new List<byte>(Be(0x00010000u, (ushort)tables.Length, (ushort)0, (ushort)0, (ushort)0));
+        var offset = 12 + 16 * tables.Length;
+        foreach (var (tag, data) in tables)
+        {
+            font.AddRange(tag.Select(c => (byte)c));
+            font.AddRange(Be(0u, (uint)offset, (uint)data.Length));
+            offset += data.Length;
+        }
+        foreach (var (_, data) in tables) font.AddRange(data);
+        return [.. font];
+    }
+
+    [Fact]
+    public void A_full_range_character_map_reaches_beyond_the_basic_plane()
+    {
+        var font = FontFileMetrics.Read(FullRangeFont());
+
+        // At half an em: 'A' is glyph 1, 'B' glyph 2, U+20B9F glyph 3 (past the last full metric), '?' the blank glyph 0.
+        Assert.Equal([500f, 750f, 750f, 250f], new[] { 'A', 'B', 0x20B9F, '?' }.Select(c => font.Advance(c, 1024)));
+        Assert.True(font.HasGlyph(0x20B9F));
+        Assert.False(font.HasGlyph('C'));
+        Assert.Equal((900f, 1074f), (font.Ascent(1024), font.LineHeight(1024)));
+    }
+
     [Fact]
     public void A_file_that_is_no_font_is_refused()
     {
