@@ -19,6 +19,7 @@ sealed unsafe class FrameRenderer : IDisposable
     static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
     SDL_Vertex[] textVertices = new SDL_Vertex[64 * 4];
     int[] textIndices = new int[64 * 6];
+    readonly SDL_Texture* white;
     float glyphScale;
 
     public FrameRenderer(SDL_Renderer* renderer, World world, Fonts fonts)
@@ -26,7 +27,12 @@ sealed unsafe class FrameRenderer : IDisposable
         this.renderer = renderer;
         this.world = world;
         glyphs = new GlyphAtlas(renderer, fonts);
-        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        // Rectangles are drawn with one white pixel, so every quad blends by the texture's rule: renderers differ in
+        // how they blend untextured geometry.
+        white = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, 1, 1);
+        var pixel = uint.MaxValue;
+        SDL_UpdateTexture(white, null, (nint)(&pixel), 4);
+        SDL_SetTextureBlendMode(white, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         world.Assets.AddReader((_, stream) => Picture.Decode(stream));
     }
 
@@ -115,10 +121,10 @@ sealed unsafe class FrameRenderer : IDisposable
         if (tint.A <= 0) return;
         var colour = Premultiplied(tint);
         quad[0] = Vertex(Vector2.Transform(new(r.X, r.Y), transform), colour, 0, 0);
-        quad[1] = Vertex(Vector2.Transform(new(r.Right, r.Y), transform), colour, 0, 0);
-        quad[2] = Vertex(Vector2.Transform(new(r.Right, r.Bottom), transform), colour, 0, 0);
-        quad[3] = Vertex(Vector2.Transform(new(r.X, r.Bottom), transform), colour, 0, 0);
-        Submit(null, quad, 4, QuadIndices, 6);
+        quad[1] = Vertex(Vector2.Transform(new(r.Right, r.Y), transform), colour, 1, 0);
+        quad[2] = Vertex(Vector2.Transform(new(r.Right, r.Bottom), transform), colour, 1, 1);
+        quad[3] = Vertex(Vector2.Transform(new(r.X, r.Bottom), transform), colour, 0, 1);
+        Submit(white, quad, 4, QuadIndices, 6);
     }
 
     void DrawText(TextRun run, Matrix3x2 transform, Colour tint)
@@ -185,6 +191,7 @@ sealed unsafe class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        SDL_DestroyTexture(white);
         glyphs.Dispose();
         foreach (var picture in pictures.Values) picture.ForgetTexture();
         pictures.Clear();

@@ -14,6 +14,7 @@ public class WindowTests
     static readonly Colour Idle = Colour.Hex("#c03020");
     static readonly Colour Pressed = Colour.Hex("#20b040");
     static readonly RectangleF ButtonArea = new(760, 390, 400, 300);
+    static readonly RectangleF Veil = new(1500, 150, 300, 150);
 
     /// <summary>A button that turns green when the pointer presses it, and a picture and a line of text beside it.</summary>
     sealed class ButtonScene : EngineSystem
@@ -30,6 +31,7 @@ public class WindowTests
         {
             list.Background = Colour.Hex("#102040");
             list.Add(new DrawItem { Kind = DrawKind.Rectangle, Source = ButtonArea, Tint = Colour, Transform = Matrix3x2.Identity });
+            list.Add(new DrawItem { Kind = DrawKind.Rectangle, Source = Veil, Tint = Colour.White.WithAlpha(0.5f), Transform = Matrix3x2.Identity });
             list.Add(new DrawItem
             {
                 Kind = DrawKind.Picture,
@@ -93,6 +95,10 @@ public class WindowTests
             var idle = host.Capture();
             Assert.Equal(Rgb(Idle), idle[640, 360]);
             Assert.Equal(Rgb(Colour.Hex("#102040")), idle[20, 20]);
+            var veiled = idle[1100, 150]; // half white over the night blue, blended by the graphics card
+            Assert.InRange(veiled.R, 134, 138);
+            Assert.InRange(veiled.G, 142, 146);
+            Assert.InRange(veiled.B, 158, 162);
             Assert.Equal((240, 220, 120), idle[109, 109]); // the middle of the disc: view (164, 164) at two thirds
             idle.SavePng(Path.Combine(Path.GetTempPath(), "velmo-window-1280x720-idle.png"));
 
