@@ -8,6 +8,8 @@ using static SDL.SDL3;
 namespace Velmo.Tests.Desktop;
 
 /// <summary>Drawing on SDL's software renderer: no screen needed, and the same blending rules as the window's.</summary>
+// Beside the window test, never alongside it: SDL is one per process, and that test starts and ends it.
+[Collection(nameof(WindowTests))]
 public unsafe class BlendingTests
 {
     [Fact]
