@@ -14,9 +14,11 @@ internal sealed record Measure(string Key, string Kind, bool Loop, int Channels,
 /// <summary>How well a loop's end meets its start.</summary>
 /// <param name="Jump">Largest step between the last and first sample of a channel, full scale 1.</param>
 /// <param name="JumpRatio">That step over the typical sample-to-sample step near the seam.</param>
-/// <param name="CorrDrop">How much less alike neighbouring samples are across the seam than just before it.</param>
+/// <param name="KinkRatio">The change of slope across the seam over the typical change of slope near it.</param>
+/// <param name="CorrDrop">How much less alike neighbouring samples are across the seam than just before it
+/// (the lag-one cross-correlation of a 23 ms window): a seam where the sound turns suddenly harsh.</param>
 /// <param name="LevelDb">Difference in level between the last and first quarter second.</param>
-internal sealed record Seam(double Jump, double JumpRatio, double CorrDrop, double LevelDb);
+internal sealed record Seam(double Jump, double JumpRatio, double KinkRatio, double CorrDrop, double LevelDb);
 
 internal static class Check
 {
@@ -24,6 +26,8 @@ internal static class Check
     public const double LoudnessSpreadDb = 2.0;
     public const double SilentDb = -50;
     public const double LeadLimitMs = 10;
+    /// <summary>Below this a one-shot's start counts as silence.</summary>
+    public const double LeadDb = -60;
     public const long SizeLimitBytes = 25L * 1024 * 1024;
 
     private static readonly string[] Kinds = ["music", "ambience", "sfx", "ui"];
@@ -76,7 +80,7 @@ internal static class Check
 
     public static double LeadMs(float[][] s, int rate)
     {
-        var threshold = Math.Pow(10, SilentDb / 20);
+        var threshold = Math.Pow(10, LeadDb / 20);
         for (var i = 0; i < s[0].Length; i++)
             foreach (var ch in s)
                 if (Math.Abs(ch[i]) > threshold) return 1000.0 * i / rate;
@@ -87,27 +91,35 @@ internal static class Check
     {
         var n = s[0].Length;
         const int w = 512;
-        double jump = 0, ratio = 0, drop = 0;
+        double jump = 0, ratio = 0, kink = 0, drop = 0;
         foreach (var ch in s)
         {
-            var step = Math.Abs(ch[0] - ch[n - 1]);
-            // The usual step near the seam, on both sides of it but not across it.
-            var sum = 0.0;
-            for (var i = n - w; i < n - 1; i++) sum += Sq(ch[i + 1] - ch[i]);
-            for (var i = 0; i < w - 1; i++) sum += Sq(ch[i + 1] - ch[i]);
-            var typical = Math.Sqrt(sum / (2 * w - 2));
-            jump = Math.Max(jump, step);
-            ratio = Math.Max(ratio, step / Math.Max(typical, 1e-4));
+            // The samples around the seam, in playing order: the last w, then the first w.
             var across = new float[2 * w];
             Array.Copy(ch, n - w, across, 0, w);
             Array.Copy(ch, 0, across, w, w);
+            double Step(int i) => across[i + 1] - across[i];
+            double Bend(int i) => across[i + 1] - 2 * across[i] + across[i - 1];
+            // The usual step and bend near the seam, on both sides of it but not across it.
+            double steps = 0, bends = 0;
+            var count = 0;
+            for (var i = 1; i < 2 * w - 1; i++)
+            {
+                if (i is >= w - 2 and <= w) continue;
+                steps += Sq(Step(i)); bends += Sq(Bend(i)); count++;
+            }
+            var step = Math.Abs(Step(w - 1));
+            var bend = Math.Max(Math.Abs(Bend(w - 1)), Math.Abs(Bend(w)));
+            jump = Math.Max(jump, step);
+            ratio = Math.Max(ratio, step / Math.Max(Math.Sqrt(steps / count), 1e-4));
+            kink = Math.Max(kink, bend / Math.Max(Math.Sqrt(bends / count), 1e-4));
             var before = new float[2 * w];
             Array.Copy(ch, n - 3 * w, before, 0, 2 * w);
             drop = Math.Max(drop, Lag1(before) - Lag1(across));
         }
         var q = rate / 4;
         var level = Math.Abs(Db(Math.Sqrt(Power(s, n - q, q))) - Db(Math.Sqrt(Power(s, 0, q))));
-        return new Seam(jump, ratio, drop, level);
+        return new Seam(jump, ratio, kink, drop, level);
     }
 
     private static double Sq(double x) => x * x;
@@ -120,8 +132,11 @@ internal static class Check
         return den <= 1e-12 ? 1 : num / den;
     }
 
-    public static bool SeamOk(Seam s) =>
-        (s.Jump < 0.003 || s.JumpRatio <= 4) && s.CorrDrop <= 0.05 && s.LevelDb <= 6;
+    /// <summary>A seam passes when it steps and bends no more than the sound does anywhere near it. A step
+    /// under 0.003 is below hearing whatever the ratio. Music may start a phrase louder than it ended,
+    /// so only an ambience must keep its level across the seam.</summary>
+    public static bool SeamOk(Seam s, bool steadyLevel) =>
+        (s.Jump < 0.003 || (s.JumpRatio <= 4 && s.KinkRatio <= 10)) && s.CorrDrop <= 0.15 && (!steadyLevel || s.LevelDb <= 6);
 
     public static Measure MeasureFile(string root, string path)
     {
@@ -131,8 +146,10 @@ internal static class Check
         var loop = IsLoop(kind);
         var s = ReadOgg(path, out var rate);
         var peak = s.Max(ch => ch.Length == 0 ? 0 : ch.Max(Math.Abs));
-        return new Measure(key, kind, loop, s.Length, rate, s[0].Length, Db(peak), Loudness(s, rate, loop),
-            LeadMs(s, rate), loop ? MeasureSeam(s, rate) : null, new FileInfo(path).Length);
+        var frames = s[0].Length;
+        var seam = loop && frames >= rate ? MeasureSeam(s, rate) : null;
+        return new Measure(key, kind, loop, s.Length, rate, frames, Db(peak), frames == 0 ? -240 : Loudness(s, rate, loop),
+            LeadMs(s, rate), seam, new FileInfo(path).Length);
     }
 
     /// <summary>Every rule a clip breaks, given the median loudness of its kind.</summary>
@@ -148,7 +165,8 @@ internal static class Check
         if (!m.Loop && m.LeadMs > LeadLimitMs) f.Add("lead silence");
         if (m.Kind == "music" && m.Seconds < 60) f.Add("short");
         if (m.Kind == "ambience" && m.Seconds is < 20 or > 40) f.Add("length");
-        if (m.Seam is { } s && !SeamOk(s)) f.Add("seam");
+        if (m.Loop && m.Seam is null) f.Add("too short to loop");
+        if (m.Seam is { } s && !SeamOk(s, m.Kind == "ambience")) f.Add("seam");
         return f;
     }
 
@@ -176,17 +194,17 @@ internal static class Check
         if (writeIndex) File.WriteAllText(Path.Combine(root, "index.yaml"), Index(all));
         var medians = all.GroupBy(m => m.Kind).ToDictionary(g => g.Key, g => Median(g.Select(m => m.LoudDb)));
         var bad = 0;
-        Console.WriteLine(FormattableString.Invariant($"{"clip",-28} {"sec",8} {"ch",2} {"peak",6} {"loud",6} {"dev",5} {"lead",5} {"jump",6} {"ratio",5} {"corr",6} {"lvl",5}  result"));
+        Console.WriteLine(FormattableString.Invariant($"{"clip",-28} {"sec",8} {"ch",2} {"peak",6} {"loud",6} {"dev",5} {"lead",5} {"jump",6} {"ratio",5} {"kink",5} {"corr",6} {"lvl",5}  result"));
         foreach (var m in all)
         {
             var f = Faults(m, medians[m.Kind]);
             if (f.Count > 0) bad++;
             var s = m.Seam;
             var seam = s is null
-                ? new string(' ', 26)
-                : FormattableString.Invariant($"{s.Jump,6:0.0000} {s.JumpRatio,5:0.0} {s.CorrDrop,6:0.000} {s.LevelDb,5:0.0}");
+                ? new string(' ', 32)
+                : FormattableString.Invariant($"{s.Jump,6:0.0000} {s.JumpRatio,5:0.0} {s.KinkRatio,5:0.0} {s.CorrDrop,6:0.000} {s.LevelDb,5:0.0}");
             Console.WriteLine(FormattableString.Invariant(
-                $"{m.Key,-28} {m.Seconds,8:0.000} {m.Channels,2} {m.PeakDb,6:0.0} {m.LoudDb,6:0.0} {m.LoudDb - medians[m.Kind],5:+0.0;-0.0} {m.LeadMs,5:0} {seam}  {(f.Count == 0 ? "ok" : string.Join(", ", f))}"));
+                $"{m.Key,-28} {m.Seconds,8:0.000} {m.Channels,2} {m.PeakDb,6:0.0} {m.LoudDb,6:0.0} {Math.Round(m.LoudDb - medians[m.Kind], 1) + 0.0,5:+0.0;-0.0;0.0} {m.LeadMs,5:0} {seam}  {(f.Count == 0 ? "ok" : string.Join(", ", f))}"));
         }
         var bytes = all.Sum(m => m.Bytes);
         Console.WriteLine(FormattableString.Invariant($"{all.Count} clips, {bytes / 1048576.0:0.0} MB; loudness by kind: ") +

@@ -213,11 +213,11 @@ internal static class Recipes
     private static Buf PhoneBell(Args a)
     {
         // A wall telephone of the day: a hammer trembling between two gongs, ring, pause, ring.
-        var b = new Buf(a.Num("dur", 3.6));
-        var g1 = Bell(0.4, 1750, [1, 2.32, 4.25, 6.6], [1, 0.5, 0.3, 0.15], [0.3, 0.2, 0.1, 0.05], seed: 3);
-        var g2 = Bell(0.4, 1830, [1, 2.32, 4.25, 6.6], [1, 0.5, 0.3, 0.15], [0.3, 0.2, 0.1, 0.05], seed: 4);
-        foreach (var start in new[] { 0.0, 2.0 })
-            for (var k = 0; k < 30; k++)
+        var b = new Buf(a.Num("dur", 4.2));
+        var g1 = Bell(0.4, 1750, [1, 2.32, 4.25, 6.6], [1, 0.5, 0.3, 0.15], [0.12, 0.08, 0.05, 0.03], seed: 3);
+        var g2 = Bell(0.4, 1830, [1, 2.32, 4.25, 6.6], [1, 0.5, 0.3, 0.15], [0.12, 0.08, 0.05, 0.03], seed: 4);
+        foreach (var start in new[] { 0.0, 2.6 })
+            for (var k = 0; k < 24; k++)
                 b.Mix(k % 2 == 0 ? g1 : g2, start + k * 0.05, 0.5);
         return b;
     }
@@ -461,14 +461,22 @@ internal static class Recipes
 
     private static Buf Wind(Args a)
     {
-        // Wind: a band of noise wandering in pitch, with gusts; a narrow band whistles through stone.
+        // Wind: a band of noise wandering in pitch, with gusts and lulls, its hiss rolled off above the band;
+        // a narrow band whistles through stone.
         var rng = a.Rng;
         var len = a.Num("dur", 30);
         var centre = a.Num("f", 500);
         var pitch = new Drift(rng, a.Num("rate", 0.07));
         var gust = new Drift(rng, a.Num("rate", 0.07) * 1.3);
-        return SweptNoise(rng, len, t => centre * Math.Pow(1.8, pitch[t]), a.Num("q", 1.5),
-            t => Math.Max(0.08, 0.55 + 0.45 * gust[t]));
+        var b = SweptNoise(rng, len, t => centre * Math.Pow(1.8, pitch[t]), a.Num("q", 1.5),
+            t => 0.6 + 0.4 * gust[t]);
+        var dark = new Svf(Math.Min(centre * 4, 12000), 0.7);
+        for (var i = 0; i < b.Length; i++)
+        {
+            dark.Run(b.D[i]);
+            b.D[i] = (float)dark.Low;
+        }
+        return b;
     }
 
     private static Buf Cart(Args a)
@@ -559,7 +567,15 @@ internal static class Recipes
         var rng = a.Rng;
         var len = a.Num("dur", 30);
         var drift = new Drift(rng, 0.05);
-        return SweptNoise(rng, len, t => 140 * (1 + 0.15 * drift[t]), 0.6, t => 0.6);
+        var b = new Buf(len);
+        var f = new Svf(140, 0.6);
+        for (var i = 0; i < b.Length; i++)
+        {
+            if ((i & 63) == 0) f.Tune(140 * (1 + 0.15 * drift[(double)i / Buf.Rate]), 0.6);
+            f.Run(Noise(rng));
+            b.D[i] = (float)f.Low;
+        }
+        return b;
     }
 }
 

@@ -109,13 +109,12 @@ internal static class Shape
         return new Audio(ch, a.Rate);
     }
 
-    /// <summary>Trims a one-shot to its sound: no more than a couple of milliseconds before it starts,
-    /// and a short fade once it has died away.</summary>
+    /// <summary>Trims a one-shot, once its level is set, to its sound: a millisecond before it rises past
+    /// -62 dBFS, and a short fade once it has fallen below -60 dBFS for good.</summary>
     public static Audio TrimShot(Audio a)
     {
-        var peak = a.Ch.Max(c => c.Max(Math.Abs));
-        var on = peak * Math.Pow(10, -50 / 20.0);
-        var off = peak * Math.Pow(10, -60 / 20.0);
+        var on = Math.Pow(10, -62 / 20.0);
+        var off = Math.Pow(10, -60 / 20.0);
         int first = a.Frames, last = 0;
         for (var i = 0; i < a.Frames; i++)
             foreach (var c in a.Ch)
@@ -141,11 +140,25 @@ internal static class Shape
     }
 
     /// <summary>Sets the clip's loudness and keeps its peaks under the ceiling with a look-ahead limiter;
-    /// for a loop the limiter runs round the seam so that the end and start get the same gain.</summary>
-    public static Audio Fit(Audio a, double targetDb, bool loop, double ceilingDb = -1.6)
+    /// for a loop the limiter runs round the seam so that the end and start get the same gain. Limiting
+    /// takes some loudness away, so the gain is raised and the limiter run again until the level is met.</summary>
+    public static Audio Fit(Audio a, double targetDb, bool loop, double ceilingDb = -2.5)
     {
-        var level = Check.Loudness(a.Ch, a.Rate, loop);
-        var gain = Math.Pow(10, (targetDb - level) / 20);
+        var gainDb = targetDb - Check.Loudness(a.Ch, a.Rate, loop);
+        var result = Limit(a, gainDb, loop, ceilingDb);
+        for (var round = 0; round < 8; round++)
+        {
+            var miss = targetDb - Check.Loudness(result.Ch, result.Rate, loop);
+            if (Math.Abs(miss) < 0.05) break;
+            gainDb += miss;
+            result = Limit(a, gainDb, loop, ceilingDb);
+        }
+        return result;
+    }
+
+    private static Audio Limit(Audio a, double gainDb, bool loop, double ceilingDb)
+    {
+        var gain = Math.Pow(10, gainDb / 20);
         var ceiling = Math.Pow(10, ceilingDb / 20);
         var n = a.Frames;
         var need = new double[n];
@@ -159,7 +172,7 @@ internal static class Shape
         var release = 1.0 / (a.Rate * 0.08);
         var g = new double[n];
         Array.Fill(g, 1.0);
-        // Two rounds so that, for a loop, the gain arriving at the start is the gain leaving the end.
+        // Two rounds for a loop, so that the gain arriving at the start is the gain leaving the end.
         var rounds = loop ? 2 : 1;
         var back = 1.0;
         for (var r = 0; r < rounds; r++)
@@ -167,7 +180,6 @@ internal static class Shape
             {
                 back = Math.Min(need[i], back + 1.0 / ahead);
                 g[i] = Math.Min(g[i], back);
-                if (!loop && i == 0) break;
             }
         var fwd = 1.0;
         for (var r = 0; r < rounds; r++)
