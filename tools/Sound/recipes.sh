@@ -5,7 +5,7 @@
 # loops ambiences, sets the level and encodes. An ambience writes a take of $TAKE seconds, which is
 # looped to $AMB_LOOP seconds by cross-fading the overrun into its start.
 #
-# Helpers (see ./render): syn (a synthesised layer), cue (a short score through the sound banks),
+# Building blocks (see ./render): syn (a synthesised layer), cue (a short score through the sound banks),
 # bank (one note of a sound-bank program), mix, pan, fx (sox effects), at (delay), verb (room),
 # stereo (two mono takes as left and right).
 

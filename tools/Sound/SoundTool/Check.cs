@@ -187,14 +187,22 @@ internal static class Check
         return sb.ToString();
     }
 
-    public static int Run(string root, bool writeIndex)
+    public static int Run(string root, bool writeIndex) => Report(root, writeIndex, Console.Out) == 0 ? 0 : 1;
+
+    /// <summary>Measures every clip under <paramref name="root"/>, prints the table, and counts the problems.
+    /// Unless it writes the index, it also finds an index that no longer matches the clips.</summary>
+    public static int Report(string root, bool writeIndex, TextWriter log)
     {
         var files = Directory.GetFiles(root, "*.ogg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
         var all = files.AsParallel().AsOrdered().Select(f => MeasureFile(root, f)).ToList();
-        if (writeIndex) File.WriteAllText(Path.Combine(root, "index.yaml"), Index(all));
+        var indexPath = Path.Combine(root, "index.yaml");
+        var index = Index(all);
+        var staleIndex = false;
+        if (writeIndex) File.WriteAllText(indexPath, index);
+        else staleIndex = !File.Exists(indexPath) || File.ReadAllText(indexPath) != index;
         var medians = all.GroupBy(m => m.Kind).ToDictionary(g => g.Key, g => Median(g.Select(m => m.LoudDb)));
         var bad = 0;
-        Console.WriteLine(FormattableString.Invariant($"{"clip",-28} {"sec",8} {"ch",2} {"peak",6} {"loud",6} {"dev",5} {"lead",5} {"jump",6} {"ratio",5} {"kink",5} {"corr",6} {"lvl",5}  result"));
+        log.WriteLine(FormattableString.Invariant($"{"clip",-28} {"sec",8} {"ch",2} {"peak",6} {"loud",6} {"dev",5} {"lead",5} {"jump",6} {"ratio",5} {"kink",5} {"corr",6} {"lvl",5}  result"));
         foreach (var m in all)
         {
             var f = Faults(m, medians[m.Kind]);
@@ -203,15 +211,16 @@ internal static class Check
             var seam = s is null
                 ? new string(' ', 32)
                 : FormattableString.Invariant($"{s.Jump,6:0.0000} {s.JumpRatio,5:0.0} {s.KinkRatio,5:0.0} {s.CorrDrop,6:0.000} {s.LevelDb,5:0.0}");
-            Console.WriteLine(FormattableString.Invariant(
+            log.WriteLine(FormattableString.Invariant(
                 $"{m.Key,-28} {m.Seconds,8:0.000} {m.Channels,2} {m.PeakDb,6:0.0} {m.LoudDb,6:0.0} {Math.Round(m.LoudDb - medians[m.Kind], 1) + 0.0,5:+0.0;-0.0;0.0} {m.LeadMs,5:0} {seam}  {(f.Count == 0 ? "ok" : string.Join(", ", f))}"));
         }
         var bytes = all.Sum(m => m.Bytes);
-        Console.WriteLine(FormattableString.Invariant($"{all.Count} clips, {bytes / 1048576.0:0.0} MB; loudness by kind: ") +
+        log.WriteLine(FormattableString.Invariant($"{all.Count} clips, {bytes / 1048576.0:0.0} MB; loudness by kind: ") +
             string.Join(", ", medians.OrderBy(k => k.Key).Select(k => FormattableString.Invariant($"{k.Key} {k.Value:0.0} dBFS"))));
-        if (bytes > SizeLimitBytes) { Console.WriteLine("too large"); bad++; }
-        if (all.Count == 0) { Console.WriteLine("no clips"); bad++; }
-        Console.WriteLine(bad == 0 ? "check passed" : $"check failed: {bad} problem(s)");
-        return bad == 0 ? 0 : 1;
+        if (bytes > SizeLimitBytes) { log.WriteLine("too large"); bad++; }
+        if (staleIndex) { log.WriteLine("index.yaml does not match the clips: render again"); bad++; }
+        if (all.Count == 0) { log.WriteLine("no clips"); bad++; }
+        log.WriteLine(bad == 0 ? "check passed" : $"check failed: {bad} problem(s)");
+        return bad;
     }
 }
