@@ -360,7 +360,8 @@ function sfx/horse-neigh {
 
 function sfx/horse-gallop {
     bank g.wav 123 2 "C24" 120
-    fx g.wav gt.wav trim 0 3.2 fade t 0.05 3.2 0.5
+    # The sample comes in from far off: start where the horse is already close.
+    fx g.wav gt.wav trim 1.3 3.2 fade t 0.02 3.2 0.5
     fx gt.wav "$1" lowpass 5000
 }
 
