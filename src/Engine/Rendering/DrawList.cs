@@ -29,6 +29,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
 
 public enum DrawKind { Picture, Text, Rectangle }
 
+/// <summary>How an item mixes with what lies under it: painted over, or adding its light (sparks, glows).</summary>
+public enum BlendMode { Normal, Additive }
+
 /// <summary>
 /// One thing to draw, in view pixels (1920 × 1080, y down), mapped to the view by <see cref="Transform"/>. A picture
 /// item draws the <see cref="Source"/> rectangle of a picture, from the rectangle's own pixels (its top left at the
@@ -44,6 +47,7 @@ public struct DrawItem
     public RectangleF Source;
     public Matrix3x2 Transform;
     public Colour Tint;
+    public BlendMode Blend;
     public TextRun? Text;
     /// <summary>Camera viewport clip in view pixels; empty means the whole view.</summary>
     public RectangleF Clip;
@@ -51,7 +55,7 @@ public struct DrawItem
 
 /// <summary>
 /// A laid-out run of text, ready for the host to rasterise: the font's content path, its size in view pixels, the
-/// characters to draw and, for each character (code point) of <see cref="Text"/>, the left end of its baseline.
+/// characters to draw and, for each character of <see cref="Text"/>, the left end of its baseline.
 /// </summary>
 public sealed class TextRun
 {

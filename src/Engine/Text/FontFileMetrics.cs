@@ -4,16 +4,17 @@ namespace Velmo.Engine;
 
 /// <summary>
 /// Metrics read from a TrueType or OpenType file: the character map (formats 4 and 12), horizontal advances and the
-/// line metrics of the horizontal header. Outlines are left to the host, which draws the glyphs.
+/// line metrics of the horizontal header. Outlines are left to the host, which draws the glyphs. The game's text lies
+/// in the basic plane, which is all that is kept of the map.
 /// </summary>
 public sealed class FontFileMetrics : IFontMetrics
 {
-    readonly Dictionary<int, ushort> glyphs;
+    readonly Dictionary<char, ushort> glyphs;
     readonly ushort[] advances;
     readonly float unitsPerEm;
     readonly short ascender, descender, lineGap;
 
-    FontFileMetrics(Dictionary<int, ushort> glyphs, ushort[] advances, ushort unitsPerEm, short ascender, short descender, short lineGap)
+    FontFileMetrics(Dictionary<char, ushort> glyphs, ushort[] advances, ushort unitsPerEm, short ascender, short descender, short lineGap)
     {
         this.glyphs = glyphs;
         this.advances = advances;
@@ -26,9 +27,9 @@ public sealed class FontFileMetrics : IFontMetrics
     /// <summary>How many characters the font maps to glyphs.</summary>
     public int CharacterCount => glyphs.Count;
 
-    public float Advance(int codePoint, float size)
+    public float Advance(char c, float size)
     {
-        var glyph = glyphs.GetValueOrDefault(codePoint);
+        var glyph = glyphs.GetValueOrDefault(c);
         // Glyphs past the last full metric share its advance, as monospaced runs at the end of a font do.
         return advances[Math.Min(glyph, advances.Length - 1)] * size / unitsPerEm;
     }
@@ -37,7 +38,7 @@ public sealed class FontFileMetrics : IFontMetrics
 
     public float Ascent(float size) => ascender * size / unitsPerEm;
 
-    public bool HasGlyph(int codePoint) => glyphs.ContainsKey(codePoint);
+    public bool HasGlyph(char c) => glyphs.ContainsKey(c);
 
     public static FontFileMetrics Read(Stream stream)
     {
@@ -83,7 +84,7 @@ public sealed class FontFileMetrics : IFontMetrics
     }
 
     /// <summary>Reads the Unicode map, preferring the full-range format 12 over the basic-plane format 4.</summary>
-    static Dictionary<int, ushort> ReadCharacterMap(ReadOnlySpan<byte> cmap)
+    static Dictionary<char, ushort> ReadCharacterMap(ReadOnlySpan<byte> cmap)
     {
         var count = U16(cmap, 2);
         int best = -1, bestRank = 0;
@@ -103,30 +104,30 @@ public sealed class FontFileMetrics : IFontMetrics
         return bestRank == 2 ? ReadFormat12(table) : ReadFormat4(table);
     }
 
-    static Dictionary<int, ushort> ReadFormat12(ReadOnlySpan<byte> t)
+    static Dictionary<char, ushort> ReadFormat12(ReadOnlySpan<byte> t)
     {
         var groups = (int)U32(t, 12);
-        var map = new Dictionary<int, ushort>();
+        var map = new Dictionary<char, ushort>();
         for (var g = 0; g < groups; g++)
         {
             var at = 16 + g * 12;
             var first = U32(t, at);
             var last = U32(t, at + 4);
             var glyph = U32(t, at + 8);
-            for (var c = first; c <= last && c <= 0x10FFFF; c++, glyph++)
-                if (glyph != 0) map[(int)c] = (ushort)glyph;
+            for (var c = first; c <= last && c <= 0xFFFF; c++, glyph++)
+                if (glyph != 0) map[(char)c] = (ushort)glyph;
         }
         return map;
     }
 
-    static Dictionary<int, ushort> ReadFormat4(ReadOnlySpan<byte> t)
+    static Dictionary<char, ushort> ReadFormat4(ReadOnlySpan<byte> t)
     {
         var segments = U16(t, 6) / 2;
         var ends = 14;
         var starts = ends + segments * 2 + 2;
         var deltas = starts + segments * 2;
         var rangeOffsets = deltas + segments * 2;
-        var map = new Dictionary<int, ushort>();
+        var map = new Dictionary<char, ushort>();
         for (var s = 0; s < segments; s++)
         {
             var end = U16(t, ends + s * 2);
@@ -146,7 +147,7 @@ public sealed class FontFileMetrics : IFontMetrics
                     glyph = U16(t, at);
                     if (glyph != 0) glyph = (glyph + delta) & 0xFFFF;
                 }
-                if (glyph != 0) map[c] = (ushort)glyph;
+                if (glyph != 0) map[(char)c] = (ushort)glyph;
             }
         }
         return map;

@@ -18,36 +18,35 @@ public static class LineBreaking
     const string Inseparable = "…‥—―";
 
     /// <summary>True when a line may end after <paramref name="before"/> and the next begin with <paramref name="after"/>.</summary>
-    public static bool CanBreakBetween(int before, int after)
+    public static bool CanBreakBetween(char before, char after)
     {
         if (IsSpace(after) || IsNewLine(after)) return false;
         if (CannotStartLine(after) || CannotEndLine(before)) return false;
         if (IsSpace(before) || before == '\u200B') return true;
-        if (before == after && Inseparable.Contains((char)before)) return false;
+        if (before == after && Inseparable.Contains(before)) return false;
         if (IsCjk(before) || IsCjk(after)) return true;
         return before == '-' && char.IsLetterOrDigit((char)after);
     }
 
-    public static bool CannotStartLine(int c) => c is >= 0x31F0 and <= 0x31FF || (c <= 0xFFFF && NoLineStart.Contains((char)c));
+    public static bool CannotStartLine(char c) => c is >= '\u31F0' and <= '\u31FF' || NoLineStart.Contains(c);
 
-    public static bool CannotEndLine(int c) => c <= 0xFFFF && NoLineEnd.Contains((char)c);
+    public static bool CannotEndLine(char c) => NoLineEnd.Contains(c);
 
     /// <summary>A space that may hang past the end of a line. The full-width space is a character of its own.</summary>
-    public static bool IsSpace(int c) => c is ' ' or '\t';
+    public static bool IsSpace(char c) => c is ' ' or '\t';
 
-    public static bool IsNewLine(int c) => c is '\n' or '\r';
+    public static bool IsNewLine(char c) => c is '\n' or '\r';
 
     /// <summary>Kana, kanji, CJK punctuation and full-width forms: characters between which a line may break.</summary>
-    public static bool IsCjk(int c) => c switch
+    public static bool IsCjk(char c) => c switch
     {
-        >= 0x2E80 and <= 0x2FFF => true, // radicals
-        >= 0x3000 and <= 0x30FF => true, // punctuation, hiragana, katakana
-        >= 0x3100 and <= 0x31FF => true,
-        >= 0x3400 and <= 0x4DBF => true,
-        >= 0x4E00 and <= 0x9FFF => true,
-        >= 0xF900 and <= 0xFAFF => true,
-        >= 0xFF00 and <= 0xFFEF => true, // full-width and half-width forms
-        >= 0x20000 and <= 0x3FFFF => true,
+        >= '\u2E80' and <= '\u2FFF' => true, // radicals
+        >= '\u3000' and <= '\u30FF' => true, // punctuation, hiragana, katakana
+        >= '\u3100' and <= '\u31FF' => true,
+        >= '\u3400' and <= '\u4DBF' => true,
+        >= '\u4E00' and <= '\u9FFF' => true,
+        >= '\uF900' and <= '\uFAFF' => true,
+        >= '\uFF00' and <= '\uFFEF' => true, // full-width and half-width forms
         _ => false,
     };
 }

@@ -37,17 +37,17 @@ public static class TextLayout
 {
     public static TextBlock Lay(string text, string font, IFontMetrics metrics, float size, TextBox box)
     {
-        var codePoints = CodePoints(text);
-        var advances = new float[codePoints.Length];
-        for (var i = 0; i < codePoints.Length; i++) advances[i] = metrics.Advance(codePoints[i], size);
+        var chars = text.ToCharArray();
+        var advances = new float[chars.Length];
+        for (var i = 0; i < chars.Length; i++) advances[i] = metrics.Advance(chars[i], size);
 
         var ranges = new List<(int Start, int End)>();
         var start = 0;
-        for (var i = 0; i <= codePoints.Length; i++)
+        for (var i = 0; i <= chars.Length; i++)
         {
-            if (i < codePoints.Length && !LineBreaking.IsNewLine(codePoints[i])) continue;
-            BreakParagraph(codePoints, advances, start, i, box.Wrap ? box.Width : float.PositiveInfinity, ranges);
-            if (i + 1 < codePoints.Length && codePoints[i] == '\r' && codePoints[i + 1] == '\n') i++;
+            if (i < chars.Length && !LineBreaking.IsNewLine(chars[i])) continue;
+            BreakParagraph(chars, advances, start, i, box.Wrap ? box.Width : float.PositiveInfinity, ranges);
+            if (i + 1 < chars.Length && chars[i] == '\r' && chars[i + 1] == '\n') i++;
             start = i + 1;
         }
 
@@ -68,7 +68,7 @@ public static class TextLayout
         for (var l = 0; l < ranges.Count; l++)
         {
             var (from, to) = ranges[l];
-            var end = TrimEnd(codePoints, from, to);
+            var end = TrimEnd(chars, from, to);
             var width = 0f;
             for (var i = from; i < end; i++) width += advances[i];
             var x = box.Align switch
@@ -82,11 +82,11 @@ public static class TextLayout
             var pen = x;
             for (var i = from; i < end; i++)
             {
-                var c = codePoints[i];
-                Append(line, c);
+                var c = chars[i];
+                line.Append(c);
                 if (!LineBreaking.IsSpace(c))
                 {
-                    Append(drawn, c);
+                    drawn.Append(c);
                     positions.Add(new Vector2(pen, baseline));
                 }
                 pen += advances[i];
@@ -103,7 +103,7 @@ public static class TextLayout
     }
 
     /// <summary>Greedy filling: each line takes as much as fits, then ends at the last place the rules allow a break.</summary>
-    static void BreakParagraph(int[] cps, float[] advances, int start, int end, float width, List<(int, int)> lines)
+    static void BreakParagraph(char[] cps, float[] advances, int start, int end, float width, List<(int, int)> lines)
     {
         var lineStart = start;
         var used = 0f;
@@ -128,29 +128,17 @@ public static class TextLayout
 
     // No allowed break in a line that overflows: a word longer than the box. It breaks where it overflows, one character
     // earlier if that would start the next line with a mark that may not start one, and never starts a line with a space.
-    static int ForcedBreak(int[] cps, int lineStart, int overflow)
+    static int ForcedBreak(char[] cps, int lineStart, int overflow)
     {
         var at = overflow - 1 > lineStart && LineBreaking.CannotStartLine(cps[overflow]) ? overflow - 1 : overflow;
         while (at < overflow && LineBreaking.IsSpace(cps[at])) at++;
         return at;
     }
 
-    static int TrimEnd(int[] cps, int from, int to)
+    static int TrimEnd(char[] cps, int from, int to)
     {
         while (to > from && LineBreaking.IsSpace(cps[to - 1])) to--;
         return to;
     }
 
-    static void Append(StringBuilder to, int c)
-    {
-        if (c <= 0xFFFF) to.Append((char)c);
-        else to.Append(char.ConvertFromUtf32(c));
-    }
-
-    static int[] CodePoints(string text)
-    {
-        var list = new List<int>(text.Length);
-        foreach (var rune in text.EnumerateRunes()) list.Add(rune.Value);
-        return [.. list];
-    }
 }

@@ -68,6 +68,27 @@ public class CanvasPointerTests
     }
 
     [Fact]
+    public void A_hotspots_collider_takes_the_taps_that_no_element_catches()
+    {
+        var log = new List<string>();
+        var hud = new CanvasTests.Hud();
+        hud.Scene.Add("camera").Add(new Camera());
+        var well = hud.Scene.Add(new Node("well") { LocalPosition = new(-4, 0, 0) });
+        well.Add(new BoxCollider { Size = new(2, 2), IsTrigger = true });
+        well.Add(new Recorder(log));
+        // The inventory bar lies along the bottom of the view, over the well's lower half.
+        var bar = hud.Element("bar", anchorMin: new(0, 1), anchorMax: new(1, 1), pivot: new(0.5f, 1), size: new(0, 480));
+        bar.Add(new Image());
+        hud.Frame();
+
+        var wellInView = new Vector2(960 - 4 * 108, 540);
+        Feed(hud.World, Down(wellInView.X, wellInView.Y + 80), Up(wellInView.X, wellInView.Y + 80));
+        Assert.Empty(log);
+        Feed(hud.World, Down(wellInView.X, wellInView.Y - 60), Up(wellInView.X, wellInView.Y - 60));
+        Assert.Equal(["well down", "well up", "well click"], log);
+    }
+
+    [Fact]
     public void A_press_goes_up_to_the_first_node_with_a_handler_and_a_release_elsewhere_is_no_click()
     {
         var log = new List<string>();

@@ -8,10 +8,10 @@ public class TextLayoutTests
     /// <summary>Every character one size wide, so that a box width counts characters.</summary>
     sealed class EvenMetrics : IFontMetrics
     {
-        public float Advance(int codePoint, float size) => size;
+        public float Advance(char c, float size) => size;
         public float LineHeight(float size) => size * 1.5f;
         public float Ascent(float size) => size;
-        public bool HasGlyph(int codePoint) => true;
+        public bool HasGlyph(char c) => true;
     }
 
     static string[] Lines(string text, int widthInCharacters, TextBox? box = null) =>
@@ -76,7 +76,7 @@ public class TextLayoutTests
 
         Assert.True(lines.Count >= 4, $"{lines.Count} lines");
         Assert.Equal(words, lines.SelectMany(l => l.Text.Split(' ')));
-        float Measure(string s) => s.EnumerateRunes().Sum(r => font.Advance(r.Value, size));
+        float Measure(string s) => s.Sum(c => font.Advance(c, size));
         for (var i = 0; i < lines.Count; i++)
         {
             Assert.True(lines[i].Width <= width, $"line {i} is {lines[i].Width} wide");
