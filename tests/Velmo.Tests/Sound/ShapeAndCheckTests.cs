@@ -1,4 +1,3 @@
-
 using Velmo.SoundTool;
 
 namespace Velmo.Tests.Sound;
