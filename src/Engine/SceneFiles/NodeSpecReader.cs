@@ -24,17 +24,25 @@ sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
         }
         NodeSpec spec;
         var overriding = onto is not null;
+        var templateFailed = false;
         if (map.Children.TryGetValue("from", out var from))
         {
-            spec = Template(from) ?? new NodeSpec(context.File, SceneBuildContext.Line(map));
+            var template = Template(from);
+            templateFailed = template is null;
+            spec = template ?? new NodeSpec(context.File, SceneBuildContext.Line(map));
             overriding = true;
         }
         else spec = onto ?? new NodeSpec(context.File, SceneBuildContext.Line(map));
 
-        if (map.Children.TryGetValue("name", out var name)) Try(() => spec.Name = SceneValues.Text(name, "a name"));
-        if (string.IsNullOrEmpty(spec.Name))
+        if (map.Children.TryGetValue("name", out var name))
         {
-            context.Error(map, "a node needs a name");
+            spec.Name = "";
+            Try(() => spec.Name = SceneValues.Text(name, "a name") is { Length: > 0 } given ? given : throw new SceneFileProblem(name, "a node needs a name"));
+        }
+        else if (spec.Name is null)
+        {
+            // A template that could not be read has said what is wrong; its missing name would only repeat it.
+            if (!templateFailed) context.Error(map, "a node needs a name");
             spec.Name = "";
         }
         path.Push(path.Count == 0 ? spec.Name : $"{path.Peek()}/{spec.Name}");
