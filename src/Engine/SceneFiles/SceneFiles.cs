@@ -88,7 +88,7 @@ public sealed class SceneFiles : ISceneCatalog
     {
         var errors = new List<ContentError>();
         BuildInto(PathOf(name), scene, errors);
-        if (errors.Count > 0) throw ContentError.Combine(errors);
+        if (errors.Count > 0) throw ContentError.Combine(InFileOrder(errors));
     }
 
     /// <summary>
@@ -108,8 +108,11 @@ public sealed class SceneFiles : ISceneCatalog
         }
         previous?.MakeCurrent();
         // A template's mistake is met by every scene that uses it; it is one mistake.
-        return [.. errors.Distinct()];
+        return InFileOrder(errors.Distinct());
     }
+
+    static List<ContentError> InFileOrder(IEnumerable<ContentError> errors) =>
+        [.. errors.OrderBy(e => e.Path, StringComparer.Ordinal).ThenBy(e => e.Line)];
 
     Dictionary<string, List<string>> Index()
     {
