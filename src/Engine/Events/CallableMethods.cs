@@ -6,7 +6,7 @@ namespace Velmo.Engine;
 /// The methods a callback may name: public instance methods with no result that take nothing or one argument,
 /// found by name on a node and its components, and cached per type.
 /// </summary>
-public static class CallableMethods
+static class CallableMethods
 {
     static readonly Dictionary<(Type, string), MethodInfo[]> cache = [];
     static readonly Lock gate = new();

@@ -78,19 +78,21 @@ sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
             context.Error(from, $"template cycle: {string.Join(" → ", templates.Reverse().Append(file))}");
             return null;
         }
-        if (!files.Content.Exists(file))
-        {
-            context.Error(from, $"there is no template '{name}' ({file})");
-            return null;
-        }
         YamlNode root;
         try
         {
+            if (!files.Content.Exists(file))
+            {
+                context.Error(from, $"there is no template '{name}' ({file})");
+                return null;
+            }
             root = files.Template(file);
         }
         catch (ContentException e)
         {
-            context.Report(ContentError.From(e));
+            // Bad YAML is the template's own mistake; a path that cannot be read is the mistake of the one naming it.
+            if (e.Line > 0) context.Report(ContentError.From(e));
+            else context.Error(from, e.Message);
             return null;
         }
         var savedFile = context.File;

@@ -1,3 +1,4 @@
+using System.Reflection;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Engine;
@@ -156,16 +157,7 @@ public sealed class SceneBuildContext
         var path = PathOf(node);
         foreach (var c in spec.Components)
         {
-            Component component;
-            try
-            {
-                component = (Component)Activator.CreateInstance(c.Type, nonPublic: true)!;
-            }
-            catch (System.Reflection.TargetInvocationException e)
-            {
-                Error(c.File, c.Line, $"{path}: {c.Type.Name} could not be made: {e.InnerException?.Message}");
-                continue;
-            }
+            if (Create(c.Type, c.File, c.Line, path) is not { } component) continue;
             node.Add(component);
             QueueBinding(component, c.Entries, $"{path}: {c.Type.Name}", c.File, c.Line);
         }
@@ -173,6 +165,20 @@ public sealed class SceneBuildContext
         // Switched off after its children are in place: an object authored off is created when first switched on.
         if (spec.Active == false) node.SetActive(false);
         return node;
+    }
+
+    /// <summary>A new component of the type; a constructor that throws is reported as the file's mistake.</summary>
+    internal Component? Create(Type type, string file, int line, string where)
+    {
+        try
+        {
+            return (Component)Activator.CreateInstance(type, nonPublic: true)!;
+        }
+        catch (TargetInvocationException e)
+        {
+            errors.Add(new ContentError(file, line, $"{where}: {type.Name} could not be made: {e.InnerException?.Message}"));
+            return null;
+        }
     }
 
     static string PathOf(Node node) => node.Parent is null ? node.Name : $"{PathOf(node.Parent)}/{node.Name}";
@@ -207,7 +213,12 @@ public sealed class SceneBuildContext
             {
                 Error(p.At, p.Message);
             }
-            catch (Exception e) when (e is ArgumentException or InvalidOperationException or FormatException)
+            catch (TargetInvocationException e)
+            {
+                // A property that refuses the value says why.
+                Error(entry.Value, e.InnerException?.Message ?? e.Message);
+            }
+            catch (ArgumentException e)
             {
                 Error(entry.Value, e.Message);
             }

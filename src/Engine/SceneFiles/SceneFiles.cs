@@ -197,8 +197,8 @@ public sealed class SceneFiles : ISceneCatalog
             context.Error(script, $"script: {problem ?? $"{name} is not a behaviour"}");
             return;
         }
+        if (context.Create(type, context.File, SceneBuildContext.Line(script), "script") is not Behaviour controller) return;
         var node = context.AddNode(type.Name);
-        var controller = (Behaviour)Activator.CreateInstance(type, nonPublic: true)!;
         if (!type.IsDefined(typeof(ExecutionOrderAttribute), inherit: true)) controller.ExecutionOrder = ControllerOrder;
         node.Add(controller);
         context.RegisterName("script", node);

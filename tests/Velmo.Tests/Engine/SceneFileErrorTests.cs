@@ -148,6 +148,14 @@ public class SceneFileErrorTests
         {
             """
             nodes:
+              - name: hana
+                components:
+                  - Actor: { speed: 1, speed: 2 }
+            """, Scene, 4, "Duplicate key speed"
+        },
+        {
+            """
+            nodes:
               - { name: door
             """, Scene, 3, "While parsing a flow mapping"
         },
