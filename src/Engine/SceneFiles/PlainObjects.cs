@@ -15,9 +15,9 @@ static class PlainObjects
     public static object Read(Type type, YamlNode value, SceneBuildContext context)
     {
         var map = context.Mapping(value, $"a mapping of the fields of {type.Name}");
-        var entries = new List<SpecEntry>();
+        var entries = new List<FieldEntry>();
         foreach (var (key, v) in map.Children)
-            entries.Add(new SpecEntry(key as YamlScalarNode ?? throw new SceneFileProblem(key, "a key is a name"), v, context.File));
+            entries.Add(new FieldEntry(key as YamlScalarNode ?? throw new SceneFileProblem(key, "a key is a name"), v, context.File));
 
         var constructor = constructors.GetOrAdd(type, Positional);
         object instance;

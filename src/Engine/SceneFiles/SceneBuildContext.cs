@@ -13,7 +13,7 @@ public sealed class SceneBuildContext
     readonly SceneFiles files;
     readonly List<ContentError> errors;
     readonly List<(Action Action, string File, string Where)> later = [];
-    readonly NodeSpecReader specs;
+    readonly NodePlanReader plans;
     bool bindingPhase;
 
     internal SceneBuildContext(SceneFiles files, Scene scene, string file, List<ContentError> errors)
@@ -23,7 +23,7 @@ public sealed class SceneBuildContext
         Scene = scene;
         File = file;
         Names = new SceneNames(scene);
-        specs = new NodeSpecReader(this, files);
+        plans = new NodePlanReader(this, files);
     }
 
     public Scene Scene { get; }
@@ -51,7 +51,7 @@ public sealed class SceneBuildContext
     }
 
     /// <summary>Adds a node written as in <c>nodes:</c> — components, children, a template with <c>from:</c>.</summary>
-    public Node AddNode(YamlNode node, Node? parent = null) => Instantiate(specs.Read(node), parent);
+    public Node AddNode(YamlNode node, Node? parent = null) => Instantiate(plans.Read(node), parent);
 
     /// <summary>Another name by which references find a node.</summary>
     public void RegisterName(string name, Node node) => Names.Alias(name, node);
@@ -62,11 +62,11 @@ public sealed class SceneBuildContext
 
     internal void Bind(Component component, YamlNode? fields, YamlNode? at, string where)
     {
-        var entries = new List<SpecEntry>();
+        var entries = new List<FieldEntry>();
         if (fields is YamlMappingNode map)
         {
             foreach (var (key, value) in map.Children)
-                if (key is YamlScalarNode k) entries.Add(new SpecEntry(k, value, File));
+                if (key is YamlScalarNode k) entries.Add(new FieldEntry(k, value, File));
                 else Error(key, "a key is a name");
         }
         else if (fields is not null && !SceneValues.IsNull(fields)) Error(fields, "expected a mapping of fields");
@@ -147,23 +147,23 @@ public sealed class SceneBuildContext
 
     // ---- building ----
 
-    internal Node Instantiate(NodeSpec spec, Node? parent)
+    internal Node Instantiate(NodePlan plan, Node? parent)
     {
-        var node = AddNode(spec.Name ?? "", parent);
-        if (spec.Tag is not null) node.Tag = spec.Tag;
-        if (spec.At is { } at) node.LocalPosition = at;
-        if (spec.Scale is { } scale) node.LocalScale = scale;
-        if (spec.Rotation is { } rotation) node.LocalRotation = rotation;
+        var node = AddNode(plan.Name ?? "", parent);
+        if (plan.Tag is not null) node.Tag = plan.Tag;
+        if (plan.At is { } at) node.LocalPosition = at;
+        if (plan.Scale is { } scale) node.LocalScale = scale;
+        if (plan.Rotation is { } rotation) node.LocalRotation = rotation;
         var path = PathOf(node);
-        foreach (var c in spec.Components)
+        foreach (var c in plan.Components)
         {
             if (Create(c.Type, c.File, c.Line, path) is not { } component) continue;
             node.Add(component);
             QueueBinding(component, c.Entries, $"{path}: {c.Type.Name}", c.File, c.Line);
         }
-        foreach (var child in spec.Children) Instantiate(child, node);
+        foreach (var child in plan.Children) Instantiate(child, node);
         // Switched off after its children are in place: an object authored off is created when first switched on.
-        if (spec.Active == false) node.SetActive(false);
+        if (plan.Active == false) node.SetActive(false);
         return node;
     }
 
@@ -183,11 +183,11 @@ public sealed class SceneBuildContext
 
     static string PathOf(Node node) => node.Parent is null ? node.Name : $"{PathOf(node.Parent)}/{node.Name}";
 
-    void QueueBinding(object target, IReadOnlyList<SpecEntry> entries, string where, string file, int line) =>
+    void QueueBinding(object target, IReadOnlyList<FieldEntry> entries, string where, string file, int line) =>
         later.Add((() => BindMembers(target, entries, where, file, line), file, ""));
 
     /// <summary>Sets members from entries; an unknown key, a bad value and a missing required member are each reported.</summary>
-    internal void BindMembers(object target, IEnumerable<SpecEntry> entries, string where, string file, int line)
+    internal void BindMembers(object target, IEnumerable<FieldEntry> entries, string where, string file, int line)
     {
         var (savedFile, savedWhere) = (File, Where);
         var members = MemberBindings.Of(target.GetType());
@@ -239,7 +239,7 @@ public sealed class SceneBuildContext
             Error(nodes, "nodes: expected a list of nodes");
             return;
         }
-        foreach (var item in list) Instantiate(specs.Read(item), null);
+        foreach (var item in list) Instantiate(plans.Read(item), null);
     }
 
     /// <summary>Sets every field and runs the sections' later work, now that all nodes exist.</summary>

@@ -7,7 +7,7 @@ namespace Velmo.Engine;
 /// A node as the files describe it, before it is built: a template read and then overridden by the scene that
 /// uses it. Each field entry remembers its own file, so a mistake is reported where it was written.
 /// </summary>
-sealed class NodeSpec(string file, int line)
+sealed class NodePlan(string file, int line)
 {
     public string File { get; } = file;
     public int Line { get; } = line;
@@ -17,19 +17,19 @@ sealed class NodeSpec(string file, int line)
     public Vector2? Scale { get; set; }
     public float? Rotation { get; set; }
     public bool? Active { get; set; }
-    public List<ComponentSpec> Components { get; } = [];
-    public List<NodeSpec> Children { get; } = [];
+    public List<ComponentPlan> Components { get; } = [];
+    public List<NodePlan> Children { get; } = [];
 }
 
-sealed class ComponentSpec(Type type, string file, int line)
+sealed class ComponentPlan(Type type, string file, int line)
 {
     public Type Type { get; } = type;
     public string File { get; } = file;
     public int Line { get; } = line;
-    public List<SpecEntry> Entries { get; } = [];
+    public List<FieldEntry> Entries { get; } = [];
 
     /// <summary>Sets a field, replacing what a template gave it.</summary>
-    public void Set(SpecEntry entry)
+    public void Set(FieldEntry entry)
     {
         var i = Entries.FindIndex(e => e.Key.Value == entry.Key.Value);
         if (i < 0) Entries.Add(entry);
@@ -37,4 +37,4 @@ sealed class ComponentSpec(Type type, string file, int line)
     }
 }
 
-readonly record struct SpecEntry(YamlScalarNode Key, YamlNode Value, string File);
+readonly record struct FieldEntry(YamlScalarNode Key, YamlNode Value, string File);

@@ -3,49 +3,49 @@ using YamlDotNet.RepresentationModel;
 namespace Velmo.Engine;
 
 /// <summary>
-/// Reads node mappings into specs. <c>from: path</c> starts from the template
+/// Reads node mappings into plans. <c>from: path</c> starts from the template
 /// <c>scenes/templates/path.yaml</c> and applies the other keys over it: a component of a type the template has is
 /// merged field by field, a child of a name it has is overridden in place, anything else is added. Templates nest;
 /// a template that reaches itself is an error.
 /// </summary>
-sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
+sealed class NodePlanReader(SceneBuildContext context, SceneFiles files)
 {
     static readonly string[] nodeKeys = ["from", "name", "tag", "at", "scale", "rotation", "active", "components", "children"];
 
     readonly Stack<string> templates = new();
     readonly Stack<string> path = new();
 
-    public NodeSpec Read(YamlNode yaml, NodeSpec? onto = null)
+    public NodePlan Read(YamlNode yaml, NodePlan? onto = null)
     {
         if (yaml is not YamlMappingNode map)
         {
             context.Error(yaml, "expected a node: a mapping with a name");
-            return onto ?? new NodeSpec(context.File, SceneBuildContext.Line(yaml)) { Name = "" };
+            return onto ?? new NodePlan(context.File, SceneBuildContext.Line(yaml)) { Name = "" };
         }
-        NodeSpec spec;
+        NodePlan plan;
         var overriding = onto is not null;
         var templateFailed = false;
         if (map.Children.TryGetValue("from", out var from))
         {
             var template = Template(from);
             templateFailed = template is null;
-            spec = template ?? new NodeSpec(context.File, SceneBuildContext.Line(map));
+            plan = template ?? new NodePlan(context.File, SceneBuildContext.Line(map));
             overriding = true;
         }
-        else spec = onto ?? new NodeSpec(context.File, SceneBuildContext.Line(map));
+        else plan = onto ?? new NodePlan(context.File, SceneBuildContext.Line(map));
 
         if (map.Children.TryGetValue("name", out var name))
         {
-            spec.Name = "";
-            Try(() => spec.Name = SceneValues.Text(name, "a name") is { Length: > 0 } given ? given : throw new SceneFileProblem(name, "a node needs a name"));
+            plan.Name = "";
+            Try(() => plan.Name = SceneValues.Text(name, "a name") is { Length: > 0 } given ? given : throw new SceneFileProblem(name, "a node needs a name"));
         }
-        else if (spec.Name is null)
+        else if (plan.Name is null)
         {
             // A template that could not be read has said what is wrong; its missing name would only repeat it.
             if (!templateFailed) context.Error(map, "a node needs a name");
-            spec.Name = "";
+            plan.Name = "";
         }
-        path.Push(path.Count == 0 ? spec.Name : $"{path.Peek()}/{spec.Name}");
+        path.Push(path.Count == 0 ? plan.Name : $"{path.Peek()}/{plan.Name}");
         var savedWhere = context.Where;
         context.Where = path.Peek();
         foreach (var (keyNode, value) in map.Children)
@@ -54,22 +54,22 @@ sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
             switch (key)
             {
                 case "from" or "name": break;
-                case "tag": Try(() => spec.Tag = SceneValues.Text(value, "a tag")); break;
-                case "at": Try(() => spec.At = SceneValues.Vector3Of(value)); break;
-                case "scale": Try(() => spec.Scale = SceneValues.Vector2Of(value)); break;
-                case "rotation": Try(() => spec.Rotation = SceneValues.Float(value)); break;
-                case "active": Try(() => spec.Active = context.Read<bool>(value)); break;
-                case "components": Try(() => Components(value, spec, overriding)); break;
-                case "children": Try(() => Children(value, spec, overriding)); break;
+                case "tag": Try(() => plan.Tag = SceneValues.Text(value, "a tag")); break;
+                case "at": Try(() => plan.At = SceneValues.Vector3Of(value)); break;
+                case "scale": Try(() => plan.Scale = SceneValues.Vector2Of(value)); break;
+                case "rotation": Try(() => plan.Rotation = SceneValues.Float(value)); break;
+                case "active": Try(() => plan.Active = context.Read<bool>(value)); break;
+                case "components": Try(() => Components(value, plan, overriding)); break;
+                case "children": Try(() => Children(value, plan, overriding)); break;
                 default: context.Error(keyNode, $"unknown key '{key}'; a node has {string.Join(", ", nodeKeys)}"); break;
             }
         }
         context.Where = savedWhere;
         path.Pop();
-        return spec;
+        return plan;
     }
 
-    NodeSpec? Template(YamlNode from)
+    NodePlan? Template(YamlNode from)
     {
         var name = SceneValues.Text(from, "a template's path");
         var file = $"scenes/templates/{name}.yaml";
@@ -109,7 +109,7 @@ sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
         }
     }
 
-    void Components(YamlNode value, NodeSpec spec, bool overriding)
+    void Components(YamlNode value, NodePlan plan, bool overriding)
     {
         if (SceneValues.IsNull(value)) return;
         if (value is not YamlSequenceNode list) throw new SceneFileProblem(value, "components: expected a list such as [SpriteRenderer: { order: 2 }]");
@@ -131,7 +131,7 @@ sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
                 context.Error(typeNode, problem!);
                 continue;
             }
-            var target = Target(spec, type, overriding, typeNode);
+            var target = Target(plan, type, overriding, typeNode);
             if (target is null) continue;
             if (fields is null || SceneValues.IsNull(fields)) continue;
             if (fields is not YamlMappingNode map)
@@ -140,17 +140,17 @@ sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
                 continue;
             }
             foreach (var (key, v) in map.Children)
-                if (key is YamlScalarNode k) target.Set(new SpecEntry(k, v, context.File));
+                if (key is YamlScalarNode k) target.Set(new FieldEntry(k, v, context.File));
                 else context.Error(key, "a key is a name");
         }
     }
 
     /// <summary>Where a component's fields go: the template's component of that type when overriding, else a new one.</summary>
-    ComponentSpec? Target(NodeSpec spec, Type type, bool overriding, YamlNode at)
+    ComponentPlan? Target(NodePlan plan, Type type, bool overriding, YamlNode at)
     {
         if (overriding)
         {
-            var same = spec.Components.Where(c => c.Type == type).ToList();
+            var same = plan.Components.Where(c => c.Type == type).ToList();
             if (same.Count == 1) return same[0];
             if (same.Count > 1)
             {
@@ -158,12 +158,12 @@ sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
                 return null;
             }
         }
-        var added = new ComponentSpec(type, context.File, SceneBuildContext.Line(at));
-        spec.Components.Add(added);
+        var added = new ComponentPlan(type, context.File, SceneBuildContext.Line(at));
+        plan.Components.Add(added);
         return added;
     }
 
-    void Children(YamlNode value, NodeSpec spec, bool overriding)
+    void Children(YamlNode value, NodePlan plan, bool overriding)
     {
         if (SceneValues.IsNull(value)) return;
         if (value is not YamlSequenceNode list) throw new SceneFileProblem(value, "children: expected a list of nodes");
@@ -171,9 +171,9 @@ sealed class NodeSpecReader(SceneBuildContext context, SceneFiles files)
         {
             var existing = overriding && item is YamlMappingNode map && !map.Children.ContainsKey("from")
                 && map.Children.TryGetValue("name", out var n) && n is YamlScalarNode { Value: { } childName }
-                ? spec.Children.Find(c => c.Name == childName) : null;
+                ? plan.Children.Find(c => c.Name == childName) : null;
             if (existing is not null) Read(item, existing);
-            else spec.Children.Add(Read(item));
+            else plan.Children.Add(Read(item));
         }
     }
 
