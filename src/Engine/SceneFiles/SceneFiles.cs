@@ -46,12 +46,12 @@ public sealed class SceneFiles : ISceneCatalog
     {
         Content = content;
         Types = types ?? new ComponentTypes();
-        Sprites = new PictureSprites(content);
+        Sprites = new PictureSidecars(content);
     }
 
     public IContentSource Content { get; }
     public ComponentTypes Types { get; }
-    public PictureSprites Sprites { get; }
+    public PictureSidecars Sprites { get; }
     internal SceneValues Values { get; } = new();
 
     /// <summary>Adds a top-level section that the game's scene files may use.</summary>

@@ -10,7 +10,7 @@ namespace Velmo.Engine;
 /// (<c>pictures/props/door.yaml</c>: <c>size: [w, h]</c>, <c>ppu</c>, <c>pivot: [px, py]</c> in pixels from the
 /// top left). The picture itself is not decoded, so a run without a window needs none.
 /// </summary>
-public sealed class PictureSprites(IContentSource content)
+public sealed class PictureSidecars(IContentSource content)
 {
     readonly ConcurrentDictionary<string, Sprite> cache = [];
 
