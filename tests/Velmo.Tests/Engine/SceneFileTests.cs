@@ -127,6 +127,8 @@ public class SceneFileTests
         Assert.Equal(new Sprite("pictures/props/door.webp", new RectangleF(0, 0, 216, 324), new Vector2(108, 324), 108), sprite.Sprite);
         Assert.Equal((SortingLayers.Foreground1, 2, Colour.Hex("#ff8000")), (sprite.SortingLayer, sprite.Order, sprite.Colour));
 
+        Assert.Equal((new Vector2(1, 3), true), (door.Get<BoxCollider>()!.Size, door.Get<BoxCollider>()!.IsTrigger));
+
         var hotspot = door.Get<Lobby.Hotspot>()!;
         Assert.Same(Find(scene, "door/doorStep"), hotspot.targetPos);
         Assert.Equal([3, 5], hotspot.items);
