@@ -8,6 +8,7 @@ public sealed class SpriteRenderer : Component
     /// <summary>Tint and opacity; fades change the alpha.</summary>
     public Colour Colour { get; set; } = Colour.White;
 
+    [Bind("layer")]
     public string SortingLayer { get; set; } = SortingLayers.Default;
     public int Order { get; set; }
 
