@@ -250,7 +250,8 @@ public sealed class Animator : Component
         var clip = pass.Clip;
         if (clip.Tracks.Length == 0) return [];
         if (bindings.TryGetValue(clip, out var bound) && !bound.Any(b => b.Node.IsDestroyed)) return bound;
-        bound = [.. clip.Tracks.Select(t => new TrackBinding(t, Target(clip, t.Path)))];
+        // Colour goes before alpha, so a clip that keys both fades whatever tint it gives.
+        bound = [.. clip.Tracks.OrderBy(t => t.Property).Select(t => new TrackBinding(t, Target(clip, t.Path)))];
         bindings[clip] = bound;
         return bound;
     }
