@@ -84,8 +84,8 @@ internal sealed class ClipReader
             clip.Keys.Select(k => k.Time), clip.Root.Select(k => k.Time),
             clip.Tracks.SelectMany(t => t.Keys).Select(k => k.Time), clip.Cues.Select(q => q.Time),
         }.SelectMany(t => t).DefaultIfEmpty(0).Max();
-        if (clip.Loop && clip.Length <= 0) throw file.Error(spec, $"the loop '{name}' needs keys at more than one moment");
-        if (clip.Loop && clip.Then is not null) throw file.Error(spec, $"the loop '{name}' never ends, so it cannot be followed by '{clip.Then}'");
+        if (clip.Loop && clip.Length <= 0) throw file.Error(line, $"the loop '{name}' needs keys at more than one moment");
+        if (clip.Loop && clip.Then is not null) throw file.Error(clip.ThenLine, $"the loop '{name}' never ends, so it cannot be followed by '{clip.Then}'");
         return clip;
     }
 
