@@ -358,6 +358,14 @@ public sealed class Node
         Scene.World.Lifecycle.Destroy(this);
     }
 
+    /// <summary>Disables and destroys the node and everything below it now, before this call returns.</summary>
+    public void DestroyImmediately()
+    {
+        if (IsDestroyed) return;
+        if (Scene is null) { MarkDestroyed(); return; }
+        Scene.World.Lifecycle.DestroyNow([this]);
+    }
+
     internal void MarkDestroyed()
     {
         IsDestroyed = true;

@@ -1,0 +1,112 @@
+using SkiaSharp;
+using Velmo.Painter;
+using Velmo.Painter.Brushes;
+using Props = Velmo.Painter.Props;
+
+namespace Velmo.Tests.Painter;
+
+public class PainterTests
+{
+    static readonly string Root = FindRoot();
+
+    static string FindRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Velmo.sln"))) return d.FullName;
+        throw new DirectoryNotFoundException("Velmo.sln not found above the test binaries");
+    }
+
+    public static TheoryData<string> SetNames() => new(Sets.All.Select(s => s.Name));
+
+    [Theory]
+    [MemberData(nameof(SetNames))]
+    public void CommittedSetsAreSoundAndTheirStripsSeamless(string name)
+    {
+        var plan = Sets.All.Single(s => s.Name == name);
+        Assert.Empty(Checks.Set(Root, plan));
+        var strips = Checks.Strips(plan).ToList();
+        Assert.NotEmpty(strips);
+        foreach (var strip in strips)
+        {
+            Assert.True(Checks.SeamError(Root, strip, Props.Ground.Tile) < 3, $"{strip} shows a seam where its tiles meet");
+            // and the measure does notice a join that does not match (a third of a unit off)
+            if (!strip.Contains("mist")) Assert.True(Checks.SeamError(Root, strip, Props.Ground.Tile - 0.37f) > 3, $"{strip}: the seam measure sees nothing");
+        }
+    }
+
+    [Fact]
+    public void CoverageCheckFindsAMissingTileAndAShortSky()
+    {
+        var forest = Sets.All.Single(s => s.Name == "forest-1");
+        var holed = forest with
+        {
+            Layers = forest.Layers.Select(l => l.Name switch
+            {
+                "ground" => l with { Props = l.Props.Where(p => !(p.Prop.StartsWith("sets/forest-floor") && p.X == 6)).ToList() },
+                "sky" => l with { Props = l.Props.Select(p => p with { X = 1 }).ToList() },
+                _ => l,
+            }).ToList(),
+        };
+        var faults = Checks.Set(Root, holed);
+        Assert.Contains(faults, f => f.Contains("/ground: nothing from x"));
+        Assert.Contains(faults, f => f.Contains("/sky: starts at"));
+    }
+
+    [Fact]
+    public void PaintingIsRepeatableTrimmedAndKeepsItsPivot()
+    {
+        // a square two to three units right of the pivot and one unit up: trimming must leave the pivot outside, to the left
+        var prop = new Prop("props", "test-square", new(-4, -4, 4, 4), s => Fill.Rect(s.C, 2, -1.5f, 1, 0.5f, SKColors.Red));
+        using var a = Studio.Render(prop, Palette.Night, out var pivotA);
+        using var b = Studio.Render(prop, Palette.Night, out var pivotB);
+        Assert.Equal((108, 54), (a.Width, a.Height));
+        Assert.Equal(new SKPointI(-216, 162), pivotA);
+        Assert.Equal(pivotA, pivotB);
+        Assert.True(a.GetPixelSpan().SequenceEqual(b.GetPixelSpan()));
+
+        // a real prop with seeded growth paints the same pixels twice
+        var (fern, light) = Catalogue.Resolve("props/fern.night");
+        using var f1 = Studio.Render(fern, light, out _);
+        using var f2 = Studio.Render(fern, light, out _);
+        Assert.True(f1.GetPixelSpan().SequenceEqual(f2.GetPixelSpan()));
+        var px = f1.GetPixelSpan().ToArray();
+        bool Opaque(int x, int y) => px[(y * f1.Width + x) * 4 + 3] != 0;
+        Assert.Contains(Enumerable.Range(0, f1.Width), x => Opaque(x, 0));
+        Assert.Contains(Enumerable.Range(0, f1.Height), y => Opaque(0, y));
+        Assert.Contains(Enumerable.Range(0, f1.Height), y => Opaque(f1.Width - 1, y));
+    }
+
+    [Fact]
+    public void PropsAreFoundByLightAndLightsAreWritten()
+    {
+        Assert.Equal("dusk", Catalogue.Resolve("props/house-inn.dusk").light.Name);
+        Assert.Equal("night", Catalogue.Resolve("sets/overlay-night").light.Name);
+        Assert.Throws<ArgumentException>(() => Catalogue.Resolve("props/house-inn.noon"));
+        Assert.Throws<ArgumentException>(() => Catalogue.Resolve("props/no-such-thing.dusk"));
+        var lights = Palette.LightsYaml();
+        foreach (var name in new[] { "day", "dusk", "night", "interior", "edo" })
+            Assert.Matches($"(?m)^{name}: {{ cast: \"#[0-9a-f]{{6}}\", rim: \"#[0-9a-f]{{6}}\", ambient: \"#[0-9a-f]{{6}}\" }}$", lights);
+    }
+
+    [Fact]
+    public void MissingLetteringFontIsNamed()
+    {
+        var e = Assert.Throws<FileNotFoundException>(() => Lettering.Load("/nonexistent/KleeOne-SemiBold.ttf"));
+        Assert.Contains("/nonexistent/KleeOne-SemiBold.ttf", e.Message);
+        Assert.Contains("fonts-klee", e.Message);
+    }
+
+    [Fact]
+    public void PreviewKeepsTheCameraInsideTheBounds()
+    {
+        var file = Path.Combine(Path.GetTempPath(), $"painter-preview-{Environment.ProcessId}.png");
+        try
+        {
+            float used = Composer.Compose(Root, "street-1", 1000, file, standIn: false);
+            Assert.Equal(28 - Composer.ViewWidth / 2, used, 3);
+            using var png = SKBitmap.Decode(file);
+            Assert.Equal((1920, 1080), (png.Width, png.Height));
+        }
+        finally { File.Delete(file); }
+    }
+}

@@ -1,0 +1,88 @@
+using System.Globalization;
+using SkiaSharp;
+
+namespace Velmo.Painter;
+
+/// <summary>
+/// What must hold for the game to show a set without holes: every picture painted with a truthful sidecar, strips that
+/// meet their own ends without a seam, and the continuous layers covering all the camera can see.
+/// </summary>
+public static class Checks
+{
+    public sealed record Picture(int Width, int Height, float PivotX, float PivotY, int Ppu);
+
+    public static Picture ReadSidecar(string root, string reference)
+    {
+        var yaml = File.ReadAllLines(Path.Combine(root, "content", "pictures", reference + ".yaml"));
+        float[] Nums(string key) => yaml.First(l => l.StartsWith(key + ":", StringComparison.Ordinal))[(key.Length + 1)..]
+            .Trim(' ', '[', ']').Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+        var size = Nums("size"); var pivot = Nums("pivot");
+        return new Picture((int)size[0], (int)size[1], pivot[0], pivot[1], (int)Nums("ppu")[0]);
+    }
+
+    /// <summary>Every fault found in one set, as sentences; none means the set is sound.</summary>
+    public static List<string> Set(string root, SetPlan plan)
+    {
+        var faults = new List<string>();
+        foreach (var reference in plan.Pictures())
+        {
+            var file = Path.Combine(root, "content", "pictures", reference + ".webp");
+            if (!File.Exists(file) || !File.Exists(Path.ChangeExtension(file, ".yaml"))) { faults.Add($"{reference} is not painted"); continue; }
+            using var codec = SKCodec.Create(file);
+            var side = ReadSidecar(root, reference);
+            if (codec.Info.Width != side.Width || codec.Info.Height != side.Height)
+                faults.Add($"{reference}: sidecar says {side.Width}x{side.Height}, picture is {codec.Info.Width}x{codec.Info.Height}");
+            if (side.Ppu != Studio.Ppu) faults.Add($"{reference}: ppu {side.Ppu}, not {Studio.Ppu}");
+        }
+        if (faults.Count > 0) return faults;
+
+        float half = Composer.ViewWidth / 2, camLeft = Composer.ClampCamera(plan.Left, plan.Left, plan.Right), camRight = Composer.ClampCamera(plan.Right, plan.Left, plan.Right);
+        foreach (var layer in plan.Layers)
+        {
+            // a layer that holds a set picture (sky, band, strip) is continuous: together those must span all it shows
+            var spans = layer.Props.Where(p => p.Prop.StartsWith("sets/", StringComparison.Ordinal)).Select(p => Extent(root, p)).OrderBy(s => s.left).ToList();
+            if (spans.Count == 0) continue;
+            float need0 = layer.Parallax * camLeft - half, need1 = layer.Parallax * camRight + half, reach = need0;
+            foreach (var (left, right) in spans)
+            {
+                if (left > reach + 1e-3f && reach < need1) faults.Add($"{plan.Name}/{layer.Name}: nothing from x {reach:0.##} to {left:0.##}");
+                reach = MathF.Max(reach, right);
+            }
+            if (spans[0].left > need0 + 1e-3f) faults.Add($"{plan.Name}/{layer.Name}: starts at x {spans[0].left:0.##}, the camera sees from {need0:0.##}");
+            if (reach < need1 - 1e-3f) faults.Add($"{plan.Name}/{layer.Name}: ends at x {reach:0.##}, the camera sees to {need1:0.##}");
+        }
+        return faults;
+    }
+
+    /// <summary>The layer x a placed picture covers, from its sidecar.</summary>
+    public static (float left, float right) Extent(string root, Placed p)
+    {
+        var side = ReadSidecar(root, p.Prop);
+        float k = p.Scale / side.Ppu, a = -side.PivotX * k, b = (side.Width - side.PivotX) * k;
+        return p.Flip ? (p.X - b, p.X - a) : (p.X + a, p.X + b);
+    }
+
+    /// <summary>
+    /// How far a tiling strip's picture at one tile length from its start differs from its start (mean over the column,
+    /// 0 to 255); a strip that meets itself without a seam scores near 0.
+    /// </summary>
+    public static float SeamError(string root, string reference, float tileUnits)
+    {
+        var side = ReadSidecar(root, reference);
+        using var bmp = SKBitmap.Decode(Path.Combine(root, "content", "pictures", reference + ".webp"));
+        int x0 = (int)side.PivotX + 2, x1 = x0 + (int)MathF.Round(tileUnits * side.Ppu);
+        if (x1 >= bmp.Width) throw new InvalidDataException($"{reference} is narrower than a tile");
+        double sum = 0; int n = 0;
+        for (int y = 0; y < bmp.Height; y++)
+        {
+            var a = bmp.GetPixel(x0, y); var b = bmp.GetPixel(x1, y);
+            sum += (Math.Abs(a.Red - b.Red) + Math.Abs(a.Green - b.Green) + Math.Abs(a.Blue - b.Blue) + Math.Abs(a.Alpha - b.Alpha)) / 4.0;
+            n++;
+        }
+        return (float)(sum / n);
+    }
+
+    /// <summary>The strips used in a set: set pictures placed at least twice on one layer.</summary>
+    public static IEnumerable<string> Strips(SetPlan plan) =>
+        plan.Layers.SelectMany(l => l.Props.Where(p => p.Prop.StartsWith("sets/", StringComparison.Ordinal)).GroupBy(p => p.Prop).Where(g => g.Count() > 1).Select(g => g.Key)).Distinct();
+}

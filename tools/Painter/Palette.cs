@@ -1,0 +1,71 @@
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter;
+
+/// <summary>
+/// A light's palette: the one parameter every prop is painted with. The same house painted with "dusk" and with
+/// "night" gives two pictures, house.dusk and house.night. Cast, rim and ambient are what the game reads for puppets.
+/// </summary>
+public sealed record Palette(
+    string Name,
+    SKColor SkyTop, SKColor SkyLow, SKColor Haze, SKColor Far, SKColor Mid, SKColor Near, SKColor Light,
+    SKColor Cast, SKColor RimLight, SKColor Ambient,
+    SKColor WoodDark, SKColor Wood, SKColor WoodLight, SKColor Wall, SKColor Stone, SKColor Foliage, RoofInk Roof)
+{
+    /// <summary>Which side the light comes from (1 right, -1 left) in pictures painted under it.</summary>
+    public float LightSide { get; init; } = 1;
+
+    public static readonly Palette Night = new("night",
+        Hex("#0d1738"), Hex("#43739a"), Hex("#86afbe"), Hex("#3c678c"), Hex("#17304f"), Hex("#080e1f"), Hex("#ffab5c"),
+        Cast: Hex("#c9d3e6"), RimLight: Hex("#bfe0e8"), Ambient: Hex("#43739a"),
+        WoodDark: Hex("#141a2c"), Wood: Hex("#28344a"), WoodLight: Hex("#46566a"), Wall: Hex("#6a7c90"), Stone: Hex("#46566a"),
+        Foliage: Hex("#2f5c66"),
+        Roof: new(Hex("#4a5c7a"), Hex("#1f2b44"), Hex("#152036"), Hex("#7f98b0"), Hex("#3a4660"), Hex("#9fb8c8")));
+
+    public static readonly Palette Dusk = new("dusk",
+        Hex("#232a5a"), Hex("#b9788e"), Hex("#ffd79a"), Hex("#a57c9c"), Hex("#3c4065"), Hex("#4d3338"), Hex("#ffc877"),
+        Cast: Hex("#f3e2e6"), RimLight: Hex("#ffdca8"), Ambient: Hex("#b9788e"),
+        WoodDark: Hex("#2c2030"), Wood: Hex("#4d3338"), WoodLight: Hex("#7a5248"), Wall: Hex("#b8989a"), Stone: Hex("#6c5e76"),
+        Foliage: Hex("#3d5c54"),
+        Roof: new(Hex("#75709a"), Hex("#3c4065"), Hex("#23253f"), Hex("#a391ab"), Hex("#7a5248"), Hex("#d9a3a0")))
+    { LightSide = -1 };
+
+    public static readonly Palette Day = new("day",
+        Hex("#5d8fb8"), Hex("#cfe0e4"), Hex("#e9ecd9"), Hex("#9fbcc0"), Hex("#6b8f72"), Hex("#5a4236"), Hex("#fff4d6"),
+        Cast: Hex("#fbf6ee"), RimLight: Hex("#fff4d6"), Ambient: Hex("#e9ecd9"),
+        WoodDark: Hex("#3a2a26"), Wood: Hex("#6a4a3a"), WoodLight: Hex("#9a7458"), Wall: Hex("#e6dcc8"), Stone: Hex("#9a968c"),
+        Foliage: Hex("#5b7f5e"),
+        Roof: new(Hex("#8c94a8"), Hex("#4c566c"), Hex("#343c50"), Hex("#c8d0dc"), Hex("#6a4a3a"), Hex("#e8e0d0")));
+
+    public static readonly Palette Interior = new("interior",
+        Hex("#b89a74"), Hex("#e8d2a4"), Hex("#e8d2a4"), Hex("#9a9460"), Hex("#7a5248"), Hex("#2c2030"), Hex("#fff0b8"),
+        Cast: Hex("#f6e8d0"), RimLight: Hex("#fff0b8"), Ambient: Hex("#b89a74"),
+        WoodDark: Hex("#2c2030"), Wood: Hex("#5a3c34"), WoodLight: Hex("#8a6248"), Wall: Hex("#d8c09a"), Stone: Hex("#8a7a6a"),
+        Foliage: Hex("#6a7a50"),
+        Roof: new(Hex("#7a7488"), Hex("#44405a"), Hex("#2c2a40"), Hex("#a8a0b4"), Hex("#5a3c34"), Hex("#d8c0a0")));
+
+    public static readonly Palette Edo = new("edo",
+        Hex("#a8865c"), Hex("#eedcb4"), Hex("#eedcb4"), Hex("#c4a678"), Hex("#86623e"), Hex("#38261c"), Hex("#b5483c"),
+        Cast: Hex("#ead6b4"), RimLight: Hex("#eedcb4"), Ambient: Hex("#a8865c"),
+        WoodDark: Hex("#38261c"), Wood: Hex("#5e4230"), WoodLight: Hex("#86623e"), Wall: Hex("#d8c098"), Stone: Hex("#9a8462"),
+        Foliage: Hex("#7a7448"),
+        Roof: new(Hex("#8a7458"), Hex("#4e3a2a"), Hex("#38261c"), Hex("#c4a678"), Hex("#5e4230"), Hex("#eedcb4")));
+
+    public static readonly IReadOnlyList<Palette> All = [Day, Dusk, Night, Interior, Edo];
+
+    public static Palette Named(string name) => All.FirstOrDefault(p => p.Name == name)
+        ?? throw new ArgumentException($"no light named '{name}' (known: {string.Join(", ", All.Select(p => p.Name))})");
+
+    /// <summary>content/sets/lights.yaml, as the game reads it.</summary>
+    public static string LightsYaml()
+    {
+        var w = new StringWriter();
+        w.WriteLine("# The named lights of the sets. cast multiplies the puppets so they sit in the light; rim is their edge light;");
+        w.WriteLine("# ambient is the general colour of the air. Written by the Painter from its palettes.");
+        foreach (var p in All)
+            w.WriteLine($"{p.Name}: {{ cast: \"{ToHex(p.Cast)}\", rim: \"{ToHex(p.RimLight)}\", ambient: \"{ToHex(p.Ambient)}\" }}");
+        return w.ToString();
+    }
+}

@@ -1,0 +1,113 @@
+using System.Globalization;
+using Velmo.Painter;
+
+// The Painter: paints the sets' pictures ahead of time.
+//   all                                   paint every set's pictures, write the set files and lights.yaml
+//   prop NAME                             paint one picture ("props/cedar-giant.night"), or a prop in every light its sets use ("cedar-giant")
+//   set NAME [--preview FILE.png] [--at X] [--stand-in]
+//                                         paint one set; with --preview compose it at camera x = X into a 1920x1080 PNG
+//   check                                 check every set's pictures, seams and coverage
+//   list                                  name every set and the pictures it uses
+
+var root = FindRoot();
+try
+{
+    return Run(args);
+}
+catch (Exception e) when (Plain(e) is ArgumentException or FileNotFoundException or InvalidDataException or InvalidOperationException)
+{
+    Console.Error.WriteLine($"painter: {Plain(e).Message}");
+    return 1;
+}
+
+// Painting runs in parallel; a failure comes back wrapped, and the first one is the one to tell.
+static Exception Plain(Exception e) => e is AggregateException a ? a.Flatten().InnerExceptions[0] : e;
+
+int Run(string[] a)
+{
+    switch (a.FirstOrDefault())
+    {
+        case "all":
+            {
+                foreach (var s in Sets.All) WritePlan(s);
+                Studio.WriteIfChanged(Path.Combine(root, "content", "sets", "lights.yaml"), System.Text.Encoding.UTF8.GetBytes(Palette.LightsYaml()));
+                PaintAll(Sets.All.SelectMany(s => s.Pictures()).Distinct());
+                return 0;
+            }
+        case "prop" when a.Length >= 2:
+            {
+                var wanted = a[1].Contains('/') && a[1].Contains('.') || Catalogue.All.Any(p => p.FixedLight is not null && $"{p.Folder}/{p.Name}" == a[1])
+                    ? [a[1]]
+                    : Sets.All.SelectMany(s => s.Pictures()).Distinct().Where(r => Stem(r) == a[1] || Stem(r).EndsWith("/" + a[1], StringComparison.Ordinal)).ToList();
+                if (wanted.Count == 0) throw new ArgumentException($"no set uses a prop called '{a[1]}'; name it in full, as props/NAME.light");
+                PaintAll(wanted);
+                return 0;
+            }
+        case "set" when a.Length >= 2:
+            {
+                var plan = Sets.All.FirstOrDefault(s => s.Name == a[1]) ?? throw new ArgumentException($"no set called '{a[1]}'");
+                WritePlan(plan);
+                PaintAll(plan.Pictures());
+                var preview = Option(a, "--preview");
+                if (preview is not null)
+                {
+                    float at = float.Parse(Option(a, "--at") ?? "0", CultureInfo.InvariantCulture);
+                    float used = Composer.Compose(root, plan.Name, at, Path.GetFullPath(preview), a.Contains("--stand-in"));
+                    Console.WriteLine($"preview {preview} at camera x = {used.ToString("0.##", CultureInfo.InvariantCulture)}");
+                }
+                return 0;
+            }
+        case "check":
+            {
+                int bad = 0;
+                foreach (var s in Sets.All)
+                {
+                    var faults = Checks.Set(root, s);
+                    foreach (var strip in Checks.Strips(s))
+                        if (Checks.SeamError(root, strip, Velmo.Painter.Props.Ground.Tile) is var e && e > 3) faults.Add($"{strip}: its ends differ by {e:0.#} (a seam)");
+                    foreach (var f in faults) Console.WriteLine($"{s.Name}: {f}");
+                    bad += faults.Count;
+                }
+                Console.WriteLine(bad == 0 ? "every set is sound" : $"{bad} faults");
+                return bad == 0 ? 0 : 1;
+            }
+        case "list":
+            foreach (var s in Sets.All)
+            {
+                Console.WriteLine($"{s.Name} ({s.Light}, bounds {s.Left}..{s.Right})");
+                foreach (var p in s.Pictures()) Console.WriteLine($"  {p}");
+            }
+            return 0;
+        default:
+            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--stand-in] | list");
+            return 2;
+    }
+}
+
+void WritePlan(SetPlan s) =>
+    Studio.WriteIfChanged(Path.Combine(root, "content", "sets", s.Name + ".yaml"), System.Text.Encoding.UTF8.GetBytes(s.ToYaml()));
+
+void PaintAll(IEnumerable<string> references)
+{
+    var jobs = references.Select(Catalogue.Resolve).ToList();
+    var results = new Studio.Result[jobs.Count];
+    Parallel.For(0, jobs.Count, i => results[i] = Studio.Paint(root, jobs[i].prop, jobs[i].light));
+    foreach (var r in results.OrderBy(r => r.Reference, StringComparer.Ordinal))
+        Console.WriteLine($"{(r.Changed ? "painted" : "same   ")} {r.Reference,-40} {r.Width,5}x{r.Height,-5} {r.Bytes / 1024,6} KiB");
+    Console.WriteLine($"{results.Count(r => r.Changed)} of {results.Length} pictures changed, {results.Sum(r => r.Bytes) / 1024} KiB in all");
+}
+
+static string Stem(string reference) => reference.Contains('.') ? reference[..reference.LastIndexOf('.')] : reference;
+
+static string? Option(string[] a, string name)
+{
+    int i = Array.IndexOf(a, name);
+    return i >= 0 && i + 1 < a.Length ? a[i + 1] : null;
+}
+
+static string FindRoot()
+{
+    for (var d = new DirectoryInfo(Directory.GetCurrentDirectory()); d is not null; d = d.Parent)
+        if (File.Exists(Path.Combine(d.FullName, "Velmo.sln"))) return d.FullName;
+    throw new DirectoryNotFoundException("run the Painter inside the Velmo repository");
+}

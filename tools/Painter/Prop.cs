@@ -1,0 +1,56 @@
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+
+namespace Velmo.Painter;
+
+/// <summary>What a prop's brush work gets: the canvas (in units, y down, the pivot at 0,0), the light's palette and its own dice.</summary>
+public sealed class Sketch(SKCanvas canvas, Palette palette, Rng rng)
+{
+    public SKCanvas C { get; } = canvas;
+    public Palette P { get; } = palette;
+    public Rng R { get; } = rng;
+
+    /// <summary>Points: 90 to the unit. Most props are drawn in points, a comfortable size for hand-written numbers.</summary>
+    public const float Pt = 1 / 90f;
+
+    public void InPoints() => C.Scale(Pt);
+}
+
+/// <summary>
+/// A paintable picture: its folder and name, the box it may paint in (units, y down, relative to the pivot) and its brush work.
+/// A prop without a fixed light is painted once per light a set uses it in, as "folder/name.light".
+/// </summary>
+public sealed record Prop(string Folder, string Name, SKRect Box, Action<Sketch> Paint, string? FixedLight = null)
+{
+    /// <summary>Strips that are cut off at their box on purpose (tiles, sky) say so, so the painter does not warn.</summary>
+    public bool Bleeds { get; init; }
+
+    public string Ref(Palette p) => FixedLight is null ? $"{Folder}/{Name}.{p.Name}" : $"{Folder}/{Name}";
+
+    public static SKRect Box_(float left, float top, float right, float bottom) => new(left, top, right, bottom);
+}
+
+/// <summary>Every prop the painter knows, gathered from the families in Props/.</summary>
+public static class Catalogue
+{
+    static List<Prop>? all;
+
+    public static IReadOnlyList<Prop> All => all ??=
+    [
+        .. Props.Skies.Defs(), .. Props.Trees.Defs(), .. Props.Ground.Defs(), .. Props.Lanterns.Defs(),
+        .. Props.Gates.Defs(), .. Props.Houses.Defs(), .. Props.Street.Defs(), .. Props.Distance.Defs(), .. Props.Overlays.Defs(),
+    ];
+
+    /// <summary>Finds "folder/name.light" or "folder/name" (for pictures with a fixed light).</summary>
+    public static (Prop prop, Palette light) Resolve(string reference)
+    {
+        foreach (var p in All)
+        {
+            var stem = $"{p.Folder}/{p.Name}";
+            if (p.FixedLight is not null && reference == stem) return (p, Palette.Named(p.FixedLight));
+            if (p.FixedLight is null && reference.StartsWith(stem + ".", StringComparison.Ordinal))
+                return (p, Palette.Named(reference[(stem.Length + 1)..]));
+        }
+        throw new ArgumentException($"no prop called '{reference}'");
+    }
+}

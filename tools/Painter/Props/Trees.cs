@@ -1,0 +1,170 @@
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Props;
+
+/// <summary>Cedars and pines. Pivot at the foot of the trunk; painted in points; trunks run up past the top of the view.</summary>
+public static class Trees
+{
+    public static IEnumerable<Prop> Defs()
+    {
+        yield return new Prop("props", "cedar-giant-a", new(-5.2f, -8.6f, 5.2f, 0.3f), s => Giant(s, 150, -10, [(40, 0, 360, 1), (50, 96, 260, 1), (-56, 170, 110, -1), (56, 188, 150, 1), (-30, 40, 300, -1), (-20, 110, 200, -1)]));
+        yield return new Prop("props", "cedar-giant-b", new(-5.2f, -8.6f, 5.2f, 0.3f), s => Giant(s, 118, 12, [(-26, -20, 320, -1), (-32, 96, 240, -1), (48, 190, 110, 1), (-38, 226, 120, -1), (30, 30, 280, 1), (20, 140, 170, 1)]));
+        yield return new Prop("props", "cedar-mid-a", new(-2.4f, -7.4f, 2.4f, 0.2f), s => Mid(s, 24, 330));
+        yield return new Prop("props", "cedar-mid-b", new(-2.4f, -7.4f, 2.4f, 0.2f), s => Mid(s, 19, 260));
+        yield return new Prop("props", "cedar-mid-c", new(-2.4f, -7.4f, 2.4f, 0.2f), s => Mid(s, 27, 300));
+        yield return new Prop("props", "shimenawa", new(-1.2f, -0.45f, 1.2f, 0.95f), Shimenawa);
+        yield return new Prop("props", "pine-bent", new(-3.6f, -6.2f, 2.2f, 0.2f), Pine);
+    }
+
+    /// <summary>A trunk outline: straight up from a flared, rooted foot, w wide, h tall, leaning by lean at the top.</summary>
+    static SKPath TrunkShape(float w, float h, float lean) => Spline.Closed(new Knot[]
+    {
+        new(-w * 0.36f + lean, -h, true), new(-w * 0.44f + lean * 0.5f, -h * 0.5f), new(-w * 0.52f, -w * 1.1f), new(-w * 0.68f, -w * 0.3f),
+        new(-w * 1.1f, 4, true), new(-w * 0.4f, 2), new(0, 7), new(w * 0.4f, 2), new(w * 1.1f, 4, true), new(w * 0.68f, -w * 0.3f),
+        new(w * 0.52f, -w * 1.1f), new(w * 0.44f + lean * 0.5f, -h * 0.5f), new(w * 0.36f + lean, -h, true),
+    });
+
+    /// <summary>A giant cedar of the ground layer: dark bark in long tapered strokes, lit along the side toward the light, boughs above.</summary>
+    static void Giant(Sketch s, float w, float lean, (float x, float y, float l, float g)[] boughs)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        const float h = 770;
+        float g = p.LightSide;
+        var dark = Mix(p.Near, Black, 0.2f);
+        var hi = Mix(p.WoodLight, p.RimLight, 0.25f);
+        using var shape = TrunkShape(w, h, lean);
+        // rim first, then the trunk, then bark inside it
+        c.Save(); c.Translate(g * 2.4f, 0); Fill.Solid(c, shape, hi.A(0.9f)); c.Restore();
+        Fill.Shaded(c, shape, Fill.V(-h, 0, Mix(p.Near, p.Mid, 0.35f), Mix(p.Near, p.Mid, 0.75f)));
+        Layers.Clipped(c, shape, () =>
+        {
+            // the shaded side, away from the light
+            using var shadow = Fill.H(-w, w, g > 0 ? [dark.A(0.7f), dark.A(0)] : [dark.A(0), dark.A(0.7f)], [0.15f, 0.6f]);
+            using var sp = new SKPaint { Shader = shadow };
+            c.DrawRect(-w * 1.2f, -h, w * 2.4f, h + 10, sp);
+            for (int i = 0; i < (int)(w * 1.3f); i++)
+            {
+                float u = r.U(-0.5f, 0.5f), a = r.U(-h - 40, -40), l = r.U(70, 240);
+                float X(float y) { float t = (y + h) / h; return u * w * (0.75f + 0.25f * t + MathF.Pow(MathF.Max(0, (y + w) / w), 2) * 0.7f) + lean * (1 - t); }
+                bool lit = u * g > 0.18f;
+                var spine = new[] { 0f, 0.33f, 0.66f, 1f }.Select(t => new Knot(X(a + l * t) + r.U(-1.2f, 1.2f), a + l * t)).ToArray();
+                Taper.Stroke(c, spine, lit ? hi.A(r.U(0.3f, 0.8f)) : dark.A(r.U(0.3f, 0.8f)), r.U(1, 2 + w * 0.022f));
+            }
+            // moss at the foot
+            for (int i = 0; i < 40; i++)
+            {
+                float x = r.U(-w, w), y = r.U(-w * 0.6f, 0);
+                Fill.Ellipse(c, x, y, r.U(4, 12), r.U(2, 5), Mix(p.Foliage, p.Mid, 0.5f).A(r.U(0.3f, 0.7f)));
+            }
+        });
+        var foliage = Mix(p.Near, p.Mid, 0.12f);
+        var rim = Mix(p.Foliage, p.RimLight, 0.15f);
+        foreach (var (x, y, l, side) in boughs)
+            Growth.Bough(c, r, x, -h + 60 + y, l, side, foliage, rim, 1.2f, g);
+    }
+
+    /// <summary>A middle-distance cedar (parallax 0.6): a slim trunk under tiers of boughs, its foot graded into haze.</summary>
+    static void Mid(Sketch s, float w, float boughsDown)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        const float h = 650;
+        var col = p.Mid;
+        var rim = Mix(p.Mid, p.Far, 0.6f);
+        float lean = r.U(-8, 8);
+        Layers.Bokashi(c, -240, 0, Mix(p.Far, p.Haze, 0.4f), 0.8f, () =>
+        {
+            using var shape = TrunkShape(w, h, lean);
+            c.Save(); c.Translate(p.LightSide * 1.6f, 0); Fill.Solid(c, shape, rim); c.Restore();
+            Fill.Solid(c, shape, col);
+            for (float y = -h + 20; y < -h + 20 + boughsDown; y += 44)
+                foreach (var side in new[] { -1f, 1f })
+                {
+                    float yy = y + r.U(-16, 16);
+                    Growth.Bough(c, r, lean * (1 - (yy + h) / h), yy, r.U(50, 75) + (yy + h) * 0.1f, side, col, rim, 0.62f, p.LightSide);
+                }
+        });
+    }
+
+    /// <summary>The sacred straw rope tied round a cedar, with zigzag paper streamers and straw tassels. Pivot at the rope's middle.</summary>
+    static void Shimenawa(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        var straw0 = Mul(Hex("#6a6354"), Mix(p.Cast, SKColors.White, 0.4f));
+        var straw1 = Mul(Hex("#c9b483"), Mix(p.Cast, SKColors.White, 0.4f));
+        var paper = Mix(Hex("#eef2f0"), p.RimLight, 0.3f);
+        // shadow of the rope on the bark
+        for (int t = 0; t < 15; t++)
+        {
+            float x = -74 + t * 10.4f, y = 17 * MathF.Sin(MathF.PI * t / 14) - 8;
+            c.Save(); c.Translate(x, y + 8); c.RotateDegrees(32);
+            Fill.Solid(c, "-6,0 -3,-10 3,-10 6,0 3,10 -3,10", Black.A(0.35f));
+            c.Restore();
+        }
+        for (int t = 0; t < 15; t++)
+        {
+            float x = -74 + t * 10.4f, y = 17 * MathF.Sin(MathF.PI * t / 14) - 8;
+            c.Save(); c.Translate(x, y); c.RotateDegrees(32);
+            using var seg = Spline.Closed("-7,0 -3.5,-11 3.5,-11 7,0 3.5,11 -3.5,11");
+            Fill.Solid(c, seg, Black);
+            c.Scale(0.82f);
+            Fill.Solid(c, seg, Mix(straw0, straw1, MathF.Sin(MathF.PI * t / 14) * 0.8f + 0.1f));
+            Fill.Line(c, -3, -6, 3, 6, straw0.A(0.5f), 1);
+            c.Restore();
+        }
+        foreach (var (x, y) in new[] { (-48f, 6f), (-2f, 16f), (46f, 8f) })
+        {
+            using var tassel = Taper.Path([(x + 24, y - 4), (x + 25, y + 10), (x + 25, y + 28)], 3, 8);
+            Fill.Solid(c, tassel, straw0);
+            using var shide = new SKPath();
+            var pts = Spline.K("0,0 9,1 6,14 15,16 11,30 20,32 13,53 4,50 8,37 -1,35 3,21 -6,19").Place(x, y, 1, 1);
+            Fill.Solid(c, Spline.Polygon(pts.Select(k => k.P)), Black.A(0.5f));
+            using var face = Spline.Polygon(pts.Select(k => new SKPoint(k.X - 0.8f, k.Y - 0.8f)));
+            Fill.Solid(c, face, paper);
+        }
+    }
+
+    /// <summary>A wind-bent pine by the sea wall: a leaning trunk, crooked limbs, needle pads lit from below.</summary>
+    static void Pine(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var bark = Mix(p.WoodDark, p.Mid, 0.3f);
+        var trunk = Spline.K("0,0 -28,-120 -68,-210 -54,-300 -90,-380 -114,-450");
+        Taper.Stroke(c, trunk.Place(p.LightSide * -2.5f, 0, 1, 1), Mix(p.RimLight, p.Light, 0.3f).A(0.8f), 40, 9);
+        Taper.Stroke(c, trunk, bark, 40, 9);
+        foreach (var limb in new[] { "-64,-220 -94,-254 -120,-262 -140,-290", "-60,-310 -110,-340 -160,-338 -220,-370", "-86,-374 -40,-414 10,-424", "-100,-410 -140,-422 -178,-434" })
+            Taper.Stroke(c, Spline.K(limb), bark, 13, 3);
+        foreach (var q in Spline.Sample(trunk, 7).Take(30))
+            Taper.Stroke(c, [(q.X - 10 + r.U(-3, 3), q.Y), (q.X - 3, q.Y - 4), (q.X + 5, q.Y - 1)], Mix(bark, p.Wall, 0.25f), 2);
+        var dark = Mix(p.Mid, Hex("#1d2a3e"), 0.6f); var hi = Mix(p.Foliage, Hex("#456060"), 0.5f);
+        foreach (var (x, y, w) in new[] { (0f, -426f, 62f), (-68f, -452f, 50f), (-118f, -470f, 60f), (-178f, -430f, 52f), (-130f, -414f, 40f), (-150f, -352f, 52f), (-222f, -370f, 58f), (-264f, -354f, 34f), (-94f, -270f, 30f), (-140f, -290f, 40f) })
+            Pad(c, r, x, y, w, dark, hi);
+    }
+
+    static void Pad(SKCanvas c, Rng r, float x, float y, float w, SKColor dark, SKColor hi)
+    {
+        float h = w * 0.36f;
+        int n = (int)(w / 1.7f);
+        var pts = new List<SKPoint>();
+        for (int i = 0; i <= n; i++)
+        {
+            float t = i / (float)n * 2 - 1, e = MathF.Pow(1 - t * t, 0.6f) * (1 + 0.16f * MathF.Sin(t * 8 + x)), k = i % 2 == 1 ? 1 : r.U(1.12f, 1.32f);
+            pts.Add(new(x + t * w * (1 + (k - 1) * 0.4f), y - h * e * k));
+        }
+        for (int i = 0; i <= 10; i++) pts.Add(new(x + w * (1 - i / 5f), y + r.U(0, h * 0.28f)));
+        using var d = Spline.Polygon(pts);
+        Fill.Shaded(c, d, Fill.V(y - h, y + 4, [hi, dark], [0, 0.8f]));
+        using var needles = new SKPath();
+        for (int i = 0; i < (int)(w / 4); i++)
+        {
+            float nx = x + r.U(-0.8f, 0.8f) * w, ny = y - r.U(0, 0.65f) * h * (1 - MathF.Pow((nx - x) / w, 2));
+            foreach (var a in new[] { -1f, -0.5f, 0f, 0.5f, 1f }) { needles.MoveTo(nx, ny); needles.LineTo(nx + MathF.Sin(a) * 9, ny - MathF.Cos(a) * 8); }
+        }
+        Fill.Stroke(c, needles, Mix(hi, Hex("#e0c090"), 0.2f).A(0.55f), 0.8f);
+    }
+}

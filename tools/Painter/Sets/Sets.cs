@@ -1,0 +1,14 @@
+namespace Velmo.Painter;
+
+/// <summary>Every set the painter writes. A set lists its layers back to front; see Forest.cs and Shinagawa.cs.</summary>
+public static partial class Sets
+{
+    public static IReadOnlyList<SetPlan> All => [Forest1(), Street1()];
+
+    /// <summary>Lays a strip's tiles side by side from x0 to x1 (tile pivots at their left ends).</summary>
+    static SetBuilder Tiles(this SetBuilder b, string prop, float x0, float x1, float y = 0)
+    {
+        for (float x = x0; x < x1; x += Props.Ground.Tile) b.Put(prop, x, y);
+        return b;
+    }
+}

@@ -1,0 +1,80 @@
+using System.Globalization;
+
+namespace Velmo.Painter;
+
+/// <summary>One placed picture: its pivot stands at (X, Y) in the coordinates of its layer at camera x = 0.</summary>
+public sealed record Placed(string Prop, float X, float Y, float Scale = 1, bool Flip = false, int Order = 0);
+
+public sealed record Layer(string Name, float Parallax, string Sorting, List<Placed> Props);
+
+public sealed record Glow(string Prop, float X, float Y, string Layer);
+
+/// <summary>A set as the game reads it from content/sets/NAME.yaml.</summary>
+public sealed record SetPlan(string Name, string Comment, float Left, float Right, string Light, List<Layer> Layers, List<Glow> Glows)
+{
+    public static readonly string[] SortingLayers =
+        ["Background", "Background_Player", "Default", "Default_Player", "Player", "Foreground1", "Foreground1_Player"];
+
+    public IEnumerable<string> Pictures() =>
+        Layers.SelectMany(l => l.Props.Select(p => p.Prop)).Concat(Glows.Select(g => g.Prop))
+            .Append($"sets/overlay-{Light}").Distinct();
+
+    public string ToYaml()
+    {
+        var w = new StringWriter { NewLine = "\n" };
+        string F(float v) => v.ToString("0.###", CultureInfo.InvariantCulture);
+        w.WriteLine($"# {Comment}");
+        w.WriteLine("# Written by the Painter (tools/Painter/Sets); edit the code there, not this file.");
+        w.WriteLine($"bounds: [{F(Left)}, {F(Right)}]");
+        w.WriteLine($"light: {Light}");
+        w.WriteLine("layers:");
+        foreach (var l in Layers)
+        {
+            w.WriteLine($"  - name: {l.Name}");
+            w.WriteLine($"    parallax: {F(l.Parallax)}");
+            w.WriteLine($"    sorting: {l.Sorting}");
+            w.WriteLine("    props:");
+            foreach (var p in l.Props)
+                w.WriteLine($"      - {{ prop: {p.Prop}, x: {F(p.X)}, y: {F(p.Y)}, scale: {F(p.Scale)}, flip: {(p.Flip ? "true" : "false")}, order: {p.Order} }}");
+        }
+        w.WriteLine(Glows.Count == 0 ? "glows: []" : "glows:");
+        foreach (var g in Glows) w.WriteLine($"  - {{ prop: {g.Prop}, x: {F(g.X)}, y: {F(g.Y)}, layer: {g.Layer} }}");
+        return w.ToString();
+    }
+}
+
+/// <summary>Builds a set back to front; orders count up across the whole set so any sort by (sorting layer, order) keeps it.</summary>
+public sealed class SetBuilder(string name, string comment, float left, float right, string light)
+{
+    readonly List<Layer> layers = [];
+    readonly List<Glow> glows = [];
+    int order;
+
+    public string Light => light;
+
+    public SetBuilder Layer(string layerName, float parallax, string sorting = "Background")
+    {
+        layers.Add(new Layer(layerName, parallax, sorting, []));
+        return this;
+    }
+
+    /// <summary>Places a prop on the latest layer; the light suffix is added for props painted per light.</summary>
+    public SetBuilder Put(string prop, float x, float y, float scale = 1, bool flip = false)
+    {
+        layers[^1].Props.Add(new Placed(Lit(prop), x, y, scale, flip, order++));
+        return this;
+    }
+
+    public SetBuilder Glow(string prop, float x, float y)
+    {
+        glows.Add(new Glow(Lit(prop), x, y, layers[^1].Name));
+        return this;
+    }
+
+    static string Lit(string prop, string light) =>
+        Catalogue.All.Any(p => p.FixedLight is not null && $"{p.Folder}/{p.Name}" == prop) ? prop : prop + "." + light;
+
+    string Lit(string prop) => Lit(prop, light);
+
+    public SetPlan Build() => new(name, comment, left, right, light, layers, glows);
+}

@@ -1,0 +1,79 @@
+using System.Globalization;
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+
+namespace Velmo.Painter;
+
+/// <summary>Paints a prop into a picture: renders its box at 108 pixels a unit, trims the clear margins, writes WebP and sidecar.</summary>
+public static class Studio
+{
+    public const int Ppu = 108;
+
+    public sealed record Result(string Reference, int Width, int Height, long Bytes, bool Changed);
+
+    public static SKBitmap Render(Prop prop, Palette light, out SKPointI pivot)
+    {
+        int left = (int)MathF.Floor(prop.Box.Left * Ppu), top = (int)MathF.Floor(prop.Box.Top * Ppu);
+        int right = (int)MathF.Ceiling(prop.Box.Right * Ppu), bottom = (int)MathF.Ceiling(prop.Box.Bottom * Ppu);
+        var full = new SKBitmap(new SKImageInfo(right - left, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(full))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-left, -top);
+            canvas.Scale(Ppu);
+            prop.Paint(new Sketch(canvas, light, Rng.For(prop.Ref(light))));
+        }
+        var crop = Opaque(full);
+        if (crop.IsEmpty) throw new InvalidOperationException($"{prop.Ref(light)} painted nothing inside its box");
+        if (!prop.Bleeds && (crop.Left == 0 || crop.Top == 0 || crop.Right == full.Width || crop.Bottom == full.Height))
+            Console.Error.WriteLine($"warning: {prop.Ref(light)} touches the edge of its box {prop.Box}; it may be cut off");
+        pivot = new SKPointI(-left - crop.Left, -top - crop.Top);
+        var trimmed = new SKBitmap(new SKImageInfo(crop.Width, crop.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        full.ExtractSubset(trimmed, crop);
+        var copy = trimmed.Copy();
+        trimmed.Dispose(); full.Dispose();
+        return copy;
+    }
+
+    /// <summary>The smallest rectangle holding every pixel that is not fully clear.</summary>
+    public static SKRectI Opaque(SKBitmap b)
+    {
+        var px = b.GetPixelSpan();
+        int w = b.Width, h = b.Height, x0 = w, y0 = h, x1 = -1, y1 = -1;
+        for (int y = 0; y < h; y++)
+        {
+            int row = y * w * 4;
+            for (int x = 0; x < w; x++)
+            {
+                if (px[row + x * 4 + 3] == 0) continue;
+                if (x < x0) x0 = x; if (x > x1) x1 = x;
+                if (y < y0) y0 = y; if (y > y1) y1 = y;
+            }
+        }
+        return x1 < 0 ? SKRectI.Empty : new SKRectI(x0, y0, x1 + 1, y1 + 1);
+    }
+
+    public static Result Paint(string root, Prop prop, Palette light)
+    {
+        var reference = prop.Ref(light);
+        using var bmp = Render(prop, light, out var pivot);
+        using var pixmap = bmp.PeekPixels();
+        using var data = pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, prop.Name.StartsWith("overlay-", StringComparison.Ordinal) ? 60 : prop.Folder == "sets" ? 88 : 92))
+            ?? throw new InvalidOperationException($"WebP encoding failed for {reference}");
+        var bytes = data.ToArray();
+        var file = Path.Combine(root, "content", "pictures", reference + ".webp");
+        Directory.CreateDirectory(Path.GetDirectoryName(file)!);
+        var sidecar = string.Create(CultureInfo.InvariantCulture,
+            $"size: [{bmp.Width}, {bmp.Height}]\nppu: {Ppu}\npivot: [{pivot.X}, {pivot.Y}]\n");
+        bool changed = WriteIfChanged(file, bytes) | WriteIfChanged(Path.ChangeExtension(file, ".yaml"), System.Text.Encoding.UTF8.GetBytes(sidecar));
+        return new Result(reference, bmp.Width, bmp.Height, bytes.Length, changed);
+    }
+
+    public static bool WriteIfChanged(string file, byte[] bytes)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(Path.GetFullPath(file))!);
+        if (File.Exists(file) && File.ReadAllBytes(file).AsSpan().SequenceEqual(bytes)) return false;
+        File.WriteAllBytes(file, bytes);
+        return true;
+    }
+}
