@@ -11,6 +11,7 @@ public sealed class SpriteRenderer : Component
     string sortingLayer = SortingLayers.Default;
 
     /// <summary>One of <see cref="SortingLayers"/>; any other name is refused at once, not drawn at the back.</summary>
+    [Bind("layer")]
     public string SortingLayer
     {
         get => sortingLayer;

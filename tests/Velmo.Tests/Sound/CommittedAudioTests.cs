@@ -1,4 +1,6 @@
-namespace Velmo.SoundTool.Tests;
+using Velmo.SoundTool;
+
+namespace Velmo.Tests.Sound;
 
 public class CommittedAudioTests
 {

@@ -1,6 +1,6 @@
 using Velmo.SoundTool;
 
-namespace Velmo.SoundTool.Tests;
+namespace Velmo.Tests.Sound;
 
 public class ShapeAndCheckTests
 {
