@@ -117,16 +117,6 @@ sealed class Listener : Behaviour
     void Done() => Dones++;
 }
 
-sealed class MemoryContent(Dictionary<string, string> files) : IContentSource
-{
-    public bool Exists(string path) => files.ContainsKey(path);
-
-    public Stream Open(string path) =>
-        files.TryGetValue(path, out var text) ? new MemoryStream(Encoding.UTF8.GetBytes(text)) : throw new ContentException(path, "the file is missing");
-
-    public IEnumerable<string> List(string folder) => files.Keys.Where(k => k.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
-}
-
 public class AnimationTests
 {
     [Fact]

@@ -8,13 +8,6 @@ public class ParticleTests
 {
     const double Frame = 1 / 60.0;
 
-    sealed class MemoryContent(Dictionary<string, string> files) : IContentSource
-    {
-        public bool Exists(string path) => files.ContainsKey(path);
-        public Stream Open(string path) => files.TryGetValue(path, out var text) ? new MemoryStream(Encoding.UTF8.GetBytes(text)) : throw new ContentException(path, "the file is missing");
-        public IEnumerable<string> List(string folder) => files.Keys.Where(k => k.StartsWith(folder + "/", StringComparison.Ordinal));
-    }
-
     static readonly Sprite Spark = new("effects/spark", new RectangleF(0, 0, 20, 10), new Vector2(10, 5), 100);
 
     static (World World, Scene Scene) Stage(int seed = 7, IContentSource? content = null)
