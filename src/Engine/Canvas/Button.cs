@@ -1,15 +1,16 @@
 namespace Velmo.Engine;
 
 /// <summary>
-/// A tappable canvas element: it raises <see cref="OnClick"/> when pressed and released on it, and tints its picture
-/// while held down or while it cannot be used (switched off, or under a group that is not interactable).
+/// A tappable canvas element: it calls <see cref="OnClick"/> (the methods the scene binds, then listeners added in code)
+/// when pressed and released on it, and tints its picture while held down or while it cannot be used (switched off,
+/// or under a group that is not interactable).
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
     Graphic? target;
     bool held;
 
-    public event Action? OnClick;
+    public Callback OnClick { get; set; } = new();
 
     public bool Interactable { get; set; } = true;
 
@@ -52,6 +53,6 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
 
     public void OnPointerClick(PointerEventData e)
     {
-        if (IsInteractable) OnClick?.Invoke();
+        if (IsInteractable) OnClick.Invoke();
     }
 }

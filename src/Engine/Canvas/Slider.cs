@@ -11,7 +11,8 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
     float value;
     float grip;
 
-    public event Action<float>? OnValueChanged;
+    /// <summary>Told each new value: the methods the scene binds, then listeners added in code.</summary>
+    public Callback<float> OnValueChanged { get; set; } = new();
 
     public bool Interactable { get; set; } = true;
 
@@ -27,7 +28,7 @@ public sealed class Slider : Component, IPointerDownHandler, IDragHandler
         set
         {
             if (!SetWithoutNotify(value)) return;
-            OnValueChanged?.Invoke(this.value);
+            OnValueChanged.Invoke(this.value);
         }
     }
 

@@ -89,6 +89,38 @@ public class CanvasPointerTests
     }
 
     [Fact]
+    public void A_settings_panel_from_a_scene_file_calls_the_script_methods_it_binds()
+    {
+        var content = Lobby.Content(("scenes/Settings.yaml", """
+            nodes:
+              - { name: hana, components: [Actor] }
+              - { name: mark }
+              - name: panel
+                components: [Canvas]
+                children:
+                  - name: volume
+                    components:
+                      - UiRect: { Size: [400, 40] }
+                      - Image
+                      - Slider: { OnValueChanged: { target: script, method: SetVolume } }
+                  - name: back
+                    components:
+                      - UiRect: { AnchoredPosition: [0, 200], Size: [200, 80] }
+                      - Image
+                      - Button: { OnClick: { target: script, method: Leave } }
+            script: LobbyScript
+            fields: { hana: hana, stopPos: mark }
+            """));
+        var world = new World(scenes: new SceneFiles(content, Lobby.Types()), content: content);
+        var script = world.Scenes.LoadSingleNow("Settings").Roots[^1].Get<Lobby.LobbyScript>()!;
+
+        Feed(world, Down(1060, 540), Up(1060, 540));
+        Feed(world, Down(960, 740), Up(960, 740));
+
+        Assert.Equal((0.75f, true), (script.volume, script.left));
+    }
+
+    [Fact]
     public void A_press_goes_up_to_the_first_node_with_a_handler_and_a_release_elsewhere_is_no_click()
     {
         var log = new List<string>();
@@ -96,7 +128,7 @@ public class CanvasPointerTests
         var button = hud.Element("button", size: new(200, 80));
         button.Add(new Image());
         var clicks = 0;
-        button.Add(new Button()).OnClick += () => clicks++;
+        button.Add(new Button()).OnClick.AddListener(() => clicks++);
         button.Add(new Recorder(log));
         hud.Element("caption", button, size: new(200, 80)).Add(new Label { Text = "OK" });
         var other = hud.Element("other", position: new(0, 300));
@@ -152,7 +184,7 @@ public class CanvasPointerTests
         var image = node.Add(new Image());
         var button = node.Add(new Button());
         var clicks = 0;
-        button.OnClick += () => clicks++;
+        button.OnClick.AddListener(() => clicks++);
         Colour Drawn() => hud.World.Frame.Items.Single().Tint;
 
         Feed(hud.World, Down(960, 540));
@@ -181,7 +213,7 @@ public class CanvasPointerTests
         handle.Add(new Image());
         var slider = track.Add(new Slider { Handle = handle.Get<UiRect>(), Fill = fill.Get<UiRect>() });
         var heard = new List<float>();
-        slider.OnValueChanged += heard.Add;
+        slider.OnValueChanged.AddListener(heard.Add);
         slider.SetWithoutNotify(0.5f);
         hud.Frame();
 
