@@ -21,6 +21,7 @@ public sealed class World
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this, scenes ?? new SceneCatalog());
         Assets = new AssetStore(this, content ?? new FolderContent(Path.Combine(AppContext.BaseDirectory, "content")));
+        Pictures = new PictureSidecars(Assets.Content);
         Random = new Rng(seed);
     }
 
@@ -38,6 +39,9 @@ public sealed class World
     public Rng Random { get; }
     public IPlatform Platform { get; }
     public AssetStore Assets { get; }
+
+    /// <summary>Every picture's size, pivot and pixels per unit, read from its sidecar without opening the picture.</summary>
+    public PictureSidecars Pictures { get; }
 
     /// <summary>Whether frames are drawn; a run without a window builds no draw list.</summary>
     public bool Drawing { get; set; } = true;

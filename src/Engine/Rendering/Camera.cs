@@ -53,13 +53,6 @@ public sealed class Camera : Component
     }
 
     /// <summary>The enabled camera tagged "MainCamera" in any loaded scene, or the first enabled camera.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            var scenes = World.Current.Scenes;
-            var tagged = scenes.FindWithTag("MainCamera")?.Get<Camera>();
-            return tagged is { IsActiveAndEnabled: true } ? tagged : scenes.FindComponent<Camera>();
-        }
-    }
+    public static Camera? Main => World.Current.Scenes.MainCamera;
+
 }
