@@ -86,6 +86,7 @@ public sealed class World
         ForEachSystem(static s => s.AfterLateUpdate());
         if (Drawing)
         {
+            JoinSystems();
             drawList.Clear();
             foreach (var s in systems) s.Draw(drawList);
             drawList.Sort();
@@ -96,10 +97,11 @@ public sealed class World
 
     void ForEachSystem(Action<EngineSystem> phase)
     {
+        JoinSystems();
         foreach (var s in systems) phase(s);
     }
 
-    // A system created during a frame takes part from the next frame on, so no phase runs it twice.
+    // A system created during a phase takes part from the next phase on, so no phase runs it twice.
     void JoinSystems()
     {
         foreach (var system in joining)
