@@ -1,0 +1,42 @@
+namespace Velmo.Engine.Animation;
+
+/// <summary>
+/// Advances every live animator once a frame, after the sequences have resumed and before the late updates, so that
+/// the camera follows a body already posed for the frame and a sequence waiting on an event sees it the next frame.
+/// </summary>
+public sealed class AnimationSystem : EngineSystem
+{
+    readonly List<Animator> live = [];
+    readonly List<Animator> pass = [];
+
+    internal void Add(Animator animator)
+    {
+        if (!live.Contains(animator)) live.Add(animator);
+    }
+
+    internal void Remove(Animator animator) => live.Remove(animator);
+
+    /// <summary>True while an enabled animator on the camera's node, or above it, plays a camera clip.</summary>
+    public bool IsCameraOverridden(Node camera)
+    {
+        foreach (var a in live)
+            if (a.OverridesCamera && (a.Node == camera || camera.IsDescendantOf(a.Node))) return true;
+        return false;
+    }
+
+    protected internal override void AfterSequences()
+    {
+        var clock = World.Clock;
+        // An event may switch animators on or off; this frame's pass is the list as it stood.
+        pass.AddRange(live);
+        try
+        {
+            foreach (var a in pass)
+                if (a.IsActiveAndEnabled) a.Advance((a.UnscaledTime ? clock.UnscaledDeltaTime : clock.DeltaTime) * a.Speed);
+        }
+        finally
+        {
+            pass.Clear();
+        }
+    }
+}

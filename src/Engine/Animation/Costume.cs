@@ -1,0 +1,41 @@
+namespace Velmo.Engine.Animation;
+
+/// <summary>
+/// How one character looks on a rig: its overall size, and the piece of its atlas worn on each bone, with named
+/// variants where a clip or a script swaps the piece (an open hand, a fist, a hand holding something; a mask worn or
+/// not; eyes open or shut). A costume is only data: a run without a window never opens the atlas.
+/// </summary>
+public sealed class Costume
+{
+    internal Costume(string name, Rig rig, float scale, string layer, Dictionary<string, CostumeSlot> slots)
+    {
+        Name = name;
+        Rig = rig;
+        Scale = scale;
+        SortingLayer = layer;
+        Slots = slots;
+    }
+
+    public string Name { get; }
+    public Rig Rig { get; }
+
+    /// <summary>Size against the rig's measures: Hana is a little smaller than the standard adult.</summary>
+    public float Scale { get; }
+
+    public string SortingLayer { get; }
+
+    /// <summary>Dressed bones by name.</summary>
+    public IReadOnlyDictionary<string, CostumeSlot> Slots { get; }
+}
+
+/// <summary>The pieces one bone can wear, the first being the one it starts in. A variant may be empty.</summary>
+public sealed class CostumeSlot(IReadOnlyList<(string Name, Sprite? Sprite)> variants)
+{
+    public IReadOnlyList<(string Name, Sprite? Sprite)> Variants { get; } = variants;
+
+    public string Initial => Variants[0].Name;
+
+    public bool Has(string variant) => Variants.Any(v => v.Name == variant);
+
+    public Sprite? SpriteOf(string variant) => Variants.First(v => v.Name == variant).Sprite;
+}

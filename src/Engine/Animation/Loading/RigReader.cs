@@ -1,0 +1,37 @@
+namespace Velmo.Engine.Animation;
+
+/// <summary>Reads <c>cast/rigs/&lt;rig&gt;.yaml</c>: a mapping of bones, each written after its parent.</summary>
+internal static class RigReader
+{
+    public static Rig Read(string path, Stream stream)
+    {
+        var file = new YamlFile(path);
+        var root = file.Root(stream);
+        file.AllowOnly(root, "a rig", "bones");
+        var bones = new List<RigBone>();
+        var index = new Dictionary<string, int>();
+        foreach (var (name, keyNode, value) in file.Entries(file.Mapping(file.Required(root, "bones", "a rig"), "bones")))
+        {
+            if (index.ContainsKey(name)) throw file.Error(keyNode, $"the bone '{name}' is given twice");
+            var bone = file.Mapping(value, $"the bone '{name}'");
+            file.AllowOnly(bone, $"the bone '{name}'", "parent", "at", "order", "extra");
+            var parent = -1;
+            if (file.Optional(bone, "parent") is { } p)
+            {
+                var parentName = file.Text(p, "a parent");
+                if (!index.TryGetValue(parentName, out parent))
+                    throw file.Error(p, $"the bone '{name}' hangs from '{parentName}', which is not given above it");
+            }
+            var extra = file.Optional(bone, "extra") is { } e && file.Flag(e, "extra");
+            // A piece that only some costumes wear cannot carry one that every costume relies on.
+            if (parent >= 0 && bones[parent].Extra && !extra)
+                throw file.Error(keyNode, $"the bone '{name}' hangs from the extra bone '{bones[parent].Name}', so it must be extra too");
+            var at = file.Optional(bone, "at") is { } a ? file.Pair(a, "at") : default;
+            var order = file.Optional(bone, "order") is { } o ? file.Integer(o, "order") : 0;
+            index[name] = bones.Count;
+            bones.Add(new RigBone(name, bones.Count, parent, at, order, extra));
+        }
+        if (bones.Count == 0) throw file.Error(root, "a rig needs at least one bone");
+        return new Rig(System.IO.Path.GetFileNameWithoutExtension(path), bones);
+    }
+}

@@ -1,0 +1,145 @@
+using System.Numerics;
+
+namespace Velmo.Engine.Animation;
+
+/// <summary>
+/// A costume worn on a rig: one node per bone under the character's node, each dressed bone drawing its piece. Bones
+/// are ordinary nodes, so scripts parent riders to saddles and effects to hands, tag a body for the camera, and swap
+/// hands and masks through <see cref="SetSlot"/>.
+/// </summary>
+/// <remarks>
+/// The character's node is the root that scripts place and turn (facing is the sign of its x scale); beneath it a
+/// node named "rig" carries the costume's scale, and the rig's top bones hang from that.
+/// </remarks>
+public sealed class Puppet : Component
+{
+    public const string RigNodeName = "rig";
+
+    readonly Node?[] bones;
+    readonly SpriteRenderer?[] pieces;
+    readonly Dictionary<string, string> worn = [];
+    string sortingLayer;
+    int order;
+
+    Puppet(Costume costume, Node rigNode, Node?[] bones, SpriteRenderer?[] pieces)
+    {
+        Costume = costume;
+        RigNode = rigNode;
+        this.bones = bones;
+        this.pieces = pieces;
+        sortingLayer = costume.SortingLayer;
+        foreach (var (slot, spec) in costume.Slots) worn[slot] = spec.Initial;
+    }
+
+    public Costume Costume { get; }
+    public Rig Rig => Costume.Rig;
+
+    /// <summary>The node that carries the costume's scale; the rig's top bones hang from it.</summary>
+    public Node RigNode { get; }
+
+    /// <summary>Every bone node the puppet has; an extra bone its costume leaves undressed has none.</summary>
+    public IEnumerable<Node> Bones => bones.OfType<Node>();
+
+    /// <summary>The bone's node. Asking for a bone the rig lacks, or an extra this costume leaves off, is an error.</summary>
+    public Node Bone(string name) =>
+        FindBone(name) ?? throw new InvalidOperationException(
+            Rig.Has(name) ? $"'{Node.Name}' ({Costume.Name}) does not wear the extra bone '{name}'." : $"The rig '{Rig.Name}' of '{Node.Name}' has no bone '{name}'.");
+
+    public Node? FindBone(string name) => Rig.IndexOf(name) is var i and >= 0 ? bones[i] : null;
+
+    /// <summary>The variant a slot wears now.</summary>
+    public string Slot(string slot) =>
+        worn.TryGetValue(slot, out var v) ? v : throw new InvalidOperationException($"'{Node.Name}' ({Costume.Name}) has no slot '{slot}'.");
+
+    public bool HasSlot(string slot) => worn.ContainsKey(slot);
+
+    /// <summary>Swaps a slot's piece for one of its variants: a fist for an open hand, the mask onto the face.</summary>
+    public void SetSlot(string slot, string variant)
+    {
+        if (!Costume.Slots.TryGetValue(slot, out var spec))
+            throw new InvalidOperationException($"'{Node.Name}' ({Costume.Name}) has no slot '{slot}' to put '{variant}' in.");
+        if (!spec.Has(variant))
+            throw new InvalidOperationException($"The slot '{slot}' of '{Node.Name}' ({Costume.Name}) has no variant '{variant}' (it has {string.Join(", ", spec.Variants.Select(v => v.Name))}).");
+        worn[slot] = variant;
+        pieces[Rig.IndexOf(slot)]!.Sprite = spec.SpriteOf(variant);
+    }
+
+    /// <summary>The sorting layer of every piece; scripts move a character in front of or behind the set.</summary>
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set
+        {
+            sortingLayer = value;
+            foreach (var p in pieces)
+                if (p is not null) p.SortingLayer = value;
+        }
+    }
+
+    /// <summary>The order the pieces stand at within their layer; each adds its bone's own order to it.</summary>
+    public int Order
+    {
+        get => order;
+        set
+        {
+            order = value;
+            for (var i = 0; i < pieces.Length; i++)
+                if (pieces[i] is { } p) p.Order = value + Rig.Bones[i].Order;
+        }
+    }
+
+    internal void ApplyPose(PoseBuffer pose)
+    {
+        var rig = Rig.Bones;
+        for (var i = 0; i < bones.Length; i++)
+        {
+            if (bones[i] is not { } bone) continue;
+            var at = rig[i].Rest + pose.Offset[i];
+            if (rig[i].Parent < 0) at += pose.Root;
+            bone.LocalPosition = new Vector3(at, 0);
+            bone.LocalRotation = pose.Rotation[i];
+            bone.LocalScale = pose.Scale[i];
+        }
+    }
+
+    /// <summary>Builds the bones of a costume under a node and puts the puppet on it. The bones stand at rest.</summary>
+    public static Puppet Dress(Node node, Costume costume)
+    {
+        var rig = costume.Rig;
+        var rigNode = node.Add(new Node(RigNodeName) { LocalScale = new Vector2(costume.Scale) });
+        var bones = new Node?[rig.Bones.Count];
+        var pieces = new SpriteRenderer?[rig.Bones.Count];
+        foreach (var bone in rig.Bones)
+        {
+            var dressed = costume.Slots.TryGetValue(bone.Name, out var slot);
+            var parent = bone.Parent < 0 ? rigNode : bones[bone.Parent];
+            // An extra bone is built only when worn, and a bone below an extra is extra itself.
+            if (parent is null || (bone.Extra && !dressed)) continue;
+            var n = parent.Add(new Node(bone.Name) { LocalPosition = new Vector3(bone.Rest, 0) });
+            bones[bone.Index] = n;
+            if (dressed)
+                pieces[bone.Index] = n.Add(new SpriteRenderer { Sprite = slot!.SpriteOf(slot.Initial), SortingLayer = costume.SortingLayer, Order = bone.Order });
+        }
+        return node.Add(new Puppet(costume, rigNode, bones, pieces));
+    }
+
+    /// <summary>
+    /// Dresses a character by name from <c>cast/costumes/&lt;who&gt;.yaml</c> and gives it an animator with the
+    /// states of its rig's clip file and of its own, where those exist. Eyes that open and shut get an animator of
+    /// their own that blinks.
+    /// </summary>
+    public static Puppet Create(Node node, string who, AssetStore assets)
+    {
+        var costume = assets.LoadCostume(who);
+        var puppet = Dress(node, costume);
+        var files = new[] { AnimationContent.ClipsPath(costume.Rig.Name), AnimationContent.ClipsPath(who) }.Where(assets.Exists);
+        node.Add(new Animator { Clips = assets.LoadLibrary(files) });
+        if (costume.Slots.TryGetValue(Blinker.Slot, out var eyes) && eyes.Has(Blinker.Open) && eyes.Has(Blinker.Shut))
+        {
+            var eyeNode = puppet.Bone(Blinker.Slot);
+            eyeNode.Add(new Animator { Clips = Blinker.Clips });
+            eyeNode.Add(new Blinker());
+        }
+        return puppet;
+    }
+}
