@@ -61,12 +61,14 @@ public static class Body
         new("torso", variant, TorsoBox, p => { Torso(p, k); over(p); });
 
     /// <summary>Open, fist and holding on the near hand; open and fist on the far one.</summary>
-    public static IEnumerable<Piece> Hands(Action<Pen> holding, SKRect holdingBox, SKColor? glove = null)
+    public static IEnumerable<Piece> Hands(Action<Pen> holding, SKRect holdingBox, SKColor? glove = null, bool holdingFirst = false)
     {
         var skin = glove ?? Heads.Skin;
+        // the first variant is the one worn at the start
+        if (holdingFirst) yield return new Piece("hand_near", "holding", holdingBox, p => { holding(p); Fist(p, skin); });
         yield return new Piece("hand_near", "open", HandBox, p => OpenHand(p, skin));
         yield return new Piece("hand_near", "fist", HandBox, p => Fist(p, skin));
-        yield return new Piece("hand_near", "holding", holdingBox, p => { holding(p); Fist(p, skin); });
+        if (!holdingFirst) yield return new Piece("hand_near", "holding", holdingBox, p => { holding(p); Fist(p, skin); });
         yield return new Piece("hand_far", "open", HandBox, p => OpenHand(p, skin), Tone.Far);
         yield return new Piece("hand_far", "fist", HandBox, p => Fist(p, skin), Tone.Far);
     }
@@ -104,7 +106,8 @@ public static class Body
             p.B("17,-83 15,-64 2,-38 -4,-26", k.Fold, 1.4f);
             p.B("17,-46 13,-36 12,-26", k.Fold, 1);
             k.TorsoInside?.Invoke(p);
-        }));
+        }
+        ));
         k.TorsoOver?.Invoke(p);
     }
 
@@ -234,7 +237,8 @@ public static class Body
                         p.B("9,-12 10,20 11,50", k.LowerShade, 2);
                         p.Ln("M23 38Q0 45 -27 40", Mix(k.Lower, Hex("#c9c2b4"), 0.6f), 4);
                         k.Shin?.Invoke(p);
-                    }));
+                    }
+                ));
                 break;
         }
     }

@@ -41,7 +41,7 @@ public static class Vorarur
     };
 
     /// <summary>A patch of other cloth, its edge stitched on.</summary>
-    static void Patch(Pen p, string outline, SKColor cloth)
+    public static void Patch(Pen p, string outline, SKColor cloth)
     {
         p.F(outline, cloth);
         using var shape = Pen.Shape(outline);
