@@ -92,7 +92,7 @@ public sealed class Animator : Component
         var s = Resolve(state);
         var clip = s.Clip;
         outgoing = null;
-        Enter(s, clip.Length * normalizedTime, finished: !clip.Loop && normalizedTime >= 1);
+        Enter(s, clip.Length * Math.Max(0, normalizedTime), finished: !clip.Loop && normalizedTime >= 1);
     }
 
     /// <summary>Cross-fades into a state over fixed seconds, from its start. To the current state, it restarts it.</summary>
@@ -142,13 +142,15 @@ public sealed class Animator : Component
             if (fadeElapsed >= fadeSeconds) outgoing = null;
         }
         if (!RaiseCues(current, current.Time + seconds)) return;
+        var left = (double)seconds;
         for (var hops = 0; current.Ended && current.Clip.Then is { } then && hops < MaxHandOversPerFrame; hops++)
         {
-            // The time past the end carries into the next state, so its first events fall in this frame too.
-            var over = current.Time - current.Clip.Length;
+            // The part of this frame past the end carries into the next state, so its first events fall in this
+            // frame too; a one-shot played at its end hands over with this whole frame.
+            left = Math.Min(current.Time - current.Clip.Length, left);
             current = new Playback(Resolve(then), 0, finished: false);
             generation++;
-            if (!RaiseCues(current, over)) return;
+            if (!RaiseCues(current, left)) return;
         }
         Apply();
     }

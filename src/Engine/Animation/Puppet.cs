@@ -28,7 +28,7 @@ public sealed class Puppet : Component
         this.bones = bones;
         this.pieces = pieces;
         sortingLayer = costume.SortingLayer;
-        foreach (var (slot, spec) in costume.Slots) worn[slot] = spec.Initial;
+        foreach (var (slot, entry) in costume.Slots) worn[slot] = entry.Initial;
     }
 
     public Costume Costume { get; }
@@ -56,12 +56,12 @@ public sealed class Puppet : Component
     /// <summary>Swaps a slot's piece for one of its variants: a fist for an open hand, the mask onto the face.</summary>
     public void SetSlot(string slot, string variant)
     {
-        if (!Costume.Slots.TryGetValue(slot, out var spec))
+        if (!Costume.Slots.TryGetValue(slot, out var entry))
             throw new InvalidOperationException($"'{Node.Name}' ({Costume.Name}) has no slot '{slot}' to put '{variant}' in.");
-        if (!spec.Has(variant))
-            throw new InvalidOperationException($"The slot '{slot}' of '{Node.Name}' ({Costume.Name}) has no variant '{variant}' (it has {string.Join(", ", spec.Variants.Select(v => v.Name))}).");
+        if (!entry.Has(variant))
+            throw new InvalidOperationException($"The slot '{slot}' of '{Node.Name}' ({Costume.Name}) has no variant '{variant}' (it has {string.Join(", ", entry.Variants.Select(v => v.Name))}).");
         worn[slot] = variant;
-        pieces[Rig.IndexOf(slot)]!.Sprite = spec.SpriteOf(variant);
+        pieces[Rig.IndexOf(slot)]!.Sprite = entry.SpriteOf(variant);
     }
 
     /// <summary>The sorting layer of every piece; scripts move a character in front of or behind the set.</summary>

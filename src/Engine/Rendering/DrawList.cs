@@ -29,6 +29,9 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
 
 public enum DrawKind { Picture, Text, Rectangle }
 
+/// <summary>How an item mixes with what lies under it: painted over, or adding its light (sparks, glows).</summary>
+public enum BlendMode { Normal, Additive }
+
 /// <summary>
 /// One thing to draw, in view pixels (1920 × 1080, y down). A picture item draws the source rectangle of a picture,
 /// mapped by <see cref="Transform"/> from the rectangle's own pixels to the view.
@@ -42,6 +45,7 @@ public struct DrawItem
     public RectangleF Source;
     public Matrix3x2 Transform;
     public Colour Tint;
+    public BlendMode Blend;
     public TextRun? Text;
     /// <summary>Camera viewport clip in view pixels; empty means the whole view.</summary>
     public RectangleF Clip;

@@ -200,6 +200,12 @@ public class AnimationTests
         Assert.Equal(0.4f, animator.NormalizedTime, 3); // 0.1 s into a 0.25 s loop
         Assert.Equal([5, 1000], ears.Marks);
         Assert.Equal("fist", puppet.Slot("hand"));
+
+        // Played long past its end, it hands over with the next frame's time alone.
+        animator.Play(state, 3);
+        world.Step(0.1);
+        Assert.True(animator.IsInState("Wave"));
+        Assert.Equal(0.4f, animator.NormalizedTime, 3);
     }
 
     [Fact]

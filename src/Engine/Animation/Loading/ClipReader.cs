@@ -43,40 +43,40 @@ internal sealed class ClipReader
         {
             if (name == "rig") continue;
             var line = (int)keyNode.Start.Line;
-            var spec = file.Mapping(value, $"the clip '{name}'");
-            if (file.Optional(spec, "alias") is { } target)
+            var entry = file.Mapping(value, $"the clip '{name}'");
+            if (file.Optional(entry, "alias") is { } target)
             {
-                file.AllowOnly(spec, $"the alias '{name}'", "alias");
+                file.AllowOnly(entry, $"the alias '{name}'", "alias");
                 aliases.Add(new ClipAlias(name, file.Text(target, "alias"), line));
                 continue;
             }
-            clips[name] = reader.ReadClip(name, line, spec);
+            clips[name] = reader.ReadClip(name, line, entry);
         }
         return new ClipFile(path, rig, clips, aliases);
     }
 
-    Clip ReadClip(string name, int line, YamlMappingNode spec)
+    Clip ReadClip(string name, int line, YamlMappingNode entry)
     {
-        file.AllowOnly(spec, $"the clip '{name}'", ClipFields);
+        file.AllowOnly(entry, $"the clip '{name}'", ClipFields);
         var clip = new Clip(name, file.Path, line) { Rig = rig };
-        var ease = file.Optional(spec, "ease") is { } e ? ReadEase(e) : Ease.Linear;
-        clip.Loop = file.Optional(spec, "loop") is { } l && file.Flag(l, "loop");
-        clip.IsCamera = file.Optional(spec, "camera") is { } c && file.Flag(c, "camera");
-        if (file.Optional(spec, "then") is { } then)
+        var ease = file.Optional(entry, "ease") is { } e ? ReadEase(e) : Ease.Linear;
+        clip.Loop = file.Optional(entry, "loop") is { } l && file.Flag(l, "loop");
+        clip.IsCamera = file.Optional(entry, "camera") is { } c && file.Flag(c, "camera");
+        if (file.Optional(entry, "then") is { } then)
         {
             clip.Then = file.Text(then, "then");
             clip.ThenLine = (int)then.Start.Line;
         }
-        if (file.Optional(spec, "keys") is { } keys) clip.Keys = ReadPoseKeys(name, keys, ease);
-        if (file.Optional(spec, "root") is { } rootTrack)
+        if (file.Optional(entry, "keys") is { } keys) clip.Keys = ReadPoseKeys(name, keys, ease);
+        if (file.Optional(entry, "root") is { } rootTrack)
         {
             if (clip.Keys.Length == 0) throw file.Error(rootTrack, $"'{name}' shifts the body but gives no keys of poses to shift");
             clip.Root = ReadValues(rootTrack, TrackProperty.Position, ease);
         }
-        if (file.Optional(spec, "tracks") is { } tracks) clip.Tracks = ReadTracks(tracks, ease);
+        if (file.Optional(entry, "tracks") is { } tracks) clip.Tracks = ReadTracks(tracks, ease);
         var cues = new List<Cue>();
-        if (file.Optional(spec, "slots") is { } slots) ReadSlots(slots, cues);
-        if (file.Optional(spec, "events") is { } events) ReadEvents(events, cues);
+        if (file.Optional(entry, "slots") is { } slots) ReadSlots(slots, cues);
+        if (file.Optional(entry, "events") is { } events) ReadEvents(events, cues);
         clip.Cues = [.. cues.OrderBy(q => q.Time).ThenBy(q => q.Kind)];
 
         clip.Length = new[]
@@ -84,8 +84,8 @@ internal sealed class ClipReader
             clip.Keys.Select(k => k.Time), clip.Root.Select(k => k.Time),
             clip.Tracks.SelectMany(t => t.Keys).Select(k => k.Time), clip.Cues.Select(q => q.Time),
         }.SelectMany(t => t).DefaultIfEmpty(0).Max();
-        if (clip.Loop && clip.Length <= 0) throw file.Error(spec, $"the loop '{name}' needs keys at more than one moment");
-        if (clip.Loop && clip.Then is not null) throw file.Error(spec, $"the loop '{name}' never ends, so it cannot be followed by '{clip.Then}'");
+        if (clip.Loop && clip.Length <= 0) throw file.Error(line, $"the loop '{name}' needs keys at more than one moment");
+        if (clip.Loop && clip.Then is not null) throw file.Error(clip.ThenLine, $"the loop '{name}' never ends, so it cannot be followed by '{clip.Then}'");
         return clip;
     }
 

@@ -34,15 +34,15 @@ internal static class CostumeReader
             foreach (var (bone, boneNode, value) in file.Entries(file.Mapping(sprites, "sprites")))
             {
                 if (!rig.Has(bone)) throw file.Error(boneNode, $"the rig '{rig.Name}' has no bone '{bone}'");
-                var spec = file.Mapping(value, $"the piece of '{bone}'");
+                var entry = file.Mapping(value, $"the piece of '{bone}'");
                 var variants = new List<(string, Sprite?)>();
-                if (file.Optional(spec, "rect") is not null)
-                    variants.Add(("default", ReadSprite(file, spec, picture, ppu)));
+                if (file.Optional(entry, "rect") is not null)
+                    variants.Add(("default", ReadSprite(file, entry, picture, ppu)));
                 else
                 {
-                    foreach (var (variant, _, piece) in file.Entries(spec))
+                    foreach (var (variant, _, piece) in file.Entries(entry))
                         variants.Add((variant, piece is YamlScalarNode { Value: "none" } ? null : ReadSprite(file, file.Mapping(piece, $"the variant '{variant}'"), picture, ppu)));
-                    if (variants.Count == 0) throw file.Error(spec, $"the bone '{bone}' is given no piece");
+                    if (variants.Count == 0) throw file.Error(entry, $"the bone '{bone}' is given no piece");
                 }
                 slots[bone] = new CostumeSlot(variants);
             }
@@ -50,16 +50,16 @@ internal static class CostumeReader
         return new Costume(System.IO.Path.GetFileNameWithoutExtension(path), rig, scale, layer, slots);
     }
 
-    static Sprite ReadSprite(YamlFile file, YamlMappingNode spec, string? picture, float ppu)
+    static Sprite ReadSprite(YamlFile file, YamlMappingNode entry, string? picture, float ppu)
     {
-        file.AllowOnly(spec, "a piece", "rect", "pivot", "picture", "ppu");
-        var rect = file.Sequence(file.Required(spec, "rect", "a piece"), "rect");
+        file.AllowOnly(entry, "a piece", "rect", "pivot", "picture", "ppu");
+        var rect = file.Sequence(file.Required(entry, "rect", "a piece"), "rect");
         if (rect.Children.Count != 4) throw file.Error(rect, "rect should be [x, y, width, height] in pixels");
         var r = rect.Children.Select(c => file.Number(c, "rect")).ToArray();
-        var pivot = file.Optional(spec, "pivot") is { } pv ? file.Pair(pv, "pivot") : new Vector2(r[2] / 2, r[3] / 2);
-        var own = file.Optional(spec, "picture") is { } p ? file.Text(p, "picture") : picture;
-        if (own is null) throw file.Error(spec, "a piece needs a picture: give one for the whole costume or for the piece");
-        var pixels = file.Optional(spec, "ppu") is { } u ? file.Number(u, "ppu") : ppu;
+        var pivot = file.Optional(entry, "pivot") is { } pv ? file.Pair(pv, "pivot") : new Vector2(r[2] / 2, r[3] / 2);
+        var own = file.Optional(entry, "picture") is { } p ? file.Text(p, "picture") : picture;
+        if (own is null) throw file.Error(entry, "a piece needs a picture: give one for the whole costume or for the piece");
+        var pixels = file.Optional(entry, "ppu") is { } u ? file.Number(u, "ppu") : ppu;
         return new Sprite(own, new RectangleF(r[0], r[1], r[2], r[3]), pivot, pixels);
     }
 }

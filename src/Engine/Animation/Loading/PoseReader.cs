@@ -15,7 +15,7 @@ internal static class PoseReader
             if (poses.ContainsKey(name)) throw file.Error(keyNode, $"the pose '{name}' is given twice");
             var pose = new Pose(name, rig.Bones.Count);
             var first = true;
-            foreach (var (bone, boneNode, spec) in file.Entries(file.Mapping(value, $"the pose '{name}'")))
+            foreach (var (bone, boneNode, entry) in file.Entries(file.Mapping(value, $"the pose '{name}'")))
             {
                 var isFirst = first;
                 first = false;
@@ -23,18 +23,18 @@ internal static class PoseReader
                 {
                     // Written first, so that the bones after it read as changes to the base.
                     if (!isFirst) throw file.Error(boneNode, $"'base' must open the pose '{name}'");
-                    var baseName = file.Text(spec, "base");
-                    pose.CopyFrom(poses.GetValueOrDefault(baseName) ?? throw file.Error(spec, $"the pose '{name}' is based on '{baseName}', which is not given above it"));
+                    var baseName = file.Text(entry, "base");
+                    pose.CopyFrom(poses.GetValueOrDefault(baseName) ?? throw file.Error(entry, $"the pose '{name}' is based on '{baseName}', which is not given above it"));
                     continue;
                 }
                 var i = rig.IndexOf(bone);
                 if (i < 0) throw file.Error(boneNode, $"the rig '{rig.Name}' has no bone '{bone}'");
-                if (file.IsScalar(spec))
+                if (file.IsScalar(entry))
                 {
-                    pose.Rotation[i] = file.Number(spec, $"the turn of '{bone}'");
+                    pose.Rotation[i] = file.Number(entry, $"the turn of '{bone}'");
                     continue;
                 }
-                var fields = file.Mapping(spec, $"the bone '{bone}'");
+                var fields = file.Mapping(entry, $"the bone '{bone}'");
                 file.AllowOnly(fields, $"the bone '{bone}'", "rotate", "offset", "scale");
                 if (file.Optional(fields, "rotate") is { } r) pose.Rotation[i] = file.Number(r, "rotate");
                 if (file.Optional(fields, "offset") is { } o) pose.Offset[i] = file.Pair(o, "offset");

@@ -31,6 +31,8 @@ internal sealed class YamlFile(string path)
 
     public ContentException Error(YamlNode at, string problem) => new(Path, problem, LineOf(at.Start));
 
+    public ContentException Error(int line, string problem) => new(Path, problem, line);
+
     static int LineOf(Mark mark) => (int)mark.Line;
 
     public YamlMappingNode Mapping(YamlNode node, string what) =>

@@ -1,0 +1,199 @@
+using System.Numerics;
+using SDL;
+using Velmo.Engine;
+using static SDL.SDL3;
+
+namespace Velmo.Desktop;
+
+/// <summary>
+/// Draws a frame's draw list with SDL: pictures as textured quads, text from the glyph atlas, rectangles as filled
+/// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures.
+/// </summary>
+sealed unsafe class FrameRenderer : IDisposable
+{
+    readonly SDL_Renderer* renderer;
+    readonly World world;
+    readonly GlyphAtlas glyphs;
+    readonly Dictionary<string, Picture> pictures = [];
+    readonly SDL_Vertex[] quad = new SDL_Vertex[4];
+    static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    SDL_Vertex[] textVertices = new SDL_Vertex[64 * 4];
+    int[] textIndices = new int[64 * 6];
+    readonly SDL_Texture* white;
+    float glyphScale;
+
+    public FrameRenderer(SDL_Renderer* renderer, World world, Fonts fonts)
+    {
+        this.renderer = renderer;
+        this.world = world;
+        glyphs = new GlyphAtlas(renderer, fonts);
+        // Rectangles are drawn with one white pixel, so every quad blends by the texture's rule: renderers differ in
+        // how they blend untextured geometry.
+        white = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, 1, 1);
+        var pixel = uint.MaxValue;
+        SDL_UpdateTexture(white, null, (nint)(&pixel), 4);
+        SDL_SetTextureBlendMode(white, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        world.Assets.AddReader((_, stream) => Picture.Decode(stream));
+    }
+
+    /// <summary>How many pictures have textures now; for tests and the benchmark.</summary>
+    public int TextureCount => pictures.Count;
+
+    public void Draw(DrawList list, Letterbox box)
+    {
+        SDL_SetRenderViewport(renderer, null);
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+        SDL_RenderClear(renderer);
+        if (box.Width == 0) return;
+
+        // Text is rasterised at the pixel size it is shown at; a new window scale means new glyphs.
+        if (box.Scale != glyphScale)
+        {
+            glyphs.Clear();
+            glyphScale = box.Scale;
+        }
+
+        var viewport = new SDL_Rect { x = box.X, y = box.Y, w = box.Width, h = box.Height };
+        SDL_SetRenderViewport(renderer, &viewport);
+        var scale = Matrix3x2.CreateScale(box.Scale);
+        var full = new RectangleF(0, 0, Pointer.ViewSize.X, Pointer.ViewSize.Y);
+        FillQuad(full, scale, list.Background);
+
+        var clip = RectangleF.Empty;
+        foreach (var item in list.Items)
+        {
+            if (item.Clip != clip)
+            {
+                clip = item.Clip;
+                SetClip(clip, box.Scale);
+            }
+            var transform = (item.Transform == default ? Matrix3x2.Identity : item.Transform) * scale;
+            switch (item.Kind)
+            {
+                case DrawKind.Picture: DrawPicture(item, transform); break;
+                case DrawKind.Rectangle: FillQuad(item.Source, transform, item.Tint); break;
+                case DrawKind.Text when item.Text is not null: DrawText(item.Text, transform, item.Tint); break;
+            }
+        }
+    }
+
+    void SetClip(RectangleF clip, float scale)
+    {
+        if (clip.IsEmpty)
+        {
+            SDL_SetRenderClipRect(renderer, null);
+            return;
+        }
+        var x = (int)MathF.Round(clip.X * scale);
+        var y = (int)MathF.Round(clip.Y * scale);
+        var rect = new SDL_Rect { x = x, y = y, w = (int)MathF.Round(clip.Right * scale) - x, h = (int)MathF.Round(clip.Bottom * scale) - y };
+        SDL_SetRenderClipRect(renderer, &rect);
+    }
+
+    /// <summary>The texture of a picture, loading it through the asset store so the scene that shows it holds it.</summary>
+    Picture PictureAt(string path)
+    {
+        if (pictures.TryGetValue(path, out var found)) return found;
+        var contentPath = Path.HasExtension(path) ? path : path + ".webp";
+        var picture = world.Assets.Load<Picture>(contentPath);
+        picture.Freed = p => pictures.Remove(path);
+        pictures[path] = picture;
+        return picture;
+    }
+
+    void DrawPicture(in DrawItem item, Matrix3x2 transform)
+    {
+        var picture = PictureAt(item.Picture);
+        var texture = picture.Texture(renderer);
+        var s = item.Source.IsEmpty ? new RectangleF(0, 0, picture.Width, picture.Height) : item.Source;
+        var colour = Premultiplied(item.Tint);
+        float u0 = s.X / picture.Width, v0 = s.Y / picture.Height, u1 = s.Right / picture.Width, v1 = s.Bottom / picture.Height;
+        quad[0] = Vertex(Vector2.Transform(new(0, 0), transform), colour, u0, v0);
+        quad[1] = Vertex(Vector2.Transform(new(s.Width, 0), transform), colour, u1, v0);
+        quad[2] = Vertex(Vector2.Transform(new(s.Width, s.Height), transform), colour, u1, v1);
+        quad[3] = Vertex(Vector2.Transform(new(0, s.Height), transform), colour, u0, v1);
+        Submit(texture, quad, 4, QuadIndices, 6);
+    }
+
+    void FillQuad(RectangleF r, Matrix3x2 transform, Colour tint)
+    {
+        if (tint.A <= 0) return;
+        var colour = Premultiplied(tint);
+        quad[0] = Vertex(Vector2.Transform(new(r.X, r.Y), transform), colour, 0, 0);
+        quad[1] = Vertex(Vector2.Transform(new(r.Right, r.Y), transform), colour, 1, 0);
+        quad[2] = Vertex(Vector2.Transform(new(r.Right, r.Bottom), transform), colour, 1, 1);
+        quad[3] = Vertex(Vector2.Transform(new(r.X, r.Bottom), transform), colour, 0, 1);
+        Submit(white, quad, 4, QuadIndices, 6);
+    }
+
+    void DrawText(TextRun run, Matrix3x2 transform, Colour tint)
+    {
+        if (tint.A <= 0) return;
+        // The glyphs' size on screen: the run's size through the item's own scale and the window's.
+        var pixelSize = run.Size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
+        var colour = Premultiplied(tint);
+        var count = Math.Min(run.Text.Length, run.Positions.Length);
+        if (textVertices.Length < count * 4)
+        {
+            textVertices = new SDL_Vertex[count * 4];
+            textIndices = new int[count * 6];
+        }
+        var quads = 0;
+        var generation = glyphs.Generation;
+        var restarted = false;
+        for (var i = 0; i < count; i++)
+        {
+            var c = run.Text[i];
+            if (char.IsWhiteSpace(c)) continue;
+            var glyph = glyphs.Get(run.Font, pixelSize, c);
+            if (glyphs.Generation != generation && !restarted)
+            {
+                // The atlas filled up and started over under this run's earlier glyphs: lay the run out again.
+                generation = glyphs.Generation;
+                restarted = true;
+                quads = 0;
+                i = -1;
+                continue;
+            }
+            if (glyph.IsBlank) continue;
+            // Pens stand on whole pixels, so every glyph lands on the grid it was shaded for.
+            var pen = Vector2.Transform(run.Positions[i], transform);
+            var x = MathF.Round(pen.X) + glyph.Left;
+            var y = MathF.Round(pen.Y) + glyph.Top;
+            const float atlas = 2048f;
+            float u0 = glyph.AtlasX / atlas, v0 = glyph.AtlasY / atlas;
+            float u1 = (glyph.AtlasX + glyph.Width) / atlas, v1 = (glyph.AtlasY + glyph.Height) / atlas;
+            var v = quads * 4;
+            textVertices[v] = Vertex(new(x, y), colour, u0, v0);
+            textVertices[v + 1] = Vertex(new(x + glyph.Width, y), colour, u1, v0);
+            textVertices[v + 2] = Vertex(new(x + glyph.Width, y + glyph.Height), colour, u1, v1);
+            textVertices[v + 3] = Vertex(new(x, y + glyph.Height), colour, u0, v1);
+            var n = quads * 6;
+            textIndices[n] = v; textIndices[n + 1] = v + 1; textIndices[n + 2] = v + 2;
+            textIndices[n + 3] = v; textIndices[n + 4] = v + 2; textIndices[n + 5] = v + 3;
+            quads++;
+        }
+        if (quads > 0) Submit(glyphs.Texture, textVertices, quads * 4, textIndices, quads * 6);
+    }
+
+    void Submit(SDL_Texture* texture, SDL_Vertex[] vertices, int vertexCount, int[] indices, int indexCount)
+    {
+        fixed (SDL_Vertex* v = vertices)
+        fixed (int* i = indices)
+            SDL_RenderGeometry(renderer, texture, v, vertexCount, i, indexCount);
+    }
+
+    static SDL_FColor Premultiplied(Colour c) => new() { r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = c.A };
+
+    static SDL_Vertex Vertex(Vector2 p, SDL_FColor colour, float u, float v) =>
+        new() { position = new SDL_FPoint { x = p.X, y = p.Y }, color = colour, tex_coord = new SDL_FPoint { x = u, y = v } };
+
+    public void Dispose()
+    {
+        SDL_DestroyTexture(white);
+        glyphs.Dispose();
+        foreach (var picture in pictures.Values) picture.ForgetTexture();
+        pictures.Clear();
+    }
+}

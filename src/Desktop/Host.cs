@@ -1,0 +1,195 @@
+using System.Diagnostics;
+using System.Numerics;
+using SDL;
+using Velmo.Engine;
+using static SDL.SDL3;
+
+namespace Velmo.Desktop;
+
+/// <summary>The machine cannot show a window; the reason is SDL's.</summary>
+public sealed class DisplayUnavailableException(string reason) : Exception(reason)
+{
+    public string Reason { get; } = reason;
+}
+
+/// <summary>
+/// The desktop window around a world: SDL events in as pointer events, a step of the world, its draw list out to
+/// the screen and its voices to the speakers, once a frame.
+/// </summary>
+public sealed unsafe class Host : IDisposable
+{
+    const double FrameCapSeconds = 1.0 / 60;
+
+    readonly World world;
+    readonly DesktopPlatform platform;
+    readonly SDL_Window* window;
+    readonly SDL_Renderer* renderer;
+    readonly FrameRenderer frames;
+    readonly SoundOutput? sound;
+    readonly bool vsync;
+    readonly Stopwatch clock = Stopwatch.StartNew();
+    readonly List<AudioVoice> voices = [];
+    double lastFrame;
+    bool pointerDown;
+    bool closed;
+
+    Host(World world, DesktopPlatform platform, SDL_Window* window, SDL_Renderer* renderer)
+    {
+        this.world = world;
+        this.platform = platform;
+        this.window = window;
+        this.renderer = renderer;
+        Fonts = new Fonts(world.Assets.Content);
+        frames = new FrameRenderer(renderer, world, Fonts);
+        vsync = SDL_SetRenderVSync(renderer, 1);
+        sound = SoundOutput.Open(world.Assets.Content);
+        UpdateSize();
+    }
+
+    /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is nowhere to show it.</summary>
+    public static Host Open(World world, DesktopPlatform platform, int width = 1280, int height = 720)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new DisplayUnavailableException(SDL_GetError() ?? "no video device");
+        var window = SDL_CreateWindow("Velmo", width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
+        if (window is null) throw Fail("the window could not be opened");
+        var renderer = SDL_CreateRenderer(window, (byte*)null);
+        if (renderer is null)
+        {
+            SDL_DestroyWindow(window);
+            throw Fail("the window cannot be drawn in");
+        }
+        return new Host(world, platform, window, renderer);
+
+        static DisplayUnavailableException Fail(string what)
+        {
+            var e = new DisplayUnavailableException($"{what}: {SDL_GetError()}");
+            SDL_Quit();
+            return e;
+        }
+    }
+
+    public Fonts Fonts { get; }
+
+    /// <summary>Where the view stands in the window now.</summary>
+    public Letterbox Letterbox { get; private set; }
+
+    public bool IsRunning => !closed && !platform.QuitRequested;
+
+    /// <summary>Runs frames until the window is closed or the game quits.</summary>
+    public void Run()
+    {
+        while (RunFrame()) { }
+    }
+
+    /// <summary>
+    /// One frame: events, a step of the world by the real time since the last frame (or by the given seconds),
+    /// drawing and sound. False once the game is over.
+    /// </summary>
+    public bool RunFrame(double? seconds = null)
+    {
+        PumpEvents();
+        if (!IsRunning) return false;
+        var now = clock.Elapsed.TotalSeconds;
+        var dt = seconds ?? now - lastFrame;
+        lastFrame = now;
+        world.Step(dt);
+        if (sound is not null)
+        {
+            world.System<AudioMixer>().CollectVoices(voices);
+            sound.Follow(voices);
+        }
+        frames.Draw(world.Frame, Letterbox);
+        SDL_RenderPresent(renderer);
+        // Without vsync the loop would spin the processor for frames no one can see.
+        if (!vsync)
+        {
+            var spare = FrameCapSeconds - (clock.Elapsed.TotalSeconds - now);
+            if (spare > 0) Thread.Sleep(TimeSpan.FromSeconds(spare));
+        }
+        return IsRunning;
+    }
+
+    void PumpEvents()
+    {
+        SDL_Event e;
+        while (SDL_PollEvent(&e))
+        {
+            switch ((SDL_EventType)e.type)
+            {
+                case SDL_EventType.SDL_EVENT_QUIT:
+                case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
+                    closed = true;
+                    break;
+                case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
+                case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
+                    UpdateSize();
+                    break;
+                // Touch arrives as the mouse too (SDL's default), so a finger and the mouse are one pointer.
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
+                    if (ToView(e.button.x, e.button.y) is { } down)
+                    {
+                        pointerDown = true;
+                        world.Pointer.Feed(new PointerEvent(PointerEventKind.Down, down));
+                    }
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_UP when e.button.button == 1:
+                    // A press that began in the view always ends, even when let go over a bar, so no drag is left hanging.
+                    if (pointerDown)
+                    {
+                        pointerDown = false;
+                        world.Pointer.Feed(new PointerEvent(PointerEventKind.Up, Letterbox.ToViewClamped(ToPixels(e.button.x, e.button.y))));
+                    }
+                    break;
+                case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
+                    if (ToView(e.motion.x, e.motion.y) is { } moved)
+                        world.Pointer.Feed(new PointerEvent(PointerEventKind.Move, moved));
+                    break;
+            }
+        }
+    }
+
+    Vector2? ToView(float x, float y) => Letterbox.ToView(ToPixels(x, y));
+
+    // Mouse positions come in window points; the view is laid out in pixels, more of them on a high-density screen.
+    Vector2 ToPixels(float x, float y) => new Vector2(x, y) * SDL_GetWindowPixelDensity(window);
+
+    void UpdateSize()
+    {
+        int w, h;
+        SDL_GetRenderOutputSize(renderer, &w, &h);
+        Letterbox = Letterbox.For(w, h);
+        platform.ScreenSize = (w, h);
+    }
+
+    /// <summary>Draws the last frame again and reads it back: what the window shows, for tests and for looking.</summary>
+    public Screenshot Capture()
+    {
+        frames.Draw(world.Frame, Letterbox);
+        var shot = Screenshot.Read(renderer);
+        SDL_RenderPresent(renderer);
+        return shot;
+    }
+
+    /// <summary>Resizes the window, as a player dragging its corner would.</summary>
+    public void Resize(int width, int height)
+    {
+        SDL_SetWindowSize(window, width, height);
+        SDL_SyncWindow(window);
+        PumpEvents();
+        UpdateSize();
+    }
+
+    /// <summary>Tells the player what went wrong, in a box over the window, before the game closes.</summary>
+    public void ShowError(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velmo", message, window);
+
+    public void Dispose()
+    {
+        sound?.Dispose();
+        frames.Dispose();
+        Fonts.Dispose();
+        SDL_DestroyRenderer(renderer);
+        SDL_DestroyWindow(window);
+        SDL_Quit();
+    }
+}

@@ -1,0 +1,124 @@
+using SDL;
+using Velmo.Engine;
+using static SDL.SDL3;
+
+namespace Velmo.Desktop;
+
+/// <summary>
+/// Makes the engine's voices heard through an SDL audio stream, mixed on a thread of its own. The engine alone decides
+/// what plays; this follows its list each frame, opening a voice at the position the engine says it has reached.
+/// </summary>
+sealed unsafe class SoundOutput : IDisposable
+{
+    // 512 frames is 11.6 ms: short enough for a tap's sound to feel immediate, four queued ride out a slow frame.
+    const int BlockFrames = 512;
+    const int QueuedBlocks = 4;
+    const long DecodedBudgetBytes = 64L << 20;
+
+    readonly SDL_AudioStream* stream;
+    readonly IContentSource content;
+    readonly VoiceMixer mixer = new();
+    readonly Thread thread;
+    readonly Dictionary<(AudioSource Source, long Take), long> playing = [];
+    readonly Dictionary<string, DecodedClip> decoded = [];
+    readonly List<(long, ISampleSource)> started = [];
+    readonly HashSet<(AudioSource, long)> seen = [];
+    long decodedBytes;
+    long nextId;
+    volatile bool closing;
+
+    SoundOutput(SDL_AudioStream* stream, IContentSource content)
+    {
+        this.stream = stream;
+        this.content = content;
+        thread = new Thread(MixLoop) { IsBackground = true, Name = "Velmo sound", Priority = ThreadPriority.AboveNormal };
+        thread.Start();
+    }
+
+    /// <summary>The sound output, or null when the machine has no sound to give; the game then runs silent.</summary>
+    public static SoundOutput? Open(IContentSource content)
+    {
+        if (!SDL_Init(SDL_InitFlags.SDL_INIT_AUDIO))
+        {
+            Console.Error.WriteLine($"Velmo plays without sound: {SDL_GetError()}");
+            return null;
+        }
+        var spec = new SDL_AudioSpec { format = SDL_AudioFormat.SDL_AUDIO_F32LE, channels = MixFormat.Channels, freq = MixFormat.Rate };
+        var stream = SDL_OpenAudioDeviceStream(SDL_AUDIO_DEVICE_DEFAULT_PLAYBACK, &spec, null, 0);
+        if (stream is null)
+        {
+            Console.Error.WriteLine($"Velmo plays without sound: {SDL_GetError()}");
+            SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+            return null;
+        }
+        SDL_ResumeAudioStreamDevice(stream);
+        return new SoundOutput(stream, content);
+    }
+
+    /// <summary>Follows the engine's voices for this frame. On the game's thread.</summary>
+    public void Follow(IReadOnlyList<AudioVoice> voices)
+    {
+        started.Clear();
+        seen.Clear();
+        var targets = new VoiceTarget[voices.Count];
+        for (var i = 0; i < voices.Count; i++)
+        {
+            var v = voices[i];
+            var key = (v.Source, v.Take);
+            seen.Add(key);
+            if (!playing.TryGetValue(key, out var id))
+            {
+                id = ++nextId;
+                playing[key] = id;
+                var source = OpenVoice(v.Clip);
+                source.Seek(v.Position);
+                started.Add((id, source));
+            }
+            targets[i] = new VoiceTarget(id, v.Volume, v.Loop);
+        }
+        foreach (var key in playing.Keys.Where(k => !seen.Contains(k)).ToArray()) playing.Remove(key);
+        mixer.Follow(targets, started);
+    }
+
+    ISampleSource OpenVoice(AudioClip clip)
+    {
+        if (clip.IsMusic || clip.Seconds > 10) return new StreamedClip(clip.Path, content.Open(clip.Path));
+        if (!decoded.TryGetValue(clip.Path, out var d))
+        {
+            d = DecodedClip.Decode(clip.Path, content.Open(clip.Path));
+            // Effects come back scene after scene; past the budget the cache starts over rather than grow.
+            if (decodedBytes > DecodedBudgetBytes)
+            {
+                decoded.Clear();
+                decodedBytes = 0;
+            }
+            decoded[clip.Path] = d;
+            decodedBytes += d.Stereo.Length * sizeof(float);
+        }
+        return d.Play();
+    }
+
+    void MixLoop()
+    {
+        var block = new float[BlockFrames * MixFormat.Channels];
+        var blockBytes = block.Length * sizeof(float);
+        while (!closing)
+        {
+            while (!closing && SDL_GetAudioStreamQueued(stream) < QueuedBlocks * blockBytes)
+            {
+                mixer.Mix(block);
+                fixed (float* p = block) SDL_PutAudioStreamData(stream, (nint)p, blockBytes);
+            }
+            Thread.Sleep(2);
+        }
+    }
+
+    public void Dispose()
+    {
+        closing = true;
+        thread.Join();
+        SDL_DestroyAudioStream(stream);
+        mixer.Clear();
+        SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
+    }
+}

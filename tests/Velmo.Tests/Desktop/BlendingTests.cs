@@ -1,0 +1,98 @@
+using System.Numerics;
+using SDL;
+using SkiaSharp;
+using Velmo.Desktop;
+using Velmo.Engine;
+using static SDL.SDL3;
+
+namespace Velmo.Tests.Desktop;
+
+/// <summary>Drawing on SDL's software renderer: no screen needed, and the same blending rules as the window's.</summary>
+// Beside the window test, never alongside it: SDL is one per process, and that test starts and ends it.
+[Collection(nameof(WindowTests))]
+public unsafe class BlendingTests
+{
+    [Fact]
+    public void A_half_transparent_edge_keeps_its_colour_and_a_tint_fades_it_evenly()
+    {
+        var content = Directory.CreateTempSubdirectory("velmo-blend-").FullName;
+        var surface = SDL_CreateSurface(1920, 1080, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        var renderer = SDL_CreateSoftwareRenderer(surface);
+        try
+        {
+            // Red, fully then half then not at all covering: the soft edge of a painted prop, one pixel a step.
+            WriteEdge(Path.Combine(content, "pictures/edge.webp"));
+            var world = new World(content: new FolderContent(content));
+            using var fonts = new Fonts(world.Assets.Content);
+            using var frames = new FrameRenderer(renderer, world, fonts);
+            var list = new DrawList { Background = Colour.Black };
+            list.Add(Edge(10, 10, Colour.White));
+            list.Add(Edge(10, 20, Colour.White.WithAlpha(0.5f)));
+            list.Add(new DrawItem { Kind = DrawKind.Rectangle, Source = new(10, 30, 3, 1), Tint = new Colour(0, 0, 1, 0.5f), Transform = Matrix3x2.Identity });
+
+            frames.Draw(list, Letterbox.For(1920, 1080));
+            var shot = Screenshot.Read(renderer);
+
+            // Straight alpha applied to premultiplied pixels would darken the half-covered pixel to 64: a dark fringe.
+            AssertNear((255, 0, 0), shot[10, 10]);
+            AssertNear((128, 0, 0), shot[11, 10]);
+            AssertNear((0, 0, 0), shot[12, 10]);
+            AssertNear((128, 0, 0), shot[10, 20]);
+            AssertNear((64, 0, 0), shot[11, 20]);
+            AssertNear((0, 0, 128), shot[10, 30]);
+            Assert.Equal(1, frames.TextureCount);
+            Assert.True(world.Assets.IsLoaded("pictures/edge.webp"));
+        }
+        finally
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroySurface(surface);
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    [Fact]
+    public void A_picture_that_is_not_one_is_reported_by_its_path()
+    {
+        var content = Directory.CreateTempSubdirectory("velmo-blend-").FullName;
+        var surface = SDL_CreateSurface(64, 36, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        var renderer = SDL_CreateSoftwareRenderer(surface);
+        try
+        {
+            Directory.CreateDirectory(Path.Combine(content, "pictures"));
+            File.WriteAllText(Path.Combine(content, "pictures/broken.webp"), "not a picture");
+            var world = new World(content: new FolderContent(content));
+            using var fonts = new Fonts(world.Assets.Content);
+            using var frames = new FrameRenderer(renderer, world, fonts);
+            var list = new DrawList();
+            list.Add(new DrawItem { Kind = DrawKind.Picture, Picture = "pictures/broken", Transform = Matrix3x2.Identity, Tint = Colour.White });
+            list.Add(new DrawItem { Kind = DrawKind.Picture, Picture = "pictures/missing", Transform = Matrix3x2.Identity, Tint = Colour.White });
+            var broken = Assert.Throws<ContentException>(() => frames.Draw(list, Letterbox.For(64, 36)));
+            Assert.Equal("pictures/broken.webp", broken.ContentPath);
+        }
+        finally
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroySurface(surface);
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    static DrawItem Edge(float x, float y, Colour tint) =>
+        new() { Kind = DrawKind.Picture, Picture = "pictures/edge", Transform = Matrix3x2.CreateTranslation(x, y), Tint = tint };
+
+    static void WriteEdge(string path)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var bitmap = new SKBitmap(new SKImageInfo(3, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
+        bitmap.SetPixel(0, 0, new SKColor(255, 0, 0, 255));
+        bitmap.SetPixel(1, 0, new SKColor(255, 0, 0, 128));
+        bitmap.SetPixel(2, 0, new SKColor(255, 0, 0, 0));
+        using var data = bitmap.PeekPixels()!.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 100))!;
+        File.WriteAllBytes(path, data.ToArray());
+    }
+
+    static void AssertNear((int R, int G, int B) expected, (byte R, byte G, byte B) actual) =>
+        Assert.True(Math.Abs(expected.R - actual.R) <= 2 && Math.Abs(expected.G - actual.G) <= 2 && Math.Abs(expected.B - actual.B) <= 2,
+            $"expected about {expected}, drew {actual}");
+}

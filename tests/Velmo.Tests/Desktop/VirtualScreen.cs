@@ -1,0 +1,68 @@
+using System.Diagnostics;
+
+namespace Velmo.Tests.Desktop;
+
+/// <summary>
+/// An X server of our own with no monitor, so window tests run anywhere. Outside CI a machine without Xvfb skips
+/// them; in CI and ./test, which installs it, they must run.
+/// </summary>
+sealed class VirtualScreen : IDisposable
+{
+    readonly Process server;
+
+    public string Display { get; }
+
+    public static bool Available => FindOnPath("Xvfb") is not null;
+
+    public static string? SkipReason =>
+        Available || !string.IsNullOrEmpty(Environment.GetEnvironmentVariable("CI")) ? null : "Xvfb is not installed (./test installs it)";
+
+    public VirtualScreen()
+    {
+        var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        Display = $":{number}";
+        server = Process.Start(new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb")
+        {
+            ArgumentList = { Display, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
+            RedirectStandardError = true,
+            RedirectStandardOutput = true,
+        })!;
+        server.ErrorDataReceived += (_, _) => { };
+        server.BeginErrorReadLine();
+        server.BeginOutputReadLine();
+        var deadline = DateTime.UtcNow.AddSeconds(10);
+        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        {
+            if (server.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"Xvfb did not start on {Display}.");
+            Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>Starts a program that talks to this screen, such as xdotool.</summary>
+    public Process Run(string program, params string[] arguments)
+    {
+        var info = new ProcessStartInfo(program) { RedirectStandardOutput = true, RedirectStandardError = true };
+        foreach (var a in arguments) info.ArgumentList.Add(a);
+        info.Environment["DISPLAY"] = Display;
+        return Process.Start(info)!;
+    }
+
+    static string? FindOnPath(string program) =>
+        (Environment.GetEnvironmentVariable("PATH") ?? "").Split(':').Select(d => Path.Combine(d, program)).FirstOrDefault(File.Exists);
+
+    public void Dispose()
+    {
+        if (!server.HasExited) server.Kill();
+        server.WaitForExit();
+        server.Dispose();
+    }
+}
+
+/// <summary>A test that needs a virtual screen: skipped with the reason only where Xvfb is absent outside CI.</summary>
+public sealed class ScreenFactAttribute : FactAttribute
+{
+    public ScreenFactAttribute()
+    {
+        if (VirtualScreen.SkipReason is { } reason) Skip = reason;
+    }
+}

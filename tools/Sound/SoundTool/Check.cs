@@ -1,0 +1,226 @@
+using System.Globalization;
+using System.Text;
+using NVorbis;
+
+namespace Velmo.SoundTool;
+
+/// <summary>What the check measured in one clip.</summary>
+internal sealed record Measure(string Key, string Kind, bool Loop, int Channels, int Rate, long Frames,
+    double PeakDb, double LoudDb, double LeadMs, Seam? Seam, long Bytes)
+{
+    public double Seconds => (double)Frames / Rate;
+}
+
+/// <summary>How well a loop's end meets its start.</summary>
+/// <param name="Jump">Largest step between the last and first sample of a channel, full scale 1.</param>
+/// <param name="JumpRatio">That step over the typical sample-to-sample step near the seam.</param>
+/// <param name="KinkRatio">The change of slope across the seam over the typical change of slope near it.</param>
+/// <param name="CorrDrop">How much less alike neighbouring samples are across the seam than just before it
+/// (the lag-one cross-correlation of a 23 ms window): a seam where the sound turns suddenly harsh.</param>
+/// <param name="LevelDb">Difference in level between the last and first quarter second.</param>
+internal sealed record Seam(double Jump, double JumpRatio, double KinkRatio, double CorrDrop, double LevelDb);
+
+internal static class Check
+{
+    public const double PeakLimitDb = -1.0;
+    public const double LoudnessSpreadDb = 2.0;
+    public const double SilentDb = -50;
+    public const double LeadLimitMs = 10;
+    /// <summary>Below this a one-shot's start counts as silence.</summary>
+    public const double LeadDb = -60;
+    public const long SizeLimitBytes = 25L * 1024 * 1024;
+
+    private static readonly string[] Kinds = ["music", "ambience", "sfx", "ui"];
+
+    public static bool IsLoop(string kind) => kind is "music" or "ambience";
+
+    /// <summary>Frames as [channel][frame].</summary>
+    public static float[][] ReadOgg(string path, out int rate)
+    {
+        using var r = new VorbisReader(path);
+        rate = r.SampleRate;
+        var ch = r.Channels;
+        var inter = new List<float>((int)Math.Max(0, r.TotalSamples * ch));
+        var block = new float[4096 * ch];
+        int n;
+        while ((n = r.ReadSamples(block, 0, block.Length)) > 0)
+            for (var i = 0; i < n; i++) inter.Add(block[i]);
+        var frames = inter.Count / ch;
+        var outp = new float[ch][];
+        for (var c = 0; c < ch; c++)
+        {
+            outp[c] = new float[frames];
+            for (var i = 0; i < frames; i++) outp[c][i] = inter[i * ch + c];
+        }
+        return outp;
+    }
+
+    public static double Db(double x) => x <= 1e-12 ? -240 : 20 * Math.Log10(x);
+
+    /// <summary>Loops are judged by their whole-length level, one-shots by their loudest 400 ms.</summary>
+    public static double Loudness(float[][] s, int rate, bool loop)
+    {
+        var frames = s[0].Length;
+        if (loop || frames <= rate * 0.4) return Db(Math.Sqrt(Power(s, 0, frames)));
+        var win = (int)(rate * 0.4);
+        var hop = rate / 20;
+        var best = 0.0;
+        for (var start = 0; start + win <= frames; start += hop)
+            best = Math.Max(best, Power(s, start, win));
+        return Db(Math.Sqrt(best));
+    }
+
+    private static double Power(float[][] s, int start, int count)
+    {
+        var sum = 0.0;
+        foreach (var ch in s)
+            for (var i = start; i < start + count; i++) sum += (double)ch[i] * ch[i];
+        return sum / Math.Max(1, count * s.Length);
+    }
+
+    public static double LeadMs(float[][] s, int rate)
+    {
+        var threshold = Math.Pow(10, LeadDb / 20);
+        for (var i = 0; i < s[0].Length; i++)
+            foreach (var ch in s)
+                if (Math.Abs(ch[i]) > threshold) return 1000.0 * i / rate;
+        return 1000.0 * s[0].Length / rate;
+    }
+
+    public static Seam MeasureSeam(float[][] s, int rate)
+    {
+        var n = s[0].Length;
+        const int w = 512;
+        double jump = 0, ratio = 0, kink = 0, drop = 0;
+        foreach (var ch in s)
+        {
+            // The samples around the seam, in playing order: the last w, then the first w.
+            var across = new float[2 * w];
+            Array.Copy(ch, n - w, across, 0, w);
+            Array.Copy(ch, 0, across, w, w);
+            double Step(int i) => across[i + 1] - across[i];
+            double Bend(int i) => across[i + 1] - 2 * across[i] + across[i - 1];
+            // The usual step and bend near the seam, on both sides of it but not across it.
+            double steps = 0, bends = 0;
+            var count = 0;
+            for (var i = 1; i < 2 * w - 1; i++)
+            {
+                if (i is >= w - 2 and <= w) continue;
+                steps += Sq(Step(i)); bends += Sq(Bend(i)); count++;
+            }
+            var step = Math.Abs(Step(w - 1));
+            var bend = Math.Max(Math.Abs(Bend(w - 1)), Math.Abs(Bend(w)));
+            jump = Math.Max(jump, step);
+            ratio = Math.Max(ratio, step / Math.Max(Math.Sqrt(steps / count), 1e-4));
+            kink = Math.Max(kink, bend / Math.Max(Math.Sqrt(bends / count), 1e-4));
+            var before = new float[2 * w];
+            Array.Copy(ch, n - 3 * w, before, 0, 2 * w);
+            drop = Math.Max(drop, Lag1(before) - Lag1(across));
+        }
+        var q = rate / 4;
+        var level = Math.Abs(Db(Math.Sqrt(Power(s, n - q, q))) - Db(Math.Sqrt(Power(s, 0, q))));
+        return new Seam(jump, ratio, kink, drop, level);
+    }
+
+    private static double Sq(double x) => x * x;
+
+    /// <summary>Normalised correlation of a window with itself one sample on.</summary>
+    public static double Lag1(float[] x)
+    {
+        double num = 0, den = 0;
+        for (var i = 0; i < x.Length - 1; i++) { num += (double)x[i] * x[i + 1]; den += (double)x[i] * x[i]; }
+        return den <= 1e-12 ? 1 : num / den;
+    }
+
+    /// <summary>A seam passes when it steps and bends no more than the sound does anywhere near it. A step
+    /// under 0.003 is below hearing whatever the ratio. Music may start a phrase louder than it ended,
+    /// so only an ambience must keep its level across the seam.</summary>
+    public static bool SeamOk(Seam s, bool steadyLevel) =>
+        (s.Jump < 0.003 || (s.JumpRatio <= 4 && s.KinkRatio <= 10)) && s.CorrDrop <= 0.15 && (!steadyLevel || s.LevelDb <= 6);
+
+    public static Measure MeasureFile(string root, string path)
+    {
+        var rel = Path.GetRelativePath(root, path).Replace('\\', '/');
+        var key = rel[..^Path.GetExtension(rel).Length];
+        var kind = key.Split('/')[0];
+        var loop = IsLoop(kind);
+        var s = ReadOgg(path, out var rate);
+        var peak = s.Max(ch => ch.Length == 0 ? 0 : ch.Max(Math.Abs));
+        var frames = s[0].Length;
+        var seam = loop && frames >= rate ? MeasureSeam(s, rate) : null;
+        return new Measure(key, kind, loop, s.Length, rate, frames, Db(peak), frames == 0 ? -240 : Loudness(s, rate, loop),
+            LeadMs(s, rate), seam, new FileInfo(path).Length);
+    }
+
+    /// <summary>Every rule a clip breaks, given the median loudness of its kind.</summary>
+    public static List<string> Faults(Measure m, double kindMedianDb)
+    {
+        var f = new List<string>();
+        if (!Kinds.Contains(m.Kind)) f.Add("unknown kind");
+        if (m.Rate != 44100) f.Add($"rate {m.Rate}");
+        if (m.Loop && m.Channels != 2) f.Add("not stereo");
+        if (m.PeakDb >= PeakLimitDb) f.Add("peak");
+        if (m.LoudDb < SilentDb) f.Add("silent");
+        if (Math.Abs(m.LoudDb - kindMedianDb) > LoudnessSpreadDb) f.Add("level");
+        if (!m.Loop && m.LeadMs > LeadLimitMs) f.Add("lead silence");
+        if (m.Kind == "music" && m.Seconds < 60) f.Add("short");
+        if (m.Kind == "ambience" && m.Seconds is < 20 or > 40) f.Add("length");
+        if (m.Loop && m.Seam is null) f.Add("too short to loop");
+        if (m.Seam is { } s && !SeamOk(s, m.Kind == "ambience")) f.Add("seam");
+        return f;
+    }
+
+    public static double Median(IEnumerable<double> xs)
+    {
+        var a = xs.OrderBy(x => x).ToArray();
+        return a.Length == 0 ? 0 : a.Length % 2 == 1 ? a[a.Length / 2] : (a[a.Length / 2 - 1] + a[a.Length / 2]) / 2;
+    }
+
+    public static string Index(IEnumerable<Measure> all)
+    {
+        var sb = new StringBuilder();
+        sb.Append("# Every clip under content/audio: its length, whether it loops, and its kind.\n");
+        sb.Append("# Written by tools/Sound/render; do not edit by hand.\n");
+        foreach (var m in all.OrderBy(m => m.Key, StringComparer.Ordinal))
+            sb.Append(CultureInfo.InvariantCulture,
+                $"{m.Key}:\n  seconds: {m.Seconds:0.000}\n  loop: {(m.Loop ? "true" : "false")}\n  kind: {m.Kind}\n");
+        return sb.ToString();
+    }
+
+    public static int Run(string root, bool writeIndex) => Report(root, writeIndex, Console.Out) == 0 ? 0 : 1;
+
+    /// <summary>Measures every clip under <paramref name="root"/>, prints the table, and counts the problems.
+    /// Unless it writes the index, it also finds an index that no longer matches the clips.</summary>
+    public static int Report(string root, bool writeIndex, TextWriter log)
+    {
+        var files = Directory.GetFiles(root, "*.ogg", SearchOption.AllDirectories).Order(StringComparer.Ordinal).ToArray();
+        var all = files.AsParallel().AsOrdered().Select(f => MeasureFile(root, f)).ToList();
+        var indexPath = Path.Combine(root, "index.yaml");
+        var index = Index(all);
+        var staleIndex = false;
+        if (writeIndex) File.WriteAllText(indexPath, index);
+        else staleIndex = !File.Exists(indexPath) || File.ReadAllText(indexPath) != index;
+        var medians = all.GroupBy(m => m.Kind).ToDictionary(g => g.Key, g => Median(g.Select(m => m.LoudDb)));
+        var bad = 0;
+        log.WriteLine(FormattableString.Invariant($"{"clip",-28} {"sec",8} {"ch",2} {"peak",6} {"loud",6} {"dev",5} {"lead",5} {"jump",6} {"ratio",5} {"kink",5} {"corr",6} {"lvl",5}  result"));
+        foreach (var m in all)
+        {
+            var f = Faults(m, medians[m.Kind]);
+            if (f.Count > 0) bad++;
+            var s = m.Seam;
+            var seam = s is null
+                ? new string(' ', 32)
+                : FormattableString.Invariant($"{s.Jump,6:0.0000} {s.JumpRatio,5:0.0} {s.KinkRatio,5:0.0} {s.CorrDrop,6:0.000} {s.LevelDb,5:0.0}");
+            log.WriteLine(FormattableString.Invariant(
+                $"{m.Key,-28} {m.Seconds,8:0.000} {m.Channels,2} {m.PeakDb,6:0.0} {m.LoudDb,6:0.0} {Math.Round(m.LoudDb - medians[m.Kind], 1) + 0.0,5:+0.0;-0.0;0.0} {m.LeadMs,5:0} {seam}  {(f.Count == 0 ? "ok" : string.Join(", ", f))}"));
+        }
+        var bytes = all.Sum(m => m.Bytes);
+        log.WriteLine(FormattableString.Invariant($"{all.Count} clips, {bytes / 1048576.0:0.0} MB; loudness by kind: ") +
+            string.Join(", ", medians.OrderBy(k => k.Key).Select(k => FormattableString.Invariant($"{k.Key} {k.Value:0.0} dBFS"))));
+        if (bytes > SizeLimitBytes) { log.WriteLine("too large"); bad++; }
+        if (staleIndex) { log.WriteLine("index.yaml does not match the clips: render again"); bad++; }
+        if (all.Count == 0) { log.WriteLine("no clips"); bad++; }
+        log.WriteLine(bad == 0 ? "check passed" : $"check failed: {bad} problem(s)");
+        return bad;
+    }
+}

@@ -1,0 +1,521 @@
+# Recipes for every ambience, effect and interface sound. Sourced by ./render.
+#
+# Each recipe is a function named after its clip (ambience/rain makes content/audio/ambience/rain.ogg).
+# It is run in a scratch folder and writes one WAV to "$1"; the render script then trims one-shots,
+# loops ambiences, sets the level and encodes. An ambience writes a take of $TAKE seconds, which is
+# looped to $AMB_LOOP seconds by cross-fading the overrun into its start.
+#
+# Building blocks (see ./render): syn (a synthesised layer), cue (a short score through the sound banks),
+# bank (one note of a sound-bank program), mix, pan, fx (sox effects), at (delay), verb (room),
+# stereo (two mono takes as left and right).
+
+# bank OUT PROGRAM BANK NOTES [TEMPO]: a line of notes (ABC, eighth notes) on one sound-bank program.
+bank() {
+    cue "$1" <<EOF
+X:1
+T:cue
+M:4/4
+L:1/8
+Q:1/4=${5:-120}
+K:C
+%%MIDI control 0 $3
+%%MIDI program $2
+%%MIDI control 91 0
+$4
+EOF
+}
+
+# verb IN OUT [REVERBERANCE] [ROOM%] [TAIL]: a stereo room around a sound, with time for it to ring.
+verb() { fx "$1" "$2" channels 2 pad 0 "${5:-1.2}" reverb "${3:-40}" 50 "${4:-60}" 100 8 -2; }
+
+# stereo OUT LEFT RIGHT: two mono takes side by side.
+stereo() { sox -q -M "$2" "$3" -e floating-point -b 32 "$1"; }
+
+# A take of a sound-bank program's long note, held through the whole ambience.
+held() { bank "$1" "$2" "$3" "C${4:-72}" 60; }
+
+# ---- ambiences ------------------------------------------------------------------------------------------
+
+function ambience/forest-night {
+    syn wl.wav wind dur=$TAKE f=330 q=1.1 seed=11
+    syn wr.wav wind dur=$TAKE f=300 q=1.1 seed=12
+    stereo wind.wav wl.wav wr.wav
+    held gs.wav 122 3 66
+    syn c1.wav crickets dur=$TAKE f=4700 gap=0.55 seed=13
+    syn c2.wav crickets dur=$TAKE f=5300 gap=0.8 seed=14
+    syn c3.wav crickets dur=$TAKE f=4200 gap=1.1 seed=15
+    pan c1.wav p1.wav -0.6; pan c2.wav p2.wav 0.5; pan c3.wav p3.wav 0.1
+    syn owl.wav owl
+    fx owl.wav owlf.wav lowpass 1400
+    pan owlf.wav o1.wav -0.45; at o1.wav o1d.wav 5.5
+    pan owlf.wav o2.wav 0.5; at o2.wav o2d.wav 19
+    mix dry.wav wind.wav 0.8 gs.wav 0.35 p1.wav 0.16 p2.wav 0.11 p3.wav 0.09 o1d.wav 0.3 o2d.wav 0.22
+    fx dry.wav "$1" reverb 35 60 80 100 0 -1 trim 0 $TAKE
+}
+
+function ambience/town-street {
+    syn wind.wav wind dur=$TAKE f=650 q=0.8 seed=21
+    pan wind.wav w.wav 0
+    local parts=(w.wav 0.35) i
+    # Passers-by, each at their own pace, on either side of the street.
+    local starts=(0.5 6 11.5 17 24 29) pans=(-0.7 0.4 -0.2 0.8 -0.5 0.3) gaps=(0.52 0.6 0.48 0.56 0.5 0.62)
+    for i in "${!starts[@]}"; do
+        syn s$i.wav steps on=dirt n=9 gap=${gaps[$i]} seed=$((30 + i))
+        fx s$i.wav sf$i.wav fade t 0.8 0 1.6
+        pan sf$i.wav sp$i.wav "${pans[$i]}"
+        at sp$i.wav sd$i.wav "${starts[$i]}"
+        parts+=(sd$i.wav 0.22)
+    done
+    syn cart.wav cart dur=8 seed=22
+    pan cart.wav c1.wav -0.4; at c1.wav c1d.wav 3
+    pan cart.wav c2.wav 0.5; at c2.wav c2d.wav 18.5
+    syn chime.wav chime dur=$TAKE gap=5 seed=23
+    pan chime.wav ch.wav 0.35
+    # A temple far off has begun the year-end bell.
+    syn bell.wav temple-bell f=92 dur=9 seed=24
+    fx bell.wav bf.wav lowpass 900
+    pan bf.wav b.wav -0.2; at b.wav bd.wav 9
+    mix dry.wav "${parts[@]}" c1d.wav 0.5 c2d.wav 0.45 ch.wav 0.05 bd.wav 0.25
+    fx dry.wav "$1" reverb 25 50 70 100 0 -2 trim 0 $TAKE
+}
+
+function ambience/river {
+    syn l.wav water dur=$TAKE bubbles=45 lo=300 hi=1900 wash=1000 washgain=0.3 seed=41
+    syn r.wav water dur=$TAKE bubbles=45 lo=300 hi=1900 wash=900 washgain=0.3 seed=42
+    stereo w.wav l.wav r.wav
+    held gs.wav 122 4 66
+    syn rl.wav wind dur=$TAKE f=180 q=0.7 seed=43
+    syn rr.wav wind dur=$TAKE f=200 q=0.7 seed=44
+    stereo rumble.wav rl.wav rr.wav
+    mix "$1" w.wav 0.8 gs.wav 0.6 rumble.wav 0.4
+}
+
+function ambience/inn-room {
+    syn rl.wav room dur=$TAKE seed=51
+    syn rr.wav room dur=$TAKE seed=52
+    stereo room.wav rl.wav rr.wav
+    syn k.wav kettle dur=$TAKE seed=53
+    pan k.wav kp.wav 0.35
+    # A wall clock in the next room, tick and tock.
+    local ticks=() t
+    for t in $(seq 0 2 32); do ticks+=("$t"); done
+    syn tick.wav tick f=2600
+    syn tock.wav tick f=2100
+    sox -q -n -r 44100 -c 1 -e floating-point -b 32 clock.wav trim 0 $TAKE
+    for t in "${ticks[@]}"; do
+        at tick.wav a.wav "$t"; at tock.wav b.wav "$((t + 1))"
+        mix c2.wav clock.wav 1 a.wav 1 b.wav 1 && mv c2.wav clock.wav
+    done
+    fx clock.wav clf.wav lowpass 3000 trim 0 $TAKE
+    pan clf.wav cl.wav -0.5
+    mix dry.wav room.wav 1.0 kp.wav 0.5 cl.wav 0.3
+    fx dry.wav "$1" reverb 20 60 30 100 0 -3 trim 0 $TAKE
+}
+
+function ambience/hot-spring {
+    syn l.wav water dur=$TAKE bubbles=14 lo=180 hi=800 wash=550 washgain=0.35 seed=61
+    syn r.wav water dur=$TAKE bubbles=14 lo=180 hi=800 wash=600 washgain=0.35 seed=62
+    stereo pool.wav l.wav r.wav
+    syn t.wav water dur=$TAKE bubbles=60 lo=900 hi=2600 wash=2500 washgain=0.08 seed=63
+    pan t.wav trickle.wav -0.5
+    syn sl.wav wind dur=$TAKE f=4200 q=0.8 rate=0.12 seed=64
+    syn sr.wav wind dur=$TAKE f=3800 q=0.8 rate=0.12 seed=65
+    stereo steam.wav sl.wav sr.wav
+    held gs.wav 122 5 66
+    mix dry.wav pool.wav 0.8 trickle.wav 0.45 steam.wav 0.12 gs.wav 0.25
+    fx dry.wav "$1" reverb 45 40 60 100 0 -2 trim 0 $TAKE
+}
+
+function ambience/rain {
+    syn l.wav rain dur=$TAKE seed=71
+    syn r.wav rain dur=$TAKE seed=72
+    stereo rain.wav l.wav r.wav
+    held gs.wav 122 1 66
+    syn el.wav water dur=$TAKE bubbles=3 lo=700 hi=1600 washgain=0.0 seed=73
+    pan el.wav eaves.wav 0.6
+    mix "$1" rain.wav 0.8 gs.wav 0.5 eaves.wav 0.3
+}
+
+function ambience/castle-ruins {
+    syn hl.wav wind dur=$TAKE f=750 q=7 rate=0.09 seed=81
+    syn hr.wav wind dur=$TAKE f=900 q=7 rate=0.08 seed=82
+    stereo howl.wav hl.wav hr.wav
+    syn bl.wav wind dur=$TAKE f=260 q=1 seed=83
+    syn br.wav wind dur=$TAKE f=240 q=1 seed=84
+    stereo body.wav bl.wav br.wav
+    held gs.wav 122 3 66
+    fx gs.wav gsl.wav pitch -300
+    mix dry.wav howl.wav 0.35 body.wav 0.8 gsl.wav 0.5
+    fx dry.wav "$1" reverb 60 40 100 100 0 -1 trim 0 $TAKE
+}
+
+# ---- effects --------------------------------------------------------------------------------------------
+
+function sfx/dog-bark { bank "$1" 123 1 "C2 z D2 z3" 150; }
+
+function sfx/dog-growl-short { syn "$1" growl dur=1.0 seed=2; }
+
+function sfx/dog-growl-long { syn "$1" growl dur=3.2 seed=5; }
+
+function sfx/wolf-howl {
+    syn w.wav wolf
+    verb w.wav "$1" 70 100 2.5
+}
+
+function sfx/footsteps-dirt {
+    syn s.wav steps on=dirt
+    bank g.wav 126 5 "E,2 z2 D,2 z2" 125
+    fx g.wav gl.wav lowpass 1500
+    mix "$1" s.wav 0.7 gl.wav 0.6
+}
+
+function sfx/footsteps-wood {
+    syn s.wav steps on=wood seed=3
+    verb s.wav "$1" 20 20 0.4
+}
+
+function sfx/footsteps-stone {
+    syn s.wav steps on=stone seed=4
+    bank g.wav 126 5 "G2 z2 F2 z2" 125
+    fx g.wav gh.wav highpass 900
+    mix m.wav s.wav 0.8 gh.wav 0.5
+    verb m.wav "$1" 35 30 0.6
+}
+
+function sfx/door-slide {
+    syn rub.wav whoosh dur=0.75 from=800 to=1300 q=1.6 peak=0.25 seed=5
+    syn stop.wav knock n=1 seed=6
+    at stop.wav s.wav 0.72
+    mix m.wav rub.wav 1 s.wav 0.4
+    verb m.wav "$1" 15 20 0.4
+}
+
+function sfx/door-knock {
+    syn k.wav knock n=3 seed=7
+    verb k.wav "$1" 20 30 0.5
+}
+
+function sfx/hut-collapse {
+    syn c1.wav crack dur=0.5 seed=8
+    syn f1.wav fall
+    syn c2.wav crack dur=0.35 seed=9
+    syn boards.wav steps on=wood n=6 gap=0.11 seed=10
+    bank slam.wav 124 3 "A,2 z E,2 z3" 100
+    syn dust.wav whoosh dur=1.6 from=900 to=300 q=0.7 peak=0.15 seed=11
+    at f1.wav f1d.wav 0.25; at c2.wav c2d.wav 0.8; at boards.wav bd.wav 1.05; at slam.wav sd.wav 0.35
+    at dust.wav dd.wav 0.4
+    mix m.wav c1.wav 0.8 f1d.wav 1 c2d.wav 0.6 bd.wav 0.5 sd.wav 0.7 dd.wav 0.25
+    verb m.wav "$1" 30 50 1
+}
+
+function sfx/ghost-burst {
+    syn swell.wav whoosh dur=0.7 from=200 to=3000 q=1.2 peak=0.95 seed=12
+    bank boom.wav 127 3 "C,4 z4" 120
+    syn glint.wav sparkle dur=1.2 n=30 seed=13
+    at boom.wav bd.wav 0.62; at glint.wav gd.wav 0.7
+    mix m.wav swell.wav 0.6 bd.wav 1 gd.wav 0.25
+    verb m.wav "$1" 80 100 2.5
+}
+
+function sfx/ghost-whoosh {
+    syn w.wav whoosh dur=1.3 from=250 to=2400 q=3 seed=14
+    fx w.wav wp.wav phaser 0.8 0.74 3 0.4 0.5 -t
+    verb wp.wav "$1" 70 90 1.5
+}
+
+function sfx/ghost-swirl {
+    syn s.wav swirl dur=2.6 seed=15
+    fx s.wav sf.wav flanger 0 3 0 70 0.6 sine 25 lin
+    verb sf.wav "$1" 75 100 1.8
+}
+
+function sfx/shockwave {
+    syn s.wav shock seed=16
+    verb s.wav "$1" 60 100 1.5
+}
+
+function sfx/release-chime {
+    cue "$1" <<'EOF'
+X:1
+T:release
+M:4/4
+L:1/16
+Q:1/4=80
+K:Am
+V:1
+%%MIDI program 8
+%%MIDI control 91 110
+E A B c e a b c' e'4 z4 |
+V:2
+%%MIDI program 46
+%%MIDI control 91 100
+E,2 A,2 B,2 C2 [EAce]8 |
+V:3
+%%MIDI program 14
+%%MIDI control 91 120
+z8 [ea]8 |
+EOF
+}
+
+function sfx/shooting-star {
+    syn s.wav sparkle seed=17
+    syn w.wav whoosh dur=1.5 from=7000 to=2500 q=1.5 peak=0.3 seed=18
+    mix m.wav s.wav 1 w.wav 0.25
+    verb m.wav "$1" 60 80 1.5
+}
+
+function sfx/sword-draw {
+    syn s.wav scrape seed=19
+    verb s.wav "$1" 25 40 0.8
+}
+
+function sfx/sword-break {
+    syn a.wav clang f=1300 seed=20
+    syn b.wav clang f=1720 dur=1.2 seed=21
+    syn c.wav crack dur=0.12 seed=22
+    syn bits.wav coins n=4 dur=0.8 seed=23
+    at b.wav bd.wav 0.03; at bits.wav bitsd.wav 0.55
+    mix m.wav a.wav 0.8 bd.wav 0.6 c.wav 0.7 bitsd.wav 0.3
+    verb m.wav "$1" 35 50 1
+}
+
+function sfx/sword-mend {
+    syn c.wav clang f=1150 dur=1.4 seed=24
+    fx c.wav rev.wav reverse
+    syn glint.wav sparkle dur=1.0 n=25 seed=25
+    fx glint.wav gr.wav reverse
+    mix up.wav rev.wav 0.7 gr.wav 0.3
+    syn ring.wav clang f=1150 dur=2 seed=26
+    sox -q up.wav ring.wav -e floating-point -b 32 m.wav
+    verb m.wav "$1" 60 80 1.5
+}
+
+function sfx/item-pickup {
+    cue "$1" <<'EOF'
+X:1
+T:pickup
+M:4/4
+L:1/16
+Q:1/4=100
+K:Am
+V:1
+%%MIDI program 107
+%%MIDI control 91 60
+e2 b6 z8 |
+V:2
+%%MIDI program 8
+%%MIDI control 7 70
+%%MIDI control 91 80
+z2 e'6 z8 |
+EOF
+}
+
+function sfx/coins { syn "$1" coins n=7 seed=27; }
+
+function sfx/splash {
+    syn s.wav splash seed=28
+    verb s.wav "$1" 30 40 0.6
+}
+
+function sfx/wash {
+    syn a.wav splash dur=0.8 seed=29
+    syn b.wav water dur=1.6 bubbles=60 lo=300 hi=1500 wash=1200 washgain=0.5 seed=30
+    fx b.wav bf.wav fade h 0.1 1.6 0.8
+    syn c.wav splash dur=0.7 seed=31
+    at bf.wav bd.wav 0.35; at c.wav cd.wav 1.6
+    mix "$1" a.wav 0.8 bd.wav 0.6 cd.wav 0.6
+}
+
+function sfx/temple-bell {
+    syn b.wav temple-bell f=98 dur=9 seed=32
+    bank cb.wav 14 8 "G,,8" 60
+    mix m.wav b.wav 1 cb.wav 0.35
+    verb m.wav "$1" 60 100 3
+}
+
+function sfx/telephone { syn "$1" phone-bell; }
+
+function sfx/paper-rustle { syn "$1" paper seed=33; }
+
+function sfx/body-fall {
+    syn f.wav fall seed=34
+    verb f.wav "$1" 20 30 0.5
+}
+
+function sfx/bird-flutter {
+    syn f.wav flutter seed=35
+    bank chirp.wav 123 0 "z c2 z5" 240
+    mix "$1" f.wav 1 chirp.wav 0.25
+}
+
+function sfx/cat-meow {
+    syn m.wav meow seed=36
+    verb m.wav "$1" 20 30 0.4
+}
+
+function sfx/horse-neigh {
+    syn n.wav neigh seed=37
+    verb n.wav "$1" 40 70 1
+}
+
+function sfx/horse-gallop {
+    bank g.wav 123 2 "C24" 120
+    # The sample comes in from far off: start where the horse is already close.
+    fx g.wav gt.wav trim 1.3 3.2 fade t 0.02 3.2 0.5
+    fx gt.wav "$1" lowpass 5000
+}
+
+function sfx/lottery-rattle { syn "$1" rattle seed=38; }
+
+function sfx/lottery-win {
+    syn bell.wav hand-bell seed=39
+    cue koto.wav <<'EOF'
+X:1
+T:win
+M:4/4
+L:1/16
+Q:1/4=120
+K:D
+%%MIDI program 107
+%%MIDI control 91 60
+DEGA Bdeg a4 z4 |
+EOF
+    mix m.wav bell.wav 0.8 koto.wav 0.6
+    verb m.wav "$1" 30 50 1
+}
+
+function sfx/lottery-lose {
+    syn tok.wav knock n=1 seed=40
+    cue koto.wav <<'EOF'
+X:1
+T:lose
+M:4/4
+L:1/8
+Q:1/4=90
+K:Am
+%%MIDI program 107
+%%MIDI control 91 50
+z B2 E4 z |
+EOF
+    mix "$1" tok.wav 0.6 koto.wav 0.9
+}
+
+function sfx/camera-flash { syn "$1" flash seed=41; }
+
+function sfx/slurp { syn "$1" slurp seed=42; }
+
+function sfx/eat { syn "$1" chew seed=43; }
+
+function sfx/bath-water {
+    syn w.wav water dur=3 bubbles=35 lo=200 hi=900 wash=500 washgain=0.6 seed=44
+    fx w.wav wf.wav fade h 0.05 3 0.8
+    syn s.wav splash dur=0.9 seed=45
+    at s.wav sd.wav 1.2
+    mix m.wav wf.wav 1 sd.wav 0.35
+    verb m.wav "$1" 50 40 0.8
+}
+
+# ---- interface ------------------------------------------------------------------------------------------
+
+# ui_notes OUT PROGRAM NOTES [TEMPO]: a few soft notes for the interface, let ring for a second at most.
+ui_notes() {
+    cue "$1.full.wav" <<EOF
+X:1
+T:ui
+M:4/4
+L:1/16
+Q:1/4=${4:-120}
+K:Am
+%%MIDI program $2
+%%MIDI control 91 40
+$3
+EOF
+    fx "$1.full.wav" "$1" trim 0 1.2 fade t 0 1.2 0.7
+}
+
+function ui/tap {
+    cue w.wav <<'EOF'
+X:1
+T:tap
+M:4/4
+L:1/8
+Q:1/4=120
+K:C
+%%MIDI channel 10
+%%MIDI control 91 20
+!mp! f z7 |
+EOF
+    fx w.wav "$1" lowpass 4000 trim 0 0.3 fade t 0 0.3 0.2
+}
+
+function ui/page-turn {
+    syn p.wav paper dur=0.45 seed=50
+    syn w.wav whoosh dur=0.4 from=1800 to=5000 q=1 peak=0.6 seed=51
+    mix "$1" p.wav 0.8 w.wav 0.4
+}
+
+function ui/panel-open { ui_notes "$1" 107 "!mp! A2 e6 z8" 140; }
+
+function ui/panel-close { ui_notes "$1" 107 "!mp! e2 A6 z8" 140; }
+
+function ui/item-select { ui_notes "$1" 8 "!mp! e'4 z12" 120; }
+
+function ui/combine-success {
+    cue "$1" <<'EOF'
+X:1
+T:combine
+M:4/4
+L:1/16
+Q:1/4=120
+K:Am
+V:1
+%%MIDI program 107
+%%MIDI control 91 50
+A c e a5 z8 |
+V:2
+%%MIDI program 8
+%%MIDI control 91 70
+z3 a'4 z8 z |
+EOF
+}
+
+function ui/combine-fail {
+    cue s.wav <<'EOF'
+X:1
+T:fail
+M:4/4
+L:1/16
+Q:1/4=110
+K:Am
+%%MIDI program 106
+%%MIDI control 91 30
+!mp! c2 B,6 z8 |
+EOF
+    fx s.wav "$1" lowpass 2500
+}
+
+function ui/save-chime { ui_notes "$1" 14 "!p! e'4 b'8 z4" 100; }
+
+function ui/start {
+    cue s.wav <<'EOF'
+X:1
+T:start
+M:4/4
+L:1/16
+Q:1/4=96
+K:Am
+V:1
+%%MIDI program 107
+%%MIDI control 91 60
+A, B, C E F A B c e4 z4 |
+V:2
+%%MIDI control 0 8
+%%MIDI program 14
+%%MIDI control 91 100
+%%MIDI control 7 80
+z8 A,8 |
+EOF
+    fx s.wav "$1" trim 0 4.5 fade t 0 4.5 2.5
+}
+
+function ui/slider-tick { syn "$1" tick f=3200 seed=52; }
