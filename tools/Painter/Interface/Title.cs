@@ -14,14 +14,12 @@ public static class Title
     }
 
     /// <summary>
-    /// "Velmo" in the game's lettering, paper on a soft ghost-light glow, a small moon behind the V cut by a bar of
-    /// mist, and one long brush sweep under the word that curls up into a blossom.
+    /// "Velmo" in the game's lettering, paper on a soft ghost-light glow, a bar of mist behind the V, and one long
+    /// brush sweep under the word that curls up into a blossom.
     /// </summary>
     static void Logo(SKCanvas c)
     {
         Fill.Glow(c, 0, -10, 400, 150, Ui.Ghost, 0.22f);
-        Fill.Ellipse(c, -236, -84, 58, 58, Hex("#f4eed2").A(0.9f));
-        Fill.Glow(c, -236, -84, 120, 120, Hex("#f4eed2"), 0.25f);
         Mist.Kasumi(c, -330, -66, 190, 9, Hex("#8fb2c8"), 0.85f);
         using var font = new SKFont(Lettering.Face, 210) { Edging = SKFontEdging.Antialias };
         const string word = "Velmo";
@@ -56,8 +54,12 @@ public static class Title
         c.Save();
         c.Scale(Studio.Ppu);
         Borrow(c, "sets/sky-moon", 0, 0);
-        Borrow(c, "sets/bay-hills", 0, 0.9f);
-        Borrow(c, "sets/bay-far", 0, 0.9f);
+        // the far shore was painted for dusk light; washed in the night's far blue it sits under the moon
+        Layers.Tinted(c, Palette.Night.Far, 0.55f, () =>
+        {
+            Borrow(c, "sets/bay-hills", 0, 0.9f);
+            Borrow(c, "sets/bay-far", 0, 0.9f);
+        });
         Mist.Band(c, -9, 9, 1.0f, 2.2f, Palette.Night.Haze, 0.35f, 0.5f);
         // the water: dark below the far shore, a moon path glittering across it
         Fill.Rect(c, -9, 2.1f, 18, 3, Fill.V(2.1f, 5, Mix(Palette.Night.Mid, Palette.Night.SkyLow, 0.35f), Palette.Night.Near));

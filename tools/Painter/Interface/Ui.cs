@@ -20,12 +20,14 @@ public static class Ui
     public static Prop Px(string folder, string name, int w, int h, Action<SKCanvas, Rng> paint, (int, int, int, int)? slice = null)
     {
         // a hair inside the pixel edges, so the box rounds to exactly w by h
-        var box = new SKRect((-w / 2f + 0.01f) / Studio.Ppu, (-h / 2f + 0.01f) / Studio.Ppu, (w / 2f - 0.01f) / Studio.Ppu, (h / 2f - 0.01f) / Studio.Ppu);
+        int left = w / 2, top = h / 2;
+        var box = new SKRect((0.01f - left) / Studio.Ppu, (0.01f - top) / Studio.Ppu, (w - left - 0.01f) / Studio.Ppu, (h - top - 0.01f) / Studio.Ppu);
         return new Prop(folder, name, box, s =>
         {
             s.C.Scale(1f / Studio.Ppu);
             paint(s.C, s.R);
-        }, "night") { Whole = true, Slice = slice };
+        }, "night")
+        { Whole = true, Slice = slice };
     }
 
     /// <summary>A round button: a dark disc, a thin paper ring with a finer one inside, and a soft shadow under it.</summary>
