@@ -13,6 +13,9 @@ using Velmo.Painter;
 //                                         play effects with the engine's particle code and draw them as the game does
 //   interface [--preview FILE.png] [--show dialogue|inventory|title|sheet] [--over SET] [--camera X]
 //                                         paint the items and the interface; with --preview lay them out over a set
+//   cast all | NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] [--portrait FILE.png]
+//                                         paint costumes (atlas, costume file, portrait); compose one on paper in a pose
+//   sheet FILE.png [NAME ...]             compose costumes in a row each: idle, walk contact, run, kneel, sit
 
 var root = FindRoot();
 try
@@ -112,6 +115,37 @@ int Run(string[] a)
                 Console.WriteLine(bad == 0 ? "every set, effect and interface picture is sound" : $"{bad} faults");
                 return bad == 0 ? 0 : 1;
             }
+        case "cast" when a.Length >= 2:
+            {
+                var outfits = a[1] == "all" ? Velmo.Painter.Cast.Wardrobe.All : [Velmo.Painter.Cast.Wardrobe.Named(a[1])];
+                foreach (var o in outfits)
+                {
+                    var atlas = Velmo.Painter.Cast.Atlas.Paint(root, o);
+                    var face = Velmo.Painter.Cast.Portraits.Paint(root, o);
+                    Console.WriteLine($"{(atlas.Changed ? "painted" : "same   ")} cast/{o.Name,-20} {atlas.Width,5}x{atlas.Height,-5} {atlas.Bytes / 1024,6} KiB");
+                    Console.WriteLine($"{(face.Changed ? "painted" : "same   ")} portraits/{o.Name,-15} {face.Width,5}x{face.Height,-5} {face.Bytes / 1024,6} KiB");
+                }
+                if (Option(a, "--portrait") is { } portrait && a[1] != "all")
+                {
+                    using var bmp = Velmo.Painter.Cast.Portraits.Render(outfits[0]);
+                    using var png = bmp.Encode(SkiaSharp.SKEncodedImageFormat.Png, 100);
+                    File.WriteAllBytes(Path.GetFullPath(portrait), png.ToArray());
+                }
+                if (Option(a, "--preview") is { } file && a[1] != "all")
+                {
+                    var wear = Option(a, "--wear")?.Split(',').Select(w => w.Split('=')).ToDictionary(w => w[0], w => w[^1]);
+                    Velmo.Painter.Cast.Preview.Sheet(root, [a[1]], [Option(a, "--pose") ?? "stand"], Path.GetFullPath(file), wear);
+                    Console.WriteLine($"preview {file}");
+                }
+                return 0;
+            }
+        case "sheet" when a.Length >= 2:
+            {
+                var names = a.Length > 2 ? a[2..] : Velmo.Painter.Cast.Wardrobe.All.Select(o => o.Name).ToArray();
+                Velmo.Painter.Cast.Preview.Sheet(root, names, Velmo.Painter.Cast.Wardrobe.SheetPoses, Path.GetFullPath(a[1]));
+                Console.WriteLine($"sheet {a[1]}");
+                return 0;
+            }
         case "list":
             foreach (var s in Sets.All)
             {
@@ -120,7 +154,8 @@ int Run(string[] a)
             }
             return 0;
         default:
-            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--stand-in] | check | list | effects"
+            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--stand-in] | check | list"
+                + " | cast all|NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] | sheet FILE.png [NAME ...] | effects"
                 + " | effect NAME[,NAME] --preview FILE.png [--at SECONDS] [--from X,Y] [--over SET] [--camera X]"
                 + " | interface [--preview FILE.png] [--show dialogue|inventory|title|sheet] [--over SET] [--camera X]");
             return 2;

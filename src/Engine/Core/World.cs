@@ -21,6 +21,7 @@ public sealed class World
         Sequences = new SequenceRunner(this);
         Scenes = new SceneManager(this, scenes ?? new SceneCatalog());
         Assets = new AssetStore(this, content ?? new FolderContent(Path.Combine(AppContext.BaseDirectory, "content")));
+        Pictures = new PictureSidecars(Assets.Content);
         Random = new Rng(seed);
     }
 
@@ -38,6 +39,9 @@ public sealed class World
     public Rng Random { get; }
     public IPlatform Platform { get; }
     public AssetStore Assets { get; }
+
+    /// <summary>Every picture's size, pivot and pixels per unit, read from its sidecar without opening the picture.</summary>
+    public PictureSidecars Pictures { get; }
 
     /// <summary>Whether frames are drawn; a run without a window builds no draw list.</summary>
     public bool Drawing { get; set; } = true;
@@ -82,6 +86,7 @@ public sealed class World
         ForEachSystem(static s => s.AfterLateUpdate());
         if (Drawing)
         {
+            JoinSystems();
             drawList.Clear();
             foreach (var s in systems) s.Draw(drawList);
             drawList.Sort();
@@ -92,10 +97,11 @@ public sealed class World
 
     void ForEachSystem(Action<EngineSystem> phase)
     {
+        JoinSystems();
         foreach (var s in systems) phase(s);
     }
 
-    // A system created during a frame takes part from the next frame on, so no phase runs it twice.
+    // A system created during a phase takes part from the next phase on, so no phase runs it twice.
     void JoinSystems()
     {
         foreach (var system in joining)

@@ -84,8 +84,14 @@ public sealed class ParticleEffect
 
     public static ParticleEffect Load(World world, string name)
     {
-        world.Assets.AddReader((path, stream) => ParticleEffectFile.Read(path, new StreamReader(stream).ReadToEnd(), picture => PictureSprites.Load(world, picture)));
+        world.Assets.AddReader((path, stream) => ParticleEffectFile.Read(path, new StreamReader(stream).ReadToEnd(), picture => Hold(world, world.Pictures.Get(picture))));
         return world.Assets.Load<ParticleEffect>($"effects/{name}.yaml");
+    }
+
+    static Sprite Hold(World world, Sprite sprite)
+    {
+        (world.Scenes.Active ?? world.Scenes.RunLong).HeldAssets.Add(sprite.Picture);
+        return sprite;
     }
 
     /// <summary>How many particles an emitter may need at once, at full density.</summary>

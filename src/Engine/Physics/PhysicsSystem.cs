@@ -64,6 +64,7 @@ public sealed class PhysicsSystem : EngineSystem
 
     internal void Add(Collider collider)
     {
+        World.System<PointerDispatch>().AddPicker(Picker);
         colliders.Add(collider);
         var host = HostOf(collider.Node);
         host.Colliders.Add(collider);

@@ -15,6 +15,8 @@ public sealed class Camera : Component
     /// <summary>The part of the view it draws into, from 0 to 1, y down.</summary>
     public RectangleF Viewport { get; set; } = new(0, 0, 1, 1);
 
+    protected internal override void OnEnable() => World.System<WorldRenderer>();
+
     public float Aspect => Pointer.ViewSize.X / Pointer.ViewSize.Y;
 
     float PixelsPerUnit => Viewport.Height * Pointer.ViewSize.Y / (OrthographicSize * 2);
@@ -51,13 +53,6 @@ public sealed class Camera : Component
     }
 
     /// <summary>The enabled camera tagged "MainCamera" in any loaded scene, or the first enabled camera.</summary>
-    public static Camera? Main
-    {
-        get
-        {
-            var scenes = World.Current.Scenes;
-            var tagged = scenes.FindWithTag("MainCamera")?.Get<Camera>();
-            return tagged is { IsActiveAndEnabled: true } ? tagged : scenes.FindComponent<Camera>();
-        }
-    }
+    public static Camera? Main => World.Current.Scenes.MainCamera;
+
 }

@@ -33,8 +33,10 @@ public enum DrawKind { Picture, Text, Rectangle }
 public enum BlendMode { Normal, Additive }
 
 /// <summary>
-/// One thing to draw, in view pixels (1920 × 1080, y down). A picture item draws the source rectangle of a picture,
-/// mapped by <see cref="Transform"/> from the rectangle's own pixels to the view.
+/// One thing to draw, in view pixels (1920 × 1080, y down), mapped to the view by <see cref="Transform"/>. A picture
+/// item draws the <see cref="Source"/> rectangle of a picture, from the rectangle's own pixels (its top left at the
+/// origin). A rectangle item fills the rectangle (0, 0, Source width, Source height) with the tint. A text item draws
+/// <see cref="Text"/>, whose glyph positions are in the same local pixels.
 /// </summary>
 public struct DrawItem
 {
@@ -51,7 +53,10 @@ public struct DrawItem
     public RectangleF Clip;
 }
 
-/// <summary>A laid-out run of text: font, size in view pixels and glyph positions, ready for the host to rasterise.</summary>
+/// <summary>
+/// A laid-out run of text, ready for the host to rasterise: the font's content path, its size in view pixels, the
+/// characters to draw and, for each character of <see cref="Text"/>, the left end of its baseline.
+/// </summary>
 public sealed class TextRun
 {
     public required string Font { get; init; }

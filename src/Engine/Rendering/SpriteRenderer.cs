@@ -8,9 +8,19 @@ public sealed class SpriteRenderer : Component
     /// <summary>Tint and opacity; fades change the alpha.</summary>
     public Colour Colour { get; set; } = Colour.White;
 
+    string sortingLayer = SortingLayers.Default;
+
+    /// <summary>One of <see cref="SortingLayers"/>; any other name is refused at once, not drawn at the back.</summary>
     [Bind("layer")]
-    public string SortingLayer { get; set; } = SortingLayers.Default;
+    public string SortingLayer
+    {
+        get => sortingLayer;
+        set => sortingLayer = SortingLayers.Require(value);
+    }
+
     public int Order { get; set; }
+
+    internal int LayerIndex => SortingLayers.IndexOf(sortingLayer);
 
     public float Alpha
     {
@@ -40,4 +50,8 @@ public static class SortingLayers
             if (BackToFront[i] == layer) return i;
         return -1;
     }
+
+    /// <summary>The name itself when it is a layer; otherwise an error that lists the layers.</summary>
+    public static string Require(string layer) =>
+        IndexOf(layer) >= 0 ? layer : throw new ArgumentException($"\"{layer}\" is no sorting layer; the layers are {string.Join(", ", BackToFront)}.", nameof(layer));
 }

@@ -136,7 +136,16 @@ public sealed class SceneManager
     void BuildAndBringLive(Scene scene)
     {
         loaded.Add(scene);
-        Catalog.Build(scene.Name, scene);
+        try
+        {
+            Catalog.Build(scene.Name, scene);
+        }
+        catch
+        {
+            // A scene whose file is wrong never stands half-built among the loaded ones.
+            loaded.Remove(scene);
+            throw;
+        }
         world.Lifecycle.BringLive(scene);
         foreach (var node in scene.KeptAlive)
             if (!node.IsDestroyed) node.TransferTo(RunLong);
@@ -154,6 +163,20 @@ public sealed class SceneManager
     }
 
     // ---- finding ----
+
+    Camera? mainCamera;
+
+    /// <summary>The enabled camera tagged "MainCamera", else the first enabled camera; remembered while it stays so.</summary>
+    public Camera? MainCamera
+    {
+        get
+        {
+            if (mainCamera is { IsActiveAndEnabled: true, Node.Tag: "MainCamera" }) return mainCamera;
+            var tagged = FindWithTag("MainCamera")?.Get<Camera>();
+            mainCamera = tagged is { IsActiveAndEnabled: true } ? tagged : FindComponent<Camera>();
+            return mainCamera;
+        }
+    }
 
     IEnumerable<Scene> Searched()
     {

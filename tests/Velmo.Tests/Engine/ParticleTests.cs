@@ -205,6 +205,6 @@ public class ParticleTests
         world.Step(Frame);
 
         Assert.Equal(3, emitter.ParticleCount);
-        Assert.Equal(new Sprite("effects/dust", new RectangleF(0, 0, 40, 30), new Vector2(20, 25), 216), emitter.Effect!.Sprites[0]);
+        Assert.Equal(new Sprite("pictures/effects/dust.webp", new RectangleF(0, 0, 40, 30), new Vector2(20, 25), 216), emitter.Effect!.Sprites[0]);
     }
 }

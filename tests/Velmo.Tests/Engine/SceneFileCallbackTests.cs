@@ -4,7 +4,7 @@ namespace Velmo.Tests.Engine;
 
 public class SceneFileCallbackTests
 {
-    public sealed class Slider : Behaviour
+    public sealed class Dial : Behaviour
     {
         public Callback<float> onChanged = new();
     }
@@ -18,7 +18,7 @@ public class SceneFileCallbackTests
               - { name: glow }
               - name: volume
                 components:
-                  - Slider:
+                  - Dial:
                       onChanged:
                         - { target: script, method: SetVolume }
                         - { target: glow, method: SetActive, arg: false }
@@ -26,10 +26,10 @@ public class SceneFileCallbackTests
             script: LobbyScript
             fields: { hana: hana, stopPos: glow }
             """));
-        var world = new World(scenes: new SceneFiles(content, Lobby.Types().Register(typeof(Slider))), content: content);
+        var world = new World(scenes: new SceneFiles(content, Lobby.Types().Register(typeof(Dial))), content: content);
         var scene = world.Scenes.LoadSingleNow("Settings");
         var script = scene.Roots[^1].Get<Lobby.LobbyScript>()!;
-        var slider = scene.Roots[2].Get<Slider>()!;
+        var slider = scene.Roots[2].Get<Dial>()!;
         var heard = new List<string>();
         void Counted(float v) => heard.Add($"counted {v}");
         slider.onChanged.AddListener(v => heard.Add($"volume {script.volume}, glow {scene.Roots[1].ActiveSelf}, opened {script.opened}"));

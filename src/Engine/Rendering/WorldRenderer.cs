@@ -1,0 +1,173 @@
+using System.Numerics;
+
+namespace Velmo.Engine;
+
+/// <summary>
+/// Draws the sprites of every loaded scene through every camera: cameras in depth order, then by sorting layer,
+/// order and sorting group; sprites outside a camera's view are left out. Works without allocating, frame after
+/// frame, so that drawing never wakes the garbage collector in the middle of a scene.
+/// </summary>
+public sealed class WorldRenderer : EngineSystem
+{
+    const string MainCameraTag = "MainCamera";
+
+    readonly List<Camera> cameras = [];
+    readonly List<Entry> entries = [];
+    Camera? tagged;
+
+    /// <summary>A sprite found this frame, with what decides its place in the sort.</summary>
+    struct Entry
+    {
+        public SpriteRenderer Renderer;
+        public Parallax? Parallax;
+        public long Key;
+        public long Within;
+        public int Sequence;
+    }
+
+    /// <summary>The sorting groups above a node: the outermost decides the unit, the one below it the piece.</summary>
+    readonly record struct Groups(SortingGroup? Outer, SortingGroup? Inner);
+
+    protected internal override void Draw(DrawList list)
+    {
+        Forget();
+        var scenes = World.Scenes;
+        for (var s = 0; s < scenes.Loaded.Count; s++) WalkScene(scenes.Loaded[s]);
+        WalkScene(scenes.RunLong);
+
+        list.Background = tagged?.Background ?? (cameras.Count > 0 ? cameras[0].Background : Colour.Black);
+        SortByDepth(cameras);
+        entries.Sort(static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Within != b.Within ? a.Within.CompareTo(b.Within) : a.Sequence.CompareTo(b.Sequence));
+        for (var rank = 0; rank < cameras.Count; rank++) DrawThrough(cameras[rank], rank, list);
+
+        Forget();
+    }
+
+    // Holding on to what a frame found would keep an unloaded scene's objects alive until the next frame.
+    void Forget()
+    {
+        cameras.Clear();
+        entries.Clear();
+        tagged = null;
+    }
+
+    void WalkScene(Scene scene)
+    {
+        for (var i = 0; i < scene.Roots.Count; i++) Walk(scene.Roots[i], default, null);
+    }
+
+    void Walk(Node node, Groups groups, Parallax? parallax)
+    {
+        if (!node.ActiveSelf) return;
+        var components = node.Components;
+        for (var i = 0; i < components.Count; i++)
+        {
+            switch (components[i])
+            {
+                case Canvas { IsActiveAndEnabled: true }:
+                    return; // the canvas draws its own elements, over the world
+                case Camera { IsActiveAndEnabled: true } camera:
+                    cameras.Add(camera);
+                    if (tagged is null && node.Tag == MainCameraTag) tagged = camera;
+                    break;
+                case SortingGroup { IsActiveAndEnabled: true } group:
+                    groups = groups.Outer is null ? new Groups(group, null) : groups.Inner is null ? groups with { Inner = group } : groups;
+                    break;
+                case Parallax { IsActiveAndEnabled: true } p:
+                    parallax = p;
+                    break;
+            }
+        }
+        for (var i = 0; i < components.Count; i++)
+            if (components[i] is SpriteRenderer { IsActiveAndEnabled: true, Sprite: not null } r && r.Colour.A > 0)
+                entries.Add(EntryFor(r, groups, parallax));
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Walk(children[i], groups, parallax);
+    }
+
+    Entry EntryFor(SpriteRenderer r, Groups groups, Parallax? parallax)
+    {
+        var entry = new Entry { Renderer = r, Parallax = parallax, Sequence = entries.Count };
+        if (groups.Outer is not { } outer)
+        {
+            entry.Key = SortKeys.World(r.LayerIndex, r.Order, 0);
+            return entry;
+        }
+        // The low bits place the piece inside the outer group; a sprite inside an inner group is placed by that group,
+        // and its own layer and order place it within the inner group.
+        var piece = groups.Inner is { } inner ? SortKeys.InGroup(inner.LayerIndex, inner.Order) : SortKeys.InGroup(r.LayerIndex, r.Order);
+        entry.Key = SortKeys.World(outer.LayerIndex, outer.Order, 0) | piece;
+        entry.Within = groups.Inner is null ? 0 : SortKeys.InGroup(r.LayerIndex, r.Order);
+        return entry;
+    }
+
+    void DrawThrough(Camera camera, int rank, DrawList list)
+    {
+        var view = camera.WorldToViewMatrix;
+        var viewport = camera.Viewport;
+        var size = Pointer.ViewSize;
+        var clipRect = new RectangleF(viewport.X * size.X, viewport.Y * size.Y, viewport.Width * size.X, viewport.Height * size.Y);
+        var whole = viewport is { X: <= 0, Y: <= 0 } && viewport.Right >= 1 && viewport.Bottom >= 1;
+        var cameraAt = camera.Node.Position;
+        var rankKey = SortKeys.Rank(rank);
+
+        for (var i = 0; i < entries.Count; i++)
+        {
+            var e = entries[i];
+            var r = e.Renderer;
+            var sprite = r.Sprite!;
+            var world = r.Node.WorldMatrix;
+            if (e.Parallax is { } p)
+            {
+                var shift = 1 - p.Factor;
+                world.M31 += shift * cameraAt.X;
+                if (p.Vertical) world.M32 += shift * cameraAt.Y;
+            }
+            var transform = PictureToNode(sprite) * world * view;
+            if (!Overlaps(transform, sprite.Source.Width, sprite.Source.Height, clipRect)) continue;
+            list.Add(new DrawItem
+            {
+                Kind = DrawKind.Picture,
+                SortKey = e.Key | rankKey,
+                Picture = sprite.Picture,
+                Source = sprite.Source,
+                Transform = transform,
+                Tint = r.Colour,
+                Clip = whole ? RectangleF.Empty : clipRect,
+            });
+        }
+    }
+
+    /// <summary>From the picture's pixels (y down, pivot at the origin) to the node's units (y up).</summary>
+    internal static Matrix3x2 PictureToNode(Sprite sprite) =>
+        Matrix3x2.CreateTranslation(-sprite.Pivot.X, -sprite.Pivot.Y) * Matrix3x2.CreateScale(1 / sprite.PixelsPerUnit, -1 / sprite.PixelsPerUnit);
+
+    static bool Overlaps(Matrix3x2 m, float width, float height, RectangleF view)
+    {
+        var a = Vector2.Transform(Vector2.Zero, m);
+        var b = Vector2.Transform(new Vector2(width, 0), m);
+        var c = Vector2.Transform(new Vector2(0, height), m);
+        var d = Vector2.Transform(new Vector2(width, height), m);
+        var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
+        var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
+        var minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
+        var maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
+        return maxX > view.X && minX < view.Right && maxY > view.Y && minY < view.Bottom;
+    }
+
+    // Insertion sort: a handful of cameras, kept in the order found when their depths are equal.
+    static void SortByDepth(List<Camera> list)
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            while (j >= 0 && list[j].Depth > c.Depth)
+            {
+                list[j + 1] = list[j];
+                j--;
+            }
+            list[j + 1] = c;
+        }
+    }
+}

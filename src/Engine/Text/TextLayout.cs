@@ -1,0 +1,144 @@
+using System.Numerics;
+using System.Text;
+
+namespace Velmo.Engine;
+
+public enum HorizontalAlign { Left, Centre, Right }
+
+public enum VerticalAlign { Top, Middle, Bottom }
+
+/// <summary>The box text is set in, in view pixels, and how it sits there.</summary>
+public readonly record struct TextBox(
+    float Width,
+    float Height,
+    bool Wrap = true,
+    HorizontalAlign Align = HorizontalAlign.Left,
+    VerticalAlign VerticalAlign = VerticalAlign.Top,
+    float LineSpacing = 1f);
+
+/// <summary>One line of laid-out text: the characters it shows, where its baseline lies and how wide it is.</summary>
+public readonly record struct TextLine(string Text, float X, float Baseline, float Width);
+
+/// <summary>Text set in a box: its lines, and the run the host draws, positioned relative to the box's top left.</summary>
+public sealed class TextBlock
+{
+    public required IReadOnlyList<TextLine> Lines { get; init; }
+    public required TextRun Run { get; init; }
+
+    /// <summary>From the top of the first line to the bottom of the last.</summary>
+    public required float Height { get; init; }
+}
+
+/// <summary>
+/// Breaks text into lines that fit a box and places every character on its line. Explicit line breaks always
+/// break; a word wider than the box is broken where it overflows. Spaces at the end of a line hang outside it.
+/// </summary>
+public static class TextLayout
+{
+    public static TextBlock Lay(string text, string font, IFontMetrics metrics, float size, TextBox box)
+    {
+        var chars = text.ToCharArray();
+        var advances = new float[chars.Length];
+        for (var i = 0; i < chars.Length; i++) advances[i] = metrics.Advance(chars[i], size);
+
+        var ranges = new List<(int Start, int End)>();
+        var start = 0;
+        for (var i = 0; i <= chars.Length; i++)
+        {
+            if (i < chars.Length && !LineBreaking.IsNewLine(chars[i])) continue;
+            BreakParagraph(chars, advances, start, i, box.Wrap ? box.Width : float.PositiveInfinity, ranges);
+            if (i + 1 < chars.Length && chars[i] == '\r' && chars[i + 1] == '\n') i++;
+            start = i + 1;
+        }
+
+        var lineHeight = metrics.LineHeight(size);
+        var step = lineHeight * box.LineSpacing;
+        var height = ranges.Count == 0 ? 0 : (ranges.Count - 1) * step + lineHeight;
+        var top = box.VerticalAlign switch
+        {
+            VerticalAlign.Middle => (box.Height - height) / 2,
+            VerticalAlign.Bottom => box.Height - height,
+            _ => 0,
+        };
+        var ascent = metrics.Ascent(size);
+
+        var lines = new TextLine[ranges.Count];
+        var drawn = new StringBuilder();
+        var positions = new List<Vector2>();
+        for (var l = 0; l < ranges.Count; l++)
+        {
+            var (from, to) = ranges[l];
+            var end = TrimEnd(chars, from, to);
+            var width = 0f;
+            for (var i = from; i < end; i++) width += advances[i];
+            var x = box.Align switch
+            {
+                HorizontalAlign.Centre => (box.Width - width) / 2,
+                HorizontalAlign.Right => box.Width - width,
+                _ => 0,
+            };
+            var baseline = top + ascent + l * step;
+            var line = new StringBuilder();
+            var pen = x;
+            for (var i = from; i < end; i++)
+            {
+                var c = chars[i];
+                line.Append(c);
+                if (!LineBreaking.IsSpace(c))
+                {
+                    drawn.Append(c);
+                    positions.Add(new Vector2(pen, baseline));
+                }
+                pen += advances[i];
+            }
+            lines[l] = new TextLine(line.ToString(), x, baseline, width);
+        }
+
+        return new TextBlock
+        {
+            Lines = lines,
+            Height = height,
+            Run = new TextRun { Font = font, Size = size, Text = drawn.ToString(), Positions = [.. positions] },
+        };
+    }
+
+    /// <summary>Greedy filling: each line takes as much as fits, then ends at the last place the rules allow a break.</summary>
+    static void BreakParagraph(char[] cps, float[] advances, int start, int end, float width, List<(int, int)> lines)
+    {
+        var lineStart = start;
+        var used = 0f;
+        var lastBreak = -1;
+        for (var i = start; i < end; i++)
+        {
+            if (i > lineStart && LineBreaking.CanBreakBetween(cps[i - 1], cps[i])) lastBreak = i;
+            // A space never overflows: it hangs, and the break falls after it. What is carried over may overflow again.
+            while (!LineBreaking.IsSpace(cps[i]) && i > lineStart && used + advances[i] > width)
+            {
+                var at = lastBreak > lineStart ? lastBreak : ForcedBreak(cps, lineStart, i);
+                lines.Add((lineStart, at));
+                lineStart = at;
+                lastBreak = -1;
+                used = 0;
+                for (var j = lineStart; j < i; j++) used += advances[j];
+            }
+            used += advances[i];
+        }
+        lines.Add((lineStart, end));
+    }
+
+    // No allowed break in a line that overflows: a word longer than the box. It breaks where it overflows, one character
+    // earlier if that would start the next line with a mark that may not start one, and never starts a line with a space.
+    static int ForcedBreak(char[] cps, int lineStart, int overflow)
+    {
+        var at = overflow - 1 > lineStart && LineBreaking.CannotStartLine(cps[overflow]) ? overflow - 1 : overflow;
+        while (at < overflow && LineBreaking.IsSpace(cps[at])) at++;
+        return at;
+    }
+
+    static int TrimEnd(char[] cps, int from, int to)
+    {
+        while (to > from && LineBreaking.IsSpace(cps[to - 1])) to--;
+        return to;
+    }
+
+}

@@ -1,0 +1,196 @@
+using System.Numerics;
+using Velmo.Engine;
+
+namespace Velmo.Tests.Engine;
+
+public class RenderingTests
+{
+    /// <summary>A scene with a main camera at the origin: 108 view pixels a unit, the origin at the view's centre.</summary>
+    sealed class Stage
+    {
+        public readonly World World = new(scenes: new SceneCatalog().Add("s", _ => { }), content: new FolderContent(TextFontTests.ContentFolder));
+        public readonly Scene Scene;
+        public readonly Camera Camera;
+
+        public Stage()
+        {
+            Scene = World.Scenes.LoadSingleNow("s");
+            var cameraNode = Scene.Add("camera");
+            cameraNode.Tag = "MainCamera";
+            Camera = cameraNode.Add(new Camera { Background = Colour.Hex("#0d1738") });
+        }
+
+        public SpriteRenderer Sprite(string name, Node? parent = null, string layer = SortingLayers.Default, int order = 0, float x = 0, float y = 0)
+        {
+            var node = new Node(name) { LocalPosition = new(x, y, 0) };
+            if (parent is null) Scene.Add(node);
+            else parent.Add(node);
+            return node.Add(new SpriteRenderer { Sprite = new Sprite($"pictures/{name}", new(0, 0, 108, 108), new(54, 54)), SortingLayer = layer, Order = order });
+        }
+
+        public DrawList Frame()
+        {
+            World.Step(1 / 60.0);
+            return World.Frame;
+        }
+
+        public string Order() => string.Join(" ", Frame().Items.Select(i => i.Picture["pictures/".Length..]));
+    }
+
+    static void Near(Vector2 expected, Vector2 actual) =>
+        Assert.True(Vector2.Distance(expected, actual) < 1e-3f, $"expected {expected}, got {actual}");
+
+    [Fact]
+    public void A_sprite_maps_its_pixels_around_its_pivot_through_its_node_and_the_camera_also_when_mirrored()
+    {
+        var stage = new Stage();
+        var tall = stage.Sprite("tall", x: 2, y: 1);
+        // 216 × 108 pixels standing on its bottom centre, at 108 pixels a unit: two units wide, one high.
+        tall.Sprite = new Sprite("pictures/tall", new(40, 0, 216, 108), new(108, 108));
+        tall.Colour = new Colour(1, 0.5f, 0.5f, 0.8f);
+        var mirrored = stage.Sprite("mirrored", x: -3, y: 0);
+        mirrored.Node.LocalScale = new(-1, 1);
+
+        var items = stage.Frame().Items;
+
+        var item = items.Single(i => i.Picture == "pictures/tall");
+        Assert.Equal(DrawKind.Picture, item.Kind);
+        Assert.Equal(new RectangleF(40, 0, 216, 108), item.Source);
+        Assert.Equal(tall.Colour, item.Tint);
+        Near(new(960 + 2 * 108 - 108, 540 - 2 * 108), Vector2.Transform(Vector2.Zero, item.Transform));
+        Near(new(960 + 2 * 108, 540 - 108), Vector2.Transform(new(108, 108), item.Transform)); // the pivot stands at the node
+        Near(new(960 + 3 * 108, 540 - 108), Vector2.Transform(new(216, 108), item.Transform));
+
+        // Facing left, the picture's left edge is drawn on the right.
+        var flipped = items.Single(i => i.Picture == "pictures/mirrored").Transform;
+        Near(new(960 - 3 * 108 + 54, 540 - 54), Vector2.Transform(Vector2.Zero, flipped));
+        Near(new(960 - 3 * 108 - 54, 540 + 54), Vector2.Transform(new(108, 108), flipped));
+        Assert.Equal(Colour.Hex("#0d1738"), stage.World.Frame.Background);
+    }
+
+    [Fact]
+    public void Sprites_sort_by_layer_then_order_and_a_group_sorts_as_one_unit_that_scripts_move_and_switch_off()
+    {
+        var stage = new Stage();
+        stage.Sprite("a", order: 5);
+        stage.Sprite("b", layer: SortingLayers.Background, order: 100);
+        stage.Sprite("c", layer: SortingLayers.Player, order: -3);
+        var hana = new Node("hana");
+        stage.Scene.Add(hana);
+        var group = hana.Add(new SortingGroup { SortingLayer = SortingLayers.Default, Order = 3 });
+        stage.Sprite("front", hana, SortingLayers.Foreground1);
+        stage.Sprite("back", hana, SortingLayers.Background, order: 9);
+        stage.Sprite("tie1");
+        stage.Sprite("tie2");
+
+        Assert.Equal("b tie1 tie2 back front a c", stage.Order());
+
+        group.Order = 10;
+        Assert.Equal("b tie1 tie2 a back front c", stage.Order());
+
+        group.SortingLayer = SortingLayers.Player;
+        group.Order = -10;
+        Assert.Equal("b tie1 tie2 a back front c", stage.Order());
+
+        group.Enabled = false;
+        Assert.Equal("back b tie1 tie2 a c front", stage.Order());
+    }
+
+    [Fact]
+    public void A_group_inside_a_group_sorts_as_one_piece_of_the_outer_one()
+    {
+        var stage = new Stage();
+        var horse = new Node("horse");
+        stage.Scene.Add(horse).Add(new SortingGroup { Order = 0 });
+        stage.Sprite("saddle", horse, order: 10);
+        stage.Sprite("body", horse, order: 0);
+        var rider = horse.Add(new Node("rider"));
+        rider.Add(new SortingGroup { Order = 5 });
+        stage.Sprite("leg", rider, order: 20);
+        stage.Sprite("torso", rider, order: 1);
+        stage.Sprite("tree", layer: SortingLayers.Default, order: 1);
+
+        Assert.Equal("body torso leg saddle tree", stage.Order());
+    }
+
+    [Fact]
+    public void Cameras_draw_in_depth_order_a_picture_in_picture_is_clipped_to_its_viewport_and_unseen_sprites_are_culled()
+    {
+        var stage = new Stage();
+        stage.Camera.Depth = 1;
+        var inset = new Node("inset") { LocalPosition = new(30, 0, 0) };
+        stage.Scene.Add(inset).Add(new Camera { Depth = 0, Viewport = new(0.7f, 0.7f, 0.3f, 0.3f), Background = Colour.White });
+        stage.Sprite("here", order: 50);
+        stage.Sprite("edge", x: 9.3f); // the view reaches 8.9 units to either side; half of this one shows
+        stage.Sprite("there", x: 30, order: -50);
+        stage.Sprite("nowhere", x: 60);
+
+        var items = stage.Frame().Items;
+
+        Assert.Equal(["there", "edge", "here"], items.Select(i => i.Picture["pictures/".Length..]));
+        Assert.Equal(new RectangleF(1344, 756, 576, 324), items[0].Clip);
+        Assert.True(items[1].Clip.IsEmpty && items[2].Clip.IsEmpty, "the main camera draws over the whole view");
+        Assert.Equal(Colour.Hex("#0d1738"), stage.World.Frame.Background); // the main camera's, not the first drawn
+        Near(new(1344 + 288, 756 + 162), Vector2.Transform(new(54, 54), items[0].Transform));
+    }
+
+    [Theory]
+    [InlineData(0f, false, 3f, 0f)] // the sky stays where it is on screen
+    [InlineData(1f, false, 0f, 0f)] // the ground moves with the world
+    [InlineData(0.3f, false, 2.1f, 0f)] // far roofs lag behind
+    [InlineData(1.35f, false, -1.05f, 0f)] // the near foreground runs ahead
+    [InlineData(0.5f, true, 1.5f, 1f)]
+    public void A_parallax_layer_is_drawn_shifted_by_the_camera(float factor, bool vertical, float drawnX, float drawnY)
+    {
+        var stage = new Stage();
+        stage.Camera.Node.LocalPosition = new(3, 2, -10);
+        var layer = new Node("layer");
+        stage.Scene.Add(layer).Add(new Parallax { Factor = factor, Vertical = vertical });
+        var prop = stage.Sprite("prop", layer);
+
+        var item = stage.Frame().Items.Single();
+
+        Near(new(960 + (drawnX - 3) * 108, 540 - (drawnY - 2) * 108), Vector2.Transform(new(54, 54), item.Transform));
+        Assert.Equal(Vector3.Zero, prop.Node.Position);
+    }
+
+    [Fact]
+    public void Drawing_a_busy_scene_and_its_interface_allocates_nothing_frame_after_frame()
+    {
+        var stage = new Stage();
+        stage.Scene.Add("inset").Add(new Camera { Depth = 2, Viewport = new(0, 0, 0.25f, 0.25f) });
+        for (var p = 0; p < 5; p++)
+        {
+            var puppet = new Node($"puppet{p}") { LocalPosition = new(p - 2, 0, 0) };
+            stage.Scene.Add(puppet).Add(new SortingGroup { Order = p });
+            if (p % 2 == 0) puppet.Add(new Parallax { Factor = 0.6f });
+            for (var piece = 0; piece < 12; piece++) stage.Sprite($"piece{p}-{piece}", puppet, order: 12 - piece, x: piece * 0.1f);
+        }
+        for (var s = 0; s < 40; s++) stage.Sprite($"prop{s}", layer: SortingLayers.Background, order: s % 3, x: s - 20);
+        var hud = stage.Scene.Add("hud");
+        hud.Add(new Canvas());
+        var bar = hud.Add(new Node("bar"));
+        bar.Add(new UiRect { AnchorMin = new(0, 1), AnchorMax = new(1, 1), Pivot = new(0.5f, 1), Size = new(0, 150) });
+        bar.Add(new CanvasGroup { Alpha = 0.9f });
+        bar.Add(new Image());
+        for (var slot = 0; slot < 7; slot++)
+            bar.Add(new Node($"slot{slot}")).Add(new Image { Sprite = new Sprite("pictures/ui/slot", new(0, 0, 64, 64), Vector2.Zero), PreserveAspect = true });
+        bar.Add(new Node("hint")).Add(new Label { Text = "提灯に油を差した。The lantern is lit." });
+        for (var i = 0; i < 5; i++) stage.Frame();
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var i = 0; i < 100; i++) stage.Frame();
+        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+
+        Assert.True(stage.World.Frame.Items.Count > 100);
+        Assert.Equal(0, allocated);
+    }
+
+    [Fact]
+    public void A_sorting_layer_that_does_not_exist_is_refused_where_it_is_set()
+    {
+        var e = Assert.Throws<ArgumentException>(() => new SpriteRenderer { SortingLayer = "Foreground2" });
+        Assert.Contains("Foreground1_Player", e.Message);
+        Assert.Throws<ArgumentException>(() => new SortingGroup { SortingLayer = "player" });
+    }
+}

@@ -1,0 +1,73 @@
+using SkiaSharp;
+using Velmo.Engine.Animation;
+using Velmo.Painter.Cast;
+
+namespace Velmo.Tests.Painter;
+
+public class CastTests
+{
+    static readonly string Root = FindRoot();
+
+    static string FindRoot()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Velmo.sln"))) return d.FullName;
+        throw new DirectoryNotFoundException("Velmo.sln not found above the test binaries");
+    }
+
+    public static TheoryData<string> Costumes() => new(Wardrobe.All.Select(o => o.Name));
+
+    [Theory]
+    [MemberData(nameof(Costumes))]
+    public void CommittedCostumeLoadsDressesEveryBoneAndPointsInsideItsAtlas(string name)
+    {
+        var costume = Rigging.Assets(Root).LoadCostume(name);
+        // a bone every costume relies on left undressed would show a hole in the puppet
+        foreach (var bone in costume.Rig.Bones.Where(b => !b.Extra))
+            Assert.True(costume.Slots.ContainsKey(bone.Name), $"{name} leaves {bone.Name} undressed");
+
+        var sprites = costume.Slots.Values.SelectMany(s => s.Variants).Select(v => v.Sprite).OfType<Velmo.Engine.Sprite>().ToList();
+        var atlas = Assert.Single(sprites.Select(s => s.Picture).Distinct());
+        var size = File.ReadAllLines(Path.Combine(Root, "content", Path.ChangeExtension(atlas, ".yaml")))[0];
+        var wh = size["size: [".Length..^1].Split(", ").Select(int.Parse).ToArray();
+        foreach (var s in sprites)
+        {
+            Assert.Equal(Atlas.Ppu, s.PixelsPerUnit);
+            Assert.True(s.Source.X >= 0 && s.Source.Y >= 0 && s.Source.Right <= wh[0] && s.Source.Bottom <= wh[1], $"{name}: {s.Source} leaves the {wh[0]}x{wh[1]} atlas");
+        }
+        Assert.True(File.Exists(Path.Combine(Root, "content", "pictures", "portraits", name + ".webp")), $"{name} has no portrait");
+    }
+
+    [Fact]
+    public void PackedPiecesStayInsideAndApart()
+    {
+        var rng = new Velmo.Painter.Brushes.Rng(7);
+        var sizes = Enumerable.Range(0, 40).Select(_ => new SKSizeI(rng.I(4, 300), rng.I(4, 300))).Append(new SKSizeI(900, 10)).ToList();
+        var (w, h, rects) = Atlas.Pack(sizes);
+        for (int i = 0; i < rects.Count; i++)
+        {
+            Assert.Equal(sizes[i], rects[i].Size);
+            Assert.True(rects[i].Left > 0 && rects[i].Top > 0 && rects[i].Right < w && rects[i].Bottom < h);
+            for (int j = i + 1; j < rects.Count; j++)
+            {
+                // apart by the padding too, so a smooth sample at one piece's edge never catches its neighbour
+                var grown = SKRectI.Inflate(rects[i], 1, 1);
+                Assert.False(grown.IntersectsWith(rects[j]), $"pieces {i} and {j} touch");
+            }
+        }
+    }
+
+    [Fact]
+    public void GhostFadesTowardItsFeet()
+    {
+        var ghost = Wardrobe.Named("wolf-ghost-asagiri");
+        var heights = Atlas.RestHeights(Root, ghost.Rig);
+        float Alpha(string bone)
+        {
+            using var bmp = Atlas.Render(ghost.Pieces.Single(p => p.Bone == bone), heights, out _);
+            return bmp.Pixels.Max(c => c.Alpha);
+        }
+        Assert.True(Alpha("head") > 200, "the head should be nearly solid");
+        Assert.True(Alpha("fore_paw_near") < 110, "the feet should be faint");
+    }
+}

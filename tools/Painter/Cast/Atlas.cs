@@ -1,0 +1,149 @@
+using System.Globalization;
+using System.Text;
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// Paints a costume's pieces at 216 pixels a unit, trims each, packs them with a little padding into one atlas and
+/// writes the atlas (WebP and sidecar) and the costume file that names each piece's rectangle and pivot.
+/// </summary>
+public static class Atlas
+{
+    public const int Ppu = 216;
+    public const float PixelsPerPoint = Ppu / 90f;
+    const int Padding = 4;
+    static readonly SKColor FarTone = Ink.Hex("#c8bcc8");
+
+    public sealed record Packed(Piece Piece, SKRectI Rect, SKPointI Pivot);
+
+    public sealed record Result(string Name, int Width, int Height, long Bytes, bool Changed);
+
+    /// <summary>Paints one piece into a bitmap just big enough, with the pivot's pixel within it.</summary>
+    public static SKBitmap Render(Piece piece, Func<string, float>? restHeight, out SKPointI pivot)
+    {
+        int left = (int)MathF.Floor(piece.Box.Left * PixelsPerPoint), top = (int)MathF.Floor(piece.Box.Top * PixelsPerPoint);
+        int right = (int)MathF.Ceiling(piece.Box.Right * PixelsPerPoint), bottom = (int)MathF.Ceiling(piece.Box.Bottom * PixelsPerPoint);
+        using var full = new SKBitmap(new SKImageInfo(right - left, bottom - top, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(full))
+        {
+            canvas.Clear(SKColors.Transparent);
+            canvas.Translate(-left, -top);
+            canvas.Scale(PixelsPerPoint);
+            using var tone = piece.Tone == Tone.Far ? new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(FarTone, SKBlendMode.Modulate) } : null;
+            canvas.SaveLayer(tone);
+            piece.Paint!(new Pen(canvas));
+            if (restHeight is not null) Fade(canvas, piece, restHeight(piece.Bone));
+            canvas.Restore();
+        }
+        var crop = Studio.Opaque(full);
+        if (crop.IsEmpty) throw new InvalidOperationException($"the piece {Label(piece)} painted nothing");
+        if (crop.Left == 0 || crop.Top == 0 || crop.Right == full.Width || crop.Bottom == full.Height)
+            Console.Error.WriteLine($"warning: the piece {Label(piece)} touches the edge of its box; it may be cut off");
+        pivot = new SKPointI(-left - crop.Left, -top - crop.Top);
+        var trimmed = new SKBitmap(new SKImageInfo(crop.Width, crop.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        full.ExtractSubset(trimmed, crop);
+        var copy = trimmed.Copy();
+        trimmed.Dispose();
+        return copy;
+    }
+
+    // A ghost is most there at the head and hardly there at the feet: 90% at the crown, 20% at the soles, by where
+    // each piece hangs when the body stands at rest.
+    const float GhostSoles = -0.6f, GhostCrown = 0.75f;
+
+    static void Fade(SKCanvas c, Piece piece, float pivotHeight)
+    {
+        // page y of a height above the origin, in this piece's points
+        float Y(float height) => (pivotHeight - height) * 90;
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, Y(GhostCrown)), new SKPoint(0, Y(GhostSoles)),
+            [SKColors.White.A(0.9f), SKColors.White.A(0.2f)], SKShaderTileMode.Clamp);
+        using var p = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        c.DrawRect(piece.Box, p);
+    }
+
+    static string Label(Piece p) => p.Variant is null ? p.Bone : $"{p.Bone}/{p.Variant}";
+
+    /// <summary>Places the pieces on shelves, tallest first, in an atlas about as wide as it is high.</summary>
+    public static (int width, int height, List<SKRectI> rects) Pack(IReadOnlyList<SKSizeI> sizes)
+    {
+        long area = sizes.Sum(s => (long)(s.Width + Padding) * (s.Height + Padding));
+        int width = Math.Max(sizes.Max(s => s.Width) + 2 * Padding, (int)(MathF.Sqrt(area) * 1.15f + 63) / 64 * 64);
+        var rects = new SKRectI[sizes.Count];
+        int x = Padding, y = Padding, shelf = 0;
+        foreach (var i in Enumerable.Range(0, sizes.Count).OrderByDescending(i => sizes[i].Height).ThenBy(i => i))
+        {
+            var s = sizes[i];
+            if (x + s.Width + Padding > width) { x = Padding; y += shelf + Padding; shelf = 0; }
+            rects[i] = SKRectI.Create(x, y, s.Width, s.Height);
+            x += s.Width + Padding;
+            shelf = Math.Max(shelf, s.Height);
+        }
+        return (width, y + shelf + Padding, rects.ToList());
+    }
+
+    public static Result Paint(string root, Outfit outfit)
+    {
+        var restHeight = outfit.Ghost ? RestHeights(root, outfit.Rig) : null;
+        var drawn = outfit.Pieces.Where(p => p.Paint is not null).ToList();
+        var bitmaps = new SKBitmap[drawn.Count];
+        var pivots = new SKPointI[drawn.Count];
+        Parallel.For(0, drawn.Count, i => bitmaps[i] = Render(drawn[i], restHeight, out pivots[i]));
+        var (width, height, rects) = Pack(bitmaps.Select(b => new SKSizeI(b.Width, b.Height)).ToList());
+        using var atlas = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using (var canvas = new SKCanvas(atlas))
+        {
+            canvas.Clear(SKColors.Transparent);
+            for (int i = 0; i < drawn.Count; i++) canvas.DrawBitmap(bitmaps[i], rects[i].Left, rects[i].Top);
+        }
+        foreach (var b in bitmaps) b.Dispose();
+        var packed = drawn.Select((p, i) => new Packed(p, rects[i], pivots[i])).ToList();
+
+        using var pixmap = atlas.PeekPixels();
+        using var data = pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, 92)) ?? throw new InvalidOperationException($"WebP encoding failed for {outfit.Name}");
+        var bytes = data.ToArray();
+        var picture = Path.Combine(root, "content", "pictures", "cast", outfit.Name + ".webp");
+        var sidecar = string.Create(CultureInfo.InvariantCulture, $"size: [{width}, {height}]\nppu: {Ppu}\npivot: [0, 0]\n");
+        var costume = Path.Combine(root, "content", "cast", "costumes", outfit.Name + ".yaml");
+        bool changed = Studio.WriteIfChanged(picture, bytes)
+            | Studio.WriteIfChanged(Path.ChangeExtension(picture, ".yaml"), Encoding.UTF8.GetBytes(sidecar))
+            | Studio.WriteIfChanged(costume, Encoding.UTF8.GetBytes(CostumeYaml(outfit, packed)));
+        return new Result(outfit.Name, width, height, bytes.Length, changed);
+    }
+
+    /// <summary>The costume file: each bone's piece, or its variants in the order painted (the first is worn at the start).</summary>
+    public static string CostumeYaml(Outfit outfit, IReadOnlyList<Packed> packed)
+    {
+        var w = new StringWriter(CultureInfo.InvariantCulture) { NewLine = "\n" };
+        w.WriteLine($"# {outfit.Comment}");
+        w.WriteLine("# Written by the Painter (tools/Painter/Cast); edit the code there, not this file.");
+        w.WriteLine($"rig: {outfit.Rig}");
+        w.WriteLine($"scale: {outfit.Scale.ToString("0.###", CultureInfo.InvariantCulture)}");
+        w.WriteLine($"picture: pictures/cast/{outfit.Name}.webp");
+        w.WriteLine($"ppu: {Ppu}");
+        w.WriteLine("sprites:");
+        string Spec(Piece p)
+        {
+            var k = packed.FirstOrDefault(q => q.Piece == p);
+            return k is null ? "none" : $"{{ rect: [{k.Rect.Left}, {k.Rect.Top}, {k.Rect.Width}, {k.Rect.Height}], pivot: [{k.Pivot.X}, {k.Pivot.Y}] }}";
+        }
+        foreach (var bone in outfit.Pieces.Select(p => p.Bone).Distinct())
+        {
+            var pieces = outfit.Pieces.Where(p => p.Bone == bone).ToList();
+            if (pieces is [{ Variant: null } only]) { w.WriteLine($"  {bone}: {Spec(only)}"); continue; }
+            w.WriteLine($"  {bone}:");
+            foreach (var p in pieces) w.WriteLine($"    {p.Variant}: {Spec(p)}");
+        }
+        return w.ToString();
+    }
+
+    /// <summary>How high each bone's pivot stands above the rig's origin at rest, in units of the rig.</summary>
+    public static Func<string, float> RestHeights(string root, string rig)
+    {
+        var r = Rigging.LoadRig(root, rig);
+        var heights = new float[r.Bones.Count];
+        foreach (var b in r.Bones) heights[b.Index] = b.Rest.Y + (b.Parent >= 0 ? heights[b.Parent] : 0);
+        return bone => heights[r.IndexOf(bone)];
+    }
+}

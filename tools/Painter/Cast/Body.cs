@@ -1,0 +1,270 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>How the legs are dressed: wide pleated hakama, a robe to the ankle, trousers, or a short hakama over leggings.</summary>
+public enum Legs { Hakama, Robe, Trousers, ShortHakama }
+
+/// <summary>How the arms are dressed: the wide hanging sleeve of a kimono, or a Western sleeve with a cuff.</summary>
+public enum Sleeves { Wide, Narrow }
+
+/// <summary>
+/// What a grown-up wears on the adult rig, in colours and cuts; the pieces are cut from it by <see cref="Body"/>.
+/// Inside and Over add a character's own work to the torso (a kesa, an obi, patches), clipped or laid on top.
+/// </summary>
+public sealed record Clothes(SKColor Top, SKColor TopShade, SKColor Lower, SKColor LowerShade, Legs Legs, Sleeves Sleeves)
+{
+    public SKColor Collar { get; init; } = Hex("#f3ecdc");
+    public SKColor Fold { get; init; } = Hex("#8f879c");
+    public SKColor? SleeveTrim { get; init; }
+    public float Girth { get; init; }
+    public Action<Pen>? TorsoInside { get; init; }
+    public Action<Pen>? TorsoOver { get; init; }
+    public Action<Pen>? Upper { get; init; }
+    public Action<Pen>? Fore { get; init; }
+    public Action<Pen>? Thigh { get; init; }
+    public Action<Pen>? Shin { get; init; }
+    public SKColor Sock { get; init; } = Hex("#fbf4e4");
+    public SKColor? Strap { get; init; } = Hex("#d4402f");
+    public SKColor Sole { get; init; } = Hex("#a98a55");
+    public SKColor Legging { get; init; } = Hex("#e6dfd0");
+}
+
+/// <summary>
+/// Cuts the body of an adult from its clothes: torso with neck, pelvis, arms, hands and legs, each limb painted twice,
+/// near and a tone darker far. Every limb is drawn hanging from its pivot at 0,0, its joint ends circles on the pivots.
+/// </summary>
+public static class Body
+{
+    static readonly SKRect TorsoBox = new(-48, -112, 48, 26), UpperBox = new(-22, -16, 22, 70), ForeBox = new(-58, -22, 26, 76),
+        PelvisBox = new(-38, -32, 36, 36), ThighBox = new(-34, -26, 34, 106), ShinBox = new(-40, -28, 36, 92), FootBox = new(-14, -20, 34, 18),
+        HandBox = new(-16, -14, 16, 30), SkirtBox = new(-44, -24, 34, 104);
+
+    public static IEnumerable<Piece> Cut(Clothes k, IEnumerable<Piece>? torsoVariants = null)
+    {
+        if (torsoVariants is null) yield return new Piece("torso", null, TorsoBox, p => Torso(p, k));
+        else foreach (var t in torsoVariants) yield return t;
+        yield return new Piece("hips", null, PelvisBox, p => Pelvis(p, k));
+        foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
+        {
+            yield return new Piece($"arm_upper_{side}", null, UpperBox, p => Upper(p, k), tone);
+            yield return new Piece($"arm_lower_{side}", null, ForeBox, p => Fore(p, k), tone);
+            yield return new Piece($"thigh_{side}", null, ThighBox, p => Thigh(p, k), tone);
+            yield return new Piece($"shin_{side}", null, ShinBox, p => Shin(p, k), tone);
+            yield return new Piece($"foot_{side}", null, FootBox, p => Foot(p, k), tone);
+        }
+    }
+
+    /// <summary>The torso piece with a character's own work, for costumes that give the torso variants.</summary>
+    public static Piece TorsoVariant(Clothes k, string variant, Action<Pen> over) =>
+        new("torso", variant, TorsoBox, p => { Torso(p, k); over(p); });
+
+    /// <summary>Open, fist and holding on the near hand; open and fist on the far one.</summary>
+    public static IEnumerable<Piece> Hands(Action<Pen> holding, SKRect holdingBox, SKColor? glove = null, bool holdingFirst = false)
+    {
+        var skin = glove ?? Heads.Skin;
+        // the first variant is the one worn at the start
+        if (holdingFirst) yield return new Piece("hand_near", "holding", holdingBox, p => { holding(p); Fist(p, skin); });
+        yield return new Piece("hand_near", "open", HandBox, p => OpenHand(p, skin));
+        yield return new Piece("hand_near", "fist", HandBox, p => Fist(p, skin));
+        if (!holdingFirst) yield return new Piece("hand_near", "holding", holdingBox, p => { holding(p); Fist(p, skin); });
+        yield return new Piece("hand_far", "open", HandBox, p => OpenHand(p, skin), Tone.Far);
+        yield return new Piece("hand_far", "fist", HandBox, p => Fist(p, skin), Tone.Far);
+    }
+
+    public static void OpenHand(Pen p, SKColor skin) =>
+        p.Cut("-4.2,-9 4.2,-9 4.6,2 8,8 8.4,13.5 5,11! 5,17 3.6,23 -0.5,21.5 -4.6,14 -5.2,5", skin, () =>
+        {
+            p.B("-1.5,13 -1,18 0,23", Hex("#b9796a"), 0.8f);
+            p.B("2,13 2.3,17 2.4,21", Hex("#b9796a"), 0.8f);
+        });
+
+    public static void Fist(Pen p, SKColor skin) =>
+        p.Cut("-4.4,-9 4.4,-9 5.4,3 8.4,7 8,13 4,16.5 -1.5,16.5 -5.6,12 -5.6,4", skin, () =>
+        {
+            p.B("-3,9 1,10 5,8.5", Hex("#b9796a"), 1);
+            p.B("-1,13 2,13.5 5,12", Hex("#b9796a"), 0.8f);
+        });
+
+    public static Action<Pen> TorsoOf(Clothes k) => p => Torso(p, k);
+
+    public static Action<Pen> UpperOf(Clothes k) => p => Upper(p, k);
+
+    static void Torso(Pen p, Clothes k)
+    {
+        float w = k.Girth;
+        string F(float v) => Heads.F(v);
+        var outline = $"-8,-88! {F(-18 - w)},-80 {F(-21 - w)},-62 {F(-17 - w)},-30 {F(-17 - w)},-4 0,10 {F(17 + w)},-4 {F(18 + w)},-28 {F(22 + w)},-56 {F(19 + w)},-78 10,-87! 3,-83";
+        p.Cuts(("-7,-104 6,-104 7,-84 12,-70! -10,-76!", Heads.SkinShade, null), (outline, k.Top, () =>
+        {
+            p.F("-30,-90! -12,-80 -8,-40 -12,10! -30,10!", k.TopShade, 0.7f);
+            p.F("M-6 -92L9 -92L14 -82L9 -66Z", Heads.SkinShade);
+            p.B("-7,-89 0,-76 10,-63", k.Collar, 4, 3);
+            p.B("11,-88 13,-77 8,-62", k.Collar, 4, 3);
+            p.B("-12,-86 -4,-71 6,-58", k.Fold, 1.2f);
+            p.B("17,-83 15,-64 2,-38 -4,-26", k.Fold, 1.4f);
+            p.B("17,-46 13,-36 12,-26", k.Fold, 1);
+            k.TorsoInside?.Invoke(p);
+        }
+        ));
+        k.TorsoOver?.Invoke(p);
+    }
+
+    static void Pelvis(Pen p, Clothes k)
+    {
+        float w = k.Legs == Legs.Trousers ? 2 : k.Girth;
+        p.Cut($"{Heads.F(-17 - w)},-22! {Heads.F(17 + w)},-22! 23,-4 24,14 0,26 -25,14 -24,-6", k.Lower, () =>
+        {
+            if (k.Legs == Legs.Trousers)
+            {
+                p.B("15,-20 16,0 16,26", Black, 1.2f);
+                return;
+            }
+            p.B("-10,-20 -14,0 -15,22", k.LowerShade, 1.6f);
+            p.B("0,-20 -1,0 -1,26", k.LowerShade, 1.6f);
+            p.B("10,-20 13,0 14,22", k.LowerShade, 1.6f);
+        });
+    }
+
+    static void Upper(Pen p, Clothes k)
+    {
+        if (k.Sleeves == Sleeves.Wide)
+            p.Cut(Pen.Limb(52, 11, 13, 2, 5), k.Top, () =>
+            {
+                p.F("-7,-4! -8,30 -10,70! -30,70! -30,0!", k.TopShade, 0.75f);
+                p.B("6,14 3,34 5,52", k.TopShade, 1.8f);
+                k.Upper?.Invoke(p);
+            });
+        else
+            p.Cut(Pen.Limb(52, 11.5f, 9.5f, 2, 2), k.Top, () =>
+            {
+                p.F("-6,0! -5,30 -5,70! -30,70! -30,0!", k.TopShade, 0.6f);
+                p.B("8,38 3,45 -3,47", k.TopShade, 1.6f);
+                k.Upper?.Invoke(p);
+            });
+    }
+
+    static void Fore(Pen p, Clothes k)
+    {
+        if (k.Sleeves == Sleeves.Wide)
+            p.Cut("-13,-3 -8,-11 1,-13 10,-8 13,2 12,22 12,43! -8,47 -26,57 -35,52 -31,32 -22,12", k.Top, () =>
+            {
+                p.F("-12,-4! -15,24 -10,60! -50,70! -50,0!", k.TopShade, 0.75f);
+                p.B("2,4 -3,22 -3,44", k.TopShade, 2);
+                p.B("-14,14 -22,34 -25,54", Mix(k.TopShade, Black, 0.3f), 1.3f);
+                if (k.SleeveTrim is { } trim) p.Dashed("M12 38L-8 41L-36 51", trim, 1.7f, 5, 3);
+                k.Fore?.Invoke(p);
+            });
+        else
+            p.Cut("M-9.5 0A9.5 9.5 0 0 1 9.5 0C11 14 9 30 9 43L-9.5 44C-10 30 -12 14 -9.5 0Z", k.Top, () =>
+            {
+                p.F("-5,-4! -5,30 -5,70! -30,70! -30,0!", k.TopShade, 0.6f);
+                p.Ln("M-10 35L10 34", k.TopShade, 1.6f);
+                k.Fore?.Invoke(p);
+            });
+    }
+
+    static void Thigh(Pen p, Clothes k)
+    {
+        switch (k.Legs)
+        {
+            case Legs.Trousers:
+                p.Cut(Pen.Limb(76, 16, 11.5f, 3, 2), k.Lower, () =>
+                {
+                    p.F("-8,0! -9,50 -8,100! -30,100! -30,0!", k.LowerShade, 0.5f);
+                    p.B("4,10 5,45 4,84", k.LowerShade, 1.4f);
+                    k.Thigh?.Invoke(p);
+                });
+                break;
+            case Legs.Robe:
+                p.Cut(Pen.Limb(76, 18, 17, 1, 2), k.Lower, () =>
+                {
+                    p.F("-11,0! -12,50 -11,100! -30,100! -30,0!", k.LowerShade, 0.5f);
+                    p.B("6,4 7,45 6,92", k.LowerShade, 1.6f);
+                    k.Thigh?.Invoke(p);
+                });
+                break;
+            default:
+                p.Cut(Pen.Limb(76, 19, 21, 2, 3), k.Lower, () =>
+                {
+                    p.F("-13,0! -14,50 -14,100! -30,100! -30,0!", k.LowerShade, 0.5f);
+                    p.B("-4,-4 -5,45 -5,96", k.LowerShade, 1.8f);
+                    p.B("8,0 9,45 9,92", k.LowerShade, 1.8f);
+                    k.Thigh?.Invoke(p);
+                });
+                break;
+        }
+    }
+
+    static void Shin(Pen p, Clothes k)
+    {
+        switch (k.Legs)
+        {
+            case Legs.Hakama:
+                p.Cut("M-21 0A21 21 0 0 1 21 0C21 24 23 48 25 68Q0 75 -31 69C-27 46 -22 24 -21 0Z", k.Lower, () =>
+                {
+                    p.F("-14,-6! -16,40 -20,80! -40,80! -40,-6!", k.LowerShade, 0.5f);
+                    p.B("-5,-12 -6,35 -8,84", k.LowerShade, 2);
+                    p.B("9,-12 10,35 12,84", k.LowerShade, 2);
+                    k.Shin?.Invoke(p);
+                });
+                break;
+            case Legs.Robe:
+                p.Cut("M-17 0A17 17 0 0 1 17 0C17 24 18 46 19 70Q0 75 -20 71C-19 46 -18 24 -17 0Z", k.Lower, () =>
+                {
+                    p.F("-10,-6! -12,40 -13,80! -40,80! -40,-6!", k.LowerShade, 0.5f);
+                    p.B("6,-10 7,35 8,72", k.LowerShade, 1.6f);
+                    k.Shin?.Invoke(p);
+                });
+                break;
+            case Legs.Trousers:
+                p.Cut("M-11.5 0A11.5 11.5 0 0 1 11.5 0C11 24 9 48 10 69L-9.5 70C-10 48 -15 24 -11.5 0Z", k.Lower, () =>
+                {
+                    p.F("-5,-4! -6,40 -5,80! -30,80! -30,-4!", k.LowerShade, 0.5f);
+                    p.B("4,-4 4,35 3,70", k.LowerShade, 1.4f);
+                    p.Ln("M-10 64L10 63", Black, 0.9f);
+                    k.Shin?.Invoke(p);
+                });
+                break;
+            case Legs.ShortHakama:
+                // leggings bound at the shin under the short hakama
+                p.Cuts((Pen.Limb(72, 11, 6, 1, 5), k.Legging, () => p.Ln("M-10 48L10 52M-10 58L10 55M-10 63L10 66", k.Fold, 1)),
+                    ("M-21 0A21 21 0 0 1 21 0C21 14 22 28 23 38Q0 45 -27 40C-24 26 -22 14 -21 0Z", k.Lower, () =>
+                    {
+                        p.F("-14,-6! -16,40 -20,80! -40,80! -40,-6!", k.LowerShade, 0.5f);
+                        p.B("-5,-12 -6,20 -7,50", k.LowerShade, 2);
+                        p.B("9,-12 10,20 11,50", k.LowerShade, 2);
+                        p.Ln("M23 38Q0 45 -27 40", Mix(k.Lower, Hex("#c9c2b4"), 0.6f), 4);
+                        k.Shin?.Invoke(p);
+                    }
+                ));
+                break;
+        }
+    }
+
+    /// <summary>A foot from the ankle: sandal with a strap over a sock, or a shoe when there is no strap. The sole is 0.14 below.</summary>
+    static void Foot(Pen p, Clothes k)
+    {
+        p.Cut("-6,-14! 6,-14! 7,-2 16,4 25,6.5 27.5,12.5! -8.5,12.5! -8.5,5 -6,-2", k.Sock, null, () =>
+        {
+            if (k.Strap is { } strap)
+            {
+                p.F("-9,10! 27,10! 28,13! -9,13!", k.Sole);
+                p.B("19,10 13,3 3,10", strap, 2.6f, 2);
+            }
+            else
+            {
+                p.F("-9,10! 27,10! 28,13! -9,13!", Hex("#17131c"));
+                p.B("3,1 9,3 15,4", Mix(k.Sock, SKColors.White, 0.3f), 1.4f);
+            }
+        });
+    }
+
+    /// <summary>A coat's skirt hanging from the hip, near and far.</summary>
+    public static IEnumerable<Piece> Skirts(Action<Pen> paint)
+    {
+        yield return new Piece("skirt_near", null, SkirtBox, paint);
+        yield return new Piece("skirt_far", null, SkirtBox, paint, Tone.Far);
+    }
+}

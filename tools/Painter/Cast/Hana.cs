@@ -1,0 +1,81 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>Hana, sixteen: white kimono top with red ties, red hakama, long black hair in a ponytail, the fox mask on her head.</summary>
+public static class Hana
+{
+    static readonly SKColor White = Hex("#fbf4e4"), WhiteShade = Hex("#cdc6d2"), Red = Hex("#d4402f"), RedShade = Hex("#9c2a2c"), Tie = Hex("#ea6247");
+
+    public static readonly Clothes Clothes = new(White, WhiteShade, Red, RedShade, Legs.Hakama, Sleeves.Wide)
+    {
+        Collar = Red,
+        SleeveTrim = Red,
+        TorsoInside = p =>
+        {
+            // the hakama rises over the kimono at the waist
+            p.F("-30,-27! 30,-25! 30,20! -30,20!", Red);
+            p.F("-30,-27! 30,-25! 30,-16! -30,-18!", RedShade);
+            p.B("-18,-22 0,-21 20,-20", Hex("#f07a5c"), 1.2f);
+        },
+        TorsoOver = p => p.At(0, 13, () =>
+        {
+            p.O("14,-33! 5,-40 2,-34 7,-31", Red, 0.8f);
+            p.O("14,-33! 23,-41 27,-35 21,-31", Red, 0.8f);
+            p.O("13,-33! 16,-33! 20,-14 20,4! 15,2! 15,-14", Tie, 0.8f);
+            p.O("12,-33! 15,-33! 11,-16 8,-4! 4,-7! 8,-18", Tie, 0.8f);
+            p.E(14, -33, 2.8f, 2.8f, RedShade);
+        }),
+    };
+
+    public static Outfit Outfit => new("hana", "adult", 0.93f,
+        "Hana: white kimono top with red ties, red hakama, ponytail, the fox mask worn on the side of her head.",
+        [
+            .. Body.Cut(Clothes),
+            .. Body.Hands(Lantern, new(-22, -14, 26, 74)),
+            new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl, Heads.HairInk)),
+            new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, true)),
+            new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, false)),
+            new("hair", null, new(-36, -72, 42, 16), Hair),
+            new("ponytail", null, new(-26, -18, 22, 98), Ponytail),
+            new("mask", "off", Heads.MaskBox, Heads.MaskOff),
+            new("mask", "on", Heads.MaskBox, Heads.MaskOn),
+            new("mask", "none", Heads.MaskBox, null),
+        ],
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl, Heads.HairInk), Face.Girl, Hair,
+            p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOff(p)), Ponytail));
+
+    /// <summary>Crown, fringe cut in points over the brow, the red band, and long locks down past the ear.</summary>
+    public static void Hair(Pen p) =>
+        p.Cut("-24,-22 -23,-44 -10,-57 6,-59 22,-52 29.5,-39 29,-27! 26,-33! 21,-32! 19,-40! 17,-32! 9,-32.5! 7,-40! 5,-32.5! -3,-32! -3,-16 -1,2! -8,1! -10,-10! -17,-8", Heads.HairInk, () =>
+        {
+            p.B("-19,-36 -13,-47 -3,-53", Hex("#565a86"), 3);
+            p.B("-7,-34 -7,-20 -5,-4", Hex("#45466c"), 1.2f);
+        }, () => p.B("-22,-33 -10,-45 4,-52", Red, 2, 2));
+
+    /// <summary>The ponytail hangs from its tie behind the head and streams back when she runs.</summary>
+    public static void Ponytail(Pen p) =>
+        p.Cut("2,-8 8,4 3,20! 5,42 0,66 -9,84! -7,68! -14,76! -12,48 -6,20! -9,4", Heads.HairInk,
+            () => p.B("-2,28 -3,48 -6,68", Hex("#565a86"), 1.8f),
+            () =>
+            {
+                p.O("-7,14! 4,14! 4,24! -7,24!", White, 0.7f);
+                p.B("-7,19 -1,19.5 4,19", Red, 2, 2);
+            });
+
+    /// <summary>A paper lantern hanging from her fist by a short cord.</summary>
+    static void Lantern(Pen p)
+    {
+        p.Ln("M1 12L2 32", Black, 1.2f);
+        p.Cut("-9,34! 13,34! 19,44 20,52 18,62 11,70! -7,70! -14,62 -16,52 -15,44", Hex("#f0653f"), () =>
+        {
+            p.E(2, 52, 14, 16, Hex("#ffd98a"), 0.6f);
+            for (int y = 38; y <= 68; y += 5) p.Ln($"M-18 {y}Q2 {y + 2} 22 {y}", Hex("#8a2f20"), 0.6f, 0.5f);
+        }, () =>
+        {
+            p.F("-10,31! 14,31! 14,36! -10,36!", Hex("#211620"));
+            p.F("-8,68! 12,68! 12,73! -8,73!", Hex("#211620"));
+        });
+    }
+}

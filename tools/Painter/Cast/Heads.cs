@@ -1,0 +1,116 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>The kinds of face: the soft round face of a girl or a woman, and a man's longer jaw with the ear showing.</summary>
+public enum Face { Girl, Woman, Man }
+
+/// <summary>
+/// Heads, eyes and masks, all facing right in three-quarter view. The head's pivot is the chin's joint with the neck;
+/// the eyes are a piece of their own (open or shut) at the eyes bone, 0.08 forward and 0.3 up from it.
+/// </summary>
+public static class Heads
+{
+    public static readonly SKColor Skin = Hex("#f6d9bd"), SkinShade = Hex("#dfae94"), HairInk = Hex("#201b2e");
+    public static readonly SKColor MaskWhite = Hex("#fdf6e6"), MaskRed = Hex("#d8402f");
+
+    /// <summary>Where the eyes bone sits in the head's points.</summary>
+    public const float EyesX = 7.2f, EyesY = -27;
+
+    /// <summary>Where the mask bone sits in the head's points.</summary>
+    public const float MaskX = 2.7f, MaskY = -45;
+
+    public static readonly SKRect HeadBox = new(-36, -72, 42, 16);
+    public static readonly SKRect EyesBox = new(-22, -16, 28, 14);
+
+    public static string Outline(Face f) => f == Face.Man
+        ? "-20,-30 -15,-48 3,-55 20,-48 26,-34 25,-25 25.5,-17 22,-4 15,3 4,1 -9,-8 -17,-17"
+        : "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26.5,-17 22,-6 14,1 2,-2 -9,-9 -17,-17";
+
+    /// <summary>The head without its eyes: skin, the shadow at the back, brows, nose, mouth, cheeks or an ear.</summary>
+    public static void Head(Pen p, Face face, SKColor brow, Action<Pen>? inside = null, Action<Pen>? over = null, SKColor? skin = null)
+    {
+        var girl = face != Face.Man;
+        var flesh = skin ?? Skin;
+        var shade = skin is { } s ? Mul(s, Hex("#e8c8c0")) : SkinShade;
+        p.Cut(Outline(face), flesh, () =>
+        {
+            p.F("-24,-60! -10,-50 -6,-30 -6,-14 3,-1 10,5! -24,5!", shade, 0.5f);
+            if (girl)
+            {
+                p.E(2, -13.5f, 5.5f, 3, Hex("#f08c7a"), 0.45f);
+                p.E(25, -13.5f, 3, 2.6f, Hex("#f08c7a"), 0.45f);
+            }
+            inside?.Invoke(p);
+        }, () =>
+        {
+            foreach (var (x, w, m) in new[] { (5f, 5.6f, 1f), (21f, 3.6f, -1f) })
+                p.B(Pts((x - w - 1, -30.5f - m * (girl ? 0.4f : 0.9f)), (x, girl ? -31.6f : -30.8f), (x + w + 0.5f, -30.5f + m * (girl ? 0.4f : 1.4f))), brow, girl ? 1.4f : 2.4f);
+            if (girl)
+            {
+                p.B("17,-17 18.6,-13.5 16,-12", Hex("#b9796a"), 1.2f);
+                p.B(face == Face.Girl ? "10.5,-7 14,-6.4 17.5,-7.2" : "10.5,-6.8 14,-6 17.5,-6.8", face == Face.Girl ? Hex("#c2403a") : Hex("#a8413e"), 1.9f);
+            }
+            else
+            {
+                p.B("16,-23 19.8,-12.5 15,-10.5", Hex("#a8705e"), 1.4f);
+                p.B("8.5,-5.8 13,-5 18,-5.6", Hex("#80413e"), 1.4f);
+                p.O("-8,-23 -12,-27 -16,-23 -14,-15 -9,-13", flesh, 0.7f, Hex("#a8705e"));
+                p.B("-11,-24 -13,-21 -11,-16", Hex("#b9796a"), 1.1f);
+            }
+            over?.Invoke(p);
+        });
+    }
+
+    /// <summary>Both eyes, open (whites, irises, a catch-light, the upper lid) or shut (a lid's curve), drawn at the eyes bone.</summary>
+    public static void Eyes(Pen p, Face face, bool open) => p.At(-EyesX, -EyesY, () =>
+    {
+        foreach (var (x, w, m) in new[] { (5f, 5.6f, 1f), (21f, 3.6f, -1f) })
+        {
+            float h = face == Face.Man ? 2.6f : 4.3f, y = -22.5f;
+            if (!open)
+            {
+                p.B(Pts((x - w - 1, y), (x, y + 2.6f), (x + w + 0.8f, y + 0.4f)), Black, 2);
+                continue;
+            }
+            var white = $"{F(x - w)},{F(y - m * 0.6f)}! {F(x - w * 0.3f)},{F(y - h)} {F(x + w * 0.5f)},{F(y - h * 0.85f)} {F(x + w)},{F(y + m * 0.6f)}! {F(x + w * 0.3f)},{F(y + h * 0.8f)} {F(x - w * 0.5f)},{F(y + h * 0.7f)}";
+            using var shape = Pen.Shape(white);
+            Brushes.Fill.Solid(p.C, shape, Hex("#fffaf0"));
+            Brushes.Layers.Clipped(p.C, shape, () =>
+            {
+                p.E(x + w * 0.25f, y - 0.2f, w * 0.58f, h * 1.1f, Hex("#35202a"));
+                p.E(x + w * 0.45f, y - h * 0.35f, 0.9f, 1, SKColors.White);
+            });
+            p.B(Pts((x - w - 1.2f, y - m * 0.8f), (x - w * 0.3f, y - h), (x + w * 0.5f, y - h * 0.85f), (x + w + 0.8f, y + m * 0.6f)), Black, face == Face.Man ? 2.1f : 2.4f);
+        }
+    });
+
+    /// <summary>A white fox mask with red markings, 0,0 at the middle of its brow.</summary>
+    public static void FoxMask(Pen p)
+    {
+        p.O("-15,-6! -18,-18 -15,-29! -7,-22 -3,-15! 5,-15! 10,-23 17,-27! 19,-16 16,-5! 18,3 12,11 6,21 1,21 -7,12 -16,5", MaskWhite, 1.2f);
+        p.F("-13,-11! -14,-23! -7,-15!", MaskRed);
+        p.F("9,-14! 15,-22! 14,-10!", MaskRed);
+        p.B("-12,-2 -7,0 -2,4", Black, 2.4f);
+        p.B("6,4 10,0 15,-2", Black, 2.3f);
+        p.B("-13,-6 -7,-4.5 -2,0", MaskRed, 1.8f);
+        p.B("6,0 10,-4 15,-6", MaskRed, 1.8f);
+        p.B("1,-13 1.5,-8 2,-3", MaskRed, 3);
+        p.B("-13,5 -9,7 -4,11", MaskRed, 1.4f);
+        p.B("15,5 12,7 9,11", MaskRed, 1.4f);
+        p.E(3.5f, 18, 2.4f, 1.8f, Black);
+    }
+
+    /// <summary>The mask pushed up on the side of the head, tilted back, in the mask bone's points.</summary>
+    public static void MaskOff(Pen p) => p.At(9 - MaskX, -57 - MaskY, -32, 0.86f, 0.86f, () => FoxMask(p));
+
+    /// <summary>The mask over the face: its eye slits over the eyes, a little narrowed by the turn of the head.</summary>
+    public static void MaskOn(Pen p) => p.At(13.5f - 1.5f - MaskX, -23 - 1 - MaskY, 0, 0.98f, 1.02f, () => FoxMask(p));
+
+    public static readonly SKRect MaskBox = new(-44, -62, 44, 50);
+
+    public static string Pts(params (float x, float y)[] k) => string.Join(' ', k.Select(q => $"{F(q.x)},{F(q.y)}"));
+
+    public static string F(float v) => v.ToString("0.###", System.Globalization.CultureInfo.InvariantCulture);
+}

@@ -1,0 +1,82 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>Kuyoin, the young monk: tall, dark indigo robe, ochre kesa over one shoulder, grey cropped hair, his sword.</summary>
+public static class Kuyoin
+{
+    static readonly SKColor Robe = Hex("#394058"), RobeShade = Hex("#272c42"), Kesa = Hex("#b98a3e"), KesaLine = Hex("#7d5528");
+    static readonly SKColor Scabbard = Hex("#5e2226"), Grip = Hex("#e9dfc6"), Guard = Hex("#d7ac52"), Steel = Hex("#dfe4ec");
+
+    public static readonly Clothes Clothes = new(Robe, RobeShade, Robe, Hex("#22263a"), Legs.ShortHakama, Sleeves.Wide)
+    {
+        Girth = 3,
+        Fold = Hex("#161828"),
+        Sock = Hex("#e6dfd0"),
+        Strap = Hex("#6a4c30"),
+        TorsoInside = p =>
+        {
+            p.F("14,-90! 30,-84! 30,-48 8,-20 -24,0! -30,-30! -2,-52", Kesa);
+            p.B("20,-82 8,-48 -24,-18", KesaLine, 1.6f);
+            p.B("26,-66 10,-34 -22,-8", KesaLine, 1.4f);
+            p.Ln("M8 -62L22 -50M-4 -49L8 -30M-16 -38L-5 -16", KesaLine, 1.2f);
+            p.Ln("M19 -62A4 4 0 1 1 11 -62A4 4 0 1 1 19 -62", Hex("#f3ecdc"), 1.8f);
+            p.F("M-30 -10H30V-1H-30Z", Hex("#c9c2b4"));
+        },
+    };
+
+    public static Outfit Outfit => new("kuyoin", "adult", 1.04f,
+        "Kuyoin: dark indigo robe, ochre kesa over one shoulder, grey cropped hair, his sword at his side or in his hand.",
+        [
+            Body.TorsoVariant(Clothes, "sheathed", p => Sword(p, true)),
+            Body.TorsoVariant(Clothes, "drawn", p => Sword(p, false)),
+            .. Body.Cut(Clothes, []),
+            .. Body.Hands(Blade, new(-16, -40, 48, 94)),
+            new("head", null, Heads.HeadBox, Head),
+            new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
+            new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
+            new("back", null, new(-44, -60, 20, 100), Hat),
+            new("mask", "none", Heads.MaskBox, null),
+            new("mask", "on", Heads.MaskBox, Heads.MaskOn),
+            new("mask", "off", Heads.MaskBox, Heads.MaskOff),
+        ],
+        Portraits.Of(p => { Body.TorsoOf(Clothes)(p); }, Body.UpperOf(Clothes), Head, Face.Man));
+
+    static void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#4a4e62"), inside: q =>
+    {
+        // hair cropped close, grey over the crown and round the ear
+        q.F("-26,-12! -14,-17! -9,-28! -5,-25! -3,-34 2,-42! 14,-44 26,-41! 26,-62! -26,-62!", Hex("#98a0b4"));
+        q.B("-8,-49 3,-52 15,-49", Hex("#d5d9e2"), 2.6f);
+    });
+
+    /// <summary>The sword through his belt, at the waist's front: scabbard, grip and guard, or the scabbard alone once drawn.</summary>
+    static void Sword(Pen p, bool sheathed) => p.At(14, -2, -20, 1, 1, () =>
+    {
+        p.O("-52,-2! 0,-3! 0,3.5! -30,4.5 -52,3", Scabbard, 1);
+        if (sheathed)
+        {
+            p.O("3,-3! 27,-3.5! 28,2.5! 3,3!", Grip, 1);
+            p.Ln("M6 -3l4 6l4 -6l4 6l4 -6l4 6", Black, 1.3f);
+            p.O("0,-7 3,-7 3,7 0,7", Guard, 0.8f);
+        }
+        p.B("-8,3 -13,13 -20,14 -22,4", Accent, 1.8f, 1.4f);
+    });
+
+    /// <summary>The drawn sword in his fist, the blade slanting forward and down.</summary>
+    static void Blade(Pen p) => p.At(2, 8, -28, 1, 1, () =>
+    {
+        p.O("-2.5,-26! 2.5,-26! 2.5,-6! -2.5,-6!", Grip, 0.9f);
+        p.Ln("M-2.5 -22l5 3l-5 3l5 3l-5 3l5 3", Black, 1);
+        p.O("-6,4! 6,4! 6,7! -6,7!", Guard, 0.8f);
+        p.Cut("-2,7! 2.4,7! 3,40 2.4,70 0,80! -2,70 -2.2,40", Steel, () => p.B("0.8,10 1,44 0.5,72", SKColors.White, 1));
+    });
+
+    /// <summary>His straw hat slung on his back.</summary>
+    static void Hat(Pen p) => p.At(10.8f, 55.8f, () =>
+    {
+        p.O("-17,-100! -33,-84 -47,-62! -40,-36 -27,-12! -16,-54", Hex("#c9a765"), 1.2f);
+        foreach (var y in new[] { -94f, -78, -60, -42, -24 })
+            p.B(Heads.Pts((-46, -62), (-34, (y - 62) / 2), (-20 + (y + 100) * -0.06f, y)), Hex("#8a6a38"), 1);
+    });
+}

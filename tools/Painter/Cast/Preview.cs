@@ -1,0 +1,114 @@
+using System.Numerics;
+using SkiaSharp;
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+using Velmo.Painter.Brushes;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// Composes puppets from their committed costumes, rigs and poses the way the game does: the engine dresses the
+/// bones, the pose turns them, each piece is drawn at its bone's world matrix in the order its bone gives. Drawn on
+/// paper with the ground line at the soles, for judging proportions, joints and feet.
+/// </summary>
+public static class Preview
+{
+    const float Ppu = 150;
+    const float CellWidth = 3.6f, CellHeight = 4.6f, Ground = 0.45f;
+    static readonly SKColor PaperTop = Ink.Hex("#f4ecda"), PaperLow = Ink.Hex("#e8dcc0"), Line = Ink.Hex("#8c7c6c");
+
+    /// <summary>A row for each costume, a column for each pose; a pose a rig lacks leaves its cell empty.</summary>
+    public static void Sheet(string root, IReadOnlyList<string> costumes, IReadOnlyList<string> poses, string output, IReadOnlyDictionary<string, string>? wear = null)
+    {
+        var assets = Rigging.Assets(root);
+        var dressed = costumes.Select(assets.LoadCostume).ToList();
+        // a wolf at twice a dog's size needs wider cells than anyone else
+        float Cell(Costume c) => CellWidth * MathF.Max(1, c.Scale * 0.75f);
+        int w = (int)(dressed.Max(Cell) * Ppu * poses.Count), h = (int)(CellHeight * Ppu * costumes.Count);
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        var pictures = new Dictionary<string, SKImage>();
+        for (int row = 0; row < costumes.Count; row++)
+        {
+            var costume = dressed[row];
+            var library = assets.LoadPoses(costume.Rig.Name);
+            float top = row * CellHeight * Ppu, sole = top + (CellHeight - Ground) * Ppu;
+            Fill.Rect(c, 0, top, w, CellHeight * Ppu, Fill.V(top, sole, PaperTop, PaperLow));
+            Fill.Line(c, 0, sole, w, sole, Line, 2);
+            for (int col = 0; col < poses.Count; col++)
+            {
+                var pose = PoseFor(library, poses[col]);
+                if (pose is null) continue;
+                float x = (col + 0.5f) * Cell(costume) * Ppu;
+                var origin = new Vector2(x, sole - Rigging.Soles(costume.Rig.Name) * costume.Scale * Ppu);
+                Fill.Ellipse(c, x, sole, 0.6f * Ppu * costume.Scale, 0.06f * Ppu, Ink.Black.A(0.12f));
+                Draw(c, root, costume, pose, origin, WearFor(costume.Rig.Name, poses[col], wear), pictures);
+            }
+        }
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(output, png.ToArray());
+        foreach (var p in pictures.Values) p.Dispose();
+    }
+
+    // A dog has no kneel nor walk contact of its own; its nearest attitudes stand in, so one sheet shows everyone.
+    static Pose? PoseFor(PoseLibrary library, string name) =>
+        library.Find(name) ?? (library.Rig.Name == "dog" ? library.Find(name switch
+        {
+            "walk-contact" => "trot",
+            "run" => "run-stretch",
+            "kneel" => "alert",
+            "sit-floor" => "sit",
+            _ => "stand",
+        }) : null);
+
+    // Eyes shut in prayer, as the kneeling clip shuts them.
+    static IReadOnlyDictionary<string, string> WearFor(string rig, string pose, IReadOnlyDictionary<string, string>? wear) =>
+        wear ?? (pose == "kneel" && rig == "adult" ? new Dictionary<string, string> { ["eyes"] = "closed" } : new Dictionary<string, string>());
+
+    static void Draw(SKCanvas c, string root, Costume costume, Pose pose, Vector2 origin, IReadOnlyDictionary<string, string> wear, Dictionary<string, SKImage> pictures)
+    {
+        var node = new Node(costume.Name);
+        var puppet = Puppet.Dress(node, costume);
+        foreach (var (slot, variant) in wear)
+            if (puppet.HasSlot(slot)) puppet.SetSlot(slot, variant);
+        Apply(puppet, pose);
+        // world units (y up) to the sheet's pixels (y down), the puppet's origin at `origin`
+        var view = Matrix3x2.CreateScale(Ppu, -Ppu) * Matrix3x2.CreateTranslation(origin);
+        var pieces = puppet.Bones.Select((b, i) => (renderer: b.Get<SpriteRenderer>(), i))
+            .Where(p => p.renderer?.Sprite is not null).OrderBy(p => p.renderer!.Order).ThenBy(p => p.i);
+        using var paint = new SKPaint();
+        foreach (var (r, _) in pieces)
+        {
+            var sprite = r!.Sprite!;
+            var picture = Picture(root, sprite.Picture, pictures);
+            var m = Matrix3x2.CreateTranslation(-sprite.Pivot.X, -sprite.Pivot.Y) * Matrix3x2.CreateScale(1 / sprite.PixelsPerUnit, -1 / sprite.PixelsPerUnit)
+                * r.Node.WorldMatrix * view;
+            c.Save();
+            c.SetMatrix(new SKMatrix(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1));
+            var src = SKRect.Create(sprite.Source.X, sprite.Source.Y, sprite.Source.Width, sprite.Source.Height);
+            c.DrawImage(picture, src, SKRect.Create(0, 0, src.Width, src.Height), new SKSamplingOptions(SKFilterMode.Linear), paint);
+            c.Restore();
+        }
+    }
+
+    /// <summary>Sets every bone as the pose has it, the way the animator does for a clip resting on that pose.</summary>
+    static void Apply(Puppet puppet, Pose pose)
+    {
+        foreach (var bone in puppet.Rig.Bones)
+        {
+            if (puppet.FindBone(bone.Name) is not { } n) continue;
+            n.LocalPosition = new Vector3(bone.Rest + pose.Offset[bone.Index], 0);
+            n.LocalRotation = pose.Rotation[bone.Index];
+            n.LocalScale = pose.Scale[bone.Index];
+        }
+    }
+
+    static SKImage Picture(string root, string path, Dictionary<string, SKImage> pictures)
+    {
+        if (pictures.TryGetValue(path, out var image)) return image;
+        var file = Path.Combine(root, "content", path);
+        if (!File.Exists(file)) throw new FileNotFoundException($"the atlas {path} is not painted (run: -- cast all)", file);
+        return pictures[path] = SKImage.FromEncodedData(file);
+    }
+}

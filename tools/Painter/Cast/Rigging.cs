@@ -1,0 +1,20 @@
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>The engine's own reading of rigs, costumes and poses, so that what the Painter shows is what the game loads.</summary>
+public static class Rigging
+{
+    public static AssetStore Assets(string root) => new World(content: new FolderContent(Path.Combine(root, "content"))).Assets;
+
+    public static Rig LoadRig(string root, string rig) => Assets(root).LoadRig(rig);
+
+    /// <summary>How far below a rig's origin its soles rest when it stands, in rig units.</summary>
+    public static float Soles(string rig) => rig switch
+    {
+        "adult" => 1.8f,
+        "dog" => 0.6f,
+        _ => throw new ArgumentException($"the Painter does not know where the soles of the rig '{rig}' are"),
+    };
+}

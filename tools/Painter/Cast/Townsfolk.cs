@@ -1,0 +1,206 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>The people of Shinagawa around Vorarur: Kiyoshi, Marie, Masao and Ichiro.</summary>
+public static class Townsfolk
+{
+    public static IEnumerable<Outfit> All() => [Kiyoshi(), Marie(), Masao(), Ichiro()];
+
+    static Piece[] EyesOf(Face face) =>
+    [
+        new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, face, true)),
+        new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, face, false)),
+    ];
+
+    /// <summary>Kiyoshi: a pale three-piece suit, his hat in his hand, hair neatly parted; courteous and unhurried.</summary>
+    static Outfit Kiyoshi()
+    {
+        var suit = Hex("#dcd6c8");
+        var k = new Clothes(suit, Hex("#b3ab9c"), suit, Hex("#aaa294"), Legs.Trousers, Sleeves.Narrow)
+        {
+            Collar = Hex("#f6f2ea"),
+            Fold = Hex("#9a9282"),
+            Sock = Hex("#5a3e30"),
+            Strap = null,
+            TorsoInside = p =>
+            {
+                p.F("M0 -88L17 -86L15 -48Z", Hex("#f6f2ea"));
+                p.F("9,-80! 13,-80! 16,-58! 13,-50! 10,-58!", Hex("#4a5a7a"));
+                p.O("-8,-88! 0,-86! 14,-46! -1,-62! 2,-67! -6,-70!", Hex("#e8e2d4"), 0.8f);
+                p.O("14,-86! 22,-74! 19,-66! 21,-62! 15,-46!", Hex("#e8e2d4"), 0.8f);
+                p.B("15,-48 15,-20 15,10", Hex("#8a8272"), 1.2f);
+                p.E(12, -38, 1.8f, 1.8f, Hex("#8a8272"));
+                p.E(12, -24, 1.8f, 1.8f, Hex("#8a8272"));
+            },
+        };
+        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#2a2434"));
+        void Hair(Pen p) => p.Cut("-21,-38! -20,-48 -10,-56 4,-58 18,-54 26,-44 27,-36! 20,-42 10,-44 2,-42! 0,-38 -4,-30! -8,-30! -12,-26 -17,-22! -21,-26!", Hex("#2a2434"),
+            () => p.B("-14,-46 -2,-53 14,-52", Hex("#5a5870"), 2.2f));
+        return new("kiyoshi", "adult", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, his hat in his hand, hair neatly parted.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Hat, new(-28, -14, 30, 48), holdingFirst: true),
+            new("head", null, Heads.HeadBox, Head),
+            .. EyesOf(Face.Man),
+            new("hair", null, new(-36, -72, 42, 16), Hair),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+    }
+
+    /// <summary>A soft felt hat held by its brim, crown down beside his leg.</summary>
+    static void Hat(Pen p) => p.At(2, 16, () =>
+    {
+        p.O("-22,-2! -18,-5 0,-6 18,-5 22,-2! 18,1 0,2 -18,1", Hex("#c8c2b4"), 1.2f);
+        p.O("-12,0! -12,16 -6,24 6,24 12,16 12,0!", Hex("#bdb6a6"), 1.2f);
+        p.F("-12,2! 12,2! 12,7! -12,7!", Hex("#5a4a42"));
+    });
+
+    /// <summary>Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan in her hand.</summary>
+    static Outfit Marie()
+    {
+        var plum = Hex("#6e3a5e");
+        var k = new Clothes(plum, Hex("#4e2844"), plum, Hex("#4a2640"), Legs.Robe, Sleeves.Wide)
+        {
+            Collar = Hex("#f3ecdc"),
+            Fold = Hex("#3a1e34"),
+            Strap = Hex("#6a2c4a"),
+            Sole = Hex("#c8b090"),
+            TorsoInside = p =>
+            {
+                p.F("M-30 -36H30V-10H-30Z", Hex("#d9b86a"));
+                p.F("M-30 -36H30V-32H-30Z", Hex("#b08a40"));
+                p.Ln("M-30 -23H30", Hex("#c2403a"), 2.2f);
+                p.B("-20,-30 -10,-18 0,-30", Hex("#f1e6cf"), 1.2f, alpha: 0.6f);
+                p.F("M-30 -10H30V20H-30Z", plum);
+            },
+            Thigh = p => p.B("-12,30 -4,40 -12,52", Hex("#a86a8e"), 1.2f, alpha: 0.7f),
+        };
+        var hair = Heads.HairInk;
+        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
+        void Hair(Pen p) => p.Cuts(
+            ("-8,-52 -16,-68 -4,-76 10,-70 6,-56", hair, () => p.B("-10,-66 -2,-72 6,-68", Hex("#565a86"), 2)),
+            ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-30! 20,-40 10,-44 0,-40! -6,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.6f)));
+        void Pin(Pen p)
+        {
+            Hair(p);
+            p.Ln("M-18 -70L10 -60", Hex("#d7ac52"), 1.6f);
+            p.E(-19, -70.5f, 2.6f, 2.6f, Hex("#c2403a"));
+        }
+        return new("marie", "adult", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin, a closed fan in her hand.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Fan, new(-18, -14, 22, 50)),
+            new("head", null, Heads.HeadBox, Head),
+            .. EyesOf(Face.Woman),
+            new("hair", null, new(-36, -88, 42, 16), Pin),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Pin));
+    }
+
+    static void Fan(Pen p) => p.Cut("-2,6! 3,6! 5,40! 1,42! -3,40!", Hex("#e8d8b0"), () => p.Ln("M1 8L1 40", Hex("#8a6a38"), 0.8f));
+
+    /// <summary>Masao: a patched indigo work coat, a twisted headband, stubble; the coupon he is given.</summary>
+    static Outfit Masao()
+    {
+        var coat = Hex("#3c4a6a");
+        var k = new Clothes(coat, Hex("#2a344e"), Hex("#5a5048"), Hex("#3e3630"), Legs.Trousers, Sleeves.Narrow)
+        {
+            Girth = 2,
+            Collar = Hex("#c9b89a"),
+            Fold = Hex("#1e2438"),
+            Sock = Hex("#3a3440"),
+            Strap = Hex("#b89a5c"),
+            TorsoInside = p =>
+            {
+                Vorarur.Patch(p, "-12,-58! 2,-60! 3,-46! -11,-45!", Hex("#6a5a4a"));
+                Vorarur.Patch(p, "8,-34! 18,-35! 19,-22! 9,-22!", Hex("#5c6a8a"));
+                p.F("M-30 -14H30V-7H-30Z", Hex("#7a6448"));
+            },
+            Fore = p => Vorarur.Patch(p, "-6,10! 6,9! 7,22! -5,23!", Hex("#6a5a4a")),
+            Shin = p => p.Ln("M-10 56L10 58M-10 62L10 60", Hex("#2a2420"), 1.2f),
+        };
+        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#1e1a24"), over: q => q.F("-4,-8 4,-2 12,0 20,-3 24,-8! 25,-3 21,4 14,8 6,7 -2,2", Hex("#6a5a5a"), 0.5f));
+        void Hair(Pen p)
+        {
+            p.Cut("-22,-24 -24,-42 -14,-56 2,-60 18,-56 28,-44 28,-36! -4,-38! -10,-24!", Hex("#1e1a24"));
+            // the headband, twisted, knotted at the back with its ends loose
+            p.Cut("-25,-36 -14,-46 4,-50 22,-46 29,-38 28,-33 20,-40 4,-44 -14,-40 -24,-30", Hex("#eef0f4"), () => p.B("-20,-36 0,-46 24,-40", Hex("#4a6a9a"), 1.6f));
+            p.O("-28,-36! -38,-30 -36,-26 -26,-31!", Hex("#eef0f4"), 1);
+            p.O("-27,-33! -34,-22 -30,-20 -24,-30!", Hex("#eef0f4"), 1);
+        }
+        return new("masao", "adult", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Coupon, new(-16, -14, 22, 40)),
+            new("head", null, Heads.HeadBox, Head),
+            .. EyesOf(Face.Man),
+            new("hair", null, new(-44, -72, 42, 16), Hair),
+            .. Body.Skirts(Hem(coat, Hex("#2a344e"))),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+    }
+
+    static void Coupon(Pen p) => p.At(4, 12, 18, 1, 1, () =>
+    {
+        p.O("-5,0! 7,0! 7,20! -5,20!", Hex("#f6eed8"), 0.9f);
+        p.Ln("M-3 5h8M-3 9h8M-3 13h5", Hex("#c2403a"), 0.9f);
+    });
+
+    static Action<Pen> Hem(SKColor cloth, SKColor shade) => p =>
+        p.Cut("M-18 0A18 18 0 0 1 18 0C19 12 20 22 21 32Q0 38 -20 32C-20 20 -19 10 -18 0Z", cloth, () =>
+            p.F("-10,-4! -12,20 -14,40! -30,40! -30,-4!", shade, 0.6f));
+
+    /// <summary>Ichiro: round glasses, a green haori over a grey hakama, its cords tied in front; a rolled star chart.</summary>
+    static Outfit Ichiro()
+    {
+        var green = Hex("#4f7a4a");
+        var k = new Clothes(green, Hex("#3a5c38"), Hex("#6a6470"), Hex("#4a4650"), Legs.Hakama, Sleeves.Wide)
+        {
+            Girth = 2,
+            Collar = Hex("#e8dcc0"),
+            Fold = Hex("#2c4a2a"),
+            Sock = Hex("#f3ecdc"),
+            Strap = Hex("#3a3028"),
+            TorsoInside = p =>
+            {
+                // the kimono under the open haori, and the hakama's waist
+                p.F("-4,-88! 14,-86! 12,-40 8,10! -2,10!", Hex("#7a5a44"));
+                p.B("-2,-86 6,-60 4,10", Hex("#3a5c38"), 2);
+                p.F("-30,-27! 30,-25! 30,20! -30,20!", Hex("#6a6470"));
+                p.B("-18,-22 0,-21 20,-20", Hex("#8a8490"), 1.2f);
+            },
+            TorsoOver = p =>
+            {
+                p.B("4,-52 10,-49 16,-52", Hex("#f3ecdc"), 2);
+                p.E(10, -48, 2.6f, 2.6f, Hex("#f3ecdc"));
+                p.B("10,-46 9,-40 10,-34", Hex("#f3ecdc"), 1.4f);
+            },
+        };
+        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#2a2030"), over: q =>
+        {
+            // round glasses over both eyes, their rims in ink and the lenses catching the light
+            q.E(6, -22.5f, 7, 6.5f, Hex("#e8f4ff"), 0.35f);
+            q.E(22, -22.5f, 4.6f, 6.3f, Hex("#e8f4ff"), 0.35f);
+            q.Ln("M13 -22.5A7 6.5 0 1 1 -1 -22.5A7 6.5 0 1 1 13 -22.5", Black, 1.4f);
+            q.Ln("M26.6 -22.5A4.6 6.3 0 1 1 17.4 -22.5A4.6 6.3 0 1 1 26.6 -22.5", Black, 1.4f);
+            q.Ln("M13 -23.5Q15 -25 17.4 -23.5M-1 -23L-10 -25", Black, 1.2f);
+        });
+        void Hair(Pen p) => p.Cut("-22,-20 -25,-38 -16,-54 0,-60 16,-57 27,-47 29,-36! 24,-38 22,-32! 16,-39 10,-34! 4,-40 -2,-34! -6,-28 -10,-16! -16,-20 -18,-10!", Hex("#2a2030"),
+            () => p.B("-18,-40 -8,-52 6,-56", Hex("#565a86"), 2.4f));
+        return new("ichiro", "adult", 0.98f, "Ichiro: round glasses, a green haori with white cords over a grey hakama, a rolled star chart.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Chart, new(-24, -14, 24, 40)),
+            new("head", null, Heads.HeadBox, Head),
+            .. EyesOf(Face.Man),
+            new("hair", null, new(-36, -72, 42, 16), Hair),
+            .. Body.Skirts(Hem(green, Hex("#3a5c38"))),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+    }
+
+    static void Chart(Pen p) => p.At(1, 10, 80, 1, 1, () =>
+    {
+        p.O("-18,-4! 18,-4! 18,4! -18,4!", Hex("#efe2c0"), 1);
+        p.E(-18, 0, 2.2f, 4, Hex("#d9c8a0"));
+        p.Ln("M-10 -4V4M10 -4V4", Hex("#2a4a7a"), 1.2f);
+    });
+}

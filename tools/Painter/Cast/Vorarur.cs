@@ -1,0 +1,105 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// Vorarur as the year ends and he has given up: a day labourer's jacket gone to rags and patched, trousers torn at the
+/// shin, straw sandals on bare feet, an untrimmed beard and hair he has stopped cutting.
+/// </summary>
+public static class Vorarur
+{
+    static readonly SKColor Jacket = Hex("#7a6a58"), JacketShade = Hex("#54483e"), Trousers = Hex("#4a4452"), TrousersShade = Hex("#332e3a");
+    static readonly SKColor PatchA = Hex("#8c7a52"), PatchB = Hex("#5c5a6a"), Stitch = Hex("#d8cbb0"), Rope = Hex("#b89a5c");
+    static readonly SKColor Weathered = Hex("#e8c4a4"), Beard = Hex("#2a2430"), Grey = Hex("#6c6878");
+
+    public static readonly Clothes Clothes = new(Jacket, JacketShade, Trousers, TrousersShade, Legs.Trousers, Sleeves.Narrow)
+    {
+        Girth = 1,
+        Collar = Hex("#9a8a70"),
+        Fold = Hex("#3e342c"),
+        Sock = Weathered,
+        Strap = Rope,
+        TorsoInside = p =>
+        {
+            Patch(p, "-14,-70! 2,-72! 3,-56! -13,-54!", PatchA);
+            Patch(p, "6,-40! 18,-42! 19,-28! 7,-27!", PatchB);
+            p.B("-16,-62 -6,-44 -10,-30", Clothes!.Fold, 1.2f);
+            // a rope for a belt, knotted at the front
+            p.F("M-30 -16H30V-10H-30Z", Rope);
+            p.Ln("M-24 -13h4M-14 -13h4M-4 -13h4M6 -13h4M16 -13h4", Hex("#7d6438"), 1.2f);
+        },
+        TorsoOver = p =>
+        {
+            p.B("15,-13 19,-3 17,6", Rope, 2.4f, 1.2f);
+            p.B("17,-13 22,-5 23,3", Rope, 2.2f, 1.0f);
+        },
+        Upper = p => Patch(p, "-6,24! 6,22! 7,36! -5,37!", PatchA),
+        Fore = p => p.F("-12,40! -6,36 -1,41 4,36 9,41 12,38! 12,50! -12,50!", Hex("#3a3028")),
+        Thigh = p => Patch(p, "-8,56! 8,54! 9,70! -7,71!", PatchB),
+        Shin = p => p.F("-14,50! -8,56 -3,51 2,57 7,52 12,56! 14,80! -14,80!", Weathered),
+    };
+
+    /// <summary>A patch of other cloth, its edge stitched on.</summary>
+    public static void Patch(Pen p, string outline, SKColor cloth)
+    {
+        p.F(outline, cloth);
+        using var shape = Pen.Shape(outline);
+        using var dash = SKPathEffect.CreateDash([2.2f, 2], 0);
+        using var paint = new SKPaint { Color = Stitch.A(0.8f), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.8f, PathEffect = dash };
+        p.C.DrawPath(shape, paint);
+    }
+
+    public static Outfit Outfit => new("vorarur-rags", "adult", 1f,
+        "Vorarur as the year ends: ragged patched jacket with a rope belt, torn trousers, straw sandals, beard and unkempt hair.",
+        [
+            .. Body.Cut(Clothes),
+            .. Body.Hands(Parcel, new(-22, -14, 24, 64), Weathered),
+            new("head", null, Heads.HeadBox, Head),
+            new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
+            new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
+            new("hair", null, new(-40, -76, 44, 24), Hair),
+            .. Body.Skirts(Hem),
+        ],
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, Hair));
+
+    static void Head(Pen p) => Heads.Head(p, Face.Man, Beard, skin: Weathered, over: q =>
+    {
+        // the beard along the jaw and over the lip, grown out and uneven
+        var stubble = Hex("#4a3e44");
+        q.F("-9,-14 -4,-9 3,-3! 8,-2 13,-1 19,-2.5! 24,-8! 26,-3 22,4 15,9 7,9 0,5 -6,-2", stubble);
+        q.B("8,-8.5 13.5,-9.2 19.5,-7.5", stubble, 2.2f);
+        q.B("4,0 10,4 17,3", Grey, 1.1f);
+        q.B("-4,-6 0,0 5,4", Grey, 0.9f);
+        q.B("9,-5.2 13,-4.6 17.5,-5.2", Hex("#80413e"), 1.3f);
+    });
+
+    /// <summary>Hair that has not seen a comb in weeks: shaggy over the brow and the ears, thick at the nape.</summary>
+    static void Hair(Pen p) =>
+        p.Cut("-24,-16 -26,-34 -18,-52 -2,-60 16,-58 28,-48 31,-36! 26,-40 24,-30! 19,-38 15,-31! 10,-38 4,-31! -1,-36 -4,-26! -8,-30 -10,-18! -14,-24 -16,-10! -20,-14 -22,-4!", Beard, () =>
+        {
+            p.B("-20,-34 -12,-48 2,-55", Grey, 2.4f);
+            p.B("4,-52 14,-50 24,-42", Hex("#4a4658"), 1.6f);
+            p.B("-14,-30 -12,-20 -14,-10", Hex("#45466c"), 1.2f);
+        });
+
+    /// <summary>The jacket's hem hanging over the hip, frayed.</summary>
+    static void Hem(Pen p) =>
+        p.Cut("M-18 0A18 18 0 0 1 18 0C19 12 20 22 21 30L15 27L11 34L5 28L-1 35L-7 29L-13 35L-19 29C-20 20 -19 10 -18 0Z", Jacket, () =>
+        {
+            p.F("-10,-4! -12,20 -14,40! -30,40! -30,-4!", JacketShade, 0.6f);
+            Patch(p, "2,8! 12,7! 12,18! 3,19!", PatchB);
+        });
+
+    /// <summary>The New Year's meat wrapped in bamboo bark, hanging from his fist by its string.</summary>
+    static void Parcel(Pen p)
+    {
+        p.Ln("M0 12L1 30", Rope, 1.2f);
+        p.Cut("-11,32 -4,28 7,28 13,33 14,46 10,56 -6,58 -13,50", Hex("#b89560"), () =>
+        {
+            p.B("-10,38 1,36 13,40", Hex("#8a6a38"), 1.2f);
+            p.B("-11,48 0,47 13,50", Hex("#8a6a38"), 1.2f);
+            p.Ln("M1 28L0 58", Rope, 1.6f);
+        });
+    }
+}

@@ -1,0 +1,15 @@
+namespace Velmo.Painter.Cast;
+
+/// <summary>Every costume the Painter makes, by name.</summary>
+public static class Wardrobe
+{
+    static List<Outfit>? all;
+
+    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Kuyoin.Outfit, Vorarur.Outfit, .. Dogs.All(), .. Townsfolk.All()];
+
+    public static Outfit Named(string name) =>
+        All.FirstOrDefault(o => o.Name == name) ?? throw new ArgumentException($"no costume called '{name}' (there are {string.Join(", ", All.Select(o => o.Name))})");
+
+    /// <summary>The attitudes of the construction sheet: idle, walk contact, run, kneel in prayer, sit on the floor.</summary>
+    public static readonly string[] SheetPoses = ["stand", "walk-contact", "run", "kneel", "sit-floor"];
+}
