@@ -39,6 +39,7 @@ public static class Catalogue
     [
         .. Props.Skies.Defs(), .. Props.Trees.Defs(), .. Props.Ground.Defs(), .. Props.Lanterns.Defs(),
         .. Props.Gates.Defs(), .. Props.Houses.Defs(), .. Props.Street.Defs(), .. Props.Distance.Defs(), .. Props.Overlays.Defs(),
+        .. Props.Town.Defs(), .. Props.Frontages.Defs(), .. Props.Landmarks.Defs(),
     ];
 
     /// <summary>Finds "folder/name.light" or "folder/name" (for pictures with a fixed light).</summary>
