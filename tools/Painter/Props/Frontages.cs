@@ -37,7 +37,7 @@ public static class Frontages
         new("front-kimono", 700, Style.Machiya, 40, 280, "呉服", "*呉服*", "#34486a", null, "#cbbca6"),
         new("front-sweets", 520, Style.Machiya, 0, 250, "菓子", "菓子", "#b5483c", null, "#e0cdb0") { TwoStoreys = false },
         new("front-office", 760, Style.Western, 0, 250, "鈴成新聞社", null, "", "新聞", "#c9b48e") { Dress = Newsboards },
-        new("front-seiraikan", 1120, Style.Machiya, 0, 320, "清来館", "*清来館*", "#2b3f6c", null, "#d6c4aa") { Dress = Porch, InFront = Porch },
+        new("front-seiraikan", 1120, Style.Machiya, 0, 320, "", "*清来館*", "#2b3f6c", null, "#d6c4aa") { Dress = Porch, InFront = Porch },
         new("front-astrologer", 560, Style.Machiya, 60, 240, "易断所", "易", "#4b3a6e", "運勢鑑定", "#d2c2b4") { Dress = Trigrams },
         new("front-butcher", 720, Style.Open, 20, 300, "牛肉", null, "", "大売出し", "#d4c0a4") { Dress = MeatCase, InFront = MeatCaseInFront },
     ];
@@ -120,7 +120,7 @@ public static class Frontages
         Roof.Tiled(c, r, p.Roof, x0 - 36, x1 + 36, -Ground, 36, 14, ridge: false);
         if (f.TwoStoreys) Roof.Tiled(c, r, p.Roof, x0 - 56, x1 + 56, -Upper, 58, 48);
         else Roof.Tiled(c, r, p.Roof, x0 - 50, x1 + 50, -Ground - 40, 70, 60);
-        Board(s, f, f.TwoStoreys ? -Ground - 78 : -Ground - 150);
+        if (f.Board.Length > 0) Board(s, f, f.TwoStoreys ? -Ground - 78 : -Ground - 150);
         if (f.Stand is not null) StandSign(s, d.Right + 46 > x1 - 40 ? d.Left - 46 : d.Right + 46, f.Stand);
         for (float x = x0; x < x1; x += 44) Fill.Rect(c, x + 1, -12, MathF.Min(42, x1 - x), 14, Mix(p.Stone, p.Wall, r.U(0, 0.4f)), 3);
         f.Dress?.Invoke(s, f);
@@ -210,7 +210,7 @@ public static class Frontages
     static void Western(Sketch s, Front f, SKColor wall)
     {
         var (c, p, r) = (s.C, s.P, s.R);
-        float x0 = -f.Width / 2, x1 = f.Width / 2, top = -Upper - 70;
+        float x0 = -f.Width / 2, x1 = f.Width / 2, top = -Upper - 34;
         var light = Mix(wall, p.Light, 0.25f); var shade = Mix(wall, p.Near, 0.3f);
         Fill.Rect(c, x0, top, f.Width, -top, Fill.V(top, 0, light, shade));
         // courses of stone at the foot, pilasters, a cornice and a parapet with the name
@@ -335,20 +335,24 @@ public static class Frontages
         roof.CubicTo(x0 + 20, y - 6, mid - 90, y - h * 0.5f, mid - 60, y - h * 0.8f);
         roof.QuadTo(mid, y - h * 1.25f, mid + 60, y - h * 0.8f);
         roof.CubicTo(mid + 90, y - h * 0.5f, x1 - 20, y - 6, x1 + 30, y + 8);
-        roof.LineTo(x1 + 30, y + 22); roof.CubicTo(x1 - 30, y + 10, mid + 80, y - h * 0.36f, mid + 50, y - h * 0.62f);
-        roof.QuadTo(mid, y - h * 1.0f, mid - 50, y - h * 0.62f);
-        roof.CubicTo(mid - 80, y - h * 0.36f, x0 + 30, y + 10, x0 - 30, y + 22); roof.Close();
-        Fill.Shaded(s.C, roof, Fill.V(y - h * 1.2f, y + 20, p.Roof.High, p.Roof.Low));
-        Fill.Stroke(s.C, roof, Black, 2.4f);
+        roof.LineTo(x1 + 30, y + 40); roof.CubicTo(x1 - 40, y + 30, mid + 70, y - h * 0.2f, mid + 44, y - h * 0.45f);
+        roof.QuadTo(mid, y - h * 0.78f, mid - 44, y - h * 0.45f);
+        roof.CubicTo(mid - 70, y - h * 0.2f, x0 + 40, y + 30, x0 - 30, y + 40); roof.Close();
+        Fill.Shaded(s.C, roof, Fill.V(y - h * 1.2f, y + 40, p.Roof.High, p.Roof.Low));
+        Layers.Clipped(s.C, roof, () =>
+        {
+            for (float x = x0 - 30; x < x1 + 30; x += 15) Fill.Line(s.C, x, y - h * 1.3f, x + (x - mid) * 0.1f, y + 44, p.Roof.Groove.A(0.8f), 3.4f);
+        });
+        Fill.Stroke(s.C, roof, Black, 3);
         // the gable's face under the curve, with the inn's name
         using var face = new SKPath();
-        face.MoveTo(mid - 120, y + 4); face.QuadTo(mid - 70, y - h * 0.5f, mid, y - h * 0.9f); face.QuadTo(mid + 70, y - h * 0.5f, mid + 120, y + 4); face.Close();
+        face.MoveTo(mid - 120, y + 30); face.QuadTo(mid - 70, y - h * 0.2f, mid, y - h * 0.62f); face.QuadTo(mid + 70, y - h * 0.2f, mid + 120, y + 30); face.Close();
         Fill.Solid(s.C, face, Mix(p.Wood, p.WoodDark, 0.3f));
-        Fill.Rect(s.C, mid - 86, y - 62, 172, 56, Black, 3);
-        Fill.Rect(s.C, mid - 82, y - 58, 164, 48, Mix(p.WoodDark, Hex("#2a1c18"), 0.3f), 2);
+        Fill.Rect(s.C, mid - 86, y - 40, 172, 56, Black, 3);
+        Fill.Rect(s.C, mid - 82, y - 36, 164, 48, Mix(p.WoodDark, Hex("#2a1c18"), 0.3f), 2);
         const string name = "館来清";
-        for (int i = 0; i < 3; i++) Lettering.Centred(s.C, name[i].ToString(), mid - 50 + 50 * i, y - 20, 36, Mix(Hex("#f0dca0"), p.Light, 0.2f));
-        Fill.Line(s.C, x0 - 20, y + 12, x1 + 20, y + 12, Black, 4);
+        for (int i = 0; i < 3; i++) Lettering.Centred(s.C, name[i].ToString(), mid - 50 + 50 * i, y + 2, 36, Mix(Hex("#f0dca0"), p.Light, 0.2f));
+        Fill.Line(s.C, x0 - 20, y + 34, x1 + 20, y + 34, Black, 4);
     }
 
     /// <summary>The astrologer's round sign of the eight trigrams on his upper wall.</summary>

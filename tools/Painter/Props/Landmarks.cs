@@ -16,16 +16,16 @@ public static class Landmarks
 
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "cable-car", new(-6.6f, -6.5f, 6.6f, 0.2f), CableCar);
-        yield return new Prop("props", "cable-car-glow", new(-7.6f, -5.2f, 7.6f, 1.6f), CableCarGlow);
-        yield return new Prop("props", "fire-tower", new(-1.6f, -7.2f, 1.6f, 0.2f), FireTower);
-        yield return new Prop("props", "temple-stair", new(-4.4f, -6.8f, 4.4f, 0.3f), TempleStair);
-        yield return new Prop("props", "temple-gate", new(-7.4f, -7.6f, 7.4f, 0.3f), TempleGate);
-        yield return new Prop("props", "temple-gate-glow", new(-7.4f, -6.4f, 7.4f, 1.2f), TempleGateGlow);
-        yield return new Prop("props", "bridge", new(-9.6f, -3.6f, 9.6f, 1.4f), Bridge);
-        yield return new Prop("props", "hut", new(-3.2f, -4.4f, 3.2f, 0.2f), Hut);
+        yield return new Prop("props", "cable-car", new(-7.2f, -6.6f, 7.2f, 0.2f), CableCar);
+        yield return new Prop("props", "cable-car-glow", new(-8.6f, -5.2f, 8.6f, 1.9f), CableCarGlow);
+        yield return new Prop("props", "fire-tower", new(-1.6f, -8.2f, 1.6f, 0.2f), FireTower);
+        yield return new Prop("props", "temple-stair", new(-5.4f, -6.8f, 5.4f, 0.3f), TempleStair);
+        yield return new Prop("props", "temple-gate", new(-7.0f, -6.6f, 7.0f, 0.3f), TempleGate);
+        yield return new Prop("props", "temple-gate-glow", new(-6.4f, -5.4f, 6.4f, 1.2f), TempleGateGlow);
+        yield return new Prop("props", "bridge", new(-9.8f, -3.8f, 9.8f, 1.7f), Bridge);
+        yield return new Prop("props", "hut", new(-3.4f, -5.0f, 3.4f, 0.2f), Hut);
         yield return new Prop("props", "lottery-stall", new(-3.6f, -5.6f, 3.6f, 0.2f), LotteryStall);
-        yield return new Prop("props", "lottery-stall-glow", new(-4.6f, -6.4f, 4.6f, 1.6f), LotteryStallGlow);
+        yield return new Prop("props", "lottery-stall-glow", new(-5.2f, -6.8f, 5.2f, 1.6f), LotteryStallGlow);
     }
 
     // ---- the cable cars
@@ -68,9 +68,12 @@ public static class Landmarks
         }
         // the doors at the ends and the number board
         foreach (var x in new[] { -520f, 520f }) Fill.Rect(c, x - 14, -300, 28, 230, Mix(maroon, Black, 0.3f), 3);
-        Fill.Rect(c, -600, -345, 1200, 20, Mix(p.Roof.Low, Black, 0.2f), 8);
-        Fill.Rect(c, -420, -380, 840, 36, Mix(p.Roof.High, p.Roof.Low, 0.4f), 6);
-        Fill.Line(c, -420, -380, 420, -380, p.Roof.Sheen.A(0.8f), 1.6f);
+        using (var roof = Spline.Closed("-585,-328! -560,-346 -420,-356! 420,-356! 560,-346 585,-328!"))
+            Fill.Solid(c, roof, Mix(p.Roof.Low, Black, 0.25f));
+        Fill.Rect(c, -380, -378, 760, 24, Mix(p.Roof.Low, Black, 0.1f), 4);
+        for (float x = -360; x < 360; x += 48) Fill.Rect(c, x, -373, 30, 12, Mix(p.SkyLow, p.Far, 0.5f).A(0.8f), 2);
+        Fill.Line(c, -580, -347, 580, -347, p.Roof.Sheen.A(0.7f), 1.6f);
+        Fill.Line(c, -630, -Wire, 630, -Wire, Mix(p.Near, Black, 0.3f).A(0.9f), 2);
         Fill.Rect(c, -70, -376, 140, 28, Mix(Paper, p.Wall, 0.3f), 3);
         Lettering.Centred(c, "品川", 0, -354, 22, Hex("#2c2030"));
         // the trolley pole, sprung back to the wire
@@ -92,7 +95,7 @@ public static class Landmarks
         }
         Fill.Rect(c, -70, -376, 140, 28, Hex("#fff6d8"), 3);
         Lettering.Centred(c, "品川", 0, -354, 22, Hex("#2c2030"));
-        Lamp.All(c, -560, -150, 12, 120, 60, 300, Hex("#ffe0a0"), 0.55f);
+        Lamp.All(c, -560, -150, 12, 120, 60, 160, Hex("#ffe0a0"), 0.55f);
         Lamp.Pool(c, 0, 60, 600, s.P.Light, 0.35f);
     }
 
@@ -136,17 +139,27 @@ public static class Landmarks
 
     // ---- the temple
 
+    /// <summary>The gate is drawn in round numbers and set at this size, so its roof fits the view and its opening still clears a tall man.</summary>
+    const float GateScale = 0.8f;
+
     /// <summary>The way up to the temple between the houses: a stone stair climbing into pines, lanterns at its foot, a gate's roof at the top, and the temple's name on a stone post.</summary>
     static void TempleStair(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         var pine = Mix(p.Foliage, p.Mid, 0.45f); var hill = Mix(p.Mid, p.Far, 0.35f);
-        Fill.Solid(c, "-380,0! -380,-380 -300,-470 -160,-540 0,-560 160,-540 300,-470 380,-380 380,0!", hill);
-        for (int i = 0; i < 26; i++)
+        using (var mound = Spline.Closed("-380,0! -380,-380 -300,-470 -160,-540 0,-560 160,-540 300,-470 380,-380 380,0!"))
+            Fill.Shaded(c, mound, Fill.V(-560, 0, [Mix(hill, p.Foliage, 0.3f), hill, Mix(hill, p.Haze, 0.45f)], [0, 0.5f, 1]));
+        for (int i = 0; i < 30; i++)
         {
-            float x = r.U(-370, 370), y = -380 - (1 - MathF.Abs(x) / 380) * 160 + r.U(-10, 40), w = r.U(50, 90);
-            Fill.Ellipse(c, x, y, w, w * 0.45f, Mix(pine, p.Near, r.U(0, 0.35f)));
+            float x = r.U(-370, 370), y = -380 - (1 - MathF.Abs(x) / 380) * 160 + r.U(-10, 40), w = r.U(40, 80);
+            var col = Mix(pine, p.Near, r.U(0, 0.3f));
+            for (int j = 0; j < 3; j++)
+            {
+                float u = x + (j - 1) * w * 0.55f, v = y + (j == 1 ? -w * 0.2f : 0);
+                Fill.Ellipse(c, u + 3 * p.LightSide, v - 4, w * 0.5f, w * 0.22f, Mix(col, p.RimLight, 0.35f));
+                Fill.Ellipse(c, u, v, w * 0.5f, w * 0.22f, col);
+            }
         }
         // the gate's roof at the top of the stair
         Fill.Rect(c, -40, -470, 80, 50, Mix(p.Wood, p.Mid, 0.4f));
@@ -178,6 +191,7 @@ public static class Landmarks
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
+        c.Scale(GateScale);
         var wood = Mix(Hex("#6a3a2c"), p.Wood, 0.5f); var dark = Mix(p.WoodDark, Black, 0.2f);
         // through the opening: the stone path running to the main hall
         Fill.Rect(c, -230, -420, 460, 420, Fill.V(-420, 0, Mix(p.SkyLow, p.Haze, 0.4f), Mix(p.Haze, p.Stone, 0.5f)));
@@ -188,7 +202,7 @@ public static class Landmarks
         {
             // side bays with lattice screens where the guardians stand
             Fill.Rect(c, g * 240 - (g > 0 ? 0 : 360), -420, 360, 420, Mix(wood, p.WoodDark, 0.2f));
-            Repeat.Lattice(c, g > 0 ? 280 : -600, -380, 320, 300, 14, 12, dark, 4);
+            Repeat.Lattice(c, g > 0 ? 280 : -600, -380, 320, 300, 24, 6, dark, 3);
             Fill.Rect(c, g > 0 ? 280 : -600, -80, 320, 80, Mix(p.Stone, p.Wall, 0.2f));
             Fill.Rect(c, g * 240 - 20, -460, 40, 460, wood);
             Fill.Rect(c, g * 240 + (p.LightSide > 0 ? 12 : -20), -460, 8, 460, Mix(wood, p.RimLight, 0.35f));
@@ -201,10 +215,10 @@ public static class Landmarks
         for (float x = -620; x < 620; x += 40) Fill.Rect(c, x, -516, 26, 30, Mix(wood, p.WoodLight, 0.3f), 2);
         Roof.Tiled(c, r, p.Roof, -720, 720, -520, 110, 150);
         // the temple's name board under the eave
-        Fill.Rect(c, -90, -470, 180, 70, Black, 3);
-        Fill.Rect(c, -84, -464, 168, 58, Mix(p.WoodDark, Hex("#2a1c18"), 0.3f), 2);
+        Fill.Rect(c, -90, -450, 180, 70, Black, 3);
+        Fill.Rect(c, -84, -444, 168, 58, Mix(p.WoodDark, Hex("#2a1c18"), 0.3f), 2);
         const string name = "山雲白";
-        for (int i = 0; i < 3; i++) Lettering.Centred(c, name[i].ToString(), -52 + 52 * i, -422, 38, Mix(Hex("#f0dca0"), p.Light, 0.2f));
+        for (int i = 0; i < 3; i++) Lettering.Centred(c, name[i].ToString(), -52 + 52 * i, -402, 38, Mix(Hex("#f0dca0"), p.Light, 0.2f));
         foreach (var x in new[] { -160f, 160f }) Lantern(c, p, x, -440);
         Fill.Rect(c, -660, -14, 1320, 14, Mix(p.Stone, p.Wall, 0.3f), 2);
     }
@@ -223,6 +237,7 @@ public static class Landmarks
     {
         var c = s.C;
         s.InPoints();
+        c.Scale(GateScale);
         foreach (var x in new[] { -160f, 160f })
         {
             using var body = Spline.Closed(Spline.K("-26,0! 26,0! 34,30 36,60 34,90 26,120! -26,120! -34,90 -36,60 -34,30").Place(x, -410, 1, 1));
@@ -271,6 +286,13 @@ public static class Landmarks
             Fill.Stroke(c, rail, wood, 9);
             c.Save(); c.Translate(0, -4); Fill.Stroke(c, rail, Mix(p.RimLight, wood, 0.5f).A(0.7f), 1.6f); c.Restore();
             c.Save(); c.Translate(0, 30); Fill.Stroke(c, rail, dark, 4); c.Restore();
+        }
+        // stone abutments where the deck comes down to the embankments
+        foreach (var g in new[] { -1f, 1f })
+        {
+            float y = Deck(860);
+            Fill.Solid(c, $"{g * 820},{y + 30}! {g * 880},{y - 4}! {g * 880},40! {g * 780},40!", Mix(p.Stone, p.Far, 0.3f));
+            for (float yy = y + 20; yy < 40; yy += 22) Fill.Line(c, g * 790, yy, g * 880, yy, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.4f);
         }
         for (float x = -840; x <= 840; x += 120)
         {

@@ -28,6 +28,7 @@ public static class Town
         yield return new Prop("sets", "river-water", Strip(-0.3f, 2.4f), RiverWater) { Bleeds = true };
         yield return new Prop("sets", "river-bank", Strip(1.45f, 5.15f), RiverBank) { Bleeds = true };
         yield return new Prop("sets", "river-far-bank", Strip(-1.2f, 0.5f), RiverFarBank) { Bleeds = true };
+        yield return new Prop("sets", "town-seawall", new(-0.06f, -0.7f, Ground.Tile + 0.06f, 0.5f), SeaWall) { Bleeds = true };
         yield return new Prop("sets", "temple-court", Strip(1.5f, 5.15f), TempleCourt) { Bleeds = true };
     }
 
@@ -230,6 +231,12 @@ public static class Town
         var glint = Dark(p) ? Mix(p.Light, p.RimLight, 0.4f) : Hex("#ffffff");
         Layers.Wrapped(c, T, r, q =>
         {
+            // reflections of the far bank's walls and trees, broken into the ripples
+            for (float x = 0; x < T; x += q.U(24, 48))
+            {
+                var col = q.Chance(0.5f) ? Mix(p.Wall, p.Far, 0.4f) : Mix(p.Foliage, p.Mid, 0.4f);
+                for (float y = -24; y < 200; y += q.U(5, 10)) Fill.Rect(c, x + q.U(-4, 4), y, q.U(12, 30), q.U(2, 5), col.A(q.U(0.25f, 0.55f) * (1 - (y + 24) / 300)));
+            }
             for (int i = 0; i < 140; i++)
             {
                 float x = q.U(0, T), y = q.U(-20, 205), l = q.U(18, 70) * (0.6f + (y + 27) / 200);
@@ -257,6 +264,10 @@ public static class Town
                 float x = q.U(0, T), y = q.U(166, 420), l = q.U(10, 56);
                 Taper.Stroke(c, [(x, y), (x + l / 2, y - q.U(0, 1.5f)), (x + l, y)], q.Pick(Mix(earth, p.WoodDark, 0.5f), Mix(earth, p.Haze, 0.4f)).A(0.3f), q.U(1, 2.4f));
             }
+            // pebbles and puddles of darker earth down the bank, in loose rows
+            for (float y = 176; y < 440; y += 22)
+                for (float x = q.U(-30, 0); x < T; x += q.U(26, 60))
+                    Fill.Ellipse(c, x, y + q.U(-6, 6), q.U(5, 16) * (0.6f + y / 400), q.U(2, 5) * (0.6f + y / 400), q.Pick(Mix(earth, p.WoodDark, 0.5f), Mix(earth, p.Stone, 0.6f), Mix(p.Stone, p.RimLight, 0.2f)).A(q.U(0.35f, 0.7f)));
             for (float x = 0; x < T; x += 40)
                 Growth.Grass(c, q, x + q.U(-12, 12), q.U(156, 166), q.U(14, 30), Mix(p.Foliage, p.Stone, q.U(0.2f, 0.5f)));
             for (float x = 0; x < T; x += 30)
@@ -308,8 +319,32 @@ public static class Town
                 for (float x = 0; x < T; x += 8) Fill.Ellipse(c, x + q.U(-2, 2), 150 + row * 9 + q.U(-1, 1), 3, 1.4f, Mix(gravel, p.WoodDark, 0.3f).A(0.35f));
             for (float x = 0; x < T; x += 66) Fill.Rect(c, x + 2, 238 + q.U(-2, 2), 62, 40, Mix(p.Stone, p.Wall, q.U(0.1f, 0.4f)), 4);
             for (float x = 0; x < T; x += 66) Fill.Rect(c, x + 4, 238, 58, 3, Mix(p.RimLight, p.Stone, 0.5f).A(0.6f));
+            // flagstones in front, in rows of uneven joints
+            for (float y = 288; y < 450; y += 34)
+                for (float x = q.U(-60, 0); x < T; x += q.U(50, 90))
+                {
+                    Fill.Rect(c, x, y, 4, 30, Mix(p.Stone, p.Near, 0.55f).A(0.6f));
+                    Fill.Rect(c, x + 6, y + 2, q.U(30, 60), 26, Mix(gravel, p.Stone, q.F()).A(0.35f), 3);
+                }
             for (int i = 0; i < 200; i++) Fill.Ellipse(c, q.U(0, T), q.U(290, 440), q.U(1, 3), 1.2f, Mix(gravel, p.Near, 0.5f).A(0.4f));
         });
         Fill.Rect(c, -10, 140, T + 20, 24, Fill.V(140, 164, Mix(p.Near, Black, 0.4f).A(0.3f), Mix(p.Near, Black, 0.4f).A(0)));
+    }
+
+    /// <summary>The sea wall along the bay in the light: stone courses under a red-painted rail, tiling.</summary>
+    static void SeaWall(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var red = Mix(Hex("#9a3a34"), p.Far, Dark(p) ? 0.45f : 0.2f);
+        Fill.Rect(c, -10, -10, T + 20, 50, Fill.V(-10, 40, Mix(p.Stone, p.Far, 0.3f), Mix(p.Stone, p.Mid, 0.4f)));
+        Layers.Wrapped(c, T, r, q =>
+        {
+            for (float x = 0; x < T; x += 44) Fill.Rect(c, x + 1, -12 + q.U(-1, 1), 42, 14, Mix(Mix(p.Stone, p.Far, 0.3f), Mix(p.Stone, p.Wall, 0.3f), q.F()), 3);
+            for (float x = 0; x < T; x += 74) Fill.Rect(c, x - 3, -44, 6, 34, Mix(red, p.Mid, 0.2f));
+        });
+        Fill.Line(c, -10, -44, T + 10, -44, red, 6);
+        Fill.Line(c, -10, -46.5f, T + 10, -46.5f, Mix(p.RimLight, p.Haze, 0.3f), 1.2f);
+        Fill.Line(c, -10, -22, T + 10, -22, Mix(red, p.Mid, 0.3f), 3);
     }
 }

@@ -40,7 +40,7 @@ public static partial class Sets
     /// <summary>The sea wall and the boats on the bay, behind the houses.</summary>
     static SetBuilder SeaWall(this SetBuilder b, float left, float right, params (float x, float k)[] boats)
     {
-        b.Layer("middle", 0.6f).Tiles("sets/seawall", Snap(0.6f * (left + 8.89f) - 9.5f), 0.6f * (right - 8.89f) + 9.5f, -1.15f);
+        b.Layer("middle", 0.6f).Tiles(b.Light == "dusk" ? "sets/seawall" : "sets/town-seawall", Snap(0.6f * (left + 8.89f) - 9.5f), 0.6f * (right - 8.89f) + 9.5f, -1.15f);
         foreach (var (x, k) in boats) b.Put("props/sailboat", x, -0.95f, k);
         return b;
     }
@@ -85,12 +85,12 @@ public static partial class Sets
         return b;
     }
 
-    /// <summary>Fences and silver grass in the near dark, about every 8.5 units, so both lower corners always have some.</summary>
+    /// <summary>Fences and silver grass in the near dark, about every 7 units, so both lower corners always have some.</summary>
     static SetBuilder Near(this SetBuilder b, float left, float right)
     {
         b.Layer("near", 1.35f, "Foreground1");
         int i = 0;
-        for (float x = 1.35f * (left + 8.89f) - 12; x < 1.35f * (right - 8.89f) + 12; x += 8.6f, i++)
+        for (float x = 1.35f * (left + 8.89f) - 12; x < 1.35f * (right - 8.89f) + 12; x += 7.2f, i++)
         {
             bool rightSide = i % 2 == 1;
             b.Put("props/fence-near", x, -5.1f, 1, rightSide);
@@ -261,8 +261,8 @@ public static partial class Sets
         b.Put("props/sailboat", -3f, -0.95f, 0.9f).Put("props/sailboat", 11f, -0.9f, 0.7f);
         b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
         b.Poles("day", -24f, -6f, 12f, 30f);
-        b.Put("props/pine-bent", -12.6f, -1.6f, 0.9f);
-        b.Put("props/hut", 18.2f, -1.62f);
+        b.Put("props/pine-bent", -12.6f, -1.6f, 0.9f).Put("props/pine-bent", 3.4f, -1.6f, 0.8f, true);
+        b.Put("props/hut", 15.6f, -1.62f);
         foreach (var x in new[] { -16.6f, -9.2f, -2.4f, 4.6f, 14f, 22.6f, 24.8f }) b.Put("props/grass-clump", x, -1.7f, 0.9f);
         foreach (var (x, k) in new[] { (6.4f, 0.9f), (-5.4f, 0.6f), (21.4f, 0.7f) }) b.Put("props/rock-moss", x, -1.72f, k);
         return b.Near(l, r).Build();
