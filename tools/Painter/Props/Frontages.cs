@@ -121,7 +121,8 @@ public static class Frontages
         if (f.TwoStoreys) Roof.Tiled(c, r, p.Roof, x0 - 56, x1 + 56, -Upper, 58, 48);
         else Roof.Tiled(c, r, p.Roof, x0 - 50, x1 + 50, -Ground - 40, 70, 60);
         if (f.Board.Length > 0) Board(s, f, f.TwoStoreys ? -Ground - 78 : -Ground - 150);
-        if (f.Stand is not null) StandSign(s, d.Right + 46 > x1 - 40 ? d.Left - 46 : d.Right + 46, f.Stand);
+        // an open front's counter fills its width, so its sign stands out on the street beside it
+        if (f.Stand is not null) StandSign(s, f.Style == Style.Open ? x1 + 40 : d.Right + 46 > x1 - 40 ? d.Left - 46 : d.Right + 46, f.Stand);
         for (float x = x0; x < x1; x += 44) Fill.Rect(c, x + 1, -12, MathF.Min(42, x1 - x), 14, Mix(p.Stone, p.Wall, r.U(0, 0.4f)), 3);
         f.Dress?.Invoke(s, f);
     }
