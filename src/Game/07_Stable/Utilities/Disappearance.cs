@@ -33,7 +33,9 @@ sealed class Disappearance
         {
             elapsed += Time.DeltaTime;
             var t = Math.Clamp(elapsed, 0f, 1f);
-            foreach (var r in rends) r.Alpha += t * (0 - r.Alpha);
+            // Each step takes a growing share of what is left; a paused frame takes none.
+            if (Time.DeltaTime > 0)
+                foreach (var r in rends) r.Alpha += t * (0 - r.Alpha);
             for (var i = 0; i < trans.Count; i++)
             {
                 var p = trans[i].LocalPosition;
