@@ -39,6 +39,8 @@ public static class Catalogue
     [
         .. Props.Skies.Defs(), .. Props.Trees.Defs(), .. Props.Ground.Defs(), .. Props.Lanterns.Defs(),
         .. Props.Gates.Defs(), .. Props.Houses.Defs(), .. Props.Street.Defs(), .. Props.Distance.Defs(), .. Props.Overlays.Defs(),
+        .. Props.Rooms.Defs(), .. Props.Furniture.Defs(), .. Props.Shrines.Defs(), .. Props.Paths.Defs(), .. Props.Ruins.Defs(),
+        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(),
     ];
 
     /// <summary>Finds "folder/name.light" or "folder/name" (for pictures with a fixed light).</summary>
