@@ -47,6 +47,15 @@ public static class Paths
         var dark = Mix(p.Mid, p.Near, 0.3f); var light = Mix(p.Haze, Paper, 0.2f);
         Layers.Wrapped(c, T, r, q =>
         {
+            // puddled and trodden patches, and the odd stone
+            for (int i = 0; i < 60; i++)
+                Fill.Ellipse(c, q.U(0, T), q.U(176, 450), q.U(20, 70), q.U(4, 12), (q.Chance(0.5f) ? dark : light).A(q.U(0.12f, 0.3f)));
+            for (int i = 0; i < 30; i++)
+            {
+                float x = q.U(0, T), y = q.U(190, 440), k = 1 + (y - 190) / 150;
+                Fill.Ellipse(c, x, y, q.U(4, 9) * k, q.U(2, 4) * k, Mix(p.Stone, p.Mid, 0.3f));
+                Fill.Ellipse(c, x - k, y - k, q.U(2, 5) * k, q.U(1, 2) * k, light.A(0.5f));
+            }
             if (gravel)
                 for (int i = 0; i < 900; i++)
                 {

@@ -236,17 +236,24 @@ public static class Rooms
         s.InPoints();
         var straw = Mix(Mix(Hex("#b8aa78"), p.Foliage, 0.2f), p.Wall, 0.4f);
         Fill.Rect(c, -10, Foot, T + 20, 480 - Foot, Fill.V(Foot, 480, [Mix(straw, p.Light, 0.12f), straw, Mix(straw, p.Wood, 0.45f), Mix(straw, p.Near, 0.6f)], [0, 0.3f, 0.7f, 1]));
+        float[] rows = [Foot, Foot + 62, Foot + 190, 480];
         Layers.Wrapped(c, T, r, q =>
         {
-            // the weave: fine horizontal strokes
-            for (int i = 0; i < 260; i++)
+            // no two mats have faded quite alike
+            for (int row = 0; row < 3; row++)
             {
-                float x = q.U(0, T), y = q.U(Foot + 4, 470), l = q.U(20, 70);
-                Fill.Line(c, x, y, x + l, y, (q.Chance(0.5f) ? p.WoodDark : Ink.Paper).A(0.07f), 1.2f);
+                float pitch = row == 1 ? 540 : 270;
+                for (float x = row * 135 - pitch; x < T; x += pitch)
+                    Fill.Rect(c, x, rows[row], pitch, rows[row + 1] - rows[row], (q.Chance(0.5f) ? Ink.Paper : p.WoodDark).A(q.U(0.04f, 0.12f)));
+            }
+            // the weave: fine horizontal strokes
+            for (int i = 0; i < 2600; i++)
+            {
+                float x = q.U(0, T), y = q.U(Foot + 4, 470), l = q.U(6, 30);
+                Fill.Line(c, x, y, x + l, y, (q.Chance(0.5f) ? p.WoodDark : Ink.Paper).A(q.U(0.08f, 0.24f)), q.U(1, 2.4f));
             }
         });
         // mat edges: a back row of long mats, then mats laid the other way, widening with nearness
-        float[] rows = [Foot, Foot + 62, Foot + 190, 480];
         foreach (var y in rows[..^1]) Fill.Rect(c, -10, y, T + 20, 7 + (y - Foot) * 0.03f, Mix(p.WoodDark, Hex("#2a3040"), 0.3f));
         for (int row = 0; row < 3; row++)
         {
@@ -267,19 +274,27 @@ public static class Rooms
         s.InPoints();
         var wood = polished ? Mix(p.WoodLight, p.Wood, 0.35f) : Mix(p.Wood, p.Stone, 0.35f);
         Fill.Rect(c, -10, Foot, T + 20, 480 - Foot, Fill.V(Foot, 480, [Mix(wood, p.Light, 0.15f), wood, Mix(wood, p.Near, 0.55f)], [0, 0.35f, 1]));
-        float y = Foot;
-        for (int i = 0; y < 480; i++)
-        {
-            float h = 12 + i * 4.5f;
-            Fill.Rect(c, -10, y + h - 1.6f, T + 20, 1.6f + i * 0.15f, p.WoodDark.A(0.55f));
-            y += h;
-        }
+        var rows = new List<(float y, float h)>();
+        for (float y = Foot; y < 480;) { float h = 12 + rows.Count * 4.5f; rows.Add((y, h)); y += h; }
+        foreach (var (y, h) in rows) Fill.Rect(c, -10, y + h - 1.6f, T + 20, 1.6f + (y - Foot) * 0.005f, p.WoodDark.A(0.55f));
         Layers.Wrapped(c, T, r, q =>
         {
-            for (int i = 0; i < 160; i++)
+            // boards are not endless: each row is butted here and there, each board a little different in tone
+            foreach (var (y, h) in rows)
             {
-                float x = q.U(0, T), yy = q.U(Foot + 6, 470), l = q.U(30, 120);
-                Taper.Stroke(c, [(x, yy), (x + l / 2, yy + q.U(-1, 1)), (x + l, yy)], (q.Chance(0.6f) ? p.WoodDark : p.WoodLight).A(polished ? 0.18f : 0.3f), q.U(1, 2.4f));
+                float x = q.U(-200, 0);
+                while (x < T)
+                {
+                    float w = q.U(180, 420);
+                    Fill.Rect(c, x, y, w, h - 1.6f, (q.Chance(0.5f) ? p.WoodDark : p.WoodLight).A(q.U(0.04f, 0.14f)));
+                    Fill.Rect(c, x + w - 1.5f, y, 1.5f + h * 0.04f, h - 1.6f, p.WoodDark.A(0.6f));
+                    x += w;
+                }
+            }
+            for (int i = 0; i < 2600; i++)
+            {
+                float x = q.U(0, T), yy = q.U(Foot + 6, 470), l = q.U(8, 40);
+                Taper.Stroke(c, [(x, yy), (x + l / 2, yy + q.U(-1, 1)), (x + l, yy)], (q.Chance(0.6f) ? p.WoodDark : p.WoodLight).A(q.U(0.14f, polished ? 0.34f : 0.55f)), q.U(1, 2.6f));
             }
             if (polished)
                 // the paper screens behind, mirrored softly in the wax
@@ -308,6 +323,12 @@ public static class Rooms
         Layers.Wrapped(c, T, r, q =>
         {
             for (float x = 0; x < T; x += 140) Fill.Rect(c, x + q.U(-10, 10), 376, 4, 100, Mix(k, p.WoodDark, 0.4f));
+            // the grain of the near boards, just visible in the dark
+            for (int i = 0; i < 700; i++)
+            {
+                float x = q.U(0, T), y = q.U(378, 476), l = q.U(8, 40);
+                Fill.Line(c, x, y, x + l, y, Mix(k, q.Chance(0.5f) ? p.Wood : Black, 0.5f).A(q.U(0.3f, 0.8f)), q.U(1, 2.4f));
+            }
         });
     }
 

@@ -36,7 +36,7 @@ public static partial class Sets
     {
         var b = new SetBuilder("edo-room-1", "The Edo past, in sepia: a hall of the lord's house, painted sliding doors one after another, paper lamps.",
             -20, 20, "edo");
-        b.RoomShell("wall-hall", "floor-boards", -24, 24);
+        b.RoomShell("wall-hall", "floor-tatami", -24, 24);
         b.Layer("middle", 1);
         foreach (var x in new[] { -13.5f, -1f, 11.5f }) b.Put("props/andon", x, -1.5f);
         b.Put("props/pine-bonsai", 5.4f, -1.5f);

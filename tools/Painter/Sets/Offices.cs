@@ -26,7 +26,7 @@ public static partial class Sets
             -16, 16, "interior");
         b.RoomShell("wall-office", "floor-boards", -24, 24);
         b.Layer("middle", 1);
-        b.Put("props/board-paper", -0.4f, 4.3f).Put("props/clock-wall", 5.8f, 2.5f);
+        b.Put("props/board-paper", -0.4f, 4.3f).Put("props/clock-wall", 2.2f, 2.5f);
         foreach (var x in new[] { -10.6f, 11.4f }) b.Put("props/window-office", x, 1.1f).Glow("props/window-office-glow", x, 1.1f);
         b.Put("props/desk-office", -6.4f, -1.56f).Put("props/desk-office", -1.6f, -1.56f, 1, true).Put("props/desk-phone", 5.2f, -1.56f);
         b.Put("props/papers-bundled", -13.6f, -1.5f).Put("props/papers-bundled", 13.8f, -1.5f, 0.9f, true).Put("props/papers-bundled", 9.4f, -1.5f, 0.7f);
