@@ -83,13 +83,11 @@ public unsafe class BlendingTests
 
     static void WriteEdge(string path)
     {
-        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
         using var bitmap = new SKBitmap(new SKImageInfo(3, 1, SKColorType.Rgba8888, SKAlphaType.Unpremul));
         bitmap.SetPixel(0, 0, new SKColor(255, 0, 0, 255));
         bitmap.SetPixel(1, 0, new SKColor(255, 0, 0, 128));
         bitmap.SetPixel(2, 0, new SKColor(255, 0, 0, 0));
-        using var data = bitmap.PeekPixels()!.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 100))!;
-        File.WriteAllBytes(path, data.ToArray());
+        TestPictures.WriteWebp(path, bitmap);
     }
 
     static void AssertNear((int R, int G, int B) expected, (byte R, byte G, byte B) actual) =>

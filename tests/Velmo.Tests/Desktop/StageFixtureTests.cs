@@ -2,7 +2,6 @@ using SkiaSharp;
 using Velmo.Desktop;
 using Velmo.Engine;
 using Velmo.Engine.Animation;
-using static SDL.SDL3;
 
 namespace Velmo.Tests.Desktop;
 
@@ -133,9 +132,7 @@ public class StageFixtureTests
             canvas.Clear(SKColors.Transparent);
             draw(canvas);
         }
-        using var data = bitmap.PeekPixels()!.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 100))!;
-        Directory.CreateDirectory(Path.Combine(root, "pictures", Path.GetDirectoryName(name)!));
-        File.WriteAllBytes(Path.Combine(root, "pictures", name + ".webp"), data.ToArray());
+        TestPictures.WriteWebp(Path.Combine(root, "pictures", name + ".webp"), bitmap);
         Write(root, $"pictures/{name}.yaml", $"size: [{w}, {h}]\nppu: {(name.StartsWith("cast/") ? 216 : 108)}\npivot: [{w / 2}, {h / 2}]\n");
     }
 
@@ -165,9 +162,7 @@ public class StageFixtureTests
         var content = MakeContent();
         try
         {
-            SDL_setenv_unsafe("DISPLAY", screen.Display, 1);
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+            screen.UseForWindows();
             var source = new FolderContent(content);
             var types = new ComponentTypes().Register(typeof(FixtureWalker), typeof(FixtureScript));
             var world = new World(new DesktopPlatform(), new SceneFiles(source, types), source);

@@ -1,4 +1,6 @@
 using System.Diagnostics;
+using SkiaSharp;
+using static SDL.SDL3;
 
 namespace Velmo.Tests.Desktop;
 
@@ -38,6 +40,14 @@ sealed class VirtualScreen : IDisposable
         }
     }
 
+    /// <summary>Points SDL at this screen, with no sound device: the next window opens here.</summary>
+    public void UseForWindows()
+    {
+        SDL_setenv_unsafe("DISPLAY", Display, 1);
+        SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
+        SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+    }
+
     /// <summary>Starts a program that talks to this screen, such as xdotool.</summary>
     public Process Run(string program, params string[] arguments)
     {
@@ -55,6 +65,17 @@ sealed class VirtualScreen : IDisposable
         if (!server.HasExited) server.Kill();
         server.WaitForExit();
         server.Dispose();
+    }
+}
+
+/// <summary>Pictures made by a test, written as the painter writes them: lossless WebP.</summary>
+static class TestPictures
+{
+    public static void WriteWebp(string path, SKBitmap bitmap)
+    {
+        Directory.CreateDirectory(Path.GetDirectoryName(path)!);
+        using var data = bitmap.PeekPixels()!.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 100))!;
+        File.WriteAllBytes(path, data.ToArray());
     }
 }
 

@@ -3,7 +3,6 @@ using SDL;
 using SkiaSharp;
 using Velmo.Desktop;
 using Velmo.Engine;
-using static SDL.SDL3;
 
 namespace Velmo.Tests.Desktop;
 
@@ -55,7 +54,6 @@ public class WindowTests
     static string MakeContent()
     {
         var root = Directory.CreateTempSubdirectory("velmo-window-").FullName;
-        Directory.CreateDirectory(Path.Combine(root, "pictures/test"));
         using (var bitmap = new SKBitmap(new SKImageInfo(64, 64, SKColorType.Rgba8888, SKAlphaType.Premul)))
         {
             using (var canvas = new SKCanvas(bitmap))
@@ -64,8 +62,7 @@ public class WindowTests
                 canvas.Clear(SKColors.Transparent);
                 canvas.DrawCircle(32, 32, 30, paint);
             }
-            using var data = bitmap.PeekPixels()!.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossless, 100))!;
-            File.WriteAllBytes(Path.Combine(root, "pictures/test/disc.webp"), data.ToArray());
+            TestPictures.WriteWebp(Path.Combine(root, "pictures/test/disc.webp"), bitmap);
         }
         if (File.Exists(KleeOne))
         {
@@ -82,9 +79,7 @@ public class WindowTests
         var content = MakeContent();
         try
         {
-            SDL_setenv_unsafe("DISPLAY", screen.Display, 1);
-            SDL_SetHint(SDL_HINT_VIDEO_DRIVER, "x11");
-            SDL_SetHint(SDL_HINT_AUDIO_DRIVER, "dummy");
+            screen.UseForWindows();
             var world = new World(new DesktopPlatform(), new SceneCatalog(), new FolderContent(content));
             var scene = world.System<ButtonScene>();
             scene.HasFont = File.Exists(Path.Combine(content, "fonts/KleeOne-Regular.ttf"));
