@@ -38,7 +38,8 @@ public sealed class TutorialAndToolsTests : IDisposable
         {
             Checklist(s);
             s.Add("player").Add(new Player { playerType = Player.PlayerType.Variant });
-        }));
+        }
+        ));
         world.Scenes.LoadSingleNow("menu");
         for (var i = 0; i < 30; i++) world.Step(Frame);
         Assert.False(GameManager.gameManager!.tutorial2);
