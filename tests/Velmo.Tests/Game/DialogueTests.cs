@@ -45,7 +45,7 @@ public sealed class DialogueTests
     }
 
     /// <summary>The box as the HUD holds it: a group over a face, two labels, a counter and the buttons.</summary>
-    static Dialogue Build(Scene s)
+    internal static Dialogue Build(Scene s)
     {
         var root = s.Add("dialogueBox");
         root.Add<Canvas>();
