@@ -21,7 +21,7 @@ sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(90, 400).First(Free);
         Display = $":{number}";
         server = Process.Start(new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb")
         {
@@ -37,6 +37,28 @@ sealed class VirtualScreen : IDisposable
         {
             if (server.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"Xvfb did not start on {Display}.");
             Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>
+    /// Whether a display number can be taken: no server holds it. A server killed before it could clean up leaves
+    /// its lock behind, naming a process that is gone; such a lock is cleared rather than left to use up the numbers.
+    /// </summary>
+    static bool Free(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        var socket = $"/tmp/.X11-unix/X{number}";
+        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        try
+        {
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && Directory.Exists($"/proc/{pid}")) return false;
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 
