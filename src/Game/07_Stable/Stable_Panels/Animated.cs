@@ -32,7 +32,7 @@ public sealed class Animated : Behaviour
 {
     public List<AnimatedState> states = [];
 
-    /// <summary>The state played when the node starts, if any.</summary>
+    /// <summary>The state played whenever the node is switched on, if any.</summary>
     public string? playOnStart;
 
     public string? currentState { get; private set; }
@@ -40,7 +40,7 @@ public sealed class Animated : Behaviour
     /// <summary>Where in the pass it stands, 0 to 1.</summary>
     public float normalizedTime { get; private set; }
 
-    protected override void Start()
+    protected override void OnEnable()
     {
         if (playOnStart is { Length: > 0 } first) Play(first);
     }
