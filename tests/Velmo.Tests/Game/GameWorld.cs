@@ -34,7 +34,11 @@ sealed class GameWorld : IDisposable
         Story.Add(name, scene =>
         {
             AddRunManagers(scene);
-            scene.Add("player").Tag = "Player";
+            // Where the scene itself puts them, facing left.
+            var player = scene.Add("player");
+            player.Tag = "Player";
+            player.LocalPosition = new Vector3(3, -0.4f, 0);
+            player.LocalScale = new Vector2(-1, 1);
             scene.Add("camera").Tag = "Cam";
             scene.Add("level").Add(new LevelManager { thisScene = type, previousSceneLeft = left, previousSceneRight = right });
             more?.Invoke(scene);
@@ -42,11 +46,36 @@ sealed class GameWorld : IDisposable
         return this;
     }
 
+    /// <summary>The disk of the save file, counting its writes.</summary>
+    public static CountingDisk Disk => disk ??= new CountingDisk();
+
+    [ThreadStatic] static CountingDisk? disk;
+
+    /// <summary>Counts the save file's writes as they are made.</summary>
+    public sealed class CountingDisk : ISaveDisk
+    {
+        public int Writes;
+
+        public bool Exists(string path) => File.Exists(path);
+        public byte[] ReadAll(string path) => File.ReadAllBytes(path);
+        public void CreateFolder(string path) => Directory.CreateDirectory(path);
+
+        public Stream Create(string path)
+        {
+            Writes++;
+            return File.Create(path);
+        }
+
+        public void Flush(Stream stream) => stream.Flush();
+        public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+        public void Delete(string path) => File.Delete(path);
+    }
+
     /// <summary>The state, music, effects, time scale and language switch every scene carries.</summary>
     public static void AddRunManagers(Scene scene)
     {
         var records = scene.World.System<Records>();
-        scene.Add("game").Add(new GameManager { stringValue = records.StringValues, itemList = records.Items });
+        scene.Add("game").Add(new GameManager { stringValue = records.StringValues, itemList = records.Items, Disk = Disk });
         var music = scene.Add("music");
         music.Add<AudioSource>();
         music.Add<BGMPlayer>();
