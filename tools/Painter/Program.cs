@@ -8,14 +8,14 @@ using Velmo.Painter;
 //                                         paint one set; with --preview compose it at camera x = X into a 1920x1080 PNG
 //   check                                 check every set's pictures, seams and coverage, and the effects' and interface's pictures
 //   list                                  name every set and the pictures it uses
-//   cast all | NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] [--portrait FILE.png]
-//                                         paint costumes (atlas, costume file, portrait); compose one on paper in a pose
-//   sheet FILE.png [NAME ...]             compose costumes in a row each: idle, walk contact, run, kneel, sit
 //   effects                               paint the particles' pictures
 //   effect NAME[,NAME] --preview FILE.png [--at SECONDS] [--from X,Y] [--over SET] [--camera X]
 //                                         play effects with the engine's particle code and draw them as the game does
 //   interface [--preview FILE.png] [--show dialogue|inventory|title|sheet] [--over SET] [--camera X]
 //                                         paint the items and the interface; with --preview lay them out over a set
+//   cast all | NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] [--portrait FILE.png]
+//                                         paint costumes (atlas, costume file, portrait); compose one on paper in a pose
+//   sheet FILE.png [NAME ...]             compose costumes in a row each: idle, walk contact, run, kneel, sit
 
 var root = FindRoot();
 try
@@ -154,10 +154,10 @@ int Run(string[] a)
             }
             return 0;
         default:
-            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--stand-in] | check | list | effects"
+            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--stand-in] | check | list"
+                + " | cast all|NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] | sheet FILE.png [NAME ...] | effects"
                 + " | effect NAME[,NAME] --preview FILE.png [--at SECONDS] [--from X,Y] [--over SET] [--camera X]"
-                + " | interface [--preview FILE.png] [--show dialogue|inventory|title|sheet] [--over SET] [--camera X]"
-                + " | cast all|NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] | sheet FILE.png [NAME ...]");
+                + " | interface [--preview FILE.png] [--show dialogue|inventory|title|sheet] [--over SET] [--camera X]");
             return 2;
     }
 }

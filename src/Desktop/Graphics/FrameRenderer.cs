@@ -72,7 +72,7 @@ sealed unsafe class FrameRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Picture: DrawPicture(item, transform); break;
-                case DrawKind.Rectangle: FillQuad(item.Source, transform, item.Tint); break;
+                case DrawKind.Rectangle: FillQuad(item.Source, transform, item.Tint, item.Blend); break;
                 case DrawKind.Text when item.Text is not null: DrawText(item.Text, transform, item.Tint); break;
             }
         }
@@ -107,7 +107,7 @@ sealed unsafe class FrameRenderer : IDisposable
         var picture = PictureAt(item.Picture);
         var texture = picture.Texture(renderer);
         var s = item.Source.IsEmpty ? new RectangleF(0, 0, picture.Width, picture.Height) : item.Source;
-        var colour = Premultiplied(item.Tint);
+        var colour = item.Blend == BlendMode.Additive ? Additive(item.Tint) : Premultiplied(item.Tint);
         float u0 = s.X / picture.Width, v0 = s.Y / picture.Height, u1 = s.Right / picture.Width, v1 = s.Bottom / picture.Height;
         quad[0] = Vertex(Vector2.Transform(new(0, 0), transform), colour, u0, v0);
         quad[1] = Vertex(Vector2.Transform(new(s.Width, 0), transform), colour, u1, v0);
@@ -116,10 +116,10 @@ sealed unsafe class FrameRenderer : IDisposable
         Submit(texture, quad, 4, QuadIndices, 6);
     }
 
-    void FillQuad(RectangleF r, Matrix3x2 transform, Colour tint)
+    void FillQuad(RectangleF r, Matrix3x2 transform, Colour tint, BlendMode blend = BlendMode.Normal)
     {
         if (tint.A <= 0) return;
-        var colour = Premultiplied(tint);
+        var colour = blend == BlendMode.Additive ? Additive(tint) : Premultiplied(tint);
         quad[0] = Vertex(Vector2.Transform(new(r.X, r.Y), transform), colour, 0, 0);
         quad[1] = Vertex(Vector2.Transform(new(r.Right, r.Y), transform), colour, 1, 0);
         quad[2] = Vertex(Vector2.Transform(new(r.Right, r.Bottom), transform), colour, 1, 1);
@@ -185,6 +185,10 @@ sealed unsafe class FrameRenderer : IDisposable
     }
 
     static SDL_FColor Premultiplied(Colour c) => new() { r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = c.A };
+
+    // Premultiplied blending adds the source and keeps the destination by (1 - alpha): with the alpha taken to 0 the
+    // light is added and nothing behind it is covered, which is how glows, wisps and sparks are lit.
+    static SDL_FColor Additive(Colour c) => new() { r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = 0 };
 
     static SDL_Vertex Vertex(Vector2 p, SDL_FColor colour, float u, float v) =>
         new() { position = new SDL_FPoint { x = p.X, y = p.Y }, color = colour, tex_coord = new SDL_FPoint { x = u, y = v } };

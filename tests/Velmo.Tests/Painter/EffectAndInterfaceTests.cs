@@ -34,7 +34,7 @@ public class EffectAndInterfaceTests
         Assert.NotEmpty(items);
         foreach (var item in items)
         {
-            Assert.True(File.Exists(Path.Combine(Root, "content", "pictures", item.Picture + ".webp")), $"{effect} draws {item.Picture}, which is not painted");
+            Assert.True(File.Exists(EffectPreview.PictureFile(Root, item.Picture)), $"{effect} draws {item.Picture}, which is not painted");
             // the picture's middle lands somewhere a camera at the emitter could show
             var middle = Vector2.Transform(new Vector2(item.Source.Width / 2, item.Source.Height / 2), item.Transform);
             Assert.InRange(middle.X, -1920, 2 * 1920);

@@ -60,14 +60,19 @@ public static class Preview
 
     static readonly Dictionary<string, SKImage> Pictures = [];
 
-    // Particles name "effects/spark"; the canvas names "pictures/ui/x.webp": both come from content/pictures.
+    /// <summary>The file of a picture a draw item names, "pictures/effects/spark.webp" or "effects/spark": both live in content/pictures.</summary>
+    public static string PictureFile(string root, string name)
+    {
+        var stem = name.StartsWith("pictures/", StringComparison.Ordinal) ? name["pictures/".Length..] : name;
+        if (stem.EndsWith(".webp", StringComparison.Ordinal)) stem = stem[..^5];
+        return Path.Combine(root, "content", "pictures", stem + ".webp");
+    }
+
     static SKImage Picture(string root, string name)
     {
         if (Pictures.TryGetValue(name, out var found)) return found;
-        var stem = name.StartsWith("pictures/", StringComparison.Ordinal) ? name["pictures/".Length..] : name;
-        if (stem.EndsWith(".webp", StringComparison.Ordinal)) stem = stem[..^5];
-        var file = Path.Combine(root, "content", "pictures", stem + ".webp");
-        if (!File.Exists(file)) throw new FileNotFoundException($"picture {stem} is not painted (run: -- effects)", file);
+        var file = PictureFile(root, name);
+        if (!File.Exists(file)) throw new FileNotFoundException($"picture {name} is not painted (run: -- effects)", file);
         return Pictures[name] = SKImage.FromEncodedData(file);
     }
 }

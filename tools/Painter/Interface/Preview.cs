@@ -49,14 +49,18 @@ public static class Preview
     {
         p.Stretch(c, "ui/dialogue-frame", new SKRect(228, 886, 1692, 1058));
         p.Place(c, "ui/portrait-backing", 336, 972);
-        // no face is painted here: a grey head and shoulders stand in for the speaker
+        // Hana's portrait in the window if the cast is painted; a grey head and shoulders stand in otherwise
         using (var clip = new SKPath())
         {
-            clip.AddCircle(336, 972, 58);
+            clip.AddCircle(336, 972, 56);
             Layers.Clipped(c, clip, () =>
             {
-                Fill.Ellipse(c, 336, 1040, 48, 34, Hex("#8a8a92"));
-                Fill.Ellipse(c, 336, 962, 28, 32, Hex("#9a9aa2"));
+                if (p.Has("portraits/hana")) p.Place(c, "portraits/hana", 336, 972, 112f / p.Size("portraits/hana").w);
+                else
+                {
+                    Fill.Ellipse(c, 336, 1040, 48, 34, Hex("#8a8a92"));
+                    Fill.Ellipse(c, 336, 962, 28, 32, Hex("#9a9aa2"));
+                }
             });
         }
         p.Place(c, "ui/portrait-medallion", 336, 972);
@@ -134,6 +138,8 @@ public static class Preview
                 .Trim(' ', '[', ']').Split(',').Select(v => int.Parse(v.Trim(), System.Globalization.CultureInfo.InvariantCulture)).ToArray();
             return cache[reference] = (SKImage.FromEncodedData(file + ".webp"), Checks.ReadSidecar(root, reference), slice);
         }
+
+        public bool Has(string reference) => File.Exists(Path.Combine(root, "content", "pictures", reference + ".webp"));
 
         public (int w, int h) Size(string reference) => (Get(reference).side.Width, Get(reference).side.Height);
 
