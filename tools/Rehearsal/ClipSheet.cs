@@ -20,7 +20,7 @@ public static class ClipSheet
     static readonly SKColor Paper = SKColor.Parse("#f1e6cf"), Ink = SKColor.Parse("#1c1626");
 
     /// <summary>A state and who plays it: one of its own costume for a character's clip, the first on the rig for a shared one.</summary>
-    public sealed record Row(string State, string Who, double Length, bool Loop);
+    public sealed record Row(string State, string Who, double Length, bool Loop, IReadOnlyList<(double At, string Name)> Events);
 
     /// <summary>Every state whose name starts with the prefix, in name order, each with a character to play it.</summary>
     public static List<Row> Find(IContentSource content, AssetStore assets, string prefix)
@@ -32,11 +32,12 @@ public static class ClipSheet
         {
             var file = assets.LoadClips(path);
             var name = Path.GetFileNameWithoutExtension(path);
+            var events = ClipEvents.Read(content, path);
             foreach (var (state, clip) in file.Clips)
             {
                 if (!state.StartsWith(prefix, StringComparison.Ordinal) || clip.IsCamera || rows.ContainsKey(state)) continue;
                 var who = costumes.Contains(name) ? name : costumes.FirstOrDefault(c => assets.LoadCostume(c).Rig.Name == (clip.Rig?.Name ?? name));
-                if (who is not null) rows[state] = new Row(state, who, clip.Length, clip.Loop);
+                if (who is not null) rows[state] = new Row(state, who, clip.Length, clip.Loop, events.GetValueOrDefault(state) ?? []);
             }
         }
         return [.. rows.Values];
@@ -49,6 +50,7 @@ public static class ClipSheet
         var rows = Find(content, probe.World.Assets, prefix);
         if (rows.Count == 0) throw new ArgumentException($"no animation state that a character plays starts with '{prefix}'");
 
+        var listener = ClipEvents.Listener(rows.SelectMany(r => r.Events.Select(e => e.Name)));
         var width = LabelWidth + Moments * (CellWidth + Margin) + Margin;
         var height = rows.Count * (CellHeight + Margin) + Margin;
         var sheet = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -67,9 +69,12 @@ public static class ClipSheet
             var top = Margin + r * (CellHeight + Margin);
             canvas.DrawText(row.State, Margin, top + 34, SKTextAlign.Left, title, ink);
             canvas.DrawText($"{row.Who}, {Seconds(row.Length)}{(row.Loop ? ", loops" : "")}", Margin, top + 60, SKTextAlign.Left, small, ink);
+            for (var e = 0; e < row.Events.Count; e++)
+                canvas.DrawText($"{Seconds(row.Events[e].At)} {row.Events[e].Name}", Margin, top + 86 + e * 20, SKTextAlign.Left, small, ink);
 
             using var run = new Rehearsal(content);
             var (puppet, animator) = Stand(run.World, row.Who);
+            puppet.Node.Add((Component)Activator.CreateInstance(listener)!);
             animator.Play(row.State);
             var played = 0.0;
             for (var m = 0; m < Moments; m++)
