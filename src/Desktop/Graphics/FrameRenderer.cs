@@ -72,7 +72,7 @@ sealed unsafe class FrameRenderer : IDisposable
             switch (item.Kind)
             {
                 case DrawKind.Picture: DrawPicture(item, transform); break;
-                case DrawKind.Rectangle: FillQuad(item.Source, transform, item.Tint); break;
+                case DrawKind.Rectangle: FillQuad(item.Source, transform, item.Tint, item.Blend); break;
                 case DrawKind.Text when item.Text is not null: DrawText(item.Text, transform, item.Tint); break;
             }
         }
@@ -113,10 +113,18 @@ sealed unsafe class FrameRenderer : IDisposable
         quad[1] = Vertex(Vector2.Transform(new(s.Width, 0), transform), colour, u1, v0);
         quad[2] = Vertex(Vector2.Transform(new(s.Width, s.Height), transform), colour, u1, v1);
         quad[3] = Vertex(Vector2.Transform(new(0, s.Height), transform), colour, u0, v1);
-        Submit(texture, quad, 4, QuadIndices, 6);
+        SubmitBlended(texture, item.Blend);
     }
 
-    void FillQuad(RectangleF r, Matrix3x2 transform, Colour tint)
+    /// <summary>Draws the quad as painted over what lies under it, or adding its light (sparks, glows).</summary>
+    void SubmitBlended(SDL_Texture* texture, BlendMode blend)
+    {
+        if (blend == BlendMode.Additive) SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED);
+        Submit(texture, quad, 4, QuadIndices, 6);
+        if (blend == BlendMode.Additive) SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+    }
+
+    void FillQuad(RectangleF r, Matrix3x2 transform, Colour tint, BlendMode blend = BlendMode.Normal)
     {
         if (tint.A <= 0) return;
         var colour = Premultiplied(tint);
@@ -124,7 +132,7 @@ sealed unsafe class FrameRenderer : IDisposable
         quad[1] = Vertex(Vector2.Transform(new(r.Right, r.Y), transform), colour, 1, 0);
         quad[2] = Vertex(Vector2.Transform(new(r.Right, r.Bottom), transform), colour, 1, 1);
         quad[3] = Vertex(Vector2.Transform(new(r.X, r.Bottom), transform), colour, 0, 1);
-        Submit(white, quad, 4, QuadIndices, 6);
+        SubmitBlended(white, blend);
     }
 
     void DrawText(TextRun run, Matrix3x2 transform, Colour tint)

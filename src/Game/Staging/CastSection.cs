@@ -43,7 +43,9 @@ sealed class CastSection(StageContent content) : ISceneSection
 
     void Add(string name, YamlMappingNode entry, int order, SceneBuildContext context)
     {
-        context.CheckKeys(entry, Keys);
+        foreach (var key in entry.Children.Keys)
+            if (key is not YamlScalarNode { Value: { } k } || !Keys.Contains(k))
+                context.Error(key, $"{name}: unknown key '{key}'; expected {string.Join(", ", Keys)}");
         var who = context.Read<string>(Required(entry, "as", name));
         if (!content.Files.Exists(AnimationContent.CostumePath(who)))
             throw new SceneFileProblem(entry["as"], $"{name}: there is no costume '{who}'; the costumes are {string.Join(", ", content.Names("cast/costumes", ".yaml"))}");
