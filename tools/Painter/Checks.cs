@@ -54,6 +54,36 @@ public static class Checks
         return faults;
     }
 
+    /// <summary>
+    /// Faults in the pictures painted outside the sets: each effect, item and interface picture painted at the size its
+    /// sidecar says, slices that leave a middle to stretch, and every picture an effect file names painted.
+    /// </summary>
+    public static List<string> Loose(string root)
+    {
+        var faults = new List<string>();
+        foreach (var prop in Catalogue.Loose("effects", "items", "ui"))
+        {
+            var reference = $"{prop.Folder}/{prop.Name}";
+            var file = Path.Combine(root, "content", "pictures", reference + ".webp");
+            if (!File.Exists(file) || !File.Exists(Path.ChangeExtension(file, ".yaml"))) { faults.Add($"{reference} is not painted"); continue; }
+            using var codec = SKCodec.Create(file);
+            var side = ReadSidecar(root, reference);
+            if (codec.Info.Width != side.Width || codec.Info.Height != side.Height)
+                faults.Add($"{reference}: sidecar says {side.Width}x{side.Height}, picture is {codec.Info.Width}x{codec.Info.Height}");
+            if (prop.Slice is var (l, t, r, b) && (l + r >= side.Width || t + b >= side.Height))
+                faults.Add($"{reference}: its slices leave no middle to stretch");
+        }
+        foreach (var effect in Directory.GetFiles(Path.Combine(root, "content", "effects"), "*.yaml"))
+        {
+            var sprites = File.ReadAllLines(effect).FirstOrDefault(l => l.StartsWith("sprites:", StringComparison.Ordinal));
+            if (sprites is null) continue;
+            foreach (var picture in sprites["sprites:".Length..].Trim(' ', '[', ']').Split(',', StringSplitOptions.TrimEntries | StringSplitOptions.RemoveEmptyEntries))
+                if (!File.Exists(Path.Combine(root, "content", "pictures", picture + ".yaml")))
+                    faults.Add($"effects/{Path.GetFileName(effect)}: names {picture}, which is not painted");
+        }
+        return faults;
+    }
+
     /// <summary>The layer x a placed picture covers, from its sidecar.</summary>
     public static (float left, float right) Extent(string root, Placed p)
     {

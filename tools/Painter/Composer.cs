@@ -61,12 +61,26 @@ public static class Composer
 
     public static float Compose(string root, string set, float cameraX, string output, bool standIn)
     {
+        using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
+        cameraX = Draw(surface.Canvas, root, set, cameraX, standIn);
+        Save(surface, output);
+        return cameraX;
+    }
+
+    public static void Save(SKSurface surface, string output)
+    {
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(output, png.ToArray());
+    }
+
+    /// <summary>Draws the set at a camera x onto a 1920x1080 canvas; returns the camera x used.</summary>
+    public static float Draw(SKCanvas c, string root, string set, float cameraX, bool standIn)
+    {
         var s = Yaml.Deserialize<SetFile>(File.ReadAllText(Path.Combine(root, "content", "sets", set + ".yaml")));
         cameraX = ClampCamera(cameraX, s.Bounds[0], s.Bounds[1]);
         const int W = 1920, H = 1080;
         float ppu = H / ViewHeight;
-        using var surface = SKSurface.Create(new SKImageInfo(W, H, SKColorType.Rgba8888, SKAlphaType.Premul));
-        var c = surface.Canvas;
         c.Clear(SKColors.Black);
 
         var draws = new List<(int sorting, int order, int index, LayerFile layer, PropFile prop)>();
@@ -94,10 +108,6 @@ public static class Composer
         if (!drewStandIn) StandIn(c, ppu, W, H, s.Light);
         // the light's grain and vignette, fixed to the screen, last of all
         Place(c, root, $"sets/overlay-{s.Light}", W / 2f, H / 2f, 1, false, ppu);
-
-        using var image = surface.Snapshot();
-        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
-        File.WriteAllBytes(output, png.ToArray());
         return cameraX;
     }
 

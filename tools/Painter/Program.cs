@@ -6,8 +6,13 @@ using Velmo.Painter;
 //   prop NAME                             paint one picture ("props/cedar-giant.night"), or a prop in every light its sets use ("cedar-giant")
 //   set NAME [--preview FILE.png] [--at X] [--stand-in]
 //                                         paint one set; with --preview compose it at camera x = X into a 1920x1080 PNG
-//   check                                 check every set's pictures, seams and coverage
+//   check                                 check every set's pictures, seams and coverage, and the effects' and interface's pictures
 //   list                                  name every set and the pictures it uses
+//   effects                               paint the particles' pictures
+//   effect NAME[,NAME] --preview FILE.png [--at SECONDS] [--from X,Y] [--over SET] [--camera X]
+//                                         play effects with the engine's particle code and draw them as the game does
+//   interface [--preview FILE.png] [--show dialogue|inventory|title|sheet] [--over SET] [--camera X]
+//                                         paint the items and the interface; with --preview lay them out over a set
 //   cast all | NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] [--portrait FILE.png]
 //                                         paint costumes (atlas, costume file, portrait); compose one on paper in a pose
 //   sheet FILE.png [NAME ...]             compose costumes in a row each: idle, walk contact, run, kneel, sit
@@ -35,6 +40,41 @@ int Run(string[] a)
                 foreach (var s in Sets.All) WritePlan(s);
                 Studio.WriteIfChanged(Path.Combine(root, "content", "sets", "lights.yaml"), System.Text.Encoding.UTF8.GetBytes(Palette.LightsYaml()));
                 PaintAll(Sets.All.SelectMany(s => s.Pictures()).Distinct());
+                PaintAll(Catalogue.Loose("effects", "items", "ui").Select(p => $"{p.Folder}/{p.Name}"));
+                return 0;
+            }
+        case "effects":
+            PaintAll(Catalogue.Loose("effects").Select(p => $"{p.Folder}/{p.Name}"));
+            return 0;
+        case "effect" when a.Length >= 2 && Option(a, "--preview") is { } file:
+            {
+                float at = float.Parse(Option(a, "--at") ?? "1", CultureInfo.InvariantCulture);
+                var from = (Option(a, "--from") ?? "0,-1").Split(',').Select(v => float.Parse(v, CultureInfo.InvariantCulture)).ToArray();
+                if (from.Length != 2) throw new ArgumentException("--from takes X,Y in world units");
+                float camera = float.Parse(Option(a, "--camera") ?? "0", CultureInfo.InvariantCulture);
+                var names = a[1].Split(',');
+                foreach (var n in names)
+                    if (!File.Exists(Path.Combine(root, "content", "effects", n + ".yaml"))) throw new ArgumentException($"no effect called '{n}' in content/effects");
+                var items = Velmo.Painter.Effects.Preview.Simulate(root, [.. names.Select(n => (n, new System.Numerics.Vector2(from[0], from[1])))], at, camera);
+                using var surface = SkiaSharp.SKSurface.Create(new SkiaSharp.SKImageInfo(1920, 1080, SkiaSharp.SKColorType.Rgba8888, SkiaSharp.SKAlphaType.Premul));
+                if (Option(a, "--over") is { } set) Composer.Draw(surface.Canvas, root, set, camera, standIn: true);
+                else Velmo.Painter.Effects.Preview.Night(surface.Canvas);
+                Velmo.Painter.Effects.Preview.Draw(surface.Canvas, root, items);
+                Composer.Save(surface, Path.GetFullPath(file));
+                Console.WriteLine($"preview {file}: {items.Count} particles at {at.ToString("0.##", CultureInfo.InvariantCulture)} s");
+                return 0;
+            }
+        case "interface":
+            {
+                PaintAll(Catalogue.Loose("items", "ui").Select(p => $"{p.Folder}/{p.Name}"));
+                if (Option(a, "--preview") is { } file)
+                {
+                    var show = Enum.Parse<Velmo.Painter.Interface.Preview.Kind>(Option(a, "--show") ?? "dialogue", ignoreCase: true);
+                    var set = Option(a, "--over") ?? (show == Velmo.Painter.Interface.Preview.Kind.Inventory ? "street-1" : "forest-1");
+                    float camera = float.Parse(Option(a, "--camera") ?? "0", CultureInfo.InvariantCulture);
+                    Velmo.Painter.Interface.Preview.Compose(root, show, set, camera, Path.GetFullPath(file));
+                    Console.WriteLine($"preview {file}");
+                }
                 return 0;
             }
         case "prop" when a.Length >= 2:
@@ -71,7 +111,8 @@ int Run(string[] a)
                     foreach (var f in faults) Console.WriteLine($"{s.Name}: {f}");
                     bad += faults.Count;
                 }
-                Console.WriteLine(bad == 0 ? "every set is sound" : $"{bad} faults");
+                foreach (var f in Checks.Loose(root)) { Console.WriteLine(f); bad++; }
+                Console.WriteLine(bad == 0 ? "every set, effect and interface picture is sound" : $"{bad} faults");
                 return bad == 0 ? 0 : 1;
             }
         case "cast" when a.Length >= 2:
@@ -113,7 +154,10 @@ int Run(string[] a)
             }
             return 0;
         default:
-            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--stand-in] | check | list | cast all|NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] | sheet FILE.png [NAME ...]");
+            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--stand-in] | check | list"
+                + " | cast all|NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] | sheet FILE.png [NAME ...] | effects"
+                + " | effect NAME[,NAME] --preview FILE.png [--at SECONDS] [--from X,Y] [--over SET] [--camera X]"
+                + " | interface [--preview FILE.png] [--show dialogue|inventory|title|sheet] [--over SET] [--camera X]");
             return 2;
     }
 }

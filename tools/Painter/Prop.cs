@@ -25,6 +25,12 @@ public sealed record Prop(string Folder, string Name, SKRect Box, Action<Sketch>
     /// <summary>Strips that are cut off at their box on purpose (tiles, sky) say so, so the painter does not warn.</summary>
     public bool Bleeds { get; init; }
 
+    /// <summary>Kept at its whole box, clear margins and all: items and buttons keep the size they are laid out by.</summary>
+    public bool Whole { get; init; }
+
+    /// <summary>For a frame that is stretched by its middle: the pixels from the left, top, right and bottom edges that keep their size.</summary>
+    public (int Left, int Top, int Right, int Bottom)? Slice { get; init; }
+
     public string Ref(Palette p) => FixedLight is null ? $"{Folder}/{Name}.{p.Name}" : $"{Folder}/{Name}";
 
     public static SKRect Box_(float left, float top, float right, float bottom) => new(left, top, right, bottom);
@@ -39,7 +45,15 @@ public static class Catalogue
     [
         .. Props.Skies.Defs(), .. Props.Trees.Defs(), .. Props.Ground.Defs(), .. Props.Lanterns.Defs(),
         .. Props.Gates.Defs(), .. Props.Houses.Defs(), .. Props.Street.Defs(), .. Props.Distance.Defs(), .. Props.Overlays.Defs(),
+        .. Props.Town.Defs(), .. Props.Frontages.Defs(), .. Props.Landmarks.Defs(),
+        .. Effects.Pictures.Defs(), .. Interface.Items.Defs(), .. Interface.Hud.Defs(), .. Interface.Dialogue.Defs(),
+        .. Interface.Panels.Defs(), .. Interface.Title.Defs(),
+        .. Props.Rooms.Defs(), .. Props.Furniture.Defs(), .. Props.Shrines.Defs(), .. Props.Paths.Defs(), .. Props.Ruins.Defs(),
+        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(),
     ];
+
+    /// <summary>The pictures painted once, outside any set: effects, items and the interface.</summary>
+    public static IEnumerable<Prop> Loose(params string[] folders) => All.Where(p => p.FixedLight is not null && folders.Contains(p.Folder));
 
     /// <summary>Finds "folder/name.light" or "folder/name" (for pictures with a fixed light).</summary>
     public static (Prop prop, Palette light) Resolve(string reference)

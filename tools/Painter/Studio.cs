@@ -23,9 +23,9 @@ public static class Studio
             canvas.Scale(Ppu);
             prop.Paint(new Sketch(canvas, light, Rng.For(prop.Ref(light))));
         }
-        var crop = Opaque(full);
+        var crop = prop.Whole ? new SKRectI(0, 0, full.Width, full.Height) : Opaque(full);
         if (crop.IsEmpty) throw new InvalidOperationException($"{prop.Ref(light)} painted nothing inside its box");
-        if (!prop.Bleeds && (crop.Left == 0 || crop.Top == 0 || crop.Right == full.Width || crop.Bottom == full.Height))
+        if (!prop.Bleeds && !prop.Whole && (crop.Left == 0 || crop.Top == 0 || crop.Right == full.Width || crop.Bottom == full.Height))
             Console.Error.WriteLine($"warning: {prop.Ref(light)} touches the edge of its box {prop.Box}; it may be cut off");
         pivot = new SKPointI(-left - crop.Left, -top - crop.Top);
         var trimmed = new SKBitmap(new SKImageInfo(crop.Width, crop.Height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -65,6 +65,7 @@ public static class Studio
         Directory.CreateDirectory(Path.GetDirectoryName(file)!);
         var sidecar = string.Create(CultureInfo.InvariantCulture,
             $"size: [{bmp.Width}, {bmp.Height}]\nppu: {Ppu}\npivot: [{pivot.X}, {pivot.Y}]\n");
+        if (prop.Slice is var (l, t, r, b)) sidecar += $"slice: [{l}, {t}, {r}, {b}]\n";
         bool changed = WriteIfChanged(file, bytes) | WriteIfChanged(Path.ChangeExtension(file, ".yaml"), System.Text.Encoding.UTF8.GetBytes(sidecar));
         return new Result(reference, bmp.Width, bmp.Height, bytes.Length, changed);
     }

@@ -107,32 +107,24 @@ sealed unsafe class FrameRenderer : IDisposable
         var picture = PictureAt(item.Picture);
         var texture = picture.Texture(renderer);
         var s = item.Source.IsEmpty ? new RectangleF(0, 0, picture.Width, picture.Height) : item.Source;
-        var colour = Premultiplied(item.Tint);
+        var colour = item.Blend == BlendMode.Additive ? Additive(item.Tint) : Premultiplied(item.Tint);
         float u0 = s.X / picture.Width, v0 = s.Y / picture.Height, u1 = s.Right / picture.Width, v1 = s.Bottom / picture.Height;
         quad[0] = Vertex(Vector2.Transform(new(0, 0), transform), colour, u0, v0);
         quad[1] = Vertex(Vector2.Transform(new(s.Width, 0), transform), colour, u1, v0);
         quad[2] = Vertex(Vector2.Transform(new(s.Width, s.Height), transform), colour, u1, v1);
         quad[3] = Vertex(Vector2.Transform(new(0, s.Height), transform), colour, u0, v1);
-        SubmitBlended(texture, item.Blend);
-    }
-
-    /// <summary>Draws the quad as painted over what lies under it, or adding its light (sparks, glows).</summary>
-    void SubmitBlended(SDL_Texture* texture, BlendMode blend)
-    {
-        if (blend == BlendMode.Additive) SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_ADD_PREMULTIPLIED);
         Submit(texture, quad, 4, QuadIndices, 6);
-        if (blend == BlendMode.Additive) SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
     }
 
     void FillQuad(RectangleF r, Matrix3x2 transform, Colour tint, BlendMode blend = BlendMode.Normal)
     {
         if (tint.A <= 0) return;
-        var colour = Premultiplied(tint);
+        var colour = blend == BlendMode.Additive ? Additive(tint) : Premultiplied(tint);
         quad[0] = Vertex(Vector2.Transform(new(r.X, r.Y), transform), colour, 0, 0);
         quad[1] = Vertex(Vector2.Transform(new(r.Right, r.Y), transform), colour, 1, 0);
         quad[2] = Vertex(Vector2.Transform(new(r.Right, r.Bottom), transform), colour, 1, 1);
         quad[3] = Vertex(Vector2.Transform(new(r.X, r.Bottom), transform), colour, 0, 1);
-        SubmitBlended(white, blend);
+        Submit(white, quad, 4, QuadIndices, 6);
     }
 
     void DrawText(TextRun run, Matrix3x2 transform, Colour tint)
@@ -193,6 +185,10 @@ sealed unsafe class FrameRenderer : IDisposable
     }
 
     static SDL_FColor Premultiplied(Colour c) => new() { r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = c.A };
+
+    // Premultiplied blending adds the source and keeps the destination by (1 - alpha): with the alpha taken to 0 the
+    // light is added and nothing behind it is covered, which is how glows, wisps and sparks are lit.
+    static SDL_FColor Additive(Colour c) => new() { r = c.R * c.A, g = c.G * c.A, b = c.B * c.A, a = 0 };
 
     static SDL_Vertex Vertex(Vector2 p, SDL_FColor colour, float u, float v) =>
         new() { position = new SDL_FPoint { x = p.X, y = p.Y }, color = colour, tex_coord = new SDL_FPoint { x = u, y = v } };

@@ -29,6 +29,9 @@ public unsafe class BlendingTests
             list.Add(Edge(10, 10, Colour.White));
             list.Add(Edge(10, 20, Colour.White.WithAlpha(0.5f)));
             list.Add(new DrawItem { Kind = DrawKind.Rectangle, Source = new(10, 30, 3, 1), Tint = new Colour(0, 0, 1, 0.5f), Transform = Matrix3x2.Identity });
+            // A glow over the blue: its red is added and the blue behind it stays.
+            list.Add(new DrawItem { Kind = DrawKind.Rectangle, Source = new(10, 40, 3, 1), Tint = new Colour(0, 0, 1), Transform = Matrix3x2.Identity });
+            list.Add(Edge(10, 40, Colour.White.WithAlpha(0.5f)) with { Blend = BlendMode.Additive });
 
             frames.Draw(list, Letterbox.For(1920, 1080));
             var shot = Screenshot.Read(renderer);
@@ -40,6 +43,9 @@ public unsafe class BlendingTests
             AssertNear((128, 0, 0), shot[10, 20]);
             AssertNear((64, 0, 0), shot[11, 20]);
             AssertNear((0, 0, 128), shot[10, 30]);
+            AssertNear((128, 0, 255), shot[10, 40]);
+            AssertNear((64, 0, 255), shot[11, 40]);
+            AssertNear((0, 0, 255), shot[12, 40]);
             Assert.Equal(1, frames.TextureCount);
             Assert.True(world.Assets.IsLoaded("pictures/edge.webp"));
         }

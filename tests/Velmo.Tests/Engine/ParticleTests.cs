@@ -185,9 +185,7 @@ public class ParticleTests
         puff.Effect!.Loop = true;
         Run(world, 2);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(world, 1);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.Allocated(() => world.Step(1 / 60.0), warmUp: 60));
     }
 
     [Fact]

@@ -318,9 +318,7 @@ public class PhysicsTests
         leo.Node.Add(new Pacer());
         Run(world, 3);
 
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        Run(world, 1, 1 / 60.0);
-        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+        Assert.Equal(0, SteadyFrames.Allocated(() => world.Step(1 / 60.0), warmUp: 60));
     }
 
     sealed class Pacer : Behaviour

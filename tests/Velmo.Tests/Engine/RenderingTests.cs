@@ -176,11 +176,7 @@ public class RenderingTests
         for (var slot = 0; slot < 7; slot++)
             bar.Add(new Node($"slot{slot}")).Add(new Image { Sprite = new Sprite("pictures/ui/slot", new(0, 0, 64, 64), Vector2.Zero), PreserveAspect = true });
         bar.Add(new Node("hint")).Add(new Label { Text = "提灯に油を差した。The lantern is lit." });
-        for (var i = 0; i < 5; i++) stage.Frame();
-
-        var before = GC.GetAllocatedBytesForCurrentThread();
-        for (var i = 0; i < 100; i++) stage.Frame();
-        var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+        var allocated = SteadyFrames.Allocated(() => stage.Frame());
 
         Assert.True(stage.World.Frame.Items.Count > 100);
         Assert.Equal(0, allocated);

@@ -1,0 +1,348 @@
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Interface;
+
+/// <summary>
+/// The things the party carries, as the inventory shows them: 192 pixels square, ink outline first, then colour and a
+/// pale edge toward the light, on a soft shadow so each reads on the slot's blue at a glance.
+/// </summary>
+public static class Items
+{
+    const int Size = 192;
+
+    static readonly SKColor Steel = Hex("#c9d3dc"), SteelDark = Hex("#7d8a99"), Gold = Hex("#e0a84a"), GoldDark = Hex("#9a6422"),
+        Lacquer = Hex("#c23a2c"), LacquerDark = Hex("#7e1f1c"), Wrap = Hex("#2a2134"), Silk = Hex("#d9c9a6");
+
+    public static IEnumerable<Prop> Defs()
+    {
+        yield return Item("sword", c => Sword(c, SwordPart.Whole));
+        yield return Item("sword-blade", c => Sword(c, SwordPart.Blade));
+        yield return Item("sword-hilt", c => Sword(c, SwordPart.Hilt));
+        yield return Item("mask", Mask);
+        yield return Item("lantern", Lantern);
+        yield return Item("mirror", Mirror);
+        yield return Item("coins", Coins);
+        yield return Item("money", Money);
+        yield return Item("metal-pole", Pole);
+        yield return Item("meat", Meat);
+        yield return Item("lottery-ticket", Ticket);
+        yield return Item("coupon", Coupon);
+    }
+
+    static Prop Item(string name, Action<SKCanvas> draw) => Ui.Px("items", name, Size, Size, (c, _) =>
+    {
+        // a soft shadow under the whole thing, a little below: it lifts the item off any slot
+        Layers.Blurred(c, 5, () => Layers.Flat(c, Hex("#05070f").A(0.55f), 0, 5, () => draw(c)));
+        draw(c);
+    });
+
+    /// <summary>Ink outline, then the colour: the sets' way with every solid shape.</summary>
+    static void Inked(SKCanvas c, SKPath path, SKColor colour, float ink = 4)
+    {
+        Fill.Stroke(c, path, Black, ink);
+        Fill.Solid(c, path, colour);
+    }
+
+    static void Inked(SKCanvas c, SKPath path, SKShader shader, float ink = 4)
+    {
+        Fill.Stroke(c, path, Black, ink);
+        Fill.Shaded(c, path, shader);
+    }
+
+    enum SwordPart { Whole, Blade, Hilt }
+
+    /// <summary>
+    /// Kuyoin's sword, laid corner to corner, hilt low on the left: a wrapped grip, an oval guard and a gently curved
+    /// blade with its temper line. Broken, the blade snaps a little above the guard on a jagged line.
+    /// </summary>
+    static void Sword(SKCanvas c, SwordPart part)
+    {
+        c.Save();
+        c.RotateDegrees(-45);
+        // drawn broader than true, so the blade still reads at slot size; the pieces larger, each centred on its own length
+        if (part == SwordPart.Whole) c.Scale(1, 1.45f);
+        else c.Scale(1.45f, 1.9f);
+        c.Translate(part switch { SwordPart.Blade => -52, SwordPart.Hilt => 44, _ => 0 }, 0);
+        const string brk = "6,-6! 0,-2! 8,1! 2,5!";
+        if (part != SwordPart.Hilt)
+        {
+            string back = part == SwordPart.Whole ? "-34,5! -34,-5!" : "2,5! 8,1! 0,-2! 6,-6!";
+            using var blade = Spline.Closed($"{(part == SwordPart.Whole ? "-34,-5!" : "6,-6!")} 40,-7 82,-11 100,-17! 86,-4 40,4 {back}");
+            Inked(c, blade, Fill.V(-12, 6, Hex("#eef3f6"), Steel, SteelDark), 3.5f);
+            // the temper line and a glint along the back
+            using var hamon = Spline.Open(part == SwordPart.Whole ? "-26,1 0,0 20,1.5 44,0 66,-2 86,-7" : "12,0 30,1 48,-0.5 66,-2.5 86,-7");
+            Fill.Stroke(c, hamon, Hex("#ffffff").A(0.8f), 1.6f);
+            Fill.Line(c, part == SwordPart.Whole ? -26 : 14, -4, 70, -8.5f, Hex("#ffffff").A(0.55f), 1.2f);
+        }
+        if (part != SwordPart.Blade)
+        {
+            if (part == SwordPart.Hilt)
+            {
+                using var stub = Spline.Closed($"-34,-5! {brk} -34,5!");
+                Inked(c, stub, Fill.V(-6, 6, Hex("#eef3f6"), Steel, SteelDark), 3.5f);
+            }
+            // collar, guard, grip and pommel
+            using var collar = Spline.Closed("-40,-6.5! -30,-6.5! -30,6.5! -40,6.5!");
+            Inked(c, collar, Gold, 3);
+            using var guard = new SKPath();
+            guard.AddOval(new SKRect(-48, -21, -38, 21));
+            Inked(c, guard, Fill.V(-21, 21, Hex("#4a4050"), Hex("#241c2c")), 3.5f);
+            Fill.Line(c, -44, -15, -44, 15, Hex("#8a7a6a").A(0.8f), 1.4f);
+            using var grip = Spline.Closed("-96,-7! -48,-8! -48,8! -96,7!");
+            Inked(c, grip, Wrap, 3.5f);
+            // the crossed silk wrapping: diamonds of the ray-skin showing through
+            Layers.Clipped(c, grip, () =>
+            {
+                for (float x = -92; x < -50; x += 9)
+                {
+                    using var d = Spline.Closed($"{x},0! {x + 4.5f},-5! {x + 9},0! {x + 4.5f},5!");
+                    Fill.Solid(c, d, Silk);
+                }
+            });
+            using var pommel = Spline.Closed("-101,-7! -95,-8! -95,8! -101,7!");
+            Inked(c, pommel, Gold, 3);
+        }
+        c.Restore();
+    }
+
+    /// <summary>A fox mask: white lacquer, pointed ears lined red, red flames over the slanted eyes, a gold-tipped snout.</summary>
+    static void Mask(SKCanvas c)
+    {
+        using var face = Spline.Closed("0,-40 22,-44 44,-76! 52,-30 58,-2 46,28 18,54 0,64! -18,54 -46,28 -58,-2 -52,-30 -44,-76!");
+        Inked(c, face, Fill.V(-76, 64, Hex("#fffaf0"), Hex("#efe4d2"), Hex("#d9cbb6")));
+        foreach (var s in new[] { -1f, 1f })
+        {
+            using var ear = Spline.Closed(Spline.K("-38,-64! -30,-38 -20,-40! -30,-46").Place(0, 0, -s, 1));
+            Fill.Solid(c, ear, Lacquer);
+            // the eye: a slanted slit with a red flame above it
+            using var eye = Spline.Closed(Spline.K("10,-6! 24,-14 36,-16! 28,-6").Place(0, 0, s, 1));
+            Fill.Solid(c, eye, Black);
+            using var flame = Spline.Closed(Spline.K("8,-18! 22,-30 44,-34! 34,-26 20,-21").Place(0, 0, s, 1));
+            Fill.Solid(c, flame, Lacquer);
+            using var cheek = Spline.Closed(Spline.K("30,4! 44,0 50,-2! 44,8").Place(0, 0, s, 1));
+            Fill.Solid(c, cheek, Lacquer.A(0.85f));
+            Fill.Line(c, s * 20, 22, s * 34, 18, Black.A(0.7f), 1.6f);
+        }
+        Fill.Ellipse(c, 0, -26, 4, 5, Lacquer);
+        using var nose = Spline.Closed("-7,50! 0,46 7,50! 0,58!");
+        Fill.Solid(c, nose, Black);
+        using var mouth = Spline.Open("-10,38 0,42 10,38");
+        Fill.Stroke(c, mouth, Black.A(0.8f), 1.8f);
+        Fill.Ellipse(c, 0, -34, 2.6f, 2.6f, Gold);
+        // lacquer shine on the brow
+        Fill.Line(c, -30, -22, -42, 4, Hex("#ffffff").A(0.7f), 2.4f);
+    }
+
+    /// <summary>Hana's red paper lantern on its carrying stick, lit from within.</summary>
+    static void Lantern(SKCanvas c)
+    {
+        var red = Hex("#f0653f");
+        Fill.Glow(c, -6, 22, 74, 74, Hex("#ffab5c"), 0.35f);
+        using var stick = Spline.Closed("-40,-80! 78,-66! 78,-60! -40,-74!");
+        Inked(c, stick, Hex("#8a5a38"), 3);
+        Fill.Line(c, -6, -76, -6, -50, Black, 2.5f);
+        using var body = Spline.Closed(Spline.K("-11,-27! 11,-27! 20,-15 22,0 20,15 11,27! -11,27! -20,15 -22,0 -20,-15").Place(-6, 18, 2, 2));
+        Fill.Stroke(c, body, Black, 4);
+        Fill.Shaded(c, body, SKShader.CreateRadialGradient(new SKPoint(-6, 18), 48, [Hex("#fff3c4"), Mix(red, Hex("#ffd98a"), 0.6f), red, Mix(red, Black, 0.25f)], [0, 0.35f, 0.8f, 1], SKShaderTileMode.Clamp));
+        Layers.Clipped(c, body, () =>
+        {
+            for (int j = -48; j <= 48; j += 8)
+            {
+                using var rib = new SKPath();
+                rib.MoveTo(-60, 18 + j); rib.QuadTo(-6, 18 + j * 1.22f, 48, 18 + j);
+                Fill.Stroke(c, rib, Hex("#8a2f20").A(0.4f), 1.2f);
+            }
+        });
+        using var top = Spline.Closed("-30,-48! 18,-48! 18,-36! -30,-36!");
+        Inked(c, top, Wrap, 3);
+        using var foot = Spline.Closed("-30,72! 18,72! 18,84! -30,84!");
+        Inked(c, foot, Wrap, 3);
+        Lettering.Centred(c, "宿", -6, 34, 44, Hex("#4a1a1c").A(0.85f));
+    }
+
+    /// <summary>A hand mirror: a round glass in a red lacquer rim studded with gold, a lacquer handle with a blossom, a red tassel.</summary>
+    static void Mirror(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-28);
+        using var tassel = Spline.Open("0,70 -6,84 4,94");
+        Fill.Stroke(c, tassel, Black, 6.5f);
+        Fill.Stroke(c, tassel, Accent, 3.5f);
+        using var handle = Spline.Closed("-9,20! 9,20! 11,50 9,74 0,80 -9,74 -11,50");
+        Inked(c, handle, Fill.V(20, 80, Lacquer, LacquerDark));
+        Ui.Blossom(c, 0, 52, 7, Paper, Gold);
+        using var rim = new SKPath();
+        rim.AddOval(new SKRect(-42, -82, 42, 24));
+        Inked(c, rim, Fill.V(-82, 24, Hex("#d84a36"), LacquerDark));
+        using var glass = new SKPath();
+        glass.AddOval(new SKRect(-33, -72, 33, 14));
+        Fill.Shaded(c, glass, SKShader.CreateLinearGradient(new SKPoint(-30, -70), new SKPoint(30, 14), [Hex("#f4f8fa"), Hex("#b7c4cf"), Hex("#e6edf2"), Hex("#8e9cab")], [0, 0.45f, 0.6f, 1], SKShaderTileMode.Clamp));
+        Layers.Clipped(c, glass, () =>
+        {
+            foreach (var (x, w) in new[] { (-20f, 7f), (-6f, 4f), (8f, 3f) })
+            {
+                using var streak = Spline.Polygon([new(x - 30, 20), new(x - 30 + w, 20), new(x + 30 + w, -80), new(x + 30, -80)]);
+                Fill.Solid(c, streak, Hex("#ffffff").A(0.6f));
+            }
+        });
+        Fill.Stroke(c, glass, Black.A(0.5f), 1.5f);
+        for (int i = 0; i < 10; i++)
+        {
+            float a = i * MathF.PI * 2 / 10;
+            Fill.Ellipse(c, MathF.Cos(a) * 37.5f, -29 + MathF.Sin(a) * 48.5f, 2.4f, 2.4f, Gold);
+        }
+        c.Restore();
+    }
+
+    /// <summary>Three gold mon, each with its square hole and four raised marks, stacked as the reference purse holds them.</summary>
+    static void Coins(SKCanvas c)
+    {
+        foreach (var (x, y) in new[] { (-28f, 10f), (24f, -24f), (18f, 34f) })
+        {
+            using var coin = new SKPath();
+            coin.AddCircle(x, y, 36);
+            Inked(c, coin, SKShader.CreateRadialGradient(new SKPoint(x - 10, y - 12), 52, [Hex("#ffe3a0"), Gold, GoldDark], [0, 0.55f, 1], SKShaderTileMode.Clamp));
+            using var rim = new SKPath();
+            rim.AddCircle(x, y, 29);
+            Fill.Stroke(c, rim, GoldDark.A(0.85f), 2.2f);
+            Fill.Rect(c, x - 8, y - 8, 16, 16, Black, 1.5f);
+            using var hole = new SKPath();
+            hole.AddRect(new SKRect(x - 11, y - 11, x + 11, y + 11));
+            Fill.Stroke(c, hole, GoldDark, 1.8f);
+            // the four characters of the legend, as raised marks round the hole
+            foreach (var (dx, dy) in new[] { (0f, -19f), (0f, 19f), (-19f, 0f), (19f, 0f) })
+            {
+                Fill.Line(c, x + dx - 4, y + dy - 2, x + dx + 4, y + dy - 2, GoldDark, 2);
+                Fill.Line(c, x + dx, y + dy - 5, x + dx, y + dy + 4, GoldDark, 2);
+            }
+            Fill.Line(c, x - 22, y - 20, x - 12, y - 28, Hex("#fff6d8").A(0.9f), 2.4f);
+        }
+    }
+
+    /// <summary>A few banknotes fanned out: pale green and ochre paper with a printed border, an oval and the mark of the yen.</summary>
+    static void Money(SKCanvas c)
+    {
+        foreach (var (angle, dy, paper, ink) in new[] { (-18f, 6f, Hex("#d8c89a"), Hex("#7a5a32")), (-4f, 0f, Hex("#c4d4b0"), Hex("#3f5e48")), (10f, -4f, Hex("#e2d6b8"), Hex("#6a4a5a")) })
+        {
+            c.Save();
+            c.RotateDegrees(angle);
+            c.Translate(0, dy);
+            using var note = Spline.Closed("-74,-38! 74,-38! 74,38! -74,38!");
+            Inked(c, note, paper, 3.5f);
+            using var border = Spline.Closed("-66,-30! 66,-30! 66,30! -66,30!");
+            Fill.Stroke(c, border, ink.A(0.7f), 2);
+            for (float x = -62; x <= 62; x += 6) { Fill.Line(c, x, -34, x + 3, -34, ink.A(0.35f), 1.4f); Fill.Line(c, x, 34, x + 3, 34, ink.A(0.35f), 1.4f); }
+            Fill.Ellipse(c, 26, 0, 22, 22, Mix(paper, Hex("#ffffff"), 0.4f));
+            using var oval = new SKPath();
+            oval.AddOval(new SKRect(4, -22, 48, 22));
+            Fill.Stroke(c, oval, ink.A(0.8f), 1.8f);
+            Lettering.Centred(c, "円", 26, 10, 28, ink);
+            Lettering.Centred(c, "拾", -38, 10, 30, ink.A(0.85f));
+            Fill.Ellipse(c, -14, 14, 6, 6, Lacquer.A(0.75f));
+            c.Restore();
+        }
+    }
+
+    /// <summary>A length of iron pipe, grey-blue with rust blooming along it, laid corner to corner.</summary>
+    static void Pole(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-40);
+        using var pipe = Spline.Closed("-92,-9! 92,-9! 92,9! -92,9!");
+        Inked(c, pipe, Fill.V(-9, 9, Hex("#a9b6c2"), Hex("#6d7a88"), Hex("#3c4552")));
+        var r = Rng.For("items/metal-pole.rust");
+        Layers.Clipped(c, pipe, () =>
+        {
+            for (int i = 0; i < 14; i++)
+                Fill.Glow(c, r.U(-86, 86), r.U(-8, 8), r.U(6, 16), r.U(3, 6), Hex("#a4552c"), r.U(0.45f, 0.8f));
+            Fill.Line(c, -88, -4, 88, -4, Hex("#e6eef4").A(0.6f), 2);
+        });
+        foreach (var x in new[] { -92f, 92f })
+        {
+            using var cap = new SKPath();
+            cap.AddOval(new SKRect(x - 4, -10, x + 4, 10));
+            Inked(c, cap, Hex("#2c333e"), 2.5f);
+        }
+        // a joint collar a third of the way along
+        using var collar = Spline.Closed("-36,-12! -24,-12! -24,12! -36,12!");
+        Inked(c, collar, Fill.V(-12, 12, Hex("#8a96a2"), Hex("#4a5460")), 3);
+        c.Restore();
+    }
+
+    /// <summary>Meat from the shop, wrapped in a bamboo sheath and tied with straw, a marbled red end showing.</summary>
+    static void Meat(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-12);
+        using var flesh = Spline.Closed("30,-40 58,-30 66,0 58,30 30,40");
+        Inked(c, flesh, Fill.V(-40, 40, Hex("#e0645a"), Hex("#b8393a")));
+        Layers.Clipped(c, flesh, () =>
+        {
+            using var fat = Spline.Open("34,-30 48,-18 44,0 56,14 50,30");
+            Fill.Stroke(c, fat, Hex("#f6e2d4"), 4.5f);
+            using var fat2 = Spline.Open("40,-36 58,-22");
+            Fill.Stroke(c, fat2, Hex("#f6e2d4"), 3);
+        });
+        using var sheath = Spline.Closed("-70,-34 -40,-50 10,-52 42,-44! 34,0 42,44! 10,52 -40,50 -70,34 -78,0");
+        Inked(c, sheath, Fill.V(-52, 52, Hex("#e8cf92"), Hex("#c9a462"), Hex("#9a7440")));
+        var r = Rng.For("items/meat.speckle");
+        Layers.Clipped(c, sheath, () =>
+        {
+            for (int i = 0; i < 34; i++) Fill.Ellipse(c, r.U(-72, 40), r.U(-48, 48), r.U(1.5f, 4.5f), r.U(1, 2.5f), Hex("#6a4a2a").A(r.U(0.3f, 0.7f)));
+            for (int i = -3; i <= 3; i++) Fill.Line(c, -74, i * 13, 38, i * 13 + 2, Hex("#8a6234").A(0.35f), 1.2f);
+            // the fold of the sheath over the top
+            using var fold = Spline.Open("-66,-26 -20,-40 40,-40");
+            Fill.Stroke(c, fold, Hex("#fff2c8").A(0.7f), 2.4f);
+        });
+        foreach (var x in new[] { -34f, 6f })
+        {
+            using var band = Spline.Closed($"{x - 4},-54! {x + 4},-54! {x + 6},54! {x - 2},54!");
+            Inked(c, band, Hex("#d8c080"), 2.5f);
+        }
+        using var bow = Spline.Open("6,-54 -4,-72 14,-70 6,-54 24,-66 20,-50");
+        Fill.Stroke(c, bow, Black, 5);
+        Fill.Stroke(c, bow, Hex("#d8c080"), 2.5f);
+        c.Restore();
+    }
+
+    /// <summary>The New Year lottery ticket: cream paper with a red double border, its number in ink, a round fortune seal and a torn stub.</summary>
+    static void Ticket(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-9);
+        using var ticket = Spline.Closed("-80,-44! 80,-44! 80,44! -80,44!");
+        Inked(c, ticket, Fill.V(-44, 44, Hex("#fbf3df"), Hex("#eadcbc")));
+        using var border = Spline.Closed("-50,-36! 72,-36! 72,36! -50,36!");
+        Fill.Stroke(c, border, Lacquer, 2.4f);
+        using var inner = Spline.Closed("-45,-31! 67,-31! 67,31! -45,31!");
+        Fill.Stroke(c, inner, Lacquer.A(0.6f), 1.1f);
+        // the stub, torn off along its perforation
+        for (float y = -40; y <= 40; y += 7) Fill.Ellipse(c, -58, y, 1.6f, 1.6f, Black.A(0.55f));
+        Lettering.Vertical(c, "壱番", -70, -24, 18, Black.A(0.8f));
+        Lettering.Centred(c, "七三八", -4, 14, 31, Black);
+        Fill.Ellipse(c, 50, -12, 15, 15, Lacquer.A(0.85f));
+        Lettering.Centred(c, "福", 50, -5, 20, Paper);
+        Fill.Rect(c, -40, 22, 84, 4, Lacquer.A(0.5f));
+        c.Restore();
+    }
+
+    /// <summary>The consolation coupon: a smaller pale-blue slip with notched corners, "consolation prize" lettered and a blossom stamp.</summary>
+    static void Coupon(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(6);
+        var r = new SKRect(-72, -40, 72, 40);
+        using var slip = Ui.Notched(r, 12);
+        Inked(c, slip, Fill.V(-40, 40, Hex("#e4eef0"), Hex("#c4d6dc")));
+        var band = new SKRect(-72, -40, -40, 40);
+        Layers.Clipped(c, slip, () => Fill.Rect(c, band.Left, band.Top, band.Width, band.Height, Accent));
+        Lettering.Vertical(c, "賞", -56, -8, 22, Paper);
+        Lettering.Centred(c, "残念賞", 14, 2, 30, Hex("#23304a"));
+        Fill.Line(c, -26, 16, 56, 16, Hex("#23304a").A(0.5f), 1.6f);
+        Lettering.Centred(c, "引換券", 8, 32, 15, Hex("#23304a").A(0.8f));
+        Layers.Faded(c, 0.85f, () => Ui.Blossom(c, 52, -20, 12, Accent, Paper));
+        c.Restore();
+    }
+}

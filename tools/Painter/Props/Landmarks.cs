@@ -1,0 +1,416 @@
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Props;
+
+/// <summary>
+/// The town's landmarks, one to a street so a player knows where they are: the cable cars, the fire watchtower, the
+/// temple's stair and gate, the bridge, Vorarur's hut and the year-end lottery stall. Painted in points, pivot at
+/// the middle of the foot; lit parts are NAME-glow pictures with the same pivot.
+/// </summary>
+public static class Landmarks
+{
+    /// <summary>How high the trolley wire hangs over a cable car's rails, in points.</summary>
+    const float Wire = 560;
+
+    public static IEnumerable<Prop> Defs()
+    {
+        yield return new Prop("props", "cable-car", new(-7.2f, -6.6f, 7.2f, 0.2f), CableCar);
+        yield return new Prop("props", "cable-car-glow", new(-8.6f, -5.2f, 8.6f, 1.9f), CableCarGlow);
+        yield return new Prop("props", "fire-tower", new(-1.6f, -8.2f, 1.6f, 0.2f), FireTower);
+        yield return new Prop("props", "temple-stair", new(-5.4f, -6.8f, 5.4f, 0.3f), TempleStair);
+        yield return new Prop("props", "temple-gate", new(-7.0f, -6.6f, 7.0f, 0.3f), TempleGate);
+        yield return new Prop("props", "temple-gate-glow", new(-6.4f, -5.4f, 6.4f, 1.2f), TempleGateGlow);
+        yield return new Prop("props", "bridge", new(-9.8f, -3.8f, 9.8f, 1.7f), Bridge);
+        yield return new Prop("props", "hut", new(-3.4f, -5.0f, 3.4f, 0.2f), Hut);
+        yield return new Prop("props", "lottery-stall", new(-3.6f, -5.6f, 3.6f, 0.2f), LotteryStall);
+        yield return new Prop("props", "lottery-stall-glow", new(-5.2f, -6.8f, 5.2f, 1.6f), LotteryStallGlow);
+    }
+
+    // ---- the cable cars
+
+    static readonly SKRect[] CarWindows = Enumerable.Range(0, 8).Select(i => SKRect.Create(-440 + i * 112, -300, 84, 96)).ToArray();
+
+    /// <summary>A tram of the town line: maroon below, cream above, a clerestory roof and its trolley pole up to the wire.</summary>
+    static void CableCar(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        var cream = Mix(Hex("#e8dcb8"), p.Wall, 0.4f); var maroon = Mix(Hex("#7a2e2c"), p.Wood, 0.3f); var dark = Mix(p.WoodDark, Black, 0.3f);
+        // trucks and wheels on the rail
+        foreach (var x in new[] { -330f, 330f })
+        {
+            Fill.Rect(c, x - 110, -52, 220, 30, dark, 6);
+            foreach (var u in new[] { -62f, 62f })
+            {
+                Fill.Ellipse(c, x + u, -22, 24, 24, dark);
+                Fill.Ellipse(c, x + u, -22, 10, 10, Mix(p.Stone, p.RimLight, 0.3f));
+            }
+        }
+        using (var body = Spline.Closed("-540,-60! -560,-180 -548,-330! 548,-330! 560,-180 540,-60!"))
+        {
+            Fill.Solid(c, body, Black);
+            Layers.Clipped(c, body, () =>
+            {
+                Fill.Rect(c, -570, -340, 1140, 160, Fill.V(-340, -180, Mix(cream, p.Light, 0.2f), cream));
+                Fill.Rect(c, -570, -180, 1140, 125, Fill.V(-180, -55, maroon, Mix(maroon, Black, 0.35f)));
+                Fill.Rect(c, -570, -186, 1140, 8, Mix(Hex("#c9a24a"), p.Light, 0.2f));
+                for (float x = -520; x < 520; x += 112) Fill.Line(c, x + 98, -176, x + 98, -62, Black.A(0.35f), 1.4f);
+            });
+            Fill.Stroke(c, body, Black, 3);
+        }
+        foreach (var w in CarWindows)
+        {
+            Fill.Rect(c, w.Left - 4, w.Top - 4, w.Width + 8, w.Height + 8, Mix(maroon, Black, 0.2f), 4);
+            Fill.Rect(c, w.Left, w.Top, w.Width, w.Height, Fill.V(w.Top, w.Bottom, Mix(p.SkyLow, p.Far, 0.5f), Mix(p.Far, p.Mid, 0.7f)));
+            Fill.Line(c, w.Left, w.Top + 30, w.Right, w.Top + 30, Mix(maroon, Black, 0.2f), 3);
+        }
+        // the doors at the ends and the number board
+        foreach (var x in new[] { -520f, 520f }) Fill.Rect(c, x - 14, -300, 28, 230, Mix(maroon, Black, 0.3f), 3);
+        using (var roof = Spline.Closed("-585,-328! -560,-346 -420,-356! 420,-356! 560,-346 585,-328!"))
+            Fill.Solid(c, roof, Mix(p.Roof.Low, Black, 0.25f));
+        Fill.Rect(c, -380, -378, 760, 24, Mix(p.Roof.Low, Black, 0.1f), 4);
+        for (float x = -360; x < 360; x += 48) Fill.Rect(c, x, -373, 30, 12, Mix(p.SkyLow, p.Far, 0.5f).A(0.8f), 2);
+        Fill.Line(c, -580, -347, 580, -347, p.Roof.Sheen.A(0.7f), 1.6f);
+        Fill.Line(c, -630, -Wire, 630, -Wire, Mix(p.Near, Black, 0.3f).A(0.9f), 2);
+        Fill.Rect(c, -70, -376, 140, 28, Mix(Paper, p.Wall, 0.3f), 3);
+        Lettering.Centred(c, "品川", 0, -354, 22, Hex("#2c2030"));
+        // the trolley pole, sprung back to the wire
+        Fill.Rect(c, 300, -392, 40, 14, dark, 3);
+        Fill.Line(c, 320, -388, -40, -Wire + 6, dark, 5);
+        Fill.Ellipse(c, -40, -Wire + 6, 7, 7, dark);
+        Fill.Ellipse(c, -560, -150, 12, 12, Mix(Hex("#fff2c8"), p.Wall, 0.5f));
+    }
+
+    static void CableCarGlow(Sketch s)
+    {
+        var c = s.C;
+        s.InPoints();
+        foreach (var w in CarWindows)
+        {
+            Fill.Rect(c, w.Left, w.Top, w.Width, w.Height, Fill.V(w.Top, w.Bottom, Hex("#fff0b8"), Hex("#f3a858")));
+            Fill.Line(c, w.Left, w.Top + 30, w.Right, w.Top + 30, Hex("#6a3c2c"), 3);
+            Fill.Glow(c, w.MidX, w.MidY, 120, 130, Hex("#ffab5c"), 0.22f);
+        }
+        Fill.Rect(c, -70, -376, 140, 28, Hex("#fff6d8"), 3);
+        Lettering.Centred(c, "品川", 0, -354, 22, Hex("#2c2030"));
+        Lamp.All(c, -560, -150, 12, 120, 60, 160, Hex("#ffe0a0"), 0.55f);
+        Lamp.Pool(c, 0, 60, 600, s.P.Light, 0.35f);
+    }
+
+    // ---- the fire watchtower
+
+    /// <summary>A fire watchtower of four timber legs braced in crosses, a ladder, a railed platform under a little roof, the alarm bell.</summary>
+    static void FireTower(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        var wood = Mix(p.WoodDark, Black, 0.15f); var edge = Mix(p.RimLight, p.WoodLight, 0.5f).A(0.7f);
+        const float top = -520;
+        foreach (var (a, b) in new[] { (-110f, -46f), (110f, 46f) })
+        {
+            Fill.Solid(c, $"{a - 8},0! {b - 6},{top}! {b + 6},{top}! {a + 8},0!", wood);
+            Fill.Line(c, a + 6 * p.LightSide, 0, b + 5 * p.LightSide, top, edge, 1.4f);
+        }
+        float X(float y, float side) => side * (110 + (46 - 110) * (y / top));
+        for (float y = -40; y > top + 40; y -= 120)
+        {
+            float y2 = y - 120;
+            Fill.Line(c, X(y, -1), y, X(y2, 1), y2, wood, 5);
+            Fill.Line(c, X(y, 1), y, X(y2, -1), y2, wood, 5);
+            Fill.Line(c, X(y, -1), y, X(y, 1), y, wood, 6);
+        }
+        // the ladder up the middle
+        Fill.Line(c, -14, 0, -10, top, wood, 3); Fill.Line(c, 14, 0, 10, top, wood, 3);
+        for (float y = -20; y > top; y -= 22) Fill.Line(c, -13, y, 13, y, wood, 2);
+        Fill.Rect(c, -80, top - 6, 160, 12, wood);
+        for (float x = -72; x <= 72; x += 16) Fill.Rect(c, x - 2, top - 50, 4, 46, wood);
+        Fill.Rect(c, -80, top - 54, 160, 6, wood);
+        Fill.Line(c, 0, top - 54, 0, top - 130, wood, 6);
+        // the bell under its roof
+        using (var bell = Spline.Closed($"-16,{top - 70}! -18,{top - 90} -10,{top - 108} 10,{top - 108} 18,{top - 90} 16,{top - 70}!"))
+            Fill.Solid(c, bell, Mix(Hex("#6a5a3a"), p.Stone, 0.4f));
+        Fill.Line(c, -16, top - 72, 16, top - 72, edge, 1.4f);
+        Fill.Solid(c, $"-96,{top - 118}! -20,{top - 150} 0,{top - 164}! 20,{top - 150} 96,{top - 118}! 70,{top - 122} 0,{top - 140} -70,{top - 122}", p.Roof.Groove);
+        Fill.Line(c, -90, top - 120, 0, top - 160, p.Roof.Sheen.A(0.6f), 1.4f);
+        Fill.Line(c, 0, top - 164, 0, top - 190, wood, 3);
+    }
+
+    // ---- the temple
+
+    /// <summary>The gate is drawn in round numbers and set at this size, so its roof fits the view and its opening still clears a tall man.</summary>
+    const float GateScale = 0.8f;
+
+    /// <summary>The way up to the temple between the houses: a stone stair climbing into pines, lanterns at its foot, a gate's roof at the top, and the temple's name on a stone post.</summary>
+    static void TempleStair(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var pine = Mix(p.Foliage, p.Mid, 0.45f); var hill = Mix(p.Mid, p.Far, 0.35f);
+        using (var mound = Spline.Closed("-380,0! -380,-380 -300,-470 -160,-540 0,-560 160,-540 300,-470 380,-380 380,0!"))
+            Fill.Shaded(c, mound, Fill.V(-560, 0, [Mix(hill, p.Foliage, 0.3f), hill, Mix(hill, p.Haze, 0.45f)], [0, 0.5f, 1]));
+        for (int i = 0; i < 30; i++)
+        {
+            float x = r.U(-370, 370), y = -380 - (1 - MathF.Abs(x) / 380) * 160 + r.U(-10, 40), w = r.U(40, 80);
+            var col = Mix(pine, p.Near, r.U(0, 0.3f));
+            for (int j = 0; j < 3; j++)
+            {
+                float u = x + (j - 1) * w * 0.55f, v = y + (j == 1 ? -w * 0.2f : 0);
+                Fill.Ellipse(c, u + 3 * p.LightSide, v - 4, w * 0.5f, w * 0.22f, Mix(col, p.RimLight, 0.35f));
+                Fill.Ellipse(c, u, v, w * 0.5f, w * 0.22f, col);
+            }
+        }
+        // the gate's roof at the top of the stair
+        Fill.Rect(c, -40, -470, 80, 50, Mix(p.Wood, p.Mid, 0.4f));
+        Fill.Solid(c, "-110,-470! -40,-500 -30,-514! 30,-514! 40,-500 110,-470! 60,-478 -60,-478", Mix(p.Roof.Low, p.Mid, 0.3f));
+        var stone = Mix(p.Stone, p.Wall, 0.2f); var riser = Mix(p.Stone, p.Near, 0.35f);
+        int n = 22;
+        for (int i = 0; i < n; i++)
+        {
+            float t0 = i / (float)n, t1 = (i + 1f) / n;
+            float y0 = -t0 * 430, y1 = -t1 * 430, w0 = 190 - 130 * t0, w1 = 190 - 130 * t1;
+            Fill.Solid(c, $"{-w0},{y0}! {-w1},{y1}! {w1},{y1}! {w0},{y0}!", Mix(riser, stone, (i % 2) * 0.5f + t0 * 0.3f));
+            Fill.Line(c, -w1, y1, w1, y1, Mix(stone, p.RimLight, 0.4f).A(0.8f), 1.6f);
+        }
+        // walls of stone either side of the stair
+        foreach (var g in new[] { -1f, 1f })
+        {
+            Fill.Solid(c, $"{g * 190},0! {g * 60},-430! {g * 100},-430! {g * 300},0!", Mix(p.Stone, p.Mid, 0.4f));
+            for (int j = 0; j < 6; j++) Fill.Line(c, g * (200 + j * 16), 0, g * (64 + j * 6), -430, Mix(p.Stone, p.Near, 0.5f).A(0.5f), 1.2f);
+        }
+        // the name post at the foot
+        Fill.Rect(c, -330, -330, 60, 330, Mix(p.Stone, p.Wall, 0.35f), 3);
+        Fill.Rect(c, -330 + (p.LightSide > 0 ? 52 : 0), -330, 8, 330, Mix(p.Stone, p.Near, 0.4f));
+        Fill.Solid(c, "-336,-330! -300,-350! -264,-330!", Mix(p.Stone, p.Wall, 0.2f));
+        Lettering.Vertical(c, "瑞光寺", -300, -300, 40, Mix(Hex("#2c2030"), p.Stone, 0.2f));
+    }
+
+    /// <summary>The temple's gate: four legs and two great posts under a heavy tiled roof, its doors open onto the path within, red lanterns.</summary>
+    static void TempleGate(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        c.Scale(GateScale);
+        var wood = Mix(Hex("#6a3a2c"), p.Wood, 0.5f); var dark = Mix(p.WoodDark, Black, 0.2f);
+        // through the opening: the stone path running to the main hall
+        Fill.Rect(c, -230, -420, 460, 420, Fill.V(-420, 0, Mix(p.SkyLow, p.Haze, 0.4f), Mix(p.Haze, p.Stone, 0.5f)));
+        Fill.Solid(c, "-60,-150! 60,-150! 200,0! -200,0!", Mix(p.Stone, p.Wall, 0.35f));
+        Fill.Rect(c, -150, -260, 300, 110, Mix(p.Mid, p.Far, 0.4f));
+        Fill.Solid(c, "-200,-250! -110,-300 -90,-320! 90,-320! 110,-300 200,-250!", Mix(p.Roof.Low, p.Far, 0.3f));
+        foreach (var g in new[] { -1f, 1f })
+        {
+            // side bays with lattice screens where the guardians stand
+            Fill.Rect(c, g * 240 - (g > 0 ? 0 : 360), -420, 360, 420, Mix(wood, p.WoodDark, 0.2f));
+            Repeat.Lattice(c, g > 0 ? 280 : -600, -380, 320, 300, 24, 6, dark, 3);
+            Fill.Rect(c, g > 0 ? 280 : -600, -80, 320, 80, Mix(p.Stone, p.Wall, 0.2f));
+            Fill.Rect(c, g * 240 - 20, -460, 40, 460, wood);
+            Fill.Rect(c, g * 240 + (p.LightSide > 0 ? 12 : -20), -460, 8, 460, Mix(wood, p.RimLight, 0.35f));
+            Fill.Rect(c, g * 600 - 16, -440, 32, 440, wood);
+            // the doors folded back
+            Fill.Rect(c, g * 236 - (g > 0 ? 50 : 0), -410, 50, 410, Mix(wood, Black, 0.3f));
+        }
+        Fill.Rect(c, -640, -480, 1280, 30, wood);
+        Fill.Rect(c, -640, -520, 1280, 40, Mix(wood, p.WoodDark, 0.4f));
+        for (float x = -620; x < 620; x += 40) Fill.Rect(c, x, -516, 26, 30, Mix(wood, p.WoodLight, 0.3f), 2);
+        Roof.Tiled(c, r, p.Roof, -720, 720, -520, 110, 150);
+        // the temple's name board under the eave
+        Fill.Rect(c, -90, -450, 180, 70, Black, 3);
+        Fill.Rect(c, -84, -444, 168, 58, Mix(p.WoodDark, Hex("#2a1c18"), 0.3f), 2);
+        const string name = "山雲白";
+        for (int i = 0; i < 3; i++) Lettering.Centred(c, name[i].ToString(), -52 + 52 * i, -402, 38, Mix(Hex("#f0dca0"), p.Light, 0.2f));
+        foreach (var x in new[] { -160f, 160f }) Lantern(c, p, x, -440);
+        Fill.Rect(c, -660, -14, 1320, 14, Mix(p.Stone, p.Wall, 0.3f), 2);
+    }
+
+    static void Lantern(SKCanvas c, Palette p, float x, float y)
+    {
+        Fill.Line(c, x, y, x, y + 30, Black, 2);
+        using var body = Spline.Closed(Spline.K("-26,0! 26,0! 34,30 36,60 34,90 26,120! -26,120! -34,90 -36,60 -34,30").Place(x, y + 30, 1, 1));
+        Fill.Shaded(c, body, Fill.V(y + 30, y + 150, Mix(Hex("#d8483a"), p.Mid, 0.25f), Mix(Hex("#9a2a26"), p.Mid, 0.3f)));
+        Fill.Rect(c, x - 28, y + 26, 56, 10, Black, 2);
+        Fill.Rect(c, x - 28, y + 146, 56, 10, Black, 2);
+        Lettering.Centred(c, "寺", x, y + 104, 40, Hex("#2c1a1c"));
+    }
+
+    static void TempleGateGlow(Sketch s)
+    {
+        var c = s.C;
+        s.InPoints();
+        c.Scale(GateScale);
+        foreach (var x in new[] { -160f, 160f })
+        {
+            using var body = Spline.Closed(Spline.K("-26,0! 26,0! 34,30 36,60 34,90 26,120! -26,120! -34,90 -36,60 -34,30").Place(x, -410, 1, 1));
+            using (var sh = SKShader.CreateRadialGradient(new SKPoint(x, -350), 60, [Hex("#fff3c4"), Hex("#ffb070"), Hex("#e0553a")], [0, 0.5f, 1], SKShaderTileMode.Clamp))
+                Fill.Shaded(c, body, sh.WithLocalMatrix(SKMatrix.Identity));
+            Lettering.Centred(c, "寺", x, -306, 40, Hex("#4a1a1c"));
+            Lamp.Halo(c, x, -350, 170, Hex("#ffab5c"), 0.5f);
+        }
+        Lamp.Pool(c, 0, 30, 520, s.P.Light, 0.45f);
+    }
+
+    // ---- the river
+
+    /// <summary>A wooden bridge seen from the bank: a low arch on trestle piers, railings with bronze caps on their posts.</summary>
+    static void Bridge(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        var wood = Mix(p.Wood, p.Far, 0.25f); var dark = Mix(p.WoodDark, p.Far, 0.2f); var cap = Mix(Hex("#6a8a6a"), p.Far, 0.3f);
+        float Deck(float x) => -150 - 70 * (1 - x * x / (820 * 820));
+        foreach (var x in new[] { -560f, -280f, 0f, 280f, 560f })
+        {
+            float y = Deck(x);
+            Fill.Solid(c, $"{x - 18},{y}! {x - 30},40! {x + 30},40! {x + 18},{y}!", dark);
+            Fill.Line(c, x - 22, y + 40, x + 22, 20, dark, 5);
+            Fill.Line(c, x + 22, y + 40, x - 22, 20, dark, 5);
+            // its reflection in the water
+            Fill.Rect(c, x - 24, 44, 48, 80, Fill.V(44, 124, dark.A(0.4f), dark.A(0)));
+        }
+        using var deck = new SKPath();
+        deck.MoveTo(-860, Deck(-860));
+        for (float x = -860; x <= 860; x += 20) deck.LineTo(x, Deck(x));
+        for (float x = 860; x >= -860; x -= 20) deck.LineTo(x, Deck(x) + 34);
+        deck.Close();
+        Fill.Solid(c, deck, wood);
+        using (var edge = new SKPath())
+        {
+            edge.MoveTo(-860, Deck(-860) + 34);
+            for (float x = -860; x <= 860; x += 20) edge.LineTo(x, Deck(x) + 34);
+            Fill.Stroke(c, edge, dark, 5);
+        }
+        using (var rail = new SKPath())
+        {
+            rail.MoveTo(-860, Deck(-860) - 60);
+            for (float x = -860; x <= 860; x += 20) rail.LineTo(x, Deck(x) - 60);
+            Fill.Stroke(c, rail, wood, 9);
+            c.Save(); c.Translate(0, -4); Fill.Stroke(c, rail, Mix(p.RimLight, wood, 0.5f).A(0.7f), 1.6f); c.Restore();
+            c.Save(); c.Translate(0, 30); Fill.Stroke(c, rail, dark, 4); c.Restore();
+        }
+        // stone abutments where the deck comes down to the embankments
+        foreach (var g in new[] { -1f, 1f })
+        {
+            float y = Deck(860);
+            Fill.Solid(c, $"{g * 820},{y + 30}! {g * 880},{y - 4}! {g * 880},40! {g * 780},40!", Mix(p.Stone, p.Far, 0.3f));
+            for (float yy = y + 20; yy < 40; yy += 22) Fill.Line(c, g * 790, yy, g * 880, yy, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.4f);
+        }
+        for (float x = -840; x <= 840; x += 120)
+        {
+            float y = Deck(x);
+            Fill.Rect(c, x - 7, y - 72, 14, 74, dark);
+            if (MathF.Abs(x) > 700 || MathF.Abs(x) < 10)
+            {
+                Fill.Rect(c, x - 11, y - 86, 22, 86, wood);
+                Fill.Solid(c, $"{x - 12},{y - 86}! {x - 10},{y - 100} {x},{y - 112}! {x + 10},{y - 100} {x + 12},{y - 86}!", cap);
+            }
+        }
+    }
+
+    /// <summary>Vorarur's hut: scrap boards leaning together, a tin roof held down with stones, a straw mat for a door, a stovepipe.</summary>
+    static void Hut(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var board = Mix(p.Wood, p.Stone, 0.3f); var dark = Mix(p.WoodDark, Black, 0.2f);
+        using var shell = Spline.Closed("-230,0! -226,-250! 210,-290! 222,0!");
+        Fill.Solid(c, shell, dark);
+        Layers.Clipped(c, shell, () =>
+        {
+            for (float x = -230; x < 230; x += r.U(22, 36))
+            {
+                float w = r.U(20, 34), t = r.U(-6, 6);
+                using var plank = Spline.Closed($"{x},2! {x + t},-300! {x + t + w},-300! {x + w},2!");
+                Fill.Solid(c, plank, Mix(board, r.Chance(0.5f) ? p.WoodDark : p.WoodLight, r.U(0, 0.45f)));
+                Fill.Line(c, x + 1, 0, x + t + 1, -300, dark.A(0.8f), 2);
+            }
+            // patches nailed over the worst of it
+            foreach (var (x, y, w, h) in new[] { (-180f, -170f, 70f, 50f), (120f, -110f, 60f, 70f), (-40f, -240f, 90f, 30f) })
+            {
+                Fill.Rect(c, x, y, w, h, Mix(p.Stone, p.Wood, r.U(0.2f, 0.6f)));
+                foreach (var (a, b) in new[] { (x + 4, y + 4), (x + w - 4, y + 4), (x + 4, y + h - 4), (x + w - 4, y + h - 4) }) Fill.Ellipse(c, a, b, 2, 2, dark);
+            }
+        });
+        // the doorway with its straw mat
+        Fill.Rect(c, -40, -200, 120, 200, Mix(dark, Black, 0.4f));
+        Fill.Rect(c, -36, -196, 112, 150, Mix(Hex("#b8a070"), p.Wall, 0.3f));
+        for (float y = -190; y < -50; y += 7) Fill.Line(c, -36, y, 76, y + r.U(-1, 1), Mix(Hex("#8a7048"), p.Wood, 0.3f).A(0.7f), 1.6f);
+        // tin roof, sagging, stones on it
+        using (var roof = Spline.Closed("-270,-240! -10,-288 230,-312! 238,-290! -10,-266 -262,-218!"))
+            Fill.Shaded(c, roof, Fill.V(-312, -218, Mix(p.Stone, p.RimLight, 0.3f), Mix(p.Stone, p.Near, 0.35f)));
+        for (float x = -250; x < 230; x += 30) Fill.Line(c, x, -236 - (x + 250) * 0.15f, x + 6, -218 - (x + 250) * 0.15f, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.5f);
+        foreach (var (x, rr) in new[] { (-180f, 16f), (-20f, 13f), (150f, 18f) })
+            Fill.Ellipse(c, x, -262 - (x + 250) * 0.15f, rr * 1.3f, rr, Mix(p.Stone, p.Mid, 0.3f));
+        Fill.Rect(c, 150, -420, 18, 130, Mix(p.Stone, p.Near, 0.4f));
+        Fill.Rect(c, 146, -424, 26, 10, Mix(p.Stone, p.Near, 0.5f));
+        // a cracked pot and a bucket by the door
+        Fill.Solid(c, "-150,0! -160,-40 -140,-62! -100,-62! -84,-40 -94,0!", Mix(Hex("#7a5a4a"), p.Stone, 0.4f));
+        Fill.Solid(c, "110,0! 106,-56! 160,-56! 156,0!", Mix(p.WoodLight, p.Wood, 0.4f));
+        Fill.Line(c, 108, -40, 158, -40, dark, 3);
+    }
+
+    // ---- the lottery stall
+
+    /// <summary>The year-end lottery: a counter hung with red and white, the six-sided drum wheel on it, the prize board and lanterns over it.</summary>
+    static void LotteryStall(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        var wood = Mix(p.WoodLight, p.Wood, 0.5f); var dark = Mix(p.WoodDark, Black, 0.2f);
+        var red = Mix(Hex("#c8362e"), p.Mid, 0.15f); var white = Mix(Hex("#f4ece0"), p.Wall, 0.3f);
+        foreach (var x in new[] { -300f, 300f }) Fill.Rect(c, x - 9, -440, 18, 440, dark);
+        Fill.Rect(c, -320, -448, 640, 20, dark);
+        // the banner across the top: the year-end great lottery
+        Fill.Rect(c, -280, -428, 560, 80, Mix(Paper, p.Wall, 0.25f), 3);
+        Fill.Rect(c, -280, -428, 560, 8, red);
+        const string banner = "引福大末歳";
+        for (int i = 0; i < 5; i++) Lettering.Centred(c, banner[i].ToString(), -200 + 100 * i, -368, 48, Mix(Hex("#9a2a26"), p.Mid, 0.1f));
+        // the counter, skirted in red and white
+        Fill.Rect(c, -280, -170, 560, 170, white);
+        for (float x = -280; x < 280; x += 80) Fill.Rect(c, x, -170, 40, 170, red);
+        Fill.Rect(c, -290, -184, 580, 18, wood, 3);
+        Fill.Line(c, -290, -184, 290, -184, Mix(p.RimLight, wood, 0.4f), 1.6f);
+        // the drum wheel on its stand, with its crank
+        c.Save(); c.Translate(-90, -270);
+        Fill.Line(c, -50, 86, 0, 0, dark, 6); Fill.Line(c, 50, 86, 0, 0, dark, 6);
+        using (var hex = new SKPath())
+        {
+            for (int i = 0; i < 6; i++) { float a = MathF.PI / 6 + i * MathF.PI / 3; if (i == 0) hex.MoveTo(MathF.Cos(a) * 66, MathF.Sin(a) * 66); else hex.LineTo(MathF.Cos(a) * 66, MathF.Sin(a) * 66); }
+            hex.Close();
+            Fill.Shaded(c, hex, Fill.V(-66, 66, Mix(Hex("#d8a45a"), p.Light, 0.2f), Mix(Hex("#8a5a2a"), p.Wood, 0.3f)));
+            Fill.Stroke(c, hex, dark, 4);
+        }
+        for (int i = 0; i < 3; i++) { float a = MathF.PI / 6 + i * MathF.PI / 3; Fill.Line(c, MathF.Cos(a) * 66, MathF.Sin(a) * 66, -MathF.Cos(a) * 66, -MathF.Sin(a) * 66, dark.A(0.5f), 2); }
+        Fill.Ellipse(c, 0, 0, 10, 10, dark);
+        Fill.Line(c, 0, 0, 70, -30, dark, 5);
+        Fill.Line(c, 70, -30, 70, -56, dark, 7);
+        c.Restore();
+        // the tray for the balls, a hand bell, and the prizes on the shelf
+        Fill.Rect(c, -20, -200, 90, 16, dark, 3);
+        foreach (var (x, col) in new[] { (0f, "#ffffff"), (20f, "#e04030"), (40f, "#f0c040"), (55f, "#ffffff") }) Fill.Ellipse(c, x, -204, 6, 6, Mix(Hex(col), p.Mid, 0.15f));
+        Fill.Solid(c, "130,-184! 140,-214 160,-224! 180,-214 190,-184!", Mix(Hex("#c9a24a"), p.Stone, 0.2f));
+        Fill.Line(c, 160, -224, 160, -250, dark, 5);
+        Fill.Rect(c, -270, -320, 540, 10, wood);
+        foreach (var (x, w, h, col) in new[] { (140f, 60f, 50f, "#b5483c"), (210f, 40f, 70f, "#34486a"), (60f, 50f, 40f, "#e0c080"), (-240f, 70f, 60f, "#5a7a4a") })
+        {
+            Fill.Rect(c, x, -320 - h, w, h, Mix(Hex(col), p.Mid, 0.2f), 3);
+            Fill.Line(c, x + w / 2, -320 - h, x + w / 2, -320, Mix(Paper, p.Wall, 0.2f), 3);
+        }
+        foreach (var x in new[] { -220f, -110f, 110f, 220f }) Fill.Ellipse(c, x, -460, 20, 26, Mix(Hex("#e0503a"), p.Mid, 0.3f));
+        // the stool she stands on behind the counter
+        Fill.Rect(c, 230, -240, 80, 12, wood, 2);
+    }
+
+    static void LotteryStallGlow(Sketch s)
+    {
+        var c = s.C;
+        s.InPoints();
+        foreach (var x in new[] { -220f, -110f, 110f, 220f })
+        {
+            using (var sh = SKShader.CreateRadialGradient(new SKPoint(x, -460), 26, [Hex("#fff3c4"), Hex("#ff9a60")], SKShaderTileMode.Clamp))
+            using (var body = new SKPath()) { body.AddOval(SKRect.Create(x - 20, -486, 40, 52)); Fill.Shaded(c, body, sh.WithLocalMatrix(SKMatrix.Identity)); }
+            Lamp.Halo(c, x, -460, 110, Hex("#ffab5c"), 0.5f);
+        }
+        Fill.Glow(c, 0, -300, 380, 200, Hex("#ffd89a"), 0.25f);
+        Lamp.Pool(c, 0, 40, 420, s.P.Light, 0.5f);
+    }
+}

@@ -1,0 +1,349 @@
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Props;
+
+/// <summary>
+/// The shell of a room: back walls and floors that tile like the ground strips (12 units, pivot at their left end on
+/// world y = 0), and the near-black posts and sills that frame a room at the screen's edges. The floor meets the wall
+/// 1.4 below y = 0, so actors (soles at -2.2) stand a little in front of it. Painted in points.
+/// </summary>
+public static class Rooms
+{
+    const float T = Ground.Tile * 90;
+
+    /// <summary>Where the wall meets the floor, the top of the sliding panels, and the ceiling's edge, in points (y down).</summary>
+    public const float Foot = 126, Head = -234, Ceiling = -392;
+
+    /// <summary>What fills one bay between two posts.</summary>
+    public enum Bay { Shoji, Fusuma, Plaster, Boards, Window, Wainscot, Cupboard }
+
+    /// <summary>A wall's bays, left to right within a tile, and what its frieze above the panels is.</summary>
+    public sealed record Wall(Bay[] Bays, bool Ranma, bool Ceiling, bool Rough = false);
+
+    static readonly (string name, Wall wall)[] Walls =
+    [
+        ("wall-inn", new([Bay.Shoji, Bay.Plaster, Bay.Shoji], Ranma: true, Ceiling: true)),
+        ("wall-guest", new([Bay.Fusuma, Bay.Fusuma, Bay.Shoji], Ranma: true, Ceiling: true)),
+        ("wall-hut", new([Bay.Boards, Bay.Window, Bay.Boards], Ranma: false, Ceiling: false, Rough: true)),
+        ("wall-office", new([Bay.Wainscot, Bay.Cupboard, Bay.Wainscot], Ranma: false, Ceiling: true)),
+        ("wall-hall", new([Bay.Fusuma, Bay.Fusuma, Bay.Fusuma], Ranma: true, Ceiling: true)),
+    ];
+
+    public static IEnumerable<Prop> Defs()
+    {
+        static SKRect Strip(float top, float bottom) => new(-0.06f, top, Ground.Tile + 0.06f, bottom);
+        foreach (var (name, wall) in Walls)
+            yield return new Prop("sets", name, Strip(-5.4f, 1.6f), s => PaintWall(s, wall)) { Bleeds = true };
+        yield return new Prop("sets", "floor-tatami", Strip(1.3f, 5.3f), Tatami) { Bleeds = true };
+        yield return new Prop("sets", "floor-boards", Strip(1.3f, 5.3f), s => Boards(s, polished: true)) { Bleeds = true };
+        yield return new Prop("sets", "floor-earth", Strip(1.3f, 5.3f), s => Boards(s, polished: false)) { Bleeds = true };
+        yield return new Prop("sets", "room-near", Strip(3.9f, 5.3f), RoomNear) { Bleeds = true };
+        yield return new Prop("props", "post-near", new(-2.2f, -10.6f, 2.2f, 0.1f), PostNear);
+    }
+
+    static void Post(SKCanvas c, Palette p, float x, float top, float bottom, float w)
+    {
+        Fill.Rect(c, x - w / 2, top, w, bottom - top, Fill.H(x - w / 2, x + w / 2, [p.WoodDark, p.Wood, p.WoodDark], [0, 0.6f, 1]));
+        Fill.Rect(c, x + (p.LightSide > 0 ? w / 2 - 3 : -w / 2), top, 3, bottom - top, Mix(p.WoodLight, p.RimLight, 0.3f).A(0.7f));
+    }
+
+    /// <summary>Paper glowing with the day behind it, palest in its middle.</summary>
+    static SKShader Paper(Palette p, SKRect r) => SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.8f,
+        [Mix(Ink.Paper, p.Haze, 0.4f), Mix(Ink.Paper, p.Wall, 0.5f), Mix(p.Wall, p.Wood, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+
+    static void PaintWall(Sketch s, Wall w)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        float top = -500, bay = T / w.Bays.Length;
+        // the plaster behind everything, a little darker up high where the lamps do not reach
+        Fill.Rect(c, -10, top, T + 20, Foot - top + 20, Fill.V(top, Foot, [Mix(p.Wall, p.WoodDark, 0.45f), Mix(p.Wall, p.WoodDark, 0.12f), p.Wall, Mix(p.Wall, p.Wood, 0.2f)], [0, 0.35f, 0.6f, 1]));
+        Layers.Wrapped(c, T, r, q =>
+        {
+            for (int i = 0; i < 70; i++)
+                Fill.Ellipse(c, q.U(0, T), q.U(top, Foot), q.U(8, 30), q.U(3, 9), (q.Chance(0.5f) ? p.WoodDark : Ink.Paper).A(q.U(0.03f, 0.07f)));
+        });
+        if (w.Ceiling)
+        {
+            Fill.Rect(c, -10, top, T + 20, Ceiling - top, Fill.V(top, Ceiling, Mix(p.WoodDark, p.Wood, 0.3f), Mix(p.Wood, p.WoodDark, 0.3f)));
+            for (float x = 0; x <= T; x += 45) Fill.Rect(c, x - 2, top, 4, Ceiling - top, p.WoodDark.A(0.8f));
+            Fill.Rect(c, -10, Ceiling - 6, T + 20, 16, p.WoodDark);
+            Fill.Rect(c, -10, Ceiling + 8, T + 20, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.6f));
+        }
+        else
+        {
+            // a hut has no ceiling: rafters and the underside of the thatch
+            Fill.Rect(c, -10, top, T + 20, Ceiling + 40 - top, Fill.V(top, Ceiling + 40, Mix(p.WoodDark, Black, 0.3f), p.WoodDark));
+            Layers.Wrapped(c, T, r, q =>
+            {
+                for (float x = 0; x < T; x += 24) Taper.Stroke(c, [(x + q.U(-6, 6), top), (x + q.U(-6, 6), Ceiling + 40)], Mix(p.Wood, p.WoodDark, 0.5f).A(0.5f), 3);
+            });
+            Fill.Rect(c, -10, Ceiling + 30, T + 20, 22, p.WoodDark);
+        }
+        for (int i = 0; i < w.Bays.Length; i++)
+        {
+            float x0 = i * bay, x1 = x0 + bay;
+            var rect = new SKRect(x0 + 12, Head + 12, x1 - 12, Foot - 10);
+            PaintBay(s, w.Bays[i], rect, w.Rough);
+            if (w.Ranma)
+            {
+                // the openwork transom over the panels: lit paper behind a pattern of slats
+                var f = new SKRect(x0 + 18, Ceiling + 30, x1 - 18, Head - 14);
+                Fill.Rect(c, f.Left, f.Top, f.Width, f.Height, Paper(p, f));
+                for (float x = f.Left + 8; x < f.Right; x += 16) Fill.Rect(c, x, f.Top, 5, f.Height, Mix(p.Wood, p.WoodDark, 0.4f));
+                Fill.Rect(c, f.Left, f.MidY - 2, f.Width, 4, p.WoodDark);
+            }
+        }
+        // the head rail over the panels, the sill at the foot, posts between the bays
+        Fill.Rect(c, -10, Head - 2, T + 20, 14, p.WoodDark);
+        Fill.Rect(c, -10, Head + 9, T + 20, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.5f));
+        Fill.Rect(c, -10, Foot - 12, T + 20, 12, p.WoodDark);
+        Fill.Rect(c, -10, Foot - 13, T + 20, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.5f));
+        for (int i = 0; i <= w.Bays.Length; i++)
+            Post(c, p, i * bay, w.Ceiling ? Ceiling : Ceiling + 30, Foot, w.Rough ? 26 : 22);
+        // the shade that lies along the foot of the wall
+        Fill.Rect(c, -10, Foot - 40, T + 20, 40, Fill.V(Foot - 40, Foot, Black.A(0), Black.A(0.25f)));
+    }
+
+    static void PaintBay(Sketch s, Bay kind, SKRect b, bool rough)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        switch (kind)
+        {
+            case Bay.Shoji:
+                for (int k = 0; k < 2; k++)
+                {
+                    var panel = new SKRect(b.Left + k * b.Width / 2, b.Top, b.Left + (k + 1) * b.Width / 2, b.Bottom);
+                    Fill.Rect(c, panel.Left, panel.Top, panel.Width, panel.Height, p.Wood);
+                    var paper = new SKRect(panel.Left + 7, panel.Top + 7, panel.Right - 7, panel.Bottom - 46);
+                    Fill.Rect(c, paper.Left, paper.Top, paper.Width, paper.Height, Paper(p, paper));
+                    Repeat.Lattice(c, paper.Left, paper.Top, paper.Width, paper.Height, 4, 9, Mix(p.Wood, p.WoodDark, 0.3f), 3);
+                    Fill.Rect(c, panel.Left + 7, panel.Bottom - 40, panel.Width - 14, 33, Mix(p.WoodLight, p.Wood, 0.4f));
+                }
+                break;
+            case Bay.Fusuma:
+                {
+                    // two papered doors sharing one painting: far hills and a pine over waves, in thinned ink
+                    var ground = Mix(Ink.Paper, p.Wall, 0.55f);
+                    Fill.Rect(c, b.Left, b.Top, b.Width, b.Height, Fill.V(b.Top, b.Bottom, Mix(ground, p.Light, 0.15f), Mix(ground, p.Wood, 0.15f)));
+                    Layers.Clipped(c, Spline.Polygon([new(b.Left, b.Top), new(b.Right, b.Top), new(b.Right, b.Bottom), new(b.Left, b.Bottom)]), () =>
+                    {
+                        var ink = Mix(p.Far, p.Wall, 0.35f);
+                        float seed = r.U(0, 6);
+                        var hills = new List<SKPoint> { new(b.Left, b.Bottom) };
+                        for (float x = b.Left; x <= b.Right + 10; x += 10) hills.Add(new(x, b.MidY + 30 + 40 * MathF.Sin(x / 60 + seed) * MathF.Sin(x / 23 + seed)));
+                        hills.Add(new(b.Right, b.Bottom));
+                        using (var hp = Spline.Polygon(hills)) Fill.Shaded(c, hp, Fill.V(b.MidY - 20, b.Bottom, ink.A(0.55f), ink.A(0)));
+                        Mist.Kasumi(c, b.Left - 30, b.Top + 40, b.Width * 0.7f, 14, Mix(p.Haze, p.Roof.Sheen, 0.3f), 0.8f);
+                        for (int i = 0; i < 5; i++)
+                        {
+                            float y = b.Bottom - 40 - i * 14;
+                            using var wave = new SKPath();
+                            wave.MoveTo(b.Left, y);
+                            for (float x = b.Left; x < b.Right; x += 30) wave.QuadTo(x + 15, y - 10, x + 30, y);
+                            Fill.Stroke(c, wave, Mix(p.Mid, p.Wall, 0.5f).A(0.45f), 2);
+                        }
+                        // a pine leaning over the water: a crooked trunk and flat pads of needles along its upper half
+                        float px = b.Left + b.Width * r.U(0.3f, 0.7f), lean = r.Chance(0.5f) ? 1 : -1;
+                        var trunk = Spline.K($"{px},{b.Bottom - 50} {px + lean * 20},{b.MidY + 40} {px - lean * 10},{b.MidY - 30} {px + lean * 40},{b.Top + 70}");
+                        var inkWood = Mix(p.WoodDark, p.Wall, 0.35f).A(0.8f);
+                        Taper.Stroke(c, trunk, inkWood, 12, 4);
+                        var along = Spline.Sample(trunk, 6);
+                        for (int i = along.Count / 3; i < along.Count; i += 3)
+                        {
+                            var q = along[i];
+                            float side = (i / 3 % 2 == 0 ? 1 : -1), len = r.U(40, 70);
+                            Taper.Stroke(c, [(q.X, q.Y), (q.X + side * len * 0.5f, q.Y - 6), (q.X + side * len, q.Y - 2)], inkWood, 5, 1.5f);
+                            using var pad = Growth.Spray(r, q.X + side * len * 0.75f, q.Y - 6, len * 0.55f, len * 0.16f);
+                            Fill.Solid(c, pad, Mix(p.Foliage, p.WoodDark, 0.35f).A(0.75f));
+                        }
+                    });
+                    Fill.Rect(c, b.MidX - 3, b.Top, 6, b.Height, p.WoodDark);
+                    foreach (var (hx, _) in new[] { (b.Left + 26, 0), (b.Right - 26, 0) })
+                    {
+                        Fill.Ellipse(c, hx, b.MidY + 10, 8, 8, p.WoodDark);
+                        Fill.Ellipse(c, hx, b.MidY + 10, 5, 5, Mix(p.WoodLight, p.Light, 0.3f));
+                    }
+                    using var frame = new SKPath();
+                    frame.AddRect(b);
+                    Fill.Stroke(c, frame, p.WoodDark, 7);
+                    break;
+                }
+            case Bay.Plaster:
+                Fill.Rect(c, b.Left, b.Bottom - 40, b.Width, 40, Mix(p.Wood, p.WoodDark, 0.2f));
+                break;
+            case Bay.Boards:
+            case Bay.Window:
+                Repeat.Boards(c, r, b.Left - 12, b.Top - 12, b.Width + 24, b.Height + 22, 26, Mix(p.Wood, p.Wall, 0.15f), p.WoodDark, p.WoodLight);
+                // a poor wall lets the day in through its cracks
+                for (int i = 0; i < 5; i++)
+                {
+                    float x = b.Left + r.U(10, b.Width - 10), y = b.Top + r.U(10, b.Height - 60);
+                    Taper.Stroke(c, [(x, y), (x + r.U(-2, 2), y + r.U(20, 60))], Mix(p.Light, Ink.Paper, 0.3f).A(0.7f), 2.2f);
+                }
+                if (kind == Bay.Window)
+                {
+                    var win = new SKRect(b.MidX - 70, b.Top + 60, b.MidX + 70, b.Top + 170);
+                    Fill.Rect(c, win.Left - 8, win.Top - 8, win.Width + 16, win.Height + 16, p.WoodDark);
+                    Fill.Rect(c, win.Left, win.Top, win.Width, win.Height, Paper(p, win));
+                    // torn paper: the day seen through it, brighter
+                    Fill.Solid(c, $"{win.Left + 80},{win.Top}! {win.Right},{win.Top}! {win.Right},{win.Top + 50} {win.Left + 110},{win.Top + 30}", Mix(p.Light, Ink.Paper, 0.6f));
+                    for (float x = win.Left + 14; x < win.Right; x += 20) Fill.Rect(c, x, win.Top, 6, win.Height, Mix(p.Wood, p.WoodDark, 0.3f));
+                }
+                break;
+            case Bay.Wainscot:
+                {
+                    float rail = b.Top + b.Height * 0.58f;
+                    Repeat.Boards(c, r, b.Left - 12, rail, b.Width + 24, b.Bottom - rail + 10, 30, p.Wood, p.WoodDark, p.WoodLight);
+                    Fill.Rect(c, b.Left - 12, rail - 8, b.Width + 24, 10, p.WoodDark);
+                    Fill.Rect(c, b.Left - 12, rail - 9, b.Width + 24, 2, Mix(p.WoodLight, p.Light, 0.3f));
+                    break;
+                }
+            case Bay.Cupboard:
+                {
+                    // a built-in cupboard: two doors below, open pigeonholes of ledgers above
+                    float mid = b.Top + b.Height * 0.45f;
+                    Fill.Rect(c, b.Left, b.Top, b.Width, b.Height, p.WoodDark);
+                    for (int row = 0; row < 3; row++)
+                    {
+                        float y0 = b.Top + 10 + row * (mid - b.Top - 10) / 3, y1 = y0 + (mid - b.Top - 10) / 3 - 8;
+                        for (float x = b.Left + 10; x < b.Right - 14;)
+                        {
+                            float w = r.U(10, 18), h = (y1 - y0) * r.U(0.7f, 1);
+                            Fill.Rect(c, x, y1 - h, w - 2, h, Mix(r.Pick(Hex("#7a4a3a"), Hex("#4a5a6a"), Hex("#8a7a5a"), Hex("#5a4a3a")), p.Wall, 0.25f));
+                            x += w;
+                        }
+                        Fill.Rect(c, b.Left, y1, b.Width, 8, p.Wood);
+                    }
+                    for (int k = 0; k < 2; k++)
+                    {
+                        var d = new SKRect(b.Left + 8 + k * (b.Width - 16) / 2, mid + 6, b.Left + 8 + (k + 1) * (b.Width - 16) / 2 - 4, b.Bottom - 4);
+                        Fill.Rect(c, d.Left, d.Top, d.Width, d.Height, Fill.V(d.Top, d.Bottom, p.WoodLight, p.Wood));
+                        Fill.Rect(c, d.Left + 14, d.Top + 14, d.Width - 28, d.Height - 28, p.Wood.A(0.6f));
+                        Fill.Ellipse(c, k == 0 ? d.Right - 10 : d.Left + 10, d.MidY, 4, 4, Hex("#c9a66a"));
+                    }
+                    break;
+                }
+        }
+    }
+
+    /// <summary>Tatami seen a little from above: mats edged with dark cloth, rows widening toward the viewer, calm where people stand.</summary>
+    static void Tatami(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var straw = Mix(Mix(Hex("#b8aa78"), p.Foliage, 0.2f), p.Wall, 0.4f);
+        Fill.Rect(c, -10, Foot, T + 20, 480 - Foot, Fill.V(Foot, 480, [Mix(straw, p.Light, 0.12f), straw, Mix(straw, p.Wood, 0.45f), Mix(straw, p.Near, 0.6f)], [0, 0.3f, 0.7f, 1]));
+        float[] rows = [Foot, Foot + 62, Foot + 190, 480];
+        Layers.Wrapped(c, T, r, q =>
+        {
+            // no two mats have faded quite alike
+            for (int row = 0; row < 3; row++)
+            {
+                float pitch = row == 1 ? 540 : 270;
+                for (float x = row * 135 - pitch; x < T; x += pitch)
+                    Fill.Rect(c, x, rows[row], pitch, rows[row + 1] - rows[row], (q.Chance(0.5f) ? Ink.Paper : p.WoodDark).A(q.U(0.04f, 0.12f)));
+            }
+            // the weave: fine horizontal strokes
+            for (int i = 0; i < 2600; i++)
+            {
+                float x = q.U(0, T), y = q.U(Foot + 4, 470), l = q.U(6, 30);
+                Fill.Line(c, x, y, x + l, y, (q.Chance(0.5f) ? p.WoodDark : Ink.Paper).A(q.U(0.08f, 0.24f)), q.U(1, 2.4f));
+            }
+        });
+        // mat edges: a back row of long mats, then mats laid the other way, widening with nearness
+        foreach (var y in rows[..^1]) Fill.Rect(c, -10, y, T + 20, 7 + (y - Foot) * 0.03f, Mix(p.WoodDark, Hex("#2a3040"), 0.3f));
+        for (int row = 0; row < 3; row++)
+        {
+            float y0 = rows[row], y1 = rows[row + 1], pitch = row == 1 ? 540 : 270;
+            for (float x = row * 135; x < T + 10; x += pitch)
+            {
+                float spread = (x - T / 2) * 0.0009f;
+                Fill.Line(c, x + spread * (y0 - Foot), y0, x + spread * (y1 - Foot), y1, Mix(straw, p.WoodDark, 0.35f).A(0.8f), 2 + row);
+            }
+        }
+        Fill.Rect(c, -10, Foot, T + 20, 14, Fill.V(Foot, Foot + 14, Black.A(0.25f), Black.A(0)));
+    }
+
+    /// <summary>Boards running along the room: polished ones catch the lamps in soft streaks; a hut's are bare and worn.</summary>
+    static void Boards(Sketch s, bool polished)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var wood = polished ? Mix(p.WoodLight, p.Wood, 0.35f) : Mix(p.Wood, p.Stone, 0.35f);
+        Fill.Rect(c, -10, Foot, T + 20, 480 - Foot, Fill.V(Foot, 480, [Mix(wood, p.Light, 0.15f), wood, Mix(wood, p.Near, 0.55f)], [0, 0.35f, 1]));
+        var rows = new List<(float y, float h)>();
+        for (float y = Foot; y < 480;) { float h = 12 + rows.Count * 4.5f; rows.Add((y, h)); y += h; }
+        foreach (var (y, h) in rows) Fill.Rect(c, -10, y + h - 1.6f, T + 20, 1.6f + (y - Foot) * 0.005f, p.WoodDark.A(0.55f));
+        Layers.Wrapped(c, T, r, q =>
+        {
+            // boards are not endless: each row is butted here and there, each board a little different in tone
+            foreach (var (y, h) in rows)
+            {
+                float x = q.U(-200, 0);
+                while (x < T)
+                {
+                    float w = q.U(180, 420);
+                    Fill.Rect(c, x, y, w, h - 1.6f, (q.Chance(0.5f) ? p.WoodDark : p.WoodLight).A(q.U(0.04f, 0.14f)));
+                    Fill.Rect(c, x + w - 1.5f, y, 1.5f + h * 0.04f, h - 1.6f, p.WoodDark.A(0.6f));
+                    x += w;
+                }
+            }
+            for (int i = 0; i < 2600; i++)
+            {
+                float x = q.U(0, T), yy = q.U(Foot + 6, 470), l = q.U(8, 40);
+                Taper.Stroke(c, [(x, yy), (x + l / 2, yy + q.U(-1, 1)), (x + l, yy)], (q.Chance(0.6f) ? p.WoodDark : p.WoodLight).A(q.U(0.14f, polished ? 0.34f : 0.55f)), q.U(1, 2.6f));
+            }
+            if (polished)
+                // the paper screens behind, mirrored softly in the wax
+                for (float x = q.U(0, 60); x < T; x += q.U(150, 260))
+                {
+                    float w = q.U(40, 110);
+                    Fill.Rect(c, x, Foot + 4, w, 130, Fill.V(Foot + 4, Foot + 134, Mix(p.Light, Ink.Paper, 0.4f).A(q.U(0.06f, 0.14f)), Mix(p.Light, Ink.Paper, 0.4f).A(0)));
+                }
+            else
+                for (int i = 0; i < 40; i++) Fill.Ellipse(c, q.U(0, T), q.U(Foot + 30, 460), q.U(10, 40), q.U(3, 8), p.WoodDark.A(0.15f));
+        });
+        Fill.Rect(c, -10, Foot, T + 20, 16, Fill.V(Foot, Foot + 16, Black.A(0.3f), Black.A(0)));
+    }
+
+    /// <summary>The near edge of a room, in the dark: the lip of a raised floor and the shadow of whatever stands in front.</summary>
+    static void RoomNear(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var k = Mix(p.Near, Black, 0.4f);
+        var top = new List<SKPoint> { new(-40, 480) };
+        for (float x = -40; x <= T + 40; x += 30) top.Add(new(x, 372 + 4 * MathF.Sin(x * MathF.Tau * 4 / T)));
+        top.Add(new(T + 40, 480));
+        using (var lip = Spline.Polygon(top)) Fill.Shaded(c, lip, Fill.V(360, 480, Mix(k, p.Wood, 0.25f), k));
+        Fill.Line(c, -10, 370, T + 10, 370, Mix(p.WoodLight, p.Light, 0.3f).A(0.35f), 1.5f);
+        Layers.Wrapped(c, T, r, q =>
+        {
+            for (float x = 0; x < T; x += 140) Fill.Rect(c, x + q.U(-10, 10), 376, 4, 100, Mix(k, p.WoodDark, 0.4f));
+            // the grain of the near boards, just visible in the dark
+            for (int i = 0; i < 700; i++)
+            {
+                float x = q.U(0, T), y = q.U(378, 476), l = q.U(8, 40);
+                Fill.Line(c, x, y, x + l, y, Mix(k, q.Chance(0.5f) ? p.Wood : Black, 0.5f).A(q.U(0.3f, 0.8f)), q.U(1, 2.4f));
+            }
+        });
+    }
+
+    /// <summary>A post close to the eye, almost black, with the stub of a beam and a hanging lintel at its top. Pivot at its foot, on the bottom of the view.</summary>
+    static void PostNear(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        var k = Mix(p.Near, Black, 0.45f);
+        Fill.Rect(c, -30, -950, 60, 955, Fill.H(-30, 30, [k, Mix(k, p.WoodDark, 0.6f), k], [0, 0.65f, 1]));
+        Fill.Rect(c, p.LightSide > 0 ? 26 : -30, -950, 4, 955, Mix(p.WoodLight, p.Light, 0.25f).A(0.3f));
+        Fill.Rect(c, -190, -950, 380, 70, k);
+        Fill.Rect(c, -190, -882, 380, 3, Mix(p.WoodLight, p.Light, 0.25f).A(0.3f));
+        using var brace = Spline.Closed("-190,-880! -30,-880! -30,-820 -70,-850 -190,-862!");
+        Fill.Solid(c, brace, k);
+        c.Save(); c.Scale(-1, 1); Fill.Solid(c, brace, k); c.Restore();
+    }
+}

@@ -1,0 +1,136 @@
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Props;
+
+/// <summary>
+/// The castle ruins: curved stone ramparts with their corners of long and short stones, the moat seen far off with
+/// the far rampart beyond it, and the foundation stones of halls long gone. Painted in points.
+/// </summary>
+public static class Ruins
+{
+    public static IEnumerable<Prop> Defs()
+    {
+        yield return new Prop("props", "rampart", new(-5.4f, -6.2f, 5.4f, 0.2f), s => Rampart(s, 420, 470, broken: false, haze: 0));
+        yield return new Prop("props", "rampart-broken", new(-4.4f, -4.4f, 4.4f, 0.2f), s => Rampart(s, 340, 360, broken: true, haze: 0));
+        yield return new Prop("props", "rampart-hazy", new(-5.4f, -6.2f, 5.4f, 0.2f), s => Rampart(s, 420, 470, broken: false, haze: 0.2f));
+        yield return new Prop("sets", "moat-far", new(-17.5f, -3.6f, 17.5f, 2.2f), MoatFar) { Bleeds = true };
+        yield return new Prop("props", "foundation-stones", new(-2.2f, -0.5f, 2.2f, 0.1f), Foundation);
+    }
+
+    /// <summary>
+    /// A rampart w half-wide at its foot and h tall: its faces sweep up in the curve that kept climbers off, stones
+    /// laid in courses that follow it, the corners bound with long and short blocks, grass and a fallen edge on top.
+    /// </summary>
+    static void Rampart(Sketch s, float w, float h, bool broken, float haze)
+    {
+        s.InPoints();
+        // farther ones are washed with the mist, and their feet melt into it
+        Layers.Bokashi(s.C, -h * 0.3f, 0, s.P.Haze, 0.3f + haze, () => Layers.Tinted(s.C, s.P.Haze, haze, () => RampartShape(s, w, h, broken)));
+    }
+
+    static void RampartShape(Sketch s, float w, float h, bool broken)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        float g = p.LightSide, top = w * 0.62f;
+        float Edge(float t) => top + (w - top) * MathF.Pow(t, 2.2f); // half-width at height t from the top (0) to the foot (1)
+        var outline = new List<SKPoint>();
+        for (int i = 0; i <= 20; i++) { float t = i / 20f; outline.Add(new(-Edge(t), -h + h * t)); }
+        for (int i = 20; i >= 0; i--) { float t = i / 20f; outline.Add(new(Edge(t), -h + h * t)); }
+        if (broken)
+        {
+            // the top corner has fallen away on the lit side
+            outline.RemoveAll(q => q.X > top * 0.2f && q.Y < -h * 0.6f);
+            outline.Insert(outline.FindIndex(q => q.X > 0), new SKPoint(top * 0.2f, -h * 0.78f));
+        }
+        using var shape = Spline.Polygon(outline);
+        var stone = Mix(p.Stone, p.Mid, 0.3f);
+        c.Save(); c.Translate(3 * g, -2); Fill.Solid(c, shape, Mix(p.Stone, p.RimLight, 0.5f)); c.Restore();
+        Fill.Shaded(c, shape, Fill.V(-h, 0, Mix(stone, p.RimLight, 0.12f), Mix(stone, p.Near, 0.45f)));
+        Layers.Clipped(c, shape, () =>
+        {
+            // courses of fitted stones
+            for (float y = -h; y < 0;)
+            {
+                float t = (y + h) / h, half = Edge(t), sh = r.U(24, 40);
+                for (float x = -half - r.U(0, 40); x < half;)
+                {
+                    float sw = r.U(34, 80), lean = r.U(-5, 5);
+                    var tone = Mix(stone, r.Chance(0.5f) ? p.RimLight : p.Near, r.U(0, 0.14f));
+                    Fill.Solid(c, $"{x + 2},{y + sh - 1}! {x + 3 + lean},{y + 2}! {x + sw - 2 + lean},{y + 1}! {x + sw - 3},{y + sh - 2}!", tone);
+                    Fill.Line(c, x + 4 + lean, y + 2.5f, x + sw - 4 + lean, y + 2, Mix(p.Stone, p.RimLight, 0.4f).A(0.35f), 1.2f);
+                    Fill.Rect(c, x + 2, y + sh - 3, sw - 4, 3, Black.A(0.4f), 1);
+                    x += sw;
+                }
+                y += sh;
+            }
+            // the corners: long and short blocks in turn
+            foreach (var side in new[] { -1f, 1f })
+                for (float y = -h; y < 0; y += 40)
+                {
+                    float t = (y + h) / h, half = Edge(t), len = ((int)((y + h) / 40) % 2 == 0) ? 120 : 64;
+                    Fill.Rect(c, side > 0 ? half - len : -half, y + 2, len, 36, Mix(stone, p.RimLight, side * g > 0 ? 0.3f : 0), 4);
+                    Fill.Rect(c, side > 0 ? half - len : -half, y + 35, len, 3, Black.A(0.4f));
+                }
+            // the side away from the moon in shade
+            using var shade = Fill.H(-w, w, g > 0 ? [Black.A(0.45f), Black.A(0)] : [Black.A(0), Black.A(0.45f)], [0.05f, 0.6f]);
+            using var sp = new SKPaint { Shader = shade };
+            c.DrawRect(-w, -h, 2 * w, h, sp);
+            // moss and weeds in the joints
+            for (int i = 0; i < 40; i++) Fill.Ellipse(c, r.U(-w, w), r.U(-h, 0), r.U(4, 12), r.U(2, 4), Mix(p.Foliage, p.Mid, 0.4f).A(0.6f));
+            Fill.Rect(c, -w, -60, 2 * w, 60, Fill.V(-60, 0, Black.A(0), Black.A(0.3f)));
+        });
+        // grass along the top
+        var grass = Mix(p.Foliage, p.Mid, 0.35f);
+        for (float x = -top; x < (broken ? top * 0.2f : top); x += 16) Growth.Grass(c, r, x, -h + 4, r.U(18, 40), grass, 6);
+    }
+
+    /// <summary>The moat far off under the moon: the far rampart's line and the water with the moon's glitter on it.</summary>
+    static void MoatFar(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        const float W = 1580, shore = 40;
+        var wall = Mix(p.Far, p.SkyLow, 0.2f);
+        // the far rampart, a long low band with its corners stepping
+        var line = new List<SKPoint> { new(-W, shore + 10) };
+        for (float x = -W; x <= W; x += 120)
+        {
+            float y = -70 + 20 * MathF.Sin(x / 400) + (((int)((x + W) / 360)) % 2 == 0 ? 0 : 24);
+            line.Add(new(x, y)); line.Add(new(x + 110, y + 6));
+        }
+        line.Add(new(W, shore + 10));
+        Layers.Bokashi(c, -60, shore, p.Haze, 0.7f, () =>
+        {
+            using (var band = Spline.Polygon(line)) Fill.Shaded(c, band, Fill.V(-100, shore, wall, Mix(wall, p.Mid, 0.3f)));
+            for (float x = -W; x < W; x += 30) Fill.Line(c, x, -60, x + 10, shore, Mix(wall, p.Mid, 0.4f).A(0.3f), 1.2f);
+        });
+        // the water: dark, with the moon's glitter straight down from it and ripples across
+        Fill.Rect(c, -W, shore, 2 * W, 160, Fill.V(shore, shore + 160, [Mix(p.Far, p.Haze, 0.25f), Mix(p.Far, p.Mid, 0.5f), Mix(p.Mid, p.Near, 0.3f)], [0, 0.4f, 1]));
+        Fill.Rect(c, -W, shore, 2 * W, 4, Mix(p.Haze, Paper, 0.3f).A(0.6f));
+        for (int i = 0; i < 260; i++)
+        {
+            float y = r.U(shore + 6, shore + 150), x = r.U(-W, W), l = r.U(10, 50) * (0.6f + (y - shore) / 120);
+            Taper.Stroke(c, [(x, y), (x + l / 2, y), (x + l, y)], (r.Chance(0.4f) ? Mix(p.RimLight, Paper, 0.3f) : Mix(p.Mid, p.Near, 0.5f)).A(0.5f), 1.6f);
+        }
+        Mist.Band(c, -W, W, -30, 60, p.Haze, 0.45f);
+        Mist.Kasumi(c, -900, -40, 700, 14, Mix(p.Haze, Paper, 0.2f), 0.25f);
+        Mist.Kasumi(c, 300, -10, 600, 12, Mix(p.Haze, Paper, 0.3f), 0.3f);
+    }
+
+    /// <summary>Where a hall stood: squared stones in a row, half sunk in the grass.</summary>
+    static void Foundation(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var stone = Mix(p.Stone, p.Mid, 0.25f);
+        foreach (var x in new[] { -150f, -50f, 50f, 150f })
+        {
+            float w = r.U(26, 34);
+            Fill.Solid(c, $"{x - w},0! {x - w + 4},-{r.U(14, 22)} {x},-{r.U(24, 30)} {x + w - 4},-{r.U(14, 22)} {x + w},0!", stone);
+            Fill.Line(c, x - w * 0.4f, -24, x + w * 0.6f, -20, Mix(p.Stone, p.RimLight, 0.5f).A(0.7f), 1.6f);
+            Growth.Grass(c, r, x + w, 0, 22, Mix(p.Foliage, p.Mid, 0.3f), 5);
+        }
+    }
+}

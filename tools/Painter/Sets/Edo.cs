@@ -1,0 +1,57 @@
+namespace Velmo.Painter;
+
+public static partial class Sets
+{
+    /// <summary>An old road through cedars in the Edo years, in sepia: a stone marker at the roadside, mist in gold bars.</summary>
+    static SetPlan EdoForestRoad()
+    {
+        var b = new SetBuilder("edo-forest-road", "The Edo past, in sepia: an old road through giant cedars, a stone road marker, gold mist bars in a pale sky.",
+            -30, 30, "edo");
+        b.ForestStretch(-30, 30, 11, (1, 3), floor: "sets/path-earth", bank: "sets/bank-grass", sky: "sets/sky-screen");
+        b.Put("props/milestone", 2.4f, -1.78f).Put("props/grass-clump", 3.3f, -1.86f, 0.8f);
+        return b.ForestNear(-30, 30, 11).Build();
+    }
+
+    /// <summary>The lord's gate in the Edo years: the doors open onto the court, a long plastered wall either side.</summary>
+    static SetPlan EdoGate()
+    {
+        var b = new SetBuilder("edo-gate", "The Edo past, in sepia: a lord's gate standing open in a long plastered wall, cedars behind, gravel before it.",
+            -24, 24, "edo");
+        b.Layer("sky", 0).Put("sets/sky-screen", 0, 0);
+        b.Layer("hills", 0.1f).Put("sets/forest-ridge", 0, 0);
+        b.Layer("far", 0.3f).Put("sets/forest-far", 0, 0).Tiles("sets/mist-low", -24, 24, -0.9f);
+        b.Layer("wall", 1).Tiles("sets/wall-plaster", -30, 30, -1.45f);
+        b.Layer("ground", 1).Tiles("sets/path-gravel", -30, 30);
+        b.Put("props/gate-lord", 0, -1.45f);
+        b.Put("props/pine-bent", -14.5f, -1.6f, 1.05f).Put("props/pine-bent", 15.5f, -1.6f, 0.95f, true);
+        foreach (var x in new[] { -20f, -9f, 8.5f, 19f }) b.Put("props/grass-clump", x, -1.95f, 0.9f, x > 0);
+        b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -45, 45);
+        foreach (var (x, i) in new[] { -36f, -28f, -20.4f, -12.8f, -5.6f, 5.6f, 12.8f, 20.4f, 28f, 36f }.Select((x, i) => (x, i)))
+            b.Put(i % 2 == 0 ? "props/susuki-near" : "props/fern-near", x, i % 2 == 0 ? -3.9f : -3.95f, 0.9f + 0.1f * (i % 3), i % 2 == 0);
+        return b.Build();
+    }
+
+    /// <summary>A hall of the lord's house in the Edo years: painted sliding doors one after another, lamps unlit by day.</summary>
+    static SetPlan EdoRoom1()
+    {
+        var b = new SetBuilder("edo-room-1", "The Edo past, in sepia: a hall of the lord's house, painted sliding doors one after another, paper lamps.",
+            -20, 20, "edo");
+        b.RoomShell("wall-hall", "floor-tatami", -24, 24);
+        b.Layer("middle", 1);
+        foreach (var x in new[] { -13.5f, -1f, 11.5f }) b.Put("props/andon", x, -1.5f);
+        b.Put("props/pine-bonsai", 5.4f, -1.5f);
+        return b.RoomNear(-20, 20).Build();
+    }
+
+    /// <summary>The master's room in the Edo years, where the wolves' run ends: an alcove with a crane scroll, cushions, the lamp.</summary>
+    static SetPlan EdoRoom2()
+    {
+        var b = new SetBuilder("edo-room-2", "The Edo past, in sepia: the master's room where the wolves' run ends, an alcove with a crane scroll, tatami, a lamp.",
+            -14, 14, "edo");
+        b.RoomShell("wall-guest", "floor-tatami", -24, 24);
+        b.Layer("middle", 1);
+        b.Put("props/tokonoma", 7.6f, -1.4f, 1, true).Put("props/tansu", -9.6f, -1.5f);
+        b.Put("props/andon", -4.8f, -1.5f).Put("props/zabuton", 2.2f, -1.64f).Put("props/chabudai", -1.2f, -1.6f, 0.8f);
+        return b.RoomNear(-14, 14).Build();
+    }
+}

@@ -1,0 +1,36 @@
+namespace Velmo.Painter;
+
+public static partial class Sets
+{
+    /// <summary>Ichiro's office: an astrologer's, with a chart of the heavens on the wall, a telescope at the window, books to the ceiling.</summary>
+    static SetPlan IchiroOffice()
+    {
+        var b = new SetBuilder("ichiro-office", "Ichiro's office, an astrologer's: a chart of the heavens on the wall, a telescope at the window, books to the ceiling, his telephone.",
+            -16, 16, "interior");
+        b.RoomShell("wall-office", "floor-boards", -24, 24);
+        b.Layer("middle", 1);
+        b.Put("props/bookcase", -12.4f, -1.42f).Put("props/bookcase", -9.8f, -1.42f);
+        b.Put("props/star-chart", -4.6f, 1.5f);
+        b.Put("props/window-office", 8.8f, 1.1f).Glow("props/window-office-glow", 8.8f, 1.1f);
+        b.Put("props/telescope", 10.2f, -1.5f, 1, true).Put("props/globe-stand", 4.6f, -1.5f);
+        b.Put("props/desk-phone", -1.2f, -1.56f);
+        b.Put("props/lamp-hanging", -1.2f, 4.4f).Glow("props/lamp-hanging-glow", -1.2f, 4.4f);
+        b.Put("props/papers-bundled", 13.8f, -1.5f, 0.8f);
+        return b.RoomNear(-16, 16).Build();
+    }
+
+    /// <summary>The newspaper's Shinagawa office: the paper's name board, clerks' desks, the telephone, bundles of yesterday's papers.</summary>
+    static SetPlan ShinagawaOffice()
+    {
+        var b = new SetBuilder("shinagawa-office", "The newspaper's Shinagawa office: the paper's name board, clerks' desks, the telephone, a wall clock, bundles of papers.",
+            -16, 16, "interior");
+        b.RoomShell("wall-office", "floor-boards", -24, 24);
+        b.Layer("middle", 1);
+        b.Put("props/board-paper", -0.4f, 4.3f).Put("props/clock-wall", 2.2f, 2.5f);
+        foreach (var x in new[] { -10.6f, 11.4f }) b.Put("props/window-office", x, 1.1f).Glow("props/window-office-glow", x, 1.1f);
+        b.Put("props/desk-office", -6.4f, -1.56f).Put("props/desk-office", -1.6f, -1.56f, 1, true).Put("props/desk-phone", 5.2f, -1.56f);
+        b.Put("props/papers-bundled", -13.6f, -1.5f).Put("props/papers-bundled", 13.8f, -1.5f, 0.9f, true).Put("props/papers-bundled", 9.4f, -1.5f, 0.7f);
+        foreach (var x in new[] { -4f, 5.2f }) b.Put("props/lamp-hanging", x, 4.4f).Glow("props/lamp-hanging-glow", x, 4.4f);
+        return b.RoomNear(-16, 16).Build();
+    }
+}

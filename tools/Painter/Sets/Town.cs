@@ -1,0 +1,287 @@
+namespace Velmo.Painter;
+
+/// <summary>
+/// The rest of Shinagawa on New Year's Eve: the streets from the newspaper office to the butcher's, the temple's gate,
+/// the river. The day runs from morning by the river to night in the streets, so a street is painted in each light its
+/// scenes are played in: "street-N" is its dusk (or, where it has no dusk, its first light), "street-N-day" and
+/// "street-N-night" the others. Every street is the same town as street-1: the same houses, the bay and the pagoda.
+/// </summary>
+public static partial class Sets
+{
+    static IEnumerable<SetPlan> Town() =>
+    [
+        Street2("dusk"), Street2("night"),
+        Street3("dusk"), Street3("night"),
+        Street4("dusk"), Street4("night"),
+        Street5("dusk"), Street5("day"), Street5("night"),
+        Street6("dusk"), Street6("night"),
+        TempleGate(),
+        Street7("dusk"), Street7("night"),
+        Street8("dusk"), Street8("day"), Street8("night"),
+        Street9(),
+        Street10("day"), Street10("night"),
+    ];
+
+    static string SetName(string street, string light, string main = "dusk") => light == main ? street : $"{street}-{light}";
+
+    static bool Lamps(string light) => light != "day";
+
+    /// <summary>Sky, the hills across the bay and its far shore, each band centred on the set so it covers the camera's travel.</summary>
+    static SetBuilder Bay(this SetBuilder b, string light, float left, float right)
+    {
+        float mid = (left + right) / 2;
+        bool dusk = light == "dusk";
+        b.Layer("sky", 0).Put(light switch { "dusk" => "sets/sky-dusk", "day" => "sets/sky-town-day", _ => "sets/sky-town-night" }, 0, 0);
+        b.Layer("hills", 0.1f).Put(dusk ? "sets/bay-hills" : "sets/shore-hills", 0.1f * mid, -0.2f);
+        b.Layer("far", 0.3f).Put(dusk ? "sets/bay-far" : "sets/shore-far", 0.3f * mid, -0.2f);
+        return b.Tiles("sets/mist-low", Snap(0.3f * (left + 8.89f) - 10), 0.3f * (right - 8.89f) + 10, -0.5f);
+    }
+
+    /// <summary>The sea wall and the boats on the bay, behind the houses.</summary>
+    static SetBuilder SeaWall(this SetBuilder b, float left, float right, params (float x, float k)[] boats)
+    {
+        b.Layer("middle", 0.6f).Tiles(b.Light == "dusk" ? "sets/seawall" : "sets/town-seawall", Snap(0.6f * (left + 8.89f) - 9.5f), 0.6f * (right - 8.89f) + 9.5f, -1.15f);
+        foreach (var (x, k) in boats) b.Put("props/sailboat", x, -0.95f, k);
+        return b;
+    }
+
+    static float Snap(float x) => MathF.Floor(x / Props.Ground.Tile) * Props.Ground.Tile;
+
+    static SetBuilder Road(this SetBuilder b, string light, float left, float right) =>
+        b.Layer("ground", 1).Tiles(light == "dusk" ? "sets/street-road" : "sets/town-road", Snap(left - 1), right + 1);
+
+    /// <summary>Telegraph poles with their wires and street lamps; the wires run on past the first and last pole out of the view.</summary>
+    static SetBuilder Poles(this SetBuilder b, string light, params float[] poles)
+    {
+        for (int i = 0; i + 1 < poles.Length; i++)
+            b.Put("props/wires", poles[i], -1.7f + 6.22f, (poles[i + 1] - poles[i]) / Props.Street.Span);
+        foreach (var x in poles[1..^1])
+        {
+            b.Put("props/telegraph-pole", x, -1.7f);
+            if (Lamps(light)) b.Glow("props/street-lamp-glow", x + 0.6f, -1.7f + 6.22f - 2.18f);
+        }
+        return b;
+    }
+
+    const float Sill = -1.55f, Hook = 1.2f;
+
+    /// <summary>A row of houses and shopfronts on the sill, each with its lit windows after dark.</summary>
+    static SetBuilder Row(this SetBuilder b, string light, params (string house, float x, bool flip)[] row)
+    {
+        foreach (var (house, x, flip) in row)
+        {
+            var name = house.StartsWith("front-", StringComparison.Ordinal) ? house : $"house-{house}";
+            // fronts carry lettering on their boards, so they are never flipped
+            b.Put($"props/{name}", x, Sill, 1, flip && !name.StartsWith("front-", StringComparison.Ordinal));
+            if (Lamps(light)) b.Glow($"props/{name}-glow", x, Sill);
+        }
+        return b;
+    }
+
+    static SetBuilder Lanterns(this SetBuilder b, string light, params (float x, string mark)[] at)
+    {
+        if (!Lamps(light)) return b;
+        foreach (var (x, mark) in at) b.Put($"props/chochin-{mark}", x, Hook).Glow("props/chochin-glow", x, Hook);
+        return b;
+    }
+
+    /// <summary>Fences and silver grass in the near dark, about every 7 units, so both lower corners always have some.</summary>
+    static SetBuilder Near(this SetBuilder b, float left, float right)
+    {
+        b.Layer("near", 1.35f, "Foreground1");
+        int i = 0;
+        for (float x = 1.35f * (left + 8.89f) - 12; x < 1.35f * (right - 8.89f) + 12; x += 7.2f, i++)
+        {
+            bool rightSide = i % 2 == 1;
+            b.Put("props/fence-near", x, -5.1f, 1, rightSide);
+            b.Put("props/susuki-near", rightSide ? x - 4.6f : x + 4.6f, -4.95f, 0.9f + 0.1f * (i % 3), rightSide);
+        }
+        return b;
+    }
+
+    static SetBuilder Pots(this SetBuilder b, params float[] xs)
+    {
+        foreach (var x in xs) b.Put("props/pot-fern", x, -1.66f, (int)MathF.Abs(x * 10) % 3 == 0 ? 0.8f : 1);
+        return b;
+    }
+
+    // ---- the streets
+
+    /// <summary>The newspaper office, its stuccoed front among the wooden shops.</summary>
+    static SetPlan Street2(string light)
+    {
+        const float l = -28, r = 28;
+        var b = new SetBuilder(SetName("street-2", light), $"Shinagawa street, {light}: the Suzunari newspaper office's Western front among the wooden shops.", l, r, light);
+        b.Bay(light, l, r).SeaWall(l, r, (-4f, 0.9f), (12f, 0.7f));
+        b.Road(light, l, r).Poles(light, -34f, -16f, 14.5f, 34f);
+        b.Row(light, ("front-rice", -21.5f, false), ("tea", -13.2f, true), ("front-office", 0f, false), ("front-sweets", 10.4f, false), ("gable", 20.6f, true));
+        b.Put("props/pine-bent", 15.4f, -1.6f, 0.85f);
+        b.Layer("street", 1).Lanterns(light, (-19.9f, "plain"), (-11.6f, "plain"), (11.9f, "plain"));
+        b.Put("props/kadomatsu", -4.1f, -1.62f, 0.8f).Put("props/kadomatsu", 4.1f, -1.62f, 0.8f, true);
+        b.Pots(-26.2f, -9f, 7.8f, 25.8f).Put("props/tub-water", -16.8f, -1.7f);
+        return b.Near(l, r).Build();
+    }
+
+    /// <summary>The cable cars' end of the line: three cars standing one behind another on the siding by the sea wall.</summary>
+    static SetPlan Street3(string light)
+    {
+        const float l = -28, r = 28;
+        var b = new SetBuilder(SetName("street-3", light), $"Shinagawa street, {light}: the cable cars' terminus, a line of cars standing under the wire by the sea wall.", l, r, light);
+        b.Bay(light, l, r).SeaWall(l, r, (2f, 0.8f), (-14f, 0.9f));
+        b.Road(light, l, r).Poles(light, -36f, -18f, 0f, 18f, 36f);
+        b.Row(light, ("inn", -28.6f, true), ("front-kimono", 28.4f, false));
+        foreach (var x in new[] { -12.6f, 0.2f, 13f })
+        {
+            b.Put("props/cable-car", x, -1.5f);
+            if (Lamps(light)) b.Glow("props/cable-car-glow", x, -1.5f);
+        }
+        b.Layer("street", 1).Lanterns(light, (-23.2f, "yado"), (22.9f, "plain"));
+        b.Put("props/kadomatsu", -20.5f, -1.62f, 0.8f).Pots(-19f, 19.6f, 21f).Put("props/tub-water", 20.2f, -1.7f);
+        return b.Near(l, r).Build();
+    }
+
+    /// <summary>The fire watchtower on its plot among the houses, its bell over the roofs.</summary>
+    static SetPlan Street4(string light)
+    {
+        const float l = -28, r = 28;
+        var b = new SetBuilder(SetName("street-4", light), $"Shinagawa street, {light}: the fire watchtower standing over the roofs, buckets stacked at its foot.", l, r, light);
+        b.Bay(light, l, r).SeaWall(l, r, (-8f, 0.8f), (9.5f, 1f));
+        b.Road(light, l, r).Poles(light, -33f, -14.5f, 9.5f, 33f);
+        b.Row(light, ("front-medicine", -21.4f, false), ("gable", -10.6f, false), ("front-sake", 13.2f, false), ("tea", 22.2f, true));
+        b.Put("props/fire-tower", 1.4f, -1.6f);
+        b.Layer("street", 1).Lanterns(light, (-18.6f, "plain"), (10.8f, "plain"), (20.2f, "plain"));
+        foreach (var (x, y) in new[] { (-0.6f, -1.7f), (0.2f, -1.7f), (-0.2f, -0.95f) }) b.Put("props/tub-water", x, y);
+        b.Put("props/kadomatsu", 9.9f, -1.62f, 0.8f).Pots(-26.8f, -15.6f, 4.2f, 26.4f);
+        return b.Near(l, r).Build();
+    }
+
+    /// <summary>The Seiraikan's front: the inn's wide two storeys, its curved porch over the door in the middle of the street.</summary>
+    static SetPlan Street5(string light)
+    {
+        const float l = -28, r = 28;
+        var b = new SetBuilder(SetName("street-5", light), $"Shinagawa street, {light}: the front of the Seiraikan inn, its porch and door at the middle of the street.", l, r, light);
+        b.Bay(light, l, r).SeaWall(l, r, (-11f, 0.9f), (14f, 0.8f));
+        b.Road(light, l, r).Poles(light, -34f, -15.5f, 15.5f, 34f);
+        b.Row(light, ("gable", -23.6f, false), ("front-rice", -11.8f, false), ("front-seiraikan", 0f, false), ("inn", 12.8f, false), ("front-sweets", 22.8f, false));
+        b.Layer("street", 1).Lanterns(light, (-3.6f, "yado"), (3.6f, "yado"), (11.35f, "yado"), (15.1f, "yado"));
+        foreach (var x in new[] { -3.9f, 3.9f }) b.Put("props/kadomatsu", x, -1.62f, 0.9f, x > 0);
+        b.Put("props/sign-telephone", -19.7f, 2.35f).Put("props/tub-water", -6.9f, -1.7f).Put("props/bench-tea", 7.6f, -1.75f);
+        b.Pots(-17.5f, -5.6f, 5.6f, 18f, 27.2f);
+        return b.Near(l, r).Build();
+    }
+
+    /// <summary>The way up to the temple: a stone stair between the houses, the temple's name on its post.</summary>
+    static SetPlan Street6(string light)
+    {
+        const float l = -28, r = 28;
+        var b = new SetBuilder(SetName("street-6", light), $"Shinagawa street, {light}: the stone stair up to the temple between the houses, lanterns at its foot.", l, r, light);
+        b.Bay(light, l, r).SeaWall(l, r, (-16f, 0.8f), (12f, 0.9f));
+        b.Road(light, l, r).Poles(light, -35f, -17f, 17f, 35f);
+        b.Row(light, ("front-kimono", -23f, false), ("inn", -10.1f, true), ("gable", 9.8f, false), ("front-medicine", 21.6f, false));
+        b.Put("props/temple-stair", 0, -1.58f);
+        b.Put("props/lantern-stone", -2.6f, -1.7f);
+        b.Put("props/lantern-stone", 2.6f, -1.7f, 1, true);
+        if (Lamps(light)) b.Glow("props/lantern-stone-glow", -2.6f, -1.7f).Glow("props/lantern-stone-glow", 2.6f, -1.7f);
+        b.Layer("street", 1).Lanterns(light, (-12.4f, "plain"), (-7.8f, "plain"), (7.5f, "plain"));
+        b.Pots(-17.8f, 13.6f, 27f).Put("props/tub-water", 16.4f, -1.7f);
+        return b.Near(l, r).Build();
+    }
+
+    /// <summary>The temple gate under its heavy roof, among cedars, the forecourt's stone path before it.</summary>
+    static SetPlan TempleGate()
+    {
+        const float l = -20, r = 20;
+        var b = new SetBuilder("temple-gate", "The temple's gate at dusk: its great roof and open doors, red lanterns, cedars and stone lanterns round the forecourt.", l, r, "dusk");
+        b.Layer("sky", 0).Put("sets/sky-dusk", 0, 0);
+        b.Layer("hills", 0.1f).Put("sets/bay-hills", 0, -0.2f);
+        b.Layer("far", 0.3f).Put("sets/forest-far", 0, 0.6f).Tiles("sets/mist-low", -24, 24, -0.4f);
+        b.Layer("middle", 0.6f);
+        float[] mids = [-16.2f, -13.8f, -11.6f, -9.9f, 9.6f, 11.5f, 13.4f, 15.8f];
+        for (int i = 0; i < mids.Length; i++) b.Put($"props/cedar-mid-{"abc"[i % 3]}", mids[i], -1.2f, 0.9f + 0.1f * (i % 2), i % 2 == 1);
+        b.Layer("ground", 1).Tiles("sets/temple-court", -24, 24);
+        b.Put("props/cedar-giant-a", -15.5f, -1.8f).Put("props/cedar-giant-b", 15.8f, -1.8f, 1, true);
+        b.Put("props/temple-gate", 0, -1.58f).Glow("props/temple-gate-glow", 0, -1.58f);
+        foreach (var (x, flip) in new[] { (-9.2f, false), (9.2f, true) })
+            b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f);
+        b.Put("props/pine-bent", -10.8f, -1.6f, 0.8f).Put("props/pine-bent", 11.6f, -1.6f, 0.75f, true);
+        foreach (var x in new[] { -12.6f, -6.9f, 7.1f, 12.9f }) b.Put("props/grass-clump", x, -1.95f);
+        b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -36, 36);
+        return b.Build();
+    }
+
+    /// <summary>Ichiro's place: the astrologer's narrow house, the eight trigrams on its wall and his stand sign at the door.</summary>
+    static SetPlan Street7(string light)
+    {
+        const float l = -28, r = 28;
+        var b = new SetBuilder(SetName("street-7", light), $"Shinagawa street, {light}: Ichiro the astrologer's narrow house with the eight trigrams on its wall.", l, r, light);
+        b.Bay(light, l, r).SeaWall(l, r, (6f, 0.8f), (-12f, 1f));
+        b.Road(light, l, r).Poles(light, -33f, -15f, 5.2f, 33f);
+        b.Row(light, ("tea", -22f, false), ("front-sake", -12.4f, false), ("front-astrologer", 0f, false), ("gable", 11.6f, true), ("front-rice", 23.2f, false));
+        b.Layer("street", 1).Lanterns(light, (-2.1f, "plain"), (-18.9f, "plain"), (9.7f, "plain"));
+        b.Put("props/kadomatsu", 2.6f, -1.62f, 0.8f, true).Put("props/bench-tea", -19.4f, -1.75f);
+        b.Pots(-26.8f, -7.2f, 5.8f, 17.6f, 27.4f);
+        return b.Near(l, r).Build();
+    }
+
+    /// <summary>
+    /// The river: the stone-edged bank where Vorarur washes (at x 21), the wooden bridge across to the far bank, the
+    /// town's first houses at the left end.
+    /// </summary>
+    static SetPlan Street8(string light)
+    {
+        const float l = -31, r = 31;
+        var b = new SetBuilder(SetName("street-8", light), $"The river at Shinagawa, {light}: the bank where Vorarur washes, the wooden bridge, the bay beyond.", l, r, light);
+        b.Bay(light, l, r);
+        b.River(l, r);
+        b.Put("props/bridge", -5.5f, -1.3f, 0.7f);
+        b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
+        b.Poles(light, -38f, -20f, -2f, 16f, 34f);
+        b.Row(light, ("front-sweets", -28.4f, false));
+        b.Put("props/pine-bent", 9.8f, -1.6f, 0.9f, true).Put("props/pine-bent", 26.6f, -1.6f, 0.8f);
+        foreach (var x in new[] { -14.4f, -8.6f, 3.4f, 14.8f, 18.6f, 24f }) b.Put("props/grass-clump", x, -1.7f, 0.9f);
+        foreach (var (x, k) in new[] { (19.8f, 0.8f), (23.1f, 0.6f), (-11.6f, 0.7f) }) b.Put("props/rock-moss", x, -1.72f, k);
+        if (Lamps(light)) b.Layer("street", 1).Lanterns(light, (-26.9f, "plain"));
+        return b.Near(l, r).Build();
+    }
+
+    /// <summary>The river behind the bank: the far bank's wall and willows, the water, both tiled over the camera's travel.</summary>
+    static SetBuilder River(this SetBuilder b, float left, float right)
+    {
+        float x0 = Snap(0.6f * (left + 8.89f) - 9.5f), x1 = 0.6f * (right - 8.89f) + 9.5f;
+        return b.Layer("middle", 0.6f).Tiles("sets/river-far-bank", x0, x1, -0.5f).Tiles("sets/river-water", x0, x1, -0.75f);
+    }
+
+    /// <summary>The bank by Vorarur's hut on the morning of the last day: where he lies beaten, and his hut of scrap boards by the water.</summary>
+    static SetPlan Street9()
+    {
+        const float l = -20, r = 26;
+        var b = new SetBuilder("street-9", "The river bank at Shinagawa, morning: Vorarur's hut of scrap boards by the water, reeds and a beached boat.", l, r, "day");
+        b.Bay("day", l, r);
+        b.River(l, r);
+        b.Put("props/sailboat", -3f, -0.95f, 0.9f).Put("props/sailboat", 11f, -0.9f, 0.7f);
+        b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
+        b.Poles("day", -24f, -6f, 12f, 30f);
+        b.Put("props/pine-bent", -12.6f, -1.6f, 0.9f).Put("props/pine-bent", 3.4f, -1.6f, 0.8f, true);
+        b.Put("props/hut", 15.6f, -1.62f);
+        foreach (var x in new[] { -16.6f, -9.2f, -2.4f, 4.6f, 14f, 22.6f, 24.8f }) b.Put("props/grass-clump", x, -1.7f, 0.9f);
+        foreach (var (x, k) in new[] { (6.4f, 0.9f), (-5.4f, 0.6f), (21.4f, 0.7f) }) b.Put("props/rock-moss", x, -1.72f, k);
+        return b.Near(l, r).Build();
+    }
+
+    /// <summary>The butcher's and, along the street, the year-end lottery stall with its drum wheel.</summary>
+    static SetPlan Street10(string light)
+    {
+        const float l = -18, r = 36;
+        var b = new SetBuilder(SetName("street-10", light, "day"), $"Shinagawa street, {light}: the butcher's open counter, and down the street the year-end lottery stall with its drum wheel.", l, r, light);
+        b.Bay(light, l, r).SeaWall(l, r, (6f, 0.9f), (18f, 0.7f));
+        b.Road(light, l, r).Poles(light, -22f, -12.5f, 14.6f, 40f);
+        b.Row(light, ("gable", -16.2f, true), ("front-butcher", -5f, false), ("front-rice", 6.2f, false), ("inn", 31.8f, false));
+        b.Put("props/lottery-stall", 21.6f, -1.62f);
+        if (Lamps(light)) b.Glow("props/lottery-stall-glow", 21.6f, -1.62f);
+        b.Put("props/pine-bent", 16.8f, -1.6f, 0.85f, true);
+        b.Layer("street", 1).Lanterns(light, (-9.4f, "plain"), (-0.6f, "plain"), (30.3f, "yado"), (34f, "yado"));
+        b.Put("props/kadomatsu", 25.8f, -1.62f, 0.8f).Put("props/tub-water", 11.6f, -1.7f);
+        b.Pots(-12.3f, 1.2f, 12.8f, 27f);
+        return b.Near(l, r).Build();
+    }
+}
