@@ -1,9 +1,10 @@
 using Velmo.Desktop;
 using Velmo.Engine;
+using Velmo.Game;
 
 var platform = new DesktopPlatform();
 var content = new FolderContent(ContentFolder.Locate(AppContext.BaseDirectory));
-var world = new World(platform, StandIn.Catalog(), content);
+var world = new World(platform, Boot.Scenes(content), content);
 
 Host host;
 try
@@ -20,8 +21,7 @@ using (host)
 {
     try
     {
-        world.System<StandIn>().Prepare(host.Fonts, content, platform.Version);
-        world.Scenes.LoadSingleNow(StandIn.SceneName);
+        Boot.Start(world);
         host.Run();
         return 0;
     }

@@ -20,6 +20,7 @@ public sealed class GameManager : Behaviour
     public GameManager()
     {
         checkPoints = new CheckpointList(() => state.checkPoints);
+        isItem = id => itemList?.Has(id) ?? false;
     }
 
     /// <summary>The run's game state; absent only before the preload scene has made it.</summary>
@@ -28,8 +29,11 @@ public sealed class GameManager : Behaviour
     /// <summary>The scene names and web addresses of the game.</summary>
     public StringValues stringValue = null!;
 
-    /// <summary>Which item IDs exist, for checking a save file before it is taken.</summary>
-    public Func<int, bool> isItem = _ => false;
+    /// <summary>Every item of the game.</summary>
+    public ItemList? itemList;
+
+    /// <summary>Which item IDs exist, for checking a save file before it is taken: those of the item list.</summary>
+    public Func<int, bool> isItem;
 
     public IReadOnlyDictionary<int, int> inventory => state.inventory;
     public CheckpointList checkPoints { get; }

@@ -1,0 +1,166 @@
+using System.Reflection;
+using Velmo.Engine;
+using YamlDotNet.RepresentationModel;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The game's data records, read once a run from content/records and shared by every scene that names them: the
+/// scene names and web addresses, the speakers and the items. A mistake in a record names its file and line.
+/// </summary>
+public sealed class Records : EngineSystem
+{
+    public const string StringValuesPath = "records/string-values.yaml";
+    public const string SpeakersPath = "records/speakers.yaml";
+    public const string ItemsPath = "records/items.yaml";
+
+    StringValues? stringValues;
+    SpeakerList? speakers;
+    ItemList? items;
+
+    IContentSource Content => World.Assets.Content;
+
+    public StringValues StringValues => stringValues ??= ReadStringValues(Content);
+    public SpeakerList Speakers => speakers ??= ReadSpeakers(Content, World.Pictures);
+    public ItemList Items => items ??= ReadItems(Content, World.Pictures);
+
+    /// <summary>Scene names as lists or single names, web addresses as text; every field must be given.</summary>
+    public static StringValues ReadStringValues(IContentSource content)
+    {
+        var map = Mapping(YamlText.Load(content, StringValuesPath), StringValuesPath, "a mapping of the record's fields");
+        var record = new StringValues();
+        var fields = typeof(StringValues).GetFields(BindingFlags.Public | BindingFlags.Instance).ToDictionary(f => f.Name);
+        var given = new HashSet<string>();
+        foreach (var (keyNode, value) in map.Children)
+        {
+            var key = Scalar(keyNode, StringValuesPath);
+            if (!fields.TryGetValue(key, out var field)) throw Problem(StringValuesPath, keyNode, $"unknown field '{key}'");
+            given.Add(key);
+            if (field.FieldType == typeof(string)) field.SetValue(record, Scalar(value, StringValuesPath));
+            else
+            {
+                var list = value as YamlSequenceNode ?? throw Problem(StringValuesPath, value, $"{key} is a list of six scene names");
+                var names = list.Children.Select(c => Scalar(c, StringValuesPath)).ToArray();
+                if (names.Length != 6) throw Problem(StringValuesPath, value, $"{key} names a scene for each of the six chapters, not {names.Length}");
+                field.SetValue(record, names);
+            }
+        }
+        if (fields.Keys.FirstOrDefault(f => !given.Contains(f)) is { } missing)
+            throw new ContentException(StringValuesPath, $"{missing} is not given");
+        return record;
+    }
+
+    /// <summary><c>- { tag: "[HANA]", face: portraits/hana }</c>, one entry a speaker in the order of the names texts.</summary>
+    public static SpeakerList ReadSpeakers(IContentSource content, PictureSidecars pictures)
+    {
+        var list = Sequence(YamlText.Load(content, SpeakersPath), SpeakersPath, "a list of speakers");
+        var speakers = new List<Speaker>();
+        foreach (var entry in list.Children)
+        {
+            var map = Mapping(entry, SpeakersPath, "a speaker like { tag: \"[HANA]\", face: portraits/hana }");
+            var speaker = new Speaker();
+            foreach (var (keyNode, value) in map.Children)
+            {
+                switch (Scalar(keyNode, SpeakersPath))
+                {
+                    case "tag": speaker.speakerIdentifier = Scalar(value, SpeakersPath); break;
+                    case "face": speaker.speakerFace = Picture(pictures, value, SpeakersPath); break;
+                    case var other: throw Problem(SpeakersPath, keyNode, $"unknown key '{other}'; a speaker has tag and face");
+                }
+            }
+            if (speaker.speakerIdentifier.Length == 0) throw Problem(SpeakersPath, entry, "a speaker needs its tag");
+            if (speakers.Any(s => s.speakerIdentifier == speaker.speakerIdentifier))
+                throw Problem(SpeakersPath, entry, $"the tag {speaker.speakerIdentifier} is taken");
+            speakers.Add(speaker);
+        }
+        return new SpeakerList { speakers = [.. speakers] };
+    }
+
+    /// <summary>
+    /// <c>- { id: 2, picture: items/sword, combine: [{ with: 1, makes: [3] }] }</c>, in the order of their IDs,
+    /// which are also their lines in the item-name texts.
+    /// </summary>
+    public static ItemList ReadItems(IContentSource content, PictureSidecars pictures)
+    {
+        var list = Sequence(YamlText.Load(content, ItemsPath), ItemsPath, "a list of items");
+        var items = new List<Item>();
+        var pending = new List<(Combine Combine, YamlSequenceNode Makes)>();
+        foreach (var entry in list.Children)
+        {
+            var map = Mapping(entry, ItemsPath, "an item like { id: 0, picture: items/sword }");
+            var item = new Item { itemID = -1 };
+            foreach (var (keyNode, value) in map.Children)
+            {
+                switch (Scalar(keyNode, ItemsPath))
+                {
+                    case "id": item.itemID = Number(value); break;
+                    case "picture": item.itemSprite = Picture(pictures, value, ItemsPath); break;
+                    case "combine":
+                        var combinations = value as YamlSequenceNode ?? throw Problem(ItemsPath, value, "combine is a list like [{ with: 1, makes: [3] }]");
+                        foreach (var c in combinations.Children)
+                        {
+                            var cmap = Mapping(c, ItemsPath, "a combination like { with: 1, makes: [3] }");
+                            var combine = new Combine { requiredItemID = -1 };
+                            YamlSequenceNode? makes = null;
+                            foreach (var (ck, cv) in cmap.Children)
+                            {
+                                switch (Scalar(ck, ItemsPath))
+                                {
+                                    case "with": combine.requiredItemID = Number(cv); break;
+                                    case "makes": makes = cv as YamlSequenceNode ?? throw Problem(ItemsPath, cv, "makes is a list of item IDs"); break;
+                                    case var other: throw Problem(ItemsPath, ck, $"unknown key '{other}'; a combination has with and makes");
+                                }
+                            }
+                            if (combine.requiredItemID < 0 || makes is null) throw Problem(ItemsPath, c, "a combination needs with and makes");
+                            item.combinables.Add(combine);
+                            pending.Add((combine, makes));
+                        }
+                        break;
+                    case var other: throw Problem(ItemsPath, keyNode, $"unknown key '{other}'; an item has id, picture and combine");
+                }
+            }
+            if (item.itemID != items.Count) throw Problem(ItemsPath, entry, $"the items are listed by ID from 0: this one should be {items.Count}");
+            items.Add(item);
+        }
+        var itemList = new ItemList { Items = items };
+        foreach (var (combine, makes) in pending)
+        {
+            foreach (var made in makes.Children)
+            {
+                var id = Number(made);
+                if (!itemList.Has(id)) throw Problem(ItemsPath, made, $"there is no item {id}");
+                combine.newItems.Add(items[id]);
+            }
+        }
+        foreach (var (combine, makes) in pending)
+            if (!itemList.Has(combine.requiredItemID)) throw Problem(ItemsPath, makes, $"there is no item {combine.requiredItemID} to combine with");
+        return itemList;
+
+        int Number(YamlNode v) =>
+            int.TryParse(Scalar(v, ItemsPath), out var n) ? n : throw Problem(ItemsPath, v, $"expected a whole number, found '{Scalar(v, ItemsPath)}'");
+    }
+
+    static Sprite Picture(PictureSidecars pictures, YamlNode value, string path)
+    {
+        var name = Scalar(value, path);
+        try
+        {
+            return pictures.Get(name);
+        }
+        catch (ContentException e)
+        {
+            throw Problem(path, value, $"picture '{name}': {e.Message}");
+        }
+    }
+
+    static string Scalar(YamlNode node, string path) =>
+        node is YamlScalarNode s ? s.Value ?? "" : throw Problem(path, node, "expected a single value");
+
+    static YamlMappingNode Mapping(YamlNode node, string path, string expected) =>
+        node as YamlMappingNode ?? throw Problem(path, node, $"expected {expected}");
+
+    static YamlSequenceNode Sequence(YamlNode node, string path, string expected) =>
+        node as YamlSequenceNode ?? throw Problem(path, node, $"expected {expected}");
+
+    static ContentException Problem(string path, YamlNode at, string message) => new(path, message, (int)at.Start.Line);
+}

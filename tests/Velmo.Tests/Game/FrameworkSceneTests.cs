@@ -1,0 +1,36 @@
+using Velmo.Engine;
+using Velmo.Game;
+
+namespace Velmo.Tests.Game;
+
+public sealed class FrameworkSceneTests
+{
+    static string Content()
+    {
+        for (var d = new DirectoryInfo(AppContext.BaseDirectory); d is not null; d = d.Parent)
+            if (File.Exists(Path.Combine(d.FullName, "Velmo.sln"))) return Path.Combine(d.FullName, "content");
+        throw new DirectoryNotFoundException("the repository is not above the test binaries");
+    }
+
+    [Fact]
+    public void The_box_and_the_bar_from_their_templates_show_a_text_and_take_an_item()
+    {
+        var content = new FolderContent(Content());
+        var world = new World(new HeadlessPlatform(Directory.CreateTempSubdirectory("velmo-fw-").FullName), Boot.Scenes(content), content) { Drawing = false };
+        world.Scenes.LoadSingleNow("Debug_Framework");
+        world.Step(1 / 60.0);
+
+        var tester = world.Scenes.FindComponent<Tester_Dialogue>()!;
+        tester.Display();
+        var box = Dialogue.dialogue!;
+        Assert.True(box.dialogueActive);
+        Assert.Equal("Hana", box.speakerNameText.Text);
+        Assert.Equal("1/3", box.lineCount.Text);
+
+        var bar = Inventory.inventory!;
+        var records = world.System<Records>().Items;
+        Assert.True(bar.AddItem(records.Items[0]));
+        Assert.Same(records.Items[0], bar.items[0]);
+        Assert.NotNull(bar.itemImages[0].Sprite);
+    }
+}
