@@ -1,6 +1,5 @@
 using Velmo.Engine;
 using Velmo.Game;
-using Velmo.Game.Staging;
 
 namespace Velmo.Rehearsal;
 
@@ -17,7 +16,7 @@ public sealed class Rehearsal : IDisposable
     public Rehearsal(IContentSource content, int language = 0)
     {
         Content = content;
-        Files = new SceneFiles(content, new ComponentTypes().Register(typeof(StageSections).Assembly)).AddStaging();
+        Files = Boot.Scenes(content);
         World = new World(new HeadlessPlatform(dataFolder), Files, content) { Drawing = false };
         // The player's language is part of the game's state; this run's is written only to its own scratch save.
         var manager = World.Scenes.RunLong.Add(new Node(nameof(GameManager))).Add<GameManager>();

@@ -21,8 +21,10 @@ sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(90, 100).First(Free);
         Display = $":{number}";
+        var socket = $"/tmp/.X11-unix/X{number}";
+        var started = DateTime.UtcNow.AddSeconds(-1);
         server = Process.Start(new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb")
         {
             ArgumentList = { Display, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
@@ -33,10 +35,29 @@ sealed class VirtualScreen : IDisposable
         server.BeginErrorReadLine();
         server.BeginOutputReadLine();
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        // A killed server may have left its socket behind: only one made since this server started is its own.
+        while (!File.Exists(socket) || File.GetLastWriteTimeUtc(socket) < started)
         {
             if (server.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"Xvfb did not start on {Display}.");
             Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>
+    /// A display number no running server holds. A lock left by a server that was killed names a process that is
+    /// gone; Xvfb clears such a lock itself, so it does not use the number up.
+    /// </summary>
+    static bool Free(int n)
+    {
+        var lockFile = $"/tmp/.X{n}-lock";
+        if (!File.Exists(lockFile)) return !File.Exists($"/tmp/.X11-unix/X{n}");
+        try
+        {
+            return !int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) || !Directory.Exists($"/proc/{pid}");
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 

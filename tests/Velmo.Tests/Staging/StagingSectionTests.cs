@@ -189,7 +189,7 @@ public class StagingSectionTests
     [Fact]
     public void The_game_s_own_scenes_pass_the_content_check()
     {
-        var files = new SceneFiles(new FolderContent(Repository.Content), new ComponentTypes().Register(typeof(StageSections).Assembly)).AddStaging();
+        var files = Boot.Scenes(new FolderContent(Repository.Content));
 
         Assert.Contains("forest-demo", files.Names);
         Assert.Empty(files.CheckAll().Select(e => e.ToString()));
