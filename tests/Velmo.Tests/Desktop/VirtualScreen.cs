@@ -23,6 +23,8 @@ sealed class VirtualScreen : IDisposable
     {
         var number = Enumerable.Range(90, 400).First(Free);
         Display = $":{number}";
+        var socket = $"/tmp/.X11-unix/X{number}";
+        var started = DateTime.UtcNow.AddSeconds(-1);
         server = Process.Start(new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb")
         {
             ArgumentList = { Display, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
@@ -33,7 +35,8 @@ sealed class VirtualScreen : IDisposable
         server.BeginErrorReadLine();
         server.BeginOutputReadLine();
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        // A killed server may have left its socket behind: only one made since this server started is its own.
+        while (!File.Exists(socket) || File.GetLastWriteTimeUtc(socket) < started)
         {
             if (server.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"Xvfb did not start on {Display}.");
             Thread.Sleep(20);
