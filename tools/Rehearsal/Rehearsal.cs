@@ -19,7 +19,9 @@ public sealed class Rehearsal : IDisposable
         Files = Boot.Scenes(content);
         World = new World(new HeadlessPlatform(dataFolder), Files, content) { Drawing = false };
         // The player's language is part of the game's state; this run's is written only to its own scratch save.
-        var manager = World.Scenes.RunLong.Add(new Node(nameof(GameManager))).Add<GameManager>();
+        // Made as the framework's scenes make it, with the game's records, so any scene can be opened alone.
+        var manager = new GameManager { stringValue = Records.ReadStringValues(content), itemList = Records.ReadItems(content, World.Pictures) };
+        World.Scenes.RunLong.Add(new Node(nameof(GameManager))).Add(manager);
         if (!manager.Change(d => d.language = language)) throw new InvalidOperationException("the scratch save file could not be written");
     }
 
