@@ -6,7 +6,7 @@ namespace Velmo.Game.Staging;
 
 /// <summary>
 /// <c>fades: [{ prop: thought-bubble, x: 3, y: 2 }, { props: [lantern-stone, lantern-stone-glow], x: -4, y: -1.9 }]</c>:
-/// props placed as fade groups, listed in order on the <see cref="FadeGroups"/> of a node "fades" so that scripts
+/// props placed as fade groups, listed in order on the <see cref="Handler_Fade"/> of a node "fades" so that scripts
 /// fade them by index. A group of one prop draws it on its own node; a group of several draws each on a child, in
 /// the order given, at the group's point. A group is named <c>fade0</c>, <c>fade1</c>... unless it gives a name, and
 /// draws on the Default layer unless it gives a layer; a bare prop name is a picture in <c>props/</c>, taken in the
@@ -22,14 +22,14 @@ sealed class FadesSection(StageContent content) : ISceneSection
     {
         if (value is not YamlSequenceNode list) throw new SceneFileProblem(value, "expected a list of fade groups");
         var root = context.AddNode("fades");
-        var groups = root.Add(new FadeGroups());
+        var groups = root.Add(new Handler_Fade());
         var pictures = new List<(SpriteRenderer Renderer, string Picture, YamlNode At)>();
         for (var i = 0; i < list.Children.Count; i++)
         {
             var entry = context.Mapping(list.Children[i], "a fade group: prop, x, y and more");
             context.CheckKeys(entry, Keys);
             var node = context.AddNode(entry.Children.TryGetValue("name", out var name) ? context.Read<string>(name) : $"fade{i}", root);
-            groups.Groups.Add(node);
+            groups.objectsToLerp.Add(new Handler_Fade.ObjectsToLerp { obj = node });
             var props = entry.Children.TryGetValue("prop", out var one) ? [one]
                 : entry.Children.TryGetValue("props", out var many) && many is YamlSequenceNode seq ? seq.Children.ToList() : [];
             if (props.Count == 0)

@@ -56,11 +56,11 @@ sealed class SetSection(StageContent content) : ISceneSection
         var grain = overlay.Add(new SpriteRenderer { SortingLayer = SortingLayers.Foreground1Player, Order = short.MaxValue });
 
         state.LightNode(context);
-        var camera = state.Camera(context);
-        var setup = camera.Get<CameraSetup>()!;
-        var halfWidth = camera.Get<Camera>()!.OrthographicSize * 16 / 9;
-        setup.MinX = set.Left + halfWidth;
-        setup.MaxX = MathF.Max(setup.MinX, set.Right - halfWidth);
+        // Unless the scene gives its width, the camera goes as far as the painted set lets it.
+        var cam = state.Camera(context);
+        var (minX, maxX) = CameraReach(set);
+        cam.minX = minX;
+        cam.maxX = maxX;
 
         context.Later(() =>
         {
@@ -86,5 +86,13 @@ sealed class SetSection(StageContent content) : ISceneSection
         var name = picture[(picture.LastIndexOf('/') + 1)..];
         var dot = name.IndexOf('.');
         return dot < 0 ? name : name[..dot];
+    }
+
+    /// <summary>How far the camera's centre may go before the view shows past the painted set at either end.</summary>
+    public static (float Min, float Max) CameraReach(SetFile set)
+    {
+        const float halfView = 5f * 16 / 9;
+        var min = set.Left + halfView;
+        return (min, MathF.Max(min, set.Right - halfView));
     }
 }

@@ -25,16 +25,21 @@ sealed class StageState
     /// <summary>The light the scene's <c>light:</c> names, already checked against the lights file.</summary>
     public Light? AskedLight { get; set; }
 
-    /// <summary>The scene's camera: made by the first section that needs it, at the depth every camera stands.</summary>
-    public Node Camera(SceneBuildContext context)
+    /// <summary>
+    /// The scene's camera rig, made by the first section that needs it: the follow camera on a node tagged "Cam" at
+    /// the depth every camera stands, and the view that draws, with its shake, below it.
+    /// </summary>
+    public Cam Camera(SceneBuildContext context)
     {
-        if (camera is not null) return camera;
+        if (camera is not null) return camera.Get<Cam>()!;
         camera = context.AddNode("camera");
-        camera.Tag = "MainCamera";
-        camera.LocalPosition = new Vector3(0, 0, -10);
-        camera.Add(new Camera());
-        camera.Add(new CameraSetup());
-        return camera;
+        camera.Tag = "Cam";
+        camera.LocalPosition = new Vector3(0, 0, Cam.depth);
+        var view = context.AddNode("view", camera);
+        view.Tag = "MainCamera";
+        view.Add(new Camera());
+        view.Add(new Cam_Shake());
+        return camera.Add(new Cam { widthType = Cam.WidthType.Bounds });
     }
 
     /// <summary>The node whose <see cref="StageLight"/> lights the scene's puppets.</summary>

@@ -118,7 +118,7 @@ public class StagingSectionTests
         // Marks, fades in order, music and the camera's bounds: the set's painted width less half a view.
         var script = scene.Roots[^1].Get<YardScript>()!;
         Assert.Equal((hana, new Vector3(-2, 0, 0), new Vector3(4, 1, 0)), (script.hana, script.stopPos.LocalPosition, Find("gate").LocalPosition));
-        var fades = Find("fades").Get<FadeGroups>()!.Groups;
+        var fades = Find("fades").Get<Handler_Fade>()!.objectsToLerp.Select(g => g.obj).ToList();
         Assert.Equal(["fade0", "lamp"], fades.Select(g => g.Name));
         Assert.Equal("pictures/props/bubble.webp", Picture(fades[0]));
         Assert.Equal(["pictures/props/lamp.day.webp", "pictures/props/lamp-glow.day.webp"], fades[1].Children.Select(Picture));
@@ -126,9 +126,7 @@ public class StagingSectionTests
         var music = Find("music").Get<MusicCue>()!;
         Assert.Equal(("music/inn", CheckPoints.PRO_PrologueStarted), (music.IndexName, music.From));
         var camera = Find("camera");
-        var setup = camera.Get<CameraSetup>()!;
-        Assert.Equal(("MainCamera", SceneWidth.x2, hana), (camera.Tag, setup.WidthType, setup.Follow));
-        Assert.Equal((-20 + 80 / 9f, 20 - 80 / 9f), (setup.MinX, setup.MaxX), new Tolerance());
+        Assert.Equal(("Cam", Cam.WidthType.x2, "Player", "MainCamera"), (camera.Tag, camera.Get<Cam>()!.widthType, hana.Tag, Find("camera/view").Tag));
 
         // Once the scene runs: the camera starts over Hana as far as the scene's width lets it, and the day lights her.
         world.Step(1 / 60.0);
@@ -145,6 +143,8 @@ public class StagingSectionTests
         world.Step(1 / 60.0);
 
         Assert.Equal("pictures/sets/overlay-night.webp", world.Scenes.Find("overlay")!.Get<SpriteRenderer>()!.Sprite!.Picture);
+        var cam = world.Scenes.Find("camera")!.Get<Cam>()!;
+        Assert.Equal((-20 + 80 / 9f, 20 - 80 / 9f), (cam.minX, cam.maxX), new Tolerance());
         Assert.Equal(Colour.Hex("#8090c0"), world.Scenes.Find("hana")!.GetInChildren<SpriteRenderer>()!.Colour);
     }
 
@@ -164,7 +164,9 @@ public class StagingSectionTests
             ("scenes/UnknownLight.yaml", "light: noon", "scenes/UnknownLight.yaml:1: light: there is no light 'noon'; the lights are day, night, dusk"),
             ("scenes/Unpainted.yaml", "set: yard\nlight: dusk", "scenes/Unpainted.yaml:1: set: pictures/sets/sky.dusk.yaml: there is no picture 'sets/sky.dusk'"),
             ("scenes/UnknownMusic.yaml", "music: { clip: bell }", "scenes/UnknownMusic.yaml:1: music: there is no music 'bell'; the music is inn"),
-            ("scenes/CameraKey.yaml", "camera: { zoom: 2 }", "scenes/CameraKey.yaml:1: camera: camera: CameraSetup: unknown key 'zoom'"),
+            ("scenes/CameraKey.yaml", "camera: { zoom: 2 }", "scenes/CameraKey.yaml:1: camera: camera: Cam: unknown key 'zoom'"),
+            ("scenes/TooWide.yaml", "set: yard\ncamera: { widthType: x3 }",
+                "scenes/TooWide.yaml:2: camera: the camera goes to x ±18, but set 'yard' is painted only from -20 to 20; it needs ±26.89"),
             ("scenes/FadeProp.yaml", "fades: [{ x: 1 }]", "scenes/FadeProp.yaml:1: fades: prop: or props: [...] is missing"),
         ];
         var errors = Files(Content([.. cases.Select(c => (c.File, c.Text))])).CheckAll().Select(e => e.ToString()).ToList();
