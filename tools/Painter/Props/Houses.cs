@@ -78,6 +78,11 @@ public static class Houses
     /// <summary>The dim face of an opening, as it is with the lamps out: dark paper, dark lattice.</summary>
     static void Unlit(Sketch s, Opening o)
     {
+        if (s.P == Palette.Day)
+        {
+            DayLit(s, o);
+            return;
+        }
         var (c, p) = (s.C, s.P);
         var r = o.Rect;
         var paper = Mix(Hex("#5c5474"), p.Wall, 0.25f);
@@ -95,6 +100,36 @@ public static class Houses
                 break;
         }
         Bars(s, o, p.WoodDark, lit: false);
+    }
+
+    /// <summary>
+    /// An opening by day: shoji paper is the palest thing on the front, warm white under the eave's shade, while behind a
+    /// koshi's slats and an open door the house is dark, so the slats stand out against it.
+    /// </summary>
+    static void DayLit(Sketch s, Opening o)
+    {
+        var (c, p) = (s.C, s.P);
+        var r = o.Rect;
+        Fill.Rect(c, r.Left - 5, r.Top - 5, r.Width + 10, r.Height + 10, p.WoodDark);
+        var paper = Hex("#f2ecdc");
+        var shade = Mix(paper, Hex("#a9a69a"), 0.45f);
+        switch (o.Kind)
+        {
+            case Kind.Door:
+                Fill.Rect(c, r.Left, r.Top, r.Width, r.Height, Fill.V(r.Top, r.Bottom, Mix(p.WoodDark, Black, 0.35f), Mix(p.WoodDark, p.Wood, 0.4f)));
+                break;
+            case Kind.Koshi:
+                Fill.Rect(c, r.Left, r.Top, r.Width, r.Height, Fill.V(r.Top, r.Bottom, Mix(p.WoodDark, Black, 0.2f), Mix(p.WoodDark, p.Wood, 0.5f)));
+                break;
+            default:
+                Fill.Rect(c, r.Left, r.Top, r.Width, r.Height, Fill.V(r.Top, r.Top + MathF.Min(r.Height, 90), shade, paper));
+                // Daylight through the paper picks out a few panes a shade warmer, as rooms behind are lit unevenly.
+                var cell = r.Width / Math.Max(2, (int)MathF.Round(r.Width / 18));
+                for (float x = r.Left; x < r.Right - 1; x += cell)
+                    if (s.R.U(0, 1) < 0.25f) Fill.Rect(c, x, r.Top, cell, r.Height, Hex("#fff6dc").A(s.R.U(0.2f, 0.5f)));
+                break;
+        }
+        Bars(s, o, Mix(p.WoodDark, p.Wood, 0.3f), lit: false);
     }
 
     /// <summary>The lattice over an opening: shoji's fine paper grid, or the heavy vertical slats of a koshi front.</summary>
