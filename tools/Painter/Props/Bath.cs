@@ -18,30 +18,38 @@ public static class Bath
         yield return new Prop("props", "steam", new(-4.4f, -3.4f, 4.4f, 0.4f), Steam) { Bleeds = true };
     }
 
-    /// <summary>Split bamboo lashed to rails with black cord, taller than a man, a cap of bamboo along its top.</summary>
+    /// <summary>
+    /// Split bamboo lashed to rails with black cord, taller than a man, a cap of bamboo along its top. At night the canes are
+    /// old and weathered, nearly as dark as the garden: only their rounded faces and the cap catch the moon, and the steam
+    /// off the pool pales their feet.
+    /// </summary>
     static void Fence(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
-        var cane = Mix(Hex("#7a8a5a"), p.Mid, 0.7f);
-        Fill.Rect(c, -10, -260, T + 20, 270, Mix(cane, p.Near, 0.5f));
+        var cane = Mix(Mix(Hex("#66704e"), p.Mid, 0.78f), p.Near, 0.3f);
+        Fill.Rect(c, -10, -260, T + 20, 270, Mix(cane, p.Near, 0.6f));
         Layers.Wrapped(c, T, r, q =>
         {
-            for (float x = 0; x < T; x += 13)
+            for (float x = 0; x < T;)
             {
-                var col = Mix(cane, q.Chance(0.5f) ? p.RimLight : p.Near, q.U(0, 0.3f));
-                Fill.Rect(c, x + 0.5f, -256, 11, 266, Fill.H(x, x + 12, [Mix(col, p.RimLight, 0.2f), col, Mix(col, p.Near, 0.4f)], [0, 0.4f, 1]));
-                for (float y = -230 + q.U(-20, 20); y < 0; y += q.U(90, 130)) Fill.Rect(c, x + 0.5f, y, 11, 3, Mix(col, p.Near, 0.5f));
+                float w = q.U(10, 15);
+                var col = q.Chance(0.3f) ? Mix(cane, p.RimLight, q.U(0, 0.1f)) : Mix(cane, p.Near, q.U(0, 0.35f));
+                Fill.Rect(c, x + 0.6f, -256, w - 1.2f, 266, Fill.H(x, x + w, [Mix(col, p.RimLight, 0.12f), col, Mix(col, p.Near, 0.55f)], [0, 0.35f, 1]));
+                for (float y = -230 + q.U(-20, 20); y < 0; y += q.U(90, 130)) Fill.Rect(c, x + 0.6f, y, w - 1.2f, 3, Mix(col, p.Near, 0.6f));
+                x += w;
             }
-            for (float x = 0; x < T; x += 180) Fill.Rect(c, x - 6, -270, 12, 280, Mix(p.WoodDark, p.Near, 0.3f));
+            for (float x = 0; x < T; x += 180) Fill.Rect(c, x - 6, -270, 12, 280, Mix(p.WoodDark, p.Near, 0.4f));
         });
         foreach (var y in new[] { -200f, -110f, -36f })
         {
-            Fill.Rect(c, -10, y, T + 20, 12, Mix(cane, p.Near, 0.35f), 5);
+            Fill.Rect(c, -10, y, T + 20, 12, Mix(cane, p.Near, 0.5f), 5);
             for (float x = 0; x < T + 10; x += 26) { Fill.Line(c, x - 4, y - 3, x + 4, y + 15, Black.A(0.8f), 2); Fill.Line(c, x + 4, y - 3, x - 4, y + 15, Black.A(0.8f), 2); }
         }
-        Fill.Rect(c, -10, -276, T + 20, 22, Mix(cane, p.RimLight, 0.15f), 10);
-        Fill.Rect(c, -10, -260, T + 20, 80, Fill.V(-260, -180, Black.A(0.35f), Black.A(0)));
+        Fill.Rect(c, -10, -276, T + 20, 22, Mix(cane, p.RimLight, 0.1f), 10);
+        Fill.Rect(c, -10, -254, T + 20, 3, p.Near.A(0.6f));
+        Fill.Rect(c, -10, -260, T + 20, 100, Fill.V(-260, -160, Black.A(0.4f), Black.A(0)));
+        Fill.Rect(c, -10, -120, T + 20, 130, Fill.V(-120, 10, p.Haze.A(0), p.Haze.A(0.22f)));
     }
 
     /// <summary>Wet flagstones round the pool, catching the lantern light.</summary>
