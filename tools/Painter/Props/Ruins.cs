@@ -41,8 +41,11 @@ public static class Ruins
         if (broken)
         {
             // the top corner has fallen away on the lit side
-            outline.RemoveAll(q => q.X > top * 0.2f && q.Y < -h * 0.6f);
-            outline.Insert(outline.FindIndex(q => q.X > 0), new SKPoint(top * 0.2f, -h * 0.78f));
+            // the top corner has fallen away on the lit side: the right face stops short and a ragged edge climbs back
+            // to the top
+            outline.RemoveAll(q => q.X > 0 && q.Y < -h * 0.55f);
+            outline.AddRange([new(Edge(0.45f) * 0.82f, -h * 0.6f), new(top * 0.62f, -h * 0.7f), new(top * 0.5f, -h * 0.82f),
+                new(top * 0.3f, -h * 0.86f), new(top * 0.18f, -h * 0.97f), new(top * 0.05f, -h)]);
         }
         using var shape = Spline.Polygon(outline);
         var stone = Mix(p.Stone, p.Mid, 0.3f);
@@ -50,17 +53,26 @@ public static class Ruins
         Fill.Shaded(c, shape, Fill.V(-h, 0, Mix(stone, p.RimLight, 0.12f), Mix(stone, p.Near, 0.45f)));
         Layers.Clipped(c, shape, () =>
         {
-            // courses of fitted stones
+            // courses of fitted stones, each one dressed by hand: no two the same size, the corners knocked off, the
+            // joints dark and chinked with small wedges, the courses wavering as the builders matched stone to stone
+            Fill.Rect(c, -w, -h, 2 * w, h, Mix(stone, p.Near, 0.6f));
             for (float y = -h; y < 0;)
             {
-                float t = (y + h) / h, half = Edge(t), sh = r.U(24, 40);
-                for (float x = -half - r.U(0, 40); x < half;)
+                float t = (y + h) / h, half = Edge(t), sh = r.U(40, 58);
+                for (float x = -half - r.U(0, 60); x < half;)
                 {
-                    float sw = r.U(34, 80), lean = r.U(-5, 5);
-                    var tone = Mix(stone, r.Chance(0.5f) ? p.RimLight : p.Near, r.U(0, 0.14f));
-                    Fill.Solid(c, $"{x + 2},{y + sh - 1}! {x + 3 + lean},{y + 2}! {x + sw - 2 + lean},{y + 1}! {x + sw - 3},{y + sh - 2}!", tone);
-                    Fill.Line(c, x + 4 + lean, y + 2.5f, x + sw - 4 + lean, y + 2, Mix(p.Stone, p.RimLight, 0.4f).A(0.35f), 1.2f);
-                    Fill.Rect(c, x + 2, y + sh - 3, sw - 4, 3, Black.A(0.4f), 1);
+                    float sw = r.U(54, 124), top = y + r.U(-4, 5), bottom = y + sh + r.U(-3, 5), k = r.U(5, 11);
+                    var tone = Mix(stone, r.Chance(0.5f) ? p.RimLight : p.Near, r.U(0, 0.2f));
+                    float J() => r.U(-2.5f, 2.5f);
+                    using var block = Spline.Polygon([
+                        new(x + 3 + k + J(), top + 2), new(x + sw - 3 - k + J(), top + 2 + J()), new(x + sw - 3, top + 2 + k + J()),
+                        new(x + sw - 3 + J(), bottom - 2 - k), new(x + sw - 3 - k, bottom - 2 + J()), new(x + 3 + k + J(), bottom - 2),
+                        new(x + 3, bottom - 2 - k + J()), new(x + 3 + J(), top + 2 + k)]);
+                    Fill.Shaded(c, block, Fill.V(top, bottom, [Mix(tone, p.RimLight, 0.16f), tone, Mix(tone, p.Near, 0.3f)], [0, 0.35f, 1]));
+                    // the lit upper lip of each stone, and on some a weathered streak down the face
+                    if (r.Chance(0.3f)) Fill.Rect(c, x + sw * r.U(0.2f, 0.7f), top + 6, r.U(3, 6), sh * r.U(0.4f, 0.8f), Mix(tone, p.Near, 0.25f).A(0.6f), 2);
+                    Fill.Line(c, x + 5 + k, top + 3, x + sw - 5 - k, top + 3, Mix(p.Stone, p.RimLight, 0.45f).A(0.4f), 1.4f);
+                    if (r.Chance(0.4f)) Fill.Ellipse(c, x + sw, y + sh * r.U(0.3f, 0.7f), r.U(5, 9), r.U(4, 7), Mix(stone, p.Near, 0.3f));
                     x += sw;
                 }
                 y += sh;
@@ -69,9 +81,9 @@ public static class Ruins
             foreach (var side in new[] { -1f, 1f })
                 for (float y = -h; y < 0; y += 40)
                 {
-                    float t = (y + h) / h, half = Edge(t), len = ((int)((y + h) / 40) % 2 == 0) ? 120 : 64;
-                    Fill.Rect(c, side > 0 ? half - len : -half, y + 2, len, 36, Mix(stone, p.RimLight, side * g > 0 ? 0.3f : 0), 4);
-                    Fill.Rect(c, side > 0 ? half - len : -half, y + 35, len, 3, Black.A(0.4f));
+                    float t = (y + h) / h, half = Edge(t), len = ((int)((y + h) / 40) % 2 == 0) ? 130 : 70;
+                    Fill.Rect(c, side > 0 ? half - len : -half, y + 2, len, 36, Fill.V(y + 2, y + 38, Mix(stone, p.RimLight, side * g > 0 ? 0.34f : 0.08f), Mix(stone, p.Near, 0.15f)));
+                    Fill.Rect(c, side > 0 ? half - len : -half, y + 35, len, 4, Black.A(0.45f));
                 }
             // the side away from the moon in shade
             using var shade = Fill.H(-w, w, g > 0 ? [Black.A(0.45f), Black.A(0)] : [Black.A(0), Black.A(0.45f)], [0.05f, 0.6f]);
