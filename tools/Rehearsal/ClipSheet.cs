@@ -36,7 +36,11 @@ public static class ClipSheet
             foreach (var (state, clip) in file.Clips)
             {
                 if (!state.StartsWith(prefix, StringComparison.Ordinal) || clip.IsCamera || rows.ContainsKey(state)) continue;
-                var who = costumes.Contains(name) ? name : costumes.FirstOrDefault(c => assets.LoadCostume(c).Rig.Name == (clip.Rig?.Name ?? name));
+                // A character's file is played by a costume of that name or one of its variants (vorarur-rags); a rig's own
+                // file by the first costume on the rig. Anyone else would not know the state.
+                var rig = clip.Rig?.Name ?? name;
+                var who = costumes.FirstOrDefault(c => c == name || c.StartsWith(name + "-", StringComparison.Ordinal))
+                    ?? (rig == name ? costumes.FirstOrDefault(c => assets.LoadCostume(c).Rig.Name == rig) : null);
                 if (who is not null) rows[state] = new Row(state, who, clip.Length, clip.Loop, events.GetValueOrDefault(state) ?? []);
             }
         }
