@@ -84,24 +84,38 @@ public class ClipContentTests
         return (puppet, puppet.Node.Get<Animator>()!);
     }
 
-    static Vector2 Sole(Puppet puppet, string foot) =>
-        Vector2.Transform(new Vector2(0, -0.14f), puppet.Bone(foot).WorldMatrix);
+    static Vector2 Sole(Puppet puppet, string foot, float below = 0.14f) =>
+        Vector2.Transform(new Vector2(0, -below), puppet.Bone(foot).WorldMatrix);
 
-    [Fact]
-    public void A_planted_foot_keeps_still_on_the_ground_while_the_body_moves_at_the_speed_the_cycle_is_made_for()
+    /// <summary>
+    /// For each rig with step cycles: who wears it, each foot with the depth of its sole below the foot's pivot, the
+    /// cycles that must be found, and how long each foot must carry the body in a cycle that never leaves the ground.
+    /// </summary>
+    public static TheoryData<string, string, string, string[], double> SteppingRigs() => new()
     {
-        var (puppet, animator) = Adult();
+        { "adult", "vorarur-rags", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "Generic_Run"], 0.4 },
+        { "dog", "leo", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Dog_Walk", "Dog_Trot", "Dog_Run"], 0.3 },
+    };
+
+    [Theory]
+    [MemberData(nameof(SteppingRigs))]
+    public void A_planted_foot_keeps_still_on_the_ground_while_the_body_moves_at_the_speed_the_cycle_is_made_for(
+        string rig, string who, string feet, string[] expected, double walkingShare)
+    {
+        var world = NewWorld();
+        var puppet = Puppet.Create(world.Scenes.Active!.Add(who), who, world.Assets);
+        var animator = puppet.Node.Get<Animator>()!;
+        var soles = feet.Split(' ').Select(f => f.Split(':')).ToDictionary(f => f[0], f => float.Parse(f[1], System.Globalization.CultureInfo.InvariantCulture));
         var scale = Math.Abs(puppet.RigNode.LossyScale.X);
         var ground = -puppet.Rig.Soles * scale;
-        var cycles = animator.Clips!.StateNames.Where(s => animator.Clips.Find(s)!.Clip is { Speed: > 0, Rig.Name: "adult" }).ToList();
-        Assert.Contains("Generic_Walk", cycles);
-        Assert.Contains("Generic_Run", cycles);
+        var cycles = animator.Clips!.StateNames.Where(s => animator.Clips.Find(s)!.Clip is { Speed: > 0 } c && c.Rig?.Name == rig).ToList();
+        Assert.All(expected, state => Assert.Contains(state, cycles));
         foreach (var state in cycles)
         {
             var clip = animator.Clips.Find(state)!.Clip;
             const int Samples = 240;
-            var planted = new Dictionary<string, List<List<float>>> { ["foot_near"] = [], ["foot_far"] = [] };
-            var bothUp = 0;
+            var planted = soles.Keys.ToDictionary(f => f, _ => new List<List<float>>());
+            var allUp = 0;
             for (var i = 0; i <= Samples * 2; i++)
             {
                 var t = (float)(clip.Length * i / Samples);
@@ -110,7 +124,7 @@ public class ClipContentTests
                 var down = 0;
                 foreach (var (foot, runs) in planted)
                 {
-                    var sole = Sole(puppet, foot);
+                    var sole = Sole(puppet, foot, soles[foot]);
                     var onGround = sole.Y <= ground + 0.005f * scale;
                     Assert.True(sole.Y > ground - 0.03f * scale, $"{state}: the {foot} sinks into the floor at {t:0.000} s");
                     if (!onGround) { runs.Add([]); continue; }
@@ -118,7 +132,7 @@ public class ClipContentTests
                     runs[^1].Add(sole.X / scale);
                     down++;
                 }
-                if (down == 0) bothUp++;
+                if (down == 0) allUp++;
             }
             foreach (var (foot, runs) in planted)
             {
@@ -126,9 +140,9 @@ public class ClipContentTests
                     Assert.True(run.Max() - run.Min() < 0.02f, $"{state}: the planted {foot} slides {run.Max() - run.Min():0.000} units");
                 // A foot that never touches down would pass the slide check too, so each must carry the body a while.
                 var share = runs.Sum(r => r.Count) / (2.0 * Samples);
-                Assert.True(share > (state.Contains("Run") ? 0.15 : 0.4), $"{state}: the {foot} is down only {share:P0} of the time");
+                Assert.True(share > (state.Contains("Run") ? 0.15 : walkingShare), $"{state}: the {foot} is down only {share:P0} of the time");
             }
-            if (!state.Contains("Run")) Assert.True(bothUp == 0, $"{state}: a walk leaves the ground in {bothUp} samples");
+            if (!state.Contains("Run")) Assert.True(allUp == 0, $"{state}: a walk leaves the ground in {allUp} samples");
         }
     }
 
