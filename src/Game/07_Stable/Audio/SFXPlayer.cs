@@ -42,6 +42,12 @@ public sealed class SFXPlayer : Behaviour
         if (sfxSource.Length != 5) sfxSource = [.. Enumerable.Range(0, 5).Select(i => Channel($"sfx{i}"))];
         if (sfxLoopSource.Length != 3) sfxLoopSource = [.. Enumerable.Range(0, 3).Select(i => Channel($"loop{i}"))];
         foreach (var loop in sfxLoopSource) loop.Loop = true;
+        ApplyVolumes();
+    }
+
+    /// <summary>Every channel at the volumes the player has set, as after the first run's defaults.</summary>
+    public void ApplyVolumes()
+    {
         sysSource.Volume = SysVolume;
         foreach (var c in EffectChannels) c.Volume = SfxVolume;
     }

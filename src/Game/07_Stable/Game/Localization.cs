@@ -56,14 +56,3 @@ public sealed class Localization : Behaviour
         internal void Raise() => listeners?.Invoke();
     }
 }
-
-/// <summary>Text sizes a localized label may take.</summary>
-public static class TextSizes
-{
-    /// <summary>The size for a label of that type under the current language switch.</summary>
-    public static int For(Localizer.TextType type)
-    {
-        var l = Localization.localization;
-        return type == Localizer.TextType.SmallText ? l?.smallTextSize ?? 35 : l?.commonTextSize ?? 40;
-    }
-}
