@@ -51,9 +51,9 @@ public sealed class Image : Graphic
     {
         var source = sprite.Source;
         var border = sprite.Slice;
-        // A box narrower than the two borders shrinks them alike rather than letting them overlap.
-        var fitX = MathF.Min(1, size.X / MathF.Max(border.X + border.Z, 1e-6f));
-        var fitY = MathF.Min(1, size.Y / MathF.Max(border.Y + border.W, 1e-6f));
+        // A box smaller than its borders shrinks all four alike, so the corners keep their shape and never overlap.
+        var fit = MathF.Min(1, MathF.Min(size.X / MathF.Max(border.X + border.Z, 1e-6f), size.Y / MathF.Max(border.Y + border.W, 1e-6f)));
+        var (fitX, fitY) = (fit, fit);
         Span<float> fromX = [source.X, source.X + border.X, source.Right - border.Z, source.Right];
         Span<float> fromY = [source.Y, source.Y + border.Y, source.Bottom - border.W, source.Bottom];
         Span<float> toX = [0, border.X * fitX, size.X - border.Z * fitX, size.X];

@@ -45,11 +45,14 @@ public class NineSliceTests
     [Fact]
     public void A_box_smaller_than_the_borders_shrinks_them_alike_and_an_unsliced_picture_is_one_piece()
     {
-        // 20 wide for borders of 10 + 30: both halve; 60 high for 20 + 40: exactly the borders, no middle row.
+        // 20 wide for borders of 10 + 30 halves them, and the top and bottom borders with them, so the corners keep
+        // their shape: 10 + 20 of the 60 high, the right edge stretched down the 30 between, and no middle column.
         var pieces = Pieces(Frame, new Vector2(20, 60), Vector2.Zero);
-        Assert.Equal(4, pieces.Count);
-        Assert.Contains(pieces, p => p.Source.X == 0 && p.Source.Y == 0 && Math.Abs(p.Screen.Width - 5) < 1e-3 && Math.Abs(p.Screen.Height - 20) < 1e-3);
-        Assert.Contains(pieces, p => p.Source.X == 70 && p.Source.Y == 60 && Math.Abs(p.Screen.X - 5) < 1e-3 && Math.Abs(p.Screen.Width - 15) < 1e-3);
+        Assert.Equal(6, pieces.Count);
+        var corner = pieces.Single(p => p.Source == new RectangleF(70, 60, 30, 40)).Screen;
+        Assert.Equal(new[] { 5f, 40, 15, 20 }, new[] { corner.X, corner.Y, corner.Width, corner.Height }, new Near());
+        var edge = pieces.Single(p => p.Source == new RectangleF(70, 20, 30, 40)).Screen;
+        Assert.Equal(new[] { 5f, 10, 15, 30 }, new[] { edge.X, edge.Y, edge.Width, edge.Height }, new Near());
 
         var plain = Pieces(Frame with { Slice = Vector4.Zero }, new Vector2(300, 200), Vector2.Zero);
         Assert.Equal(new RectangleF(0, 0, 300, 200), plain.Single().Screen);
