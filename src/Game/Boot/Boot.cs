@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Game.Staging;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game;
@@ -19,7 +20,8 @@ public static class Boot
             .AddValueType(Text)
             .AddValueType((v, c) => Record(v, c, "string-values", r => r.StringValues))
             .AddValueType((v, c) => Record(v, c, "speakers", r => r.Speakers))
-            .AddValueType((v, c) => Record(v, c, "items", r => r.Items));
+            .AddValueType((v, c) => Record(v, c, "items", r => r.Items))
+            .AddStaging();
 
     /// <summary>Loads the first scene of the run.</summary>
     public static void Start(World world) => world.Scenes.LoadSingleNow(FirstScene);

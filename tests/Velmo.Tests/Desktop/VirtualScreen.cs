@@ -21,8 +21,10 @@ sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        var number = Enumerable.Range(90, 100).First(n => !File.Exists($"/tmp/.X11-unix/X{n}") && !File.Exists($"/tmp/.X{n}-lock"));
+        var number = Enumerable.Range(90, 400).First(Free);
         Display = $":{number}";
+        var socket = $"/tmp/.X11-unix/X{number}";
+        var started = DateTime.UtcNow.AddSeconds(-1);
         server = Process.Start(new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb")
         {
             ArgumentList = { Display, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
@@ -33,10 +35,33 @@ sealed class VirtualScreen : IDisposable
         server.BeginErrorReadLine();
         server.BeginOutputReadLine();
         var deadline = DateTime.UtcNow.AddSeconds(10);
-        while (!File.Exists($"/tmp/.X11-unix/X{number}"))
+        // A killed server may have left its socket behind: only one made since this server started is its own.
+        while (!File.Exists(socket) || File.GetLastWriteTimeUtc(socket) < started)
         {
             if (server.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"Xvfb did not start on {Display}.");
             Thread.Sleep(20);
+        }
+    }
+
+    /// <summary>
+    /// Whether a display number can be taken: no server holds it. A server killed before it could clean up leaves
+    /// its lock behind, naming a process that is gone; such a lock is cleared rather than left to use up the numbers.
+    /// </summary>
+    static bool Free(int number)
+    {
+        var lockFile = $"/tmp/.X{number}-lock";
+        var socket = $"/tmp/.X11-unix/X{number}";
+        if (!File.Exists(lockFile)) return !File.Exists(socket);
+        try
+        {
+            if (int.TryParse(File.ReadAllText(lockFile).Trim(), out var pid) && Directory.Exists($"/proc/{pid}")) return false;
+            File.Delete(lockFile);
+            File.Delete(socket);
+            return true;
+        }
+        catch (Exception e) when (e is IOException or UnauthorizedAccessException)
+        {
+            return false;
         }
     }
 

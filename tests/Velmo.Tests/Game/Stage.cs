@@ -50,12 +50,20 @@ sealed class Stage
 
     /// <summary>Builds and loads the scene. <paramref name="dress"/> sets the player's scene values before it wakes;
     /// <paramref name="more"/> adds what a test needs (hotspots, actors, markers).</summary>
+    /// <para>With <paramref name="saves"/> the run has its game state, saved into that folder, a HUD menu with the
+    /// save indicator, and an inventory bar of the given items.</para></summary>
     public Stage(Action<Player>? dress = null, Action<Scene>? more = null, Cam.WidthType width = Cam.WidthType.x3,
-        bool withPlayer = true, string? dataFolder = null)
+        bool withPlayer = true, string? saves = null, ItemList? items = null)
     {
-        World = new World(new HeadlessPlatform(dataFolder ?? Path.GetTempPath()), new SceneCatalog().Add("stage", s =>
+        var catalog = new SceneCatalog().Add("game", s => s.Add("game").Add(new GameManager { Disk = Disk, isItem = _ => true }));
+        World = new World(new HeadlessPlatform(saves ?? Path.GetTempPath()), catalog.Add("stage", s =>
         {
             s.Add("level").Add(new LevelManager());
+            if (saves is not null)
+            {
+                s.Add("hud").Add(new PanelMainMenu());
+                if (items is not null) InventoryBar(s, items);
+            }
             var rig = s.Add("cam");
             rig.Tag = "Cam";
             rig.Add(new Cam { widthType = width });
@@ -72,10 +80,65 @@ sealed class Stage
                 body.Add(player);
             }
             more?.Invoke(s);
-        }), Content());
+        }), Content())
+        { Drawing = false };
+        if (saves is not null) World.Scenes.LoadSingleNow("game");
         World.Scenes.LoadSingleNow("stage");
         // The level manager holds input for the scene's first 0.15 s.
         Run(0.2);
+    }
+
+    public CountingDisk Disk { get; } = new();
+    public GameManager Game => GameManager.gameManager!;
+    public Inventory Inventory => Inventory.inventory!;
+
+    /// <summary>Counts the save file's writes.</summary>
+    public sealed class CountingDisk : ISaveDisk
+    {
+        public int Writes;
+
+        public bool Exists(string path) => File.Exists(path);
+        public byte[] ReadAll(string path) => File.ReadAllBytes(path);
+        public void CreateFolder(string path) => Directory.CreateDirectory(path);
+
+        public Stream Create(string path)
+        {
+            Writes++;
+            return File.Create(path);
+        }
+
+        public void Flush(Stream stream) => stream.Flush();
+        public void Move(string from, string to) => File.Move(from, to, overwrite: true);
+        public void Delete(string path) => File.Delete(path);
+    }
+
+    /// <summary>The seven slots of the bar, as pictures on a canvas below the walking band.</summary>
+    static void InventoryBar(Scene s, ItemList list)
+    {
+        var root = s.Add("inventory");
+        root.Add<Canvas>();
+        var label = root.Add(new Node("itemName"));
+        var inventory = new Inventory
+        {
+            cGroup = root.Add<CanvasGroup>(),
+            itemList = list,
+            itemName = label.Add<Label>(),
+            itemNameTrans = label.Add(new UiRect()),
+        };
+        for (var i = 0; i < Inventory.SlotCount; i++)
+        {
+            var slot = root.Add(new Node($"slot{i}"));
+            slot.Add(new UiRect { AnchorMin = Vector2.Zero, AnchorMax = Vector2.Zero, AnchoredPosition = new(200 + 120 * i, 1000), Size = new(96, 96) });
+            var image = slot.Add<Image>();
+            var star = slot.Add(new Node("star"));
+            star.Add<Image>();
+            star.SetActive(false);
+            inventory.slotTrans.Add(slot);
+            inventory.itemImages.Add(image);
+            inventory.iEffectS.Add(slot.Add(new Inventory_ItemEffect { iImage = image, starTrans = star }));
+            slot.SetActive(false);
+        }
+        root.Add(inventory);
     }
 
     public static Animator NewAnimator(World world) => new() { Clips = world.Assets.LoadLibrary("clips/stage.yaml") };

@@ -12,7 +12,8 @@ namespace Velmo.Game;
 public sealed class Cam : Behaviour
 {
     /// <summary>How many screens wide the scene is.</summary>
-    public enum WidthType { x3 = 0, x2 = 1, x4 = 2, x7 = 3 }
+    /// <summary>How far the camera may go either side of 0, in screens; <see cref="Bounds"/> keeps minX and maxX as given.</summary>
+    public enum WidthType { x3 = 0, x2 = 1, x4 = 2, x7 = 3, Bounds = 4 }
 
     /// <summary>The camera's depth, always.</summary>
     public const float depth = -10f;

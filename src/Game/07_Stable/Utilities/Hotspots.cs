@@ -1,0 +1,53 @@
+using Velmo.Engine;
+
+namespace Velmo.Game;
+
+/// <summary>What every hotspot does alike: checkpoints, the selected item, the save indicator, the items it moves.</summary>
+static class Hotspots
+{
+    public static bool IsSaved(CheckPoints cp) =>
+        cp != CheckPoints.SelectCheckpoint && GameManager.gameManager is { } gm && gm.checkPoints.Contains(cp);
+
+    public static int SelectedItem => Inventory.inventory?.selectedItemID ?? Inventory.NoItem;
+
+    /// <summary>Any item will do for an empty list; otherwise the selected one must be on it.</summary>
+    public static bool Accepts(List<Item> items) => items.Count == 0 || items.Exists(i => i.itemID == SelectedItem);
+
+    /// <summary>Saves a checkpoint (none for 0) and flashes the save indicator once it is on disk.</summary>
+    public static void Save(CheckPoints cp, bool indicator = true)
+    {
+        if (cp == CheckPoints.SelectCheckpoint || GameManager.gameManager is not { } gm) return;
+        if (gm.SaveCheckPoint(cp) && indicator) PanelMainMenu.mainMenu?.PlayIndicator();
+    }
+
+    /// <summary>
+    /// Takes and gives items and saves the checkpoint in one write, so that a kill in between can neither keep the
+    /// item and lose the checkpoint nor the other way about.
+    /// </summary>
+    public static void ChangeItems(IReadOnlyList<Item> adding, IReadOnlyList<Item> removing, CheckPoints cp)
+    {
+        if (Inventory.inventory is not { } inventory)
+        {
+            Save(cp);
+            return;
+        }
+        Action<GameData>? alongside = cp == CheckPoints.SelectCheckpoint ? null : d =>
+        {
+            if (!d.checkPoints.Contains((int)cp)) d.checkPoints.Add((int)cp);
+        };
+        if (inventory.ChangeItems(adding, removing, alongside) && alongside is not null) PanelMainMenu.mainMenu?.PlayIndicator();
+    }
+
+    /// <summary>The first switched-on collider of a hotspot, on it or below it.</summary>
+    public static Collider? LiveCollider(Node node)
+    {
+        foreach (var c in node.GetAllInChildren<Collider>())
+            if (c.Enabled) return c;
+        return null;
+    }
+
+    public static void SwitchOff(List<Node> nodes)
+    {
+        foreach (var n in nodes) n.SetActive(false);
+    }
+}

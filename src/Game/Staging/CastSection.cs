@@ -1,0 +1,102 @@
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+using YamlDotNet.RepresentationModel;
+
+namespace Velmo.Game.Staging;
+
+/// <summary>
+/// <c>cast: { hana: { as: hana, x: 1.5 }, momo: { as: momo, x: -9, facing: left, with: npc } }</c>: a node per
+/// character, named by its key, dressed in the costume <c>as</c> names (<c>cast/costumes/</c>) with its animator.
+/// A character stands at x with its soles on the ground (an adult of the standard size at y -0.4, a dog at -1.6;
+/// Hana, a little smaller, a little lower) unless y is given, faces right unless told otherwise, and
+/// sorts as one piece (in file order, or at <c>order</c>). <c>with</c> starts the node from a template in
+/// <c>scenes/templates/</c>, which brings the character's behaviour.
+/// </summary>
+sealed class CastSection(StageContent content) : ISceneSection
+{
+    /// <summary>Where soles stand in every set.</summary>
+    public const float Ground = -2.2f;
+
+    /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
+    static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f };
+
+    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "order", "active"];
+
+    public string Key => "cast";
+
+    public void Expand(YamlNode value, SceneBuildContext context)
+    {
+        var order = 0;
+        foreach (var (key, entry) in context.Mapping(value, "a mapping of characters by name").Children)
+        {
+            try
+            {
+                Add(context.Read<string>(key), context.Mapping(entry, "a character: as, x and more"), order++, context);
+            }
+            catch (SceneFileProblem p)
+            {
+                context.Error(p.At, p.Message);
+            }
+        }
+    }
+
+    void Add(string name, YamlMappingNode entry, int order, SceneBuildContext context)
+    {
+        foreach (var key in entry.Children.Keys)
+            if (key is not YamlScalarNode { Value: { } k } || !Keys.Contains(k))
+                context.Error(key, $"{name}: unknown key '{key}'; expected {string.Join(", ", Keys)}");
+        var who = context.Read<string>(Required(entry, "as", name));
+        if (!content.Files.Exists(AnimationContent.CostumePath(who)))
+            throw new SceneFileProblem(entry["as"], $"{name}: there is no costume '{who}'; the costumes are {string.Join(", ", content.Names("cast/costumes", ".yaml"))}");
+        var x = context.Read<float>(Required(entry, "x", name));
+
+        var node = entry.Children.TryGetValue("with", out var template)
+            ? context.AddNode(new YamlMappingNode { { "from", template }, { "name", name } })
+            : context.AddNode(name);
+        Puppet puppet;
+        try
+        {
+            puppet = Puppet.Create(node, who, context.Scene.World.Assets);
+        }
+        catch (ContentException e)
+        {
+            throw new SceneFileProblem(entry["as"], $"{name}: {e.Message}");
+        }
+        Hold(context, puppet, who);
+
+        float y;
+        if (entry.Children.TryGetValue("y", out var yNode)) y = context.Read<float>(yNode);
+        else if (HipHeights.TryGetValue(puppet.Rig.Name, out var hips)) y = Ground + hips * puppet.Costume.Scale;
+        else throw new SceneFileProblem(entry, $"{name}: y is missing; no standing height is known for the rig '{puppet.Rig.Name}'");
+        node.LocalPosition = new Vector3(x, y, 0);
+
+        if (entry.Children.TryGetValue("facing", out var facing))
+            node.LocalScale = context.Read<string>(facing) switch
+            {
+                "right" => Vector2.One,
+                "left" => new Vector2(-1, 1),
+                var other => throw new SceneFileProblem(facing, $"{name}: facing is left or right, not '{other}'"),
+            };
+
+        // Each character sorts as one piece, so Momo's legs never slip between Hana's.
+        node.Add(new SortingGroup
+        {
+            SortingLayer = puppet.SortingLayer,
+            Order = entry.Children.TryGetValue("order", out var o) ? context.Read<int>(o) : order,
+        });
+        if (entry.Children.TryGetValue("active", out var active) && !context.Read<bool>(active)) node.SetActive(false);
+    }
+
+    static YamlNode Required(YamlMappingNode entry, string key, string name) =>
+        entry.Children.TryGetValue(key, out var value) ? value : throw new SceneFileProblem(entry, $"{name}: {key} is missing");
+
+    /// <summary>The scene keeps the costume, its rig and its clips loaded while it is.</summary>
+    static void Hold(SceneBuildContext context, Puppet puppet, string who)
+    {
+        context.Hold(AnimationContent.CostumePath(who));
+        context.Hold(AnimationContent.RigPath(puppet.Rig.Name));
+        foreach (var clips in new[] { AnimationContent.ClipsPath(puppet.Rig.Name), AnimationContent.ClipsPath(who) })
+            if (context.Content.Exists(clips)) context.Hold(clips);
+    }
+}

@@ -1,0 +1,125 @@
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Game;
+
+namespace Velmo.Tests.Game;
+
+public class ExitArrowTests
+{
+    /// <summary>A left arrow at x -8 and a right one at 8, both in the walking band, under one exit object.</summary>
+    sealed class Exits
+    {
+        public readonly Stage Stage;
+        public readonly Handler_Directory Directory = null!;
+        public readonly List<string> Raised = [];
+
+        public Exits()
+        {
+            Handler_Directory directory = null!;
+            Stage = new Stage(more: s =>
+            {
+                var node = s.Add("directory");
+                directory = node.Add(new Handler_Directory());
+                foreach (var (name, x, left) in new[] { ("arrowLeft", -8f, true), ("arrowRight", 8f, false) })
+                {
+                    var arrow = node.Add(new Node(name) { LocalPosition = new Vector3(x, -2.5f, 0) });
+                    arrow.Add(new SpriteRenderer());
+                    arrow.Add(new BoxCollider { Size = new Vector2(1, 1), IsTrigger = true });
+                    arrow.Add(new Handler_Tap()).onTap.AddListener(() => directory.KeepWalking(left));
+                }
+            });
+            Directory = directory;
+            Handler_Directory.OnDirectoryLeft += Left;
+            Handler_Directory.OnDirectoryRight += Right;
+        }
+
+        public void Left() => Raised.Add("left");
+        public void Right() => Raised.Add("right");
+        public float Alpha => Directory.rends[0].Alpha;
+    }
+
+    [Fact]
+    public void A_left_tap_raises_the_exit_once_and_the_player_walks_on_off_the_edge()
+    {
+        var exits = new Exits();
+        var stage = exits.Stage;
+        stage.Tap(-8, -2.5f);
+        Assert.Equal(["left"], exits.Raised);
+        Assert.True(stage.Level.disablePlayer);
+        Assert.Equal(new Vector2(-50, -0.4f), stage.Player.targetPos);
+
+        stage.Tap(-8, -2.5f);
+        stage.Tap(8, -2.5f);
+        Assert.Equal(["left"], exits.Raised); // every arrow of the object is dead now
+        stage.RunUntil(() => stage.Player.stop, 10);
+        Assert.Equal(-50f, stage.PlayerAt.X);
+    }
+
+    [Fact]
+    public void While_a_long_dialogue_is_open_a_tap_does_nothing_and_the_arrows_fade_out()
+    {
+        var exits = new Exits();
+        var stage = exits.Stage;
+        stage.Run(0.6);
+        Assert.Equal(1f, exits.Alpha);
+        stage.Level.stopPlayer = true;
+        stage.Tap(8, -2.5f);
+        Assert.Empty(exits.Raised);
+        Assert.True(stage.Player.stop);
+        stage.Run(0.5);
+        Assert.Equal(0f, exits.Alpha);
+        stage.Level.stopPlayer = false;
+        stage.Run(0.55);
+        Assert.Equal(1f, exits.Alpha);
+    }
+
+    [Fact]
+    public void A_pause_halts_the_arrows_fade()
+    {
+        var exits = new Exits();
+        var stage = exits.Stage;
+        stage.Run(0.6);
+        stage.Level.disablePlayer = true;
+        stage.Step(5);
+        var halfway = exits.Alpha;
+        Time.TimeScale = 0;
+        stage.Step(30);
+        Assert.Equal(halfway, exits.Alpha);
+        Time.TimeScale = 1;
+        stage.Run(0.5);
+        Assert.Equal(0f, exits.Alpha);
+    }
+
+    [Fact]
+    public void Subscriptions_outlive_the_scene_until_removed_and_removing_a_stranger_changes_nothing()
+    {
+        var exits = new Exits();
+        var stage = exits.Stage;
+        Handler_Directory.OnDirectoryLeft -= exits.Right;
+        stage.World.Scenes.LoadSingleNow("stage");
+        stage.Run(0.2);
+        stage.Tap(-8, -2.5f);
+        Assert.Equal(["left"], exits.Raised);
+        Handler_Directory.OnDirectoryRight -= exits.Right;
+        stage.World.Scenes.LoadSingleNow("stage");
+        stage.Run(0.2);
+        stage.Tap(8, -2.5f);
+        Assert.Equal(["left"], exits.Raised);
+    }
+
+    [Fact]
+    public void A_centre_exit_holds_the_player_but_leaves_its_walk_alone()
+    {
+        var exits = new Exits();
+        var stage = exits.Stage;
+        var raised = 0;
+        Handler_Directory.OnDirectoryCenter += () => raised++;
+        stage.Tap(3, 0);
+        exits.Directory.DirectoryCenter();
+        stage.Step();
+        Assert.Equal(1, raised);
+        Assert.True(stage.Level.disablePlayer);
+        stage.RunUntil(() => stage.Player.stop, 3);
+        Assert.Equal(3f, stage.PlayerAt.X, 4);
+    }
+}

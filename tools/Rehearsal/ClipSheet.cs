@@ -1,0 +1,128 @@
+using System.Globalization;
+using System.Numerics;
+using SkiaSharp;
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+
+namespace Velmo.Rehearsal;
+
+/// <summary>
+/// A contact sheet of animation states: a row per state whose name starts with a prefix, played by a character who
+/// can play it, drawn at several moments of its clip on paper with the ground line at the soles, each row labelled
+/// with the state's name and length and each frame with its time.
+/// </summary>
+public static class ClipSheet
+{
+    const int Moments = 6;
+    const float Ground = -2.2f;
+    const int CellWidth = 320, CellHeight = 240, LabelWidth = 300, Margin = 8;
+    const float UnitsHigh = 5.2f, CameraY = 0.1f;
+    static readonly SKColor Paper = SKColor.Parse("#f1e6cf"), Ink = SKColor.Parse("#1c1626");
+
+    /// <summary>A state and who plays it: one of its own costume for a character's clip, the first on the rig for a shared one.</summary>
+    public sealed record Row(string State, string Who, double Length, bool Loop, IReadOnlyList<(double At, string Name)> Events);
+
+    /// <summary>Every state whose name starts with the prefix, in name order, each with a character to play it.</summary>
+    public static List<Row> Find(IContentSource content, AssetStore assets, string prefix)
+    {
+        var costumes = content.List("cast/costumes").Where(p => p.EndsWith(".yaml", StringComparison.Ordinal))
+            .Select(p => Path.GetFileNameWithoutExtension(p)).Order(StringComparer.Ordinal).ToList();
+        var rows = new SortedDictionary<string, Row>(StringComparer.Ordinal);
+        foreach (var path in content.List("clips").Where(p => p.EndsWith(".yaml", StringComparison.Ordinal) && !p.StartsWith("clips/poses/", StringComparison.Ordinal)))
+        {
+            var file = assets.LoadClips(path);
+            var name = Path.GetFileNameWithoutExtension(path);
+            var events = ClipEvents.Read(content, path);
+            foreach (var (state, clip) in file.Clips)
+            {
+                if (!state.StartsWith(prefix, StringComparison.Ordinal) || clip.IsCamera || rows.ContainsKey(state)) continue;
+                var who = costumes.Contains(name) ? name : costumes.FirstOrDefault(c => assets.LoadCostume(c).Rig.Name == (clip.Rig?.Name ?? name));
+                if (who is not null) rows[state] = new Row(state, who, clip.Length, clip.Loop, events.GetValueOrDefault(state) ?? []);
+            }
+        }
+        return [.. rows.Values];
+    }
+
+    /// <summary>Draws the sheet; a state no character can play is left out, and no state at all is an error.</summary>
+    public static SKBitmap Draw(IContentSource content, string prefix)
+    {
+        using var probe = new Rehearsal(content);
+        var rows = Find(content, probe.World.Assets, prefix);
+        if (rows.Count == 0) throw new ArgumentException($"no animation state that a character plays starts with '{prefix}'");
+
+        var listener = ClipEvents.Listener(rows.SelectMany(r => r.Events.Select(e => e.Name)));
+        var width = LabelWidth + Moments * (CellWidth + Margin) + Margin;
+        var height = rows.Count * (CellHeight + Margin) + Margin;
+        var sheet = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(sheet);
+        canvas.Clear(Paper);
+        using var painter = new FramePainter(content);
+        using var lettering = SKTypeface.FromStream(content.Open("fonts/Mplus1-Medium.otf"));
+        using var title = new SKFont(lettering, 22);
+        using var small = new SKFont(lettering, 16);
+        using var ink = new SKPaint { Color = Ink, IsAntialias = true };
+        using var line = new SKPaint { Color = Ink.WithAlpha(90), StrokeWidth = 1, IsStroke = true };
+
+        for (var r = 0; r < rows.Count; r++)
+        {
+            var row = rows[r];
+            var top = Margin + r * (CellHeight + Margin);
+            canvas.DrawText(row.State, Margin, top + 34, SKTextAlign.Left, title, ink);
+            canvas.DrawText($"{row.Who}, {Seconds(row.Length)}{(row.Loop ? ", loops" : "")}", Margin, top + 60, SKTextAlign.Left, small, ink);
+            for (var e = 0; e < row.Events.Count; e++)
+                canvas.DrawText($"{Seconds(row.Events[e].At)} {row.Events[e].Name}", Margin, top + 86 + e * 20, SKTextAlign.Left, small, ink);
+
+            using var run = new Rehearsal(content);
+            var (puppet, animator) = Stand(run.World, row.Who);
+            puppet.Node.Add((Component)Activator.CreateInstance(listener)!);
+            animator.Play(row.State);
+            var played = 0.0;
+            for (var m = 0; m < Moments; m++)
+            {
+                // The last moment is the clip's end: a one-shot's held pose, a loop's return to its start. Each is
+                // labelled with the time actually drawn, whole frames after the start.
+                var at = row.Length * m / (Moments - 1);
+                while (played + Rehearsal.FrameSeconds < at - 1e-6)
+                {
+                    run.World.Step(Rehearsal.FrameSeconds);
+                    played += Rehearsal.FrameSeconds;
+                }
+                var frame = run.DrawnFrame();
+                played += Rehearsal.FrameSeconds;
+                var left = LabelWidth + m * (CellWidth + Margin);
+                DrawCell(canvas, painter, frame, left, top, line);
+                canvas.DrawText(Seconds(played), left + 6, top + CellHeight - 8, SKTextAlign.Left, small, ink);
+            }
+            GC.KeepAlive(puppet);
+        }
+        return sheet;
+    }
+
+    /// <summary>The character at the origin, its soles on the ground, with a camera framing it on paper.</summary>
+    static (Puppet, Animator) Stand(World world, string who)
+    {
+        var scene = world.Scenes.RunLong;
+        var camera = scene.Add(new Node("camera") { LocalPosition = new Vector3(0, CameraY, -10) });
+        camera.Add(new Camera { OrthographicSize = UnitsHigh / 2, Background = Colour.Clear });
+        var node = scene.Add(new Node(who));
+        var puppet = Puppet.Create(node, who, world.Assets);
+        node.LocalPosition = new Vector3(0, Ground + (puppet.Rig.Name == "dog" ? 0.6f : 1.8f), 0);
+        return (puppet, node.Get<Animator>()!);
+    }
+
+    static void DrawCell(SKCanvas canvas, FramePainter painter, DrawList frame, int left, int top, SKPaint line)
+    {
+        canvas.Save();
+        canvas.ClipRect(new SKRect(left, top, left + CellWidth, top + CellHeight));
+        // The view is 16:9 and the cell is not: the view is scaled to the cell's height and centred on it.
+        var scale = (float)CellHeight / Pointer.ViewSize.Y;
+        canvas.Translate(left + (CellWidth - Pointer.ViewSize.X * scale) / 2, top);
+        var groundY = (Pointer.ViewSize.Y / 2 + (CameraY - Ground) * Pointer.ViewSize.Y / UnitsHigh) * scale;
+        painter.Paint(canvas, frame, scale);
+        canvas.DrawLine(0, groundY, Pointer.ViewSize.X * scale, groundY, line);
+        canvas.Restore();
+        canvas.DrawRect(left, top, CellWidth, CellHeight, line);
+    }
+
+    static string Seconds(double s) => s.ToString("0.00", CultureInfo.InvariantCulture) + " s";
+}

@@ -1,0 +1,142 @@
+using System.Numerics;
+using SkiaSharp;
+using Velmo.Engine;
+
+namespace Velmo.Rehearsal;
+
+/// <summary>
+/// Draws a frame's draw list into a Skia picture the way the desktop window draws it: the view letterboxed into the
+/// picture, the background over the whole view, pictures through their transforms with linear sampling and hard
+/// quad edges, premultiplied tints, camera clips rounded to whole pixels, additive items adding their light, and
+/// text from the shipped fonts at the pixel size it is shown at, each pen on a whole pixel.
+/// </summary>
+public sealed class FramePainter(IContentSource content) : IDisposable
+{
+    readonly Dictionary<string, SKImage> pictures = [];
+    readonly Dictionary<string, SKTypeface> typefaces = [];
+
+    /// <summary>A picture of the frame at the given size, the view letterboxed into it as the window does.</summary>
+    public SKBitmap Paint(DrawList list, int width = 1920, int height = 1080)
+    {
+        var bitmap = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var canvas = new SKCanvas(bitmap);
+        canvas.Clear(SKColors.Black);
+        var scale = MathF.Min(width / Pointer.ViewSize.X, height / Pointer.ViewSize.Y);
+        var w = Math.Min(width, (int)MathF.Round(Pointer.ViewSize.X * scale));
+        var h = Math.Min(height, (int)MathF.Round(Pointer.ViewSize.Y * scale));
+        canvas.Translate((width - w) / 2, (height - h) / 2);
+        canvas.ClipRect(new SKRect(0, 0, w, h));
+        Paint(canvas, list, w / Pointer.ViewSize.X);
+        return bitmap;
+    }
+
+    /// <summary>Draws the frame onto a canvas whose origin is the view's top left, at so many canvas pixels a view pixel.</summary>
+    public void Paint(SKCanvas canvas, DrawList list, float scale)
+    {
+        var origin = canvas.TotalMatrix;
+        var toCanvas = Matrix3x2.CreateScale(scale);
+        using (var background = new SKPaint { Color = Skia(list.Background) })
+            canvas.DrawRect(0, 0, Pointer.ViewSize.X * scale, Pointer.ViewSize.Y * scale, background);
+
+        foreach (var item in list.Items)
+        {
+            canvas.Save();
+            if (!item.Clip.IsEmpty)
+            {
+                // The window clips to whole pixels.
+                var x = MathF.Round(item.Clip.X * scale);
+                var y = MathF.Round(item.Clip.Y * scale);
+                canvas.ClipRect(new SKRect(x, y, MathF.Round(item.Clip.Right * scale), MathF.Round(item.Clip.Bottom * scale)));
+            }
+            var transform = (item.Transform == default ? Matrix3x2.Identity : item.Transform) * toCanvas;
+            switch (item.Kind)
+            {
+                case DrawKind.Picture:
+                    DrawPicture(canvas, origin, item, transform);
+                    break;
+                case DrawKind.Rectangle when item.Tint.A > 0:
+                    canvas.SetMatrix(origin.PreConcat(Skia(transform)));
+                    using (var paint = Fill(item))
+                        canvas.DrawRect(item.Source.X, item.Source.Y, item.Source.Width, item.Source.Height, paint);
+                    break;
+                case DrawKind.Text when item.Text is not null && item.Tint.A > 0:
+                    canvas.SetMatrix(origin);
+                    DrawText(canvas, item, transform);
+                    break;
+            }
+            canvas.Restore();
+        }
+    }
+
+    void DrawPicture(SKCanvas canvas, SKMatrix origin, in DrawItem item, Matrix3x2 transform)
+    {
+        var image = Picture(item.Picture);
+        var s = item.Source.IsEmpty ? new RectangleF(0, 0, image.Width, image.Height) : item.Source;
+        canvas.SetMatrix(origin.PreConcat(Skia(transform)));
+        // A tint multiplies the picture's premultiplied pixels by the premultiplied colour, as the window's vertex colours do.
+        using var tint = SKColorFilter.CreateBlendMode(Skia(item.Tint), SKBlendMode.Modulate);
+        using var paint = new SKPaint { ColorFilter = tint, BlendMode = Blend(item.Blend), IsAntialias = false };
+        canvas.DrawImage(image, new SKRect(s.X, s.Y, s.Right, s.Bottom), new SKRect(0, 0, s.Width, s.Height),
+            new SKSamplingOptions(SKFilterMode.Linear), paint);
+    }
+
+    void DrawText(SKCanvas canvas, in DrawItem item, Matrix3x2 transform)
+    {
+        var run = item.Text!;
+        // Glyphs are shaded at the size they are shown at, kept to a quarter pixel, as the window's glyph atlas keeps them.
+        var pixelSize = run.Size * MathF.Sqrt(MathF.Abs(transform.GetDeterminant()));
+        var quarters = Math.Max(1, (int)MathF.Round(pixelSize * 4));
+        using var font = new SKFont(Typeface(run.Font), quarters / 4f) { Edging = SKFontEdging.Antialias, Subpixel = true, Hinting = SKFontHinting.Slight };
+        using var paint = Fill(item);
+        paint.IsAntialias = true;
+        var count = Math.Min(run.Text.Length, run.Positions.Length);
+        for (var i = 0; i < count; i++)
+        {
+            var c = run.Text[i];
+            if (char.IsWhiteSpace(c)) continue;
+            var pen = Vector2.Transform(run.Positions[i], transform);
+            canvas.DrawText(c.ToString(), MathF.Round(pen.X), MathF.Round(pen.Y), SKTextAlign.Left, font, paint);
+        }
+    }
+
+    static SKPaint Fill(in DrawItem item) => new() { Color = Skia(item.Tint), BlendMode = Blend(item.Blend), IsAntialias = false };
+
+    static SKBlendMode Blend(BlendMode mode) => mode == BlendMode.Additive ? SKBlendMode.Plus : SKBlendMode.SrcOver;
+
+    SKImage Picture(string path)
+    {
+        if (pictures.TryGetValue(path, out var found)) return found;
+        var contentPath = Path.HasExtension(path) ? path : path + ".webp";
+        using var stream = content.Open(contentPath);
+        using var data = SKData.Create(stream);
+        var image = (data is null ? null : SKImage.FromEncodedData(data)) ?? throw new ContentException(contentPath, "is not a picture that can be decoded");
+        pictures[path] = image;
+        return image;
+    }
+
+    SKTypeface Typeface(string path)
+    {
+        if (typefaces.TryGetValue(path, out var found)) return found;
+        var memory = new MemoryStream();
+        using (var stream = content.Open(path)) stream.CopyTo(memory);
+        memory.Position = 0;
+        var typeface = SKTypeface.FromStream(memory) ?? throw new ContentException(path, "is not a font file that can be read");
+        typefaces[path] = typeface;
+        return typeface;
+    }
+
+    static SKColor Skia(Colour c) => new(Byte(c.R), Byte(c.G), Byte(c.B), Byte(c.A));
+
+    static byte Byte(float v) => (byte)Math.Clamp(MathF.Round(v * 255), 0, 255);
+
+    /// <summary>Row-vector matrices, as the engine writes them, in Skia's terms.</summary>
+    static SKMatrix Skia(Matrix3x2 m) => new(m.M11, m.M21, m.M31, m.M12, m.M22, m.M32, 0, 0, 1);
+
+    public void Dispose()
+    {
+        foreach (var image in pictures.Values) image.Dispose();
+        foreach (var typeface in typefaces.Values) typeface.Dispose();
+        pictures.Clear();
+        typefaces.Clear();
+    }
+}
