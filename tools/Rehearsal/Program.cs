@@ -51,7 +51,7 @@ static int Run(string[] args)
                 return 0;
             }
         case "check":
-            return ContentCheck.Report(ContentCheck.Run(content, Boot.Scenes(content), ContentCheck.GameScripts()), Console.Out);
+            return ContentCheck.Report(ContentCheck.Run(content, Boot.Scenes(content), ContentCheck.GameScripts(content)), Console.Out);
         case "play":
             return Finish(PlayCommands.Play(content, Boot.Scenes(content), PlayOptionsFrom(args), Console.Out, out _));
         case "resume":

@@ -17,23 +17,34 @@ namespace Velmo.Rehearsal;
 public static class ContentCheck
 {
     /// <summary>The script tree's folders that hold the framework; every other folder of the game holds the story.</summary>
-    static readonly HashSet<string> FrameworkFolders = ["07_Stable", "08_Scriptables", "Boot", "Staging", "Z-FOLDER"];
+    static readonly HashSet<string> FrameworkFolders = ["07_Stable", "08_Scriptables", "Boot", "Staging", DebugFolder];
+
+    const string DebugFolder = "Z-FOLDER";
 
     public sealed record Result(List<string> Faults, List<string> Unused, bool StoryComplete);
 
-    /// <summary>The game's classes with the story scripts among them, told apart by the folder their source lies in.</summary>
-    public static (IReadOnlyList<Type> All, IReadOnlyList<Type> Story) GameScripts()
+    /// <summary>
+    /// The game's classes that the story can reach, with the story scripts among them, told apart by the folder their
+    /// source lies in; the developers' own tools (the debug folder) count only where a scene names them.
+    /// </summary>
+    public static (IReadOnlyList<Type> All, IReadOnlyList<Type> Story) GameScripts(IContentSource content)
     {
         var assembly = typeof(Boot).Assembly;
-        var all = assembly.GetTypes().Where(t => !t.Name.Contains('<') && t.DeclaringType is null).ToList();
-        var story = StoryTypes(assembly);
-        return (all, all.Where(t => story.Contains(t.FullName!)).ToList());
+        var folders = SourceFolders(assembly);
+        var named = SceneYaml.Read(content, (_, _) => false).ClassesNamed;
+        var all = assembly.GetTypes()
+            .Where(t => !t.Name.Contains('<') && t.DeclaringType is null)
+            .Where(t => folders.GetValueOrDefault(t.FullName!) != DebugFolder || named.Contains(t.Name))
+            .ToList();
+        return (all, all.Where(t => folders.TryGetValue(t.FullName!, out var f) && !FrameworkFolders.Contains(f)).ToList());
     }
 
     public static Result Run(IContentSource content, SceneFiles files, (IReadOnlyList<Type> All, IReadOnlyList<Type> Story) scripts)
     {
         var faults = new List<string>();
-        var sceneFiles = SceneYaml.Read(content);
+        var classes = scripts.All.Concat(typeof(Component).Assembly.GetTypes()).Where(t => typeof(Component).IsAssignableFrom(t))
+            .GroupBy(t => t.Name).ToDictionary(g => g.Key, g => g.First());
+        var sceneFiles = SceneYaml.Read(content, (cls, field) => classes.TryGetValue(cls, out var t) && IsText(t, field));
         var names = Records.ReadStringValues(content);
         var unbuilt = Array.FindIndex(names.chapterFirstScene, s => !files.Contains(s));
         var awaited = unbuilt >= 0 ? names.chapterFirstScene[unbuilt] : null;
@@ -80,8 +91,10 @@ public static class ContentCheck
             if (fault is not null) faults.Add(kind == LiteralKind.Text ? $"text {value}: scene {scene} (line {line}) shows it, and no chapter has it" : $"scene {scene}: line {line} {fault}");
         }
 
+        // The HUD's panels are needed from the first story scene on, which brings the HUD.
+        var hud = sceneFiles.StoryScenes.Count > 0;
         foreach (var (field, value) in RecordScenes(names, unbuilt))
-            if (!files.Contains(value)) faults.Add($"scene {value}: {Records.StringValuesPath} names it as {field}, and there is no such scene");
+            if (!files.Contains(value) && (hud || !field.StartsWith("panel", StringComparison.Ordinal) || field == nameof(StringValues.panelCanvasManager))) faults.Add($"scene {value}: {Records.StringValuesPath} names it as {field}, and there is no such scene");
 
         faults.AddRange(TextCheck.Run(content));
         var unused = AssetUse.Unused(content, scripts.All.Select(t => t.Assembly).Distinct());
@@ -119,6 +132,12 @@ public static class ContentCheck
         }
     }
 
+    static bool IsText(Type type, string member)
+    {
+        const BindingFlags instance = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        return type.GetField(member, instance)?.FieldType == typeof(string) || type.GetProperty(member, instance)?.PropertyType == typeof(string);
+    }
+
     static HashSet<string> StateNames(IContentSource content, SceneYaml scenes)
     {
         var world = new World(content: content);
@@ -141,10 +160,10 @@ public static class ContentCheck
         return Has(owner, name, any) || all.Any(t => Has(t, name, any));
     }
 
-    /// <summary>The classes whose source lies outside the framework's folders of the script tree, read from the debugging symbols.</summary>
-    static HashSet<string> StoryTypes(Assembly assembly)
+    /// <summary>The script tree's folder each class's source lies in, read from the debugging symbols.</summary>
+    static Dictionary<string, string> SourceFolders(Assembly assembly)
     {
-        var found = new HashSet<string>();
+        var found = new Dictionary<string, string>();
         var pdb = Path.ChangeExtension(assembly.Location, ".pdb");
         if (!File.Exists(pdb)) return found;
         using var pe = new PEReader(File.OpenRead(assembly.Location));
@@ -161,13 +180,10 @@ public static class ContentCheck
                 if (info.Document.IsNil) continue;
                 var path = sym.GetString(sym.GetDocument(info.Document).Name).Replace('\\', '/');
                 var at = path.LastIndexOf("/src/Game/", StringComparison.Ordinal);
-                if (at < 0) continue;
+                if (at < 0) break;
                 var folder = path[(at + "/src/Game/".Length)..].Split('/')[0];
-                if (!folder.EndsWith(".cs", StringComparison.Ordinal) && !FrameworkFolders.Contains(folder))
-                {
-                    var ns = md.GetString(type.Namespace);
-                    found.Add(ns.Length > 0 ? $"{ns}.{md.GetString(type.Name)}" : md.GetString(type.Name));
-                }
+                var ns = md.GetString(type.Namespace);
+                found[ns.Length > 0 ? $"{ns}.{md.GetString(type.Name)}" : md.GetString(type.Name)] = folder;
                 break;
             }
         }

@@ -26,9 +26,17 @@ public sealed class SceneYaml
     public HashSet<string> InterfaceStates { get; } = [];
     public List<(string Scene, LiteralKind Kind, string Value, int Line)> Named { get; } = [];
 
-    public static SceneYaml Read(IContentSource content)
+    /// <summary>Whether a class has a text field or property of that name: an <c>anim</c> that is a node is no state.</summary>
+    readonly Func<string, string, bool> isText;
+
+    SceneYaml(Func<string, string, bool> isText) => this.isText = isText;
+
+    /// <summary>Scene files outside the framework's, the debug and the rehearsal folders: the story's.</summary>
+    public List<string> StoryScenes { get; } = [];
+
+    public static SceneYaml Read(IContentSource content, Func<string, string, bool> isText)
     {
-        var found = new SceneYaml();
+        var found = new SceneYaml(isText);
         foreach (var path in content.List("scenes").Where(p => p.EndsWith(".yaml", StringComparison.Ordinal)))
         {
             var scene = Path.GetFileNameWithoutExtension(path);
@@ -42,22 +50,28 @@ public sealed class SceneYaml
                 // The build reports a file that does not read.
                 continue;
             }
+            var folder = path.Split('/')[1];
+            if (folder is not ("framework" or "templates" or "debug" or "rehearsal")) found.StoryScenes.Add(scene);
+            string? scriptClass = null;
             if (root is YamlMappingNode map && map.Children.TryGetValue("script", out var script) && script is YamlScalarNode { Value: { } name })
             {
+                scriptClass = name;
                 found.ClassesNamed.Add(name);
                 found.SceneOf.TryAdd(name, scene);
             }
-            found.Walk(scene, root, inAnimated: false);
+            found.Walk(scene, root, null, false);
+            if (scriptClass is not null && root is YamlMappingNode m && m.Children.TryGetValue("fields", out var fields)) found.Walk(scene, fields, scriptClass, false);
         }
         return found;
     }
 
-    void Walk(string scene, YamlNode node, bool inAnimated)
+    /// <summary>Walks a node of the file; <paramref name="owner"/> is the class whose fields the mapping sets, if known.</summary>
+    void Walk(string scene, YamlNode node, string? owner, bool inAnimated)
     {
         switch (node)
         {
             case YamlSequenceNode list:
-                foreach (var child in list.Children) Walk(scene, child, inAnimated);
+                foreach (var child in list.Children) Walk(scene, child, null, inAnimated);
                 break;
             case YamlMappingNode map:
                 if (Scalar(map, "method") is { } method && CallArguments.TryGetValue(method, out var kind) && Scalar(map, "arg") is { } arg)
@@ -66,15 +80,22 @@ public sealed class SceneYaml
                 {
                     var key = (keyNode as YamlScalarNode)?.Value ?? "";
                     if (key == "components" && value is YamlSequenceNode components)
+                    {
                         foreach (var c in components.Children.OfType<YamlMappingNode>())
-                            foreach (var k in c.Children.Keys.OfType<YamlScalarNode>())
-                                if (k.Value is { } cls) ClassesNamed.Add(cls);
+                            foreach (var (k, fields) in c.Children)
+                                if (k is YamlScalarNode { Value: { } cls })
+                                {
+                                    ClassesNamed.Add(cls);
+                                    Walk(scene, fields, cls, inAnimated || cls == "Animated");
+                                }
+                        continue;
+                    }
                     if (inAnimated && key == "name" && value is YamlScalarNode { Value: { } state }) InterfaceStates.Add(state);
-                    if (!inAnimated && StateFields.Contains(key) && value is YamlScalarNode { Value: { Length: > 0 } played })
+                    if (owner is not null && !inAnimated && StateFields.Contains(key) && isText(owner, key) && value is YamlScalarNode { Value: { Length: > 0 } played })
                         Named.Add((scene, LiteralKind.State, played, (int)value.Start.Line));
-                    if (key == "sceneToLoad" && value is YamlScalarNode { Value: { Length: > 0 } target })
+                    if (owner is not null && key == "sceneToLoad" && isText(owner, key) && value is YamlScalarNode { Value: { Length: > 0 } target })
                         Named.Add((scene, LiteralKind.Scene, target, (int)value.Start.Line));
-                    Walk(scene, value, inAnimated || key == "Animated");
+                    Walk(scene, value, null, inAnimated);
                 }
                 break;
         }

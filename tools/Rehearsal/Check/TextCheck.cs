@@ -76,9 +76,11 @@ public static class TextCheck
                     if (shown.Length == 0) faults.Add($"text {key}: page {p + 1} in {suffix} is empty");
                     var absent = shown.Where(c => !char.IsWhiteSpace(c) && !m.HasGlyph(c)).Distinct().ToList();
                     if (absent.Count > 0) faults.Add($"text {key}: page {p + 1} in {suffix} has {string.Join(" ", absent)}, which {font} lacks");
-                    var block = TextLayout.Lay(shown, font, m, Lettering.commonTextSize, new TextBox(width, height));
-                    if (block.Height > height + 0.5f)
-                        faults.Add($"text {key}: page {p + 1} in {suffix} takes {block.Lines.Count} lines, more than the box holds, from \"{block.Lines[^1].Text}\"");
+                    // The label holds as many lines as its height rounds to; the frame below it takes the descenders.
+                    var holds = Math.Max(1, (int)MathF.Round(height / m.LineHeight(Lettering.commonTextSize)));
+                    var lines = TextLayout.Lay(shown, font, m, Lettering.commonTextSize, new TextBox(width, height)).Lines;
+                    if (lines.Count > holds)
+                        faults.Add($"text {key}: page {p + 1} in {suffix} takes {lines.Count} lines where the box holds {holds}, from \"{lines[holds].Text}\"");
                 }
             }
         }
