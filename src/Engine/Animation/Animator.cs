@@ -95,6 +95,31 @@ public sealed class Animator : Component
         Enter(s, clip.Length * Math.Max(0, normalizedTime), finished: !clip.Loop && normalizedTime >= 1);
     }
 
+    /// <summary>
+    /// Sets the animator's speed so that the current state's steps keep pace with a body moving at so many world
+    /// units a second: a walk made for 5.5 units a second, played by a character walking at 3, slows to match, also
+    /// on a smaller or larger costume. A state made for no speed leaves the speed at 1.
+    /// </summary>
+    public void MatchSpeed(float unitsPerSecond)
+    {
+        var made = current?.Clip.Speed ?? 0;
+        var scale = Math.Abs((FindPuppet()?.RigNode ?? Node).LossyScale.X);
+        Speed = made > 0 && scale > 0 ? unitsPerSecond / (made * scale) : 1;
+    }
+
+    /// <summary>
+    /// Poses the body as a state has it a number of seconds in: its slot changes up to that moment are made, its
+    /// calls are not. For previews and tools, so that what they show is what the game plays.
+    /// </summary>
+    public void Sample(string state, float seconds)
+    {
+        var s = Resolve(state);
+        outgoing = null;
+        Enter(s, Math.Max(0, seconds), finished: true);
+        foreach (var cue in s.Clip.Cues)
+            if (cue.Kind == CueKind.Slot && cue.Time <= s.Clip.LocalTime(seconds)) RequirePuppet(s.Clip).SetSlotFromClip(cue.Name, cue.Value);
+    }
+
     /// <summary>Cross-fades into a state over fixed seconds, from its start. To the current state, it restarts it.</summary>
     public void CrossFade(string state, float seconds) => CrossFade(state, seconds, 0);
 
@@ -170,7 +195,7 @@ public sealed class Animator : Component
             while (pass.Cursor < cues.Length && start + cues[pass.Cursor].Time <= now)
             {
                 var cue = cues[pass.Cursor++];
-                if (cue.Kind == CueKind.Slot) RequirePuppet(clip).SetSlot(cue.Name, cue.Value);
+                if (cue.Kind == CueKind.Slot) RequirePuppet(clip).SetSlotFromClip(cue.Name, cue.Value);
                 else
                 {
                     Call(pass, cue);
@@ -266,12 +291,15 @@ public sealed class Animator : Component
             ?? throw new InvalidOperationException($"'{clip.Name}' ({clip.Source}:{clip.Line}) drives '{path}', which is not under '{Node.Name}'.");
     }
 
-    Puppet RequirePuppet(Clip clip)
+    Puppet RequirePuppet(Clip clip) =>
+        FindPuppet() ?? throw new InvalidOperationException($"'{clip.Name}' ({clip.Source}:{clip.Line}) poses a puppet, but '{Node.Name}' is on none.");
+
+    Puppet? FindPuppet()
     {
         if (puppet is { IsDestroyed: false }) return puppet;
         for (var n = Node; n is not null; n = n.Parent)
             if (n.Get<Puppet>() is { } found) return puppet = found;
-        throw new InvalidOperationException($"'{clip.Name}' ({clip.Source}:{clip.Line}) poses a puppet, but '{Node.Name}' is on none.");
+        return null;
     }
 
     Clip Checked(Clip clip, Puppet body) =>

@@ -28,6 +28,10 @@ public sealed class Clip
 
     public bool Loop { get; internal set; }
 
+    /// <summary>For a cycle of steps: the speed in rig units a second at which its planted feet keep still on the
+    /// ground; 0 for a clip that goes nowhere.</summary>
+    public float Speed { get; internal set; }
+
     /// <summary>The rig whose poses the keys name; null for a clip of tracks alone.</summary>
     public Rig? Rig { get; internal set; }
 

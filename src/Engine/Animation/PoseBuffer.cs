@@ -23,7 +23,7 @@ internal sealed class PoseBuffer(int bones)
         Root = clip.Root.Length == 0 ? Vector2.Zero : TrackValues.Evaluate(clip.Root, localTime, TrackProperty.Position).AsVector2();
     }
 
-    void Set(Pose pose)
+    public void Set(Pose pose)
     {
         pose.Rotation.CopyTo(Rotation, 0);
         pose.Offset.CopyTo(Offset, 0);

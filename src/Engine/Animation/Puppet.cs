@@ -88,6 +88,17 @@ public sealed class Puppet : Component
         }
     }
 
+    /// <summary>Sets every bone as a pose of its rig has it, as a clip resting on that pose would: for tools and
+    /// previews that show a pose without playing anything.</summary>
+    public void ApplyPose(Pose pose)
+    {
+        if (pose.Rotation.Length != Rig.Bones.Count)
+            throw new InvalidOperationException($"The pose '{pose.Name}' is not of the rig '{Rig.Name}' of '{Node.Name}'.");
+        var buffer = new PoseBuffer(Rig.Bones.Count);
+        buffer.Set(pose);
+        ApplyPose(buffer);
+    }
+
     internal void ApplyPose(PoseBuffer pose)
     {
         var rig = Rig.Bones;
@@ -97,9 +108,30 @@ public sealed class Puppet : Component
             var at = rig[i].Rest + pose.Offset[i];
             if (rig[i].Parent < 0) at += pose.Root;
             bone.LocalPosition = new Vector3(at, 0);
-            bone.LocalRotation = pose.Rotation[i];
             bone.LocalScale = pose.Scale[i];
+            // Parents come first, so a hanging bone reads the world turn of a parent already posed.
+            bone.LocalRotation = rig[i].Hang ? Upright(bone.Parent!) + pose.Rotation[i] : pose.Rotation[i];
         }
+    }
+
+    /// <summary>The local turn that stands a child of this node upright in the world, also under a mirror.</summary>
+    static float Upright(Node parent)
+    {
+        var m = parent.WorldMatrix;
+        var turn = MathF.Atan2(m.M21, m.M11);
+        // The child's own y axis must point up, not down, once the parent's turn and mirror are undone.
+        var (sin, cos) = MathF.SinCos(turn);
+        if (-sin * m.M12 + cos * m.M22 < 0) turn += MathF.PI;
+        var degrees = turn * 180f / MathF.PI;
+        return degrees > 180 ? degrees - 360 : degrees;
+    }
+
+    /// <summary>A slot change from a clip: a clip serves every costume of its rig, so an extra piece this costume
+    /// does not wear is passed over, as poses pass over its bone.</summary>
+    internal void SetSlotFromClip(string slot, string variant)
+    {
+        if (!Costume.Slots.ContainsKey(slot) && Rig.IndexOf(slot) is var i and >= 0 && Rig.Bones[i].Extra) return;
+        SetSlot(slot, variant);
     }
 
     /// <summary>Builds the bones of a costume under a node and puts the puppet on it. The bones stand at rest.</summary>
@@ -125,14 +157,15 @@ public sealed class Puppet : Component
 
     /// <summary>
     /// Dresses a character by name from <c>cast/costumes/&lt;who&gt;.yaml</c> and gives it an animator with the
-    /// states of its rig's clip file and of its own, where those exist. Eyes that open and shut get an animator of
-    /// their own that blinks.
+    /// states of its rig's clip file and of its own, where those exist. A costume named in parts shares the clips of
+    /// each shorter name: <c>vorarur-rags</c> plays those of <c>clips/vorarur.yaml</c> too, and both ghost wolves
+    /// those of <c>clips/wolf-ghost.yaml</c>. Eyes that open and shut get an animator of their own that blinks.
     /// </summary>
     public static Puppet Create(Node node, string who, AssetStore assets)
     {
         var costume = assets.LoadCostume(who);
         var puppet = Dress(node, costume);
-        var files = new[] { AnimationContent.ClipsPath(costume.Rig.Name), AnimationContent.ClipsPath(who) }.Where(assets.Exists);
+        var files = ClipFilesOf(costume.Rig.Name, who).Where(assets.Exists);
         node.Add(new Animator { Clips = assets.LoadLibrary(files) });
         if (costume.Slots.TryGetValue(Blinker.Slot, out var eyes) && eyes.Has(Blinker.Open) && eyes.Has(Blinker.Shut))
         {
@@ -141,5 +174,14 @@ public sealed class Puppet : Component
             eyeNode.Add(new Blinker());
         }
         return puppet;
+    }
+
+    /// <summary>The clip files a character's animator gathers: its rig's, then one for each part of its name.</summary>
+    public static IEnumerable<string> ClipFilesOf(string rig, string who)
+    {
+        yield return AnimationContent.ClipsPath(rig);
+        for (var dash = who.IndexOf('-'); dash > 0; dash = who.IndexOf('-', dash + 1))
+            yield return AnimationContent.ClipsPath(who[..dash]);
+        yield return AnimationContent.ClipsPath(who);
     }
 }

@@ -10,14 +10,18 @@ public sealed class Rig
 {
     readonly Dictionary<string, int> byName = [];
 
-    internal Rig(string name, IReadOnlyList<RigBone> bones)
+    internal Rig(string name, IReadOnlyList<RigBone> bones, float soles = 0)
     {
         Name = name;
+        Soles = soles;
         Bones = bones;
         foreach (var b in bones) byName[b.Name] = b.Index;
     }
 
     public string Name { get; }
+
+    /// <summary>How far below the origin the soles rest when it stands, in rig units: where the ground line goes.</summary>
+    public float Soles { get; }
 
     /// <summary>Every bone, each after its parent.</summary>
     public IReadOnlyList<RigBone> Bones { get; }
@@ -31,6 +35,7 @@ public sealed class Rig
 /// <summary>
 /// One bone of a rig: where its pivot rests relative to its parent's pivot (world units, before the costume's
 /// scale), and where its piece is drawn among the others. An extra bone (a ponytail, the skirts of a coat) exists
-/// only on puppets whose costume dresses it.
+/// only on puppets whose costume dresses it. A hanging bone (a lantern on its handle) keeps its own turn against
+/// the world instead of its parent's, so it hangs straight down however the arm above it swings.
 /// </summary>
-public sealed record RigBone(string Name, int Index, int Parent, Vector2 Rest, int Order, bool Extra);
+public sealed record RigBone(string Name, int Index, int Parent, Vector2 Rest, int Order, bool Extra, bool Hang = false);

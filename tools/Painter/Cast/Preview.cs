@@ -40,7 +40,7 @@ public static class Preview
                 var pose = PoseFor(library, poses[col]);
                 if (pose is null) continue;
                 float x = (col + 0.5f) * Cell(costume) * Ppu;
-                var origin = new Vector2(x, sole - Rigging.Soles(costume.Rig.Name) * costume.Scale * Ppu);
+                var origin = new Vector2(x, sole - costume.Rig.Soles * costume.Scale * Ppu);
                 Fill.Ellipse(c, x, sole, 0.6f * Ppu * costume.Scale, 0.06f * Ppu, Ink.Black.A(0.12f));
                 Draw(c, root, costume, pose, origin, WearFor(costume.Rig.Name, poses[col], wear), pictures);
             }
@@ -72,7 +72,7 @@ public static class Preview
         var puppet = Puppet.Dress(node, costume);
         foreach (var (slot, variant) in wear)
             if (puppet.HasSlot(slot)) puppet.SetSlot(slot, variant);
-        Apply(puppet, pose);
+        puppet.ApplyPose(pose);
         // world units (y up) to the sheet's pixels (y down), the puppet's origin at `origin`
         var view = Matrix3x2.CreateScale(Ppu, -Ppu) * Matrix3x2.CreateTranslation(origin);
         var pieces = puppet.Bones.Select((b, i) => (renderer: b.Get<SpriteRenderer>(), i))
@@ -89,18 +89,6 @@ public static class Preview
             var src = SKRect.Create(sprite.Source.X, sprite.Source.Y, sprite.Source.Width, sprite.Source.Height);
             c.DrawImage(picture, src, SKRect.Create(0, 0, src.Width, src.Height), new SKSamplingOptions(SKFilterMode.Linear), paint);
             c.Restore();
-        }
-    }
-
-    /// <summary>Sets every bone as the pose has it, the way the animator does for a clip resting on that pose.</summary>
-    static void Apply(Puppet puppet, Pose pose)
-    {
-        foreach (var bone in puppet.Rig.Bones)
-        {
-            if (puppet.FindBone(bone.Name) is not { } n) continue;
-            n.LocalPosition = new Vector3(bone.Rest + pose.Offset[bone.Index], 0);
-            n.LocalRotation = pose.Rotation[bone.Index];
-            n.LocalScale = pose.Scale[bone.Index];
         }
     }
 

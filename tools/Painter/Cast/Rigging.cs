@@ -9,12 +9,4 @@ public static class Rigging
     public static AssetStore Assets(string root) => new World(content: new FolderContent(Path.Combine(root, "content"))).Assets;
 
     public static Rig LoadRig(string root, string rig) => Assets(root).LoadRig(rig);
-
-    /// <summary>How far below a rig's origin its soles rest when it stands, in rig units.</summary>
-    public static float Soles(string rig) => rig switch
-    {
-        "adult" => 1.8f,
-        "dog" => 0.6f,
-        _ => throw new ArgumentException($"the Painter does not know where the soles of the rig '{rig}' are"),
-    };
 }

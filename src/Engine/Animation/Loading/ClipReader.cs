@@ -10,7 +10,7 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 internal sealed class ClipReader
 {
-    static readonly string[] ClipFields = ["keys", "ease", "loop", "then", "events", "slots", "tracks", "root", "camera"];
+    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera"];
 
     readonly YamlFile file;
     readonly Rig? rig;
@@ -62,6 +62,11 @@ internal sealed class ClipReader
         var ease = file.Optional(entry, "ease") is { } e ? ReadEase(e) : Ease.Linear;
         clip.Loop = file.Optional(entry, "loop") is { } l && file.Flag(l, "loop");
         clip.IsCamera = file.Optional(entry, "camera") is { } c && file.Flag(c, "camera");
+        if (file.Optional(entry, "speed") is { } sp)
+        {
+            clip.Speed = file.Number(sp, "speed");
+            if (clip.Speed <= 0) throw file.Error(sp, $"the speed of '{name}' should be above 0 (units a second)");
+        }
         if (file.Optional(entry, "then") is { } then)
         {
             clip.Then = file.Text(then, "then");

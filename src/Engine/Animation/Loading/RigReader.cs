@@ -1,20 +1,22 @@
 namespace Velmo.Engine.Animation;
 
-/// <summary>Reads <c>cast/rigs/&lt;rig&gt;.yaml</c>: a mapping of bones, each written after its parent.</summary>
+/// <summary>Reads <c>cast/rigs/&lt;rig&gt;.yaml</c>: where the soles rest, and a mapping of bones, each written after its parent.</summary>
 internal static class RigReader
 {
     public static Rig Read(string path, Stream stream)
     {
         var file = new YamlFile(path);
         var root = file.Root(stream);
-        file.AllowOnly(root, "a rig", "bones");
+        file.AllowOnly(root, "a rig", "soles", "bones");
+        var soles = file.Optional(root, "soles") is { } so ? file.Number(so, "soles") : 0f;
+        if (soles < 0) throw file.Error(root, "soles is how far below the origin the soles rest, so it cannot be negative");
         var bones = new List<RigBone>();
         var index = new Dictionary<string, int>();
         foreach (var (name, keyNode, value) in file.Entries(file.Mapping(file.Required(root, "bones", "a rig"), "bones")))
         {
             if (index.ContainsKey(name)) throw file.Error(keyNode, $"the bone '{name}' is given twice");
             var bone = file.Mapping(value, $"the bone '{name}'");
-            file.AllowOnly(bone, $"the bone '{name}'", "parent", "at", "order", "extra");
+            file.AllowOnly(bone, $"the bone '{name}'", "parent", "at", "order", "extra", "hang");
             var parent = -1;
             if (file.Optional(bone, "parent") is { } p)
             {
@@ -26,12 +28,13 @@ internal static class RigReader
             // A piece that only some costumes wear cannot carry one that every costume relies on.
             if (parent >= 0 && bones[parent].Extra && !extra)
                 throw file.Error(keyNode, $"the bone '{name}' hangs from the extra bone '{bones[parent].Name}', so it must be extra too");
+            var hang = file.Optional(bone, "hang") is { } h && file.Flag(h, "hang");
             var at = file.Optional(bone, "at") is { } a ? file.Pair(a, "at") : default;
             var order = file.Optional(bone, "order") is { } o ? file.Integer(o, "order") : 0;
             index[name] = bones.Count;
-            bones.Add(new RigBone(name, bones.Count, parent, at, order, extra));
+            bones.Add(new RigBone(name, bones.Count, parent, at, order, extra, hang));
         }
         if (bones.Count == 0) throw file.Error(root, "a rig needs at least one bone");
-        return new Rig(System.IO.Path.GetFileNameWithoutExtension(path), bones);
+        return new Rig(System.IO.Path.GetFileNameWithoutExtension(path), bones, soles);
     }
 }

@@ -1,0 +1,179 @@
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+using Velmo.Tests.Engine;
+
+namespace Velmo.Tests.Content;
+
+/// <summary>The shipped clips: every file loads against its rig, every costume can play every state it is given,
+/// the feet of the step cycles do not skate, and the moments the story waits on are raised.</summary>
+public class ClipContentTests
+{
+    static readonly string ContentFolder = FindContent();
+
+    static string FindContent()
+    {
+        for (var dir = new DirectoryInfo(AppContext.BaseDirectory); dir is not null; dir = dir.Parent)
+            if (File.Exists(Path.Combine(dir.FullName, "Velmo.sln"))) return Path.Combine(dir.FullName, "content");
+        throw new DirectoryNotFoundException("The repository's content folder is not above the test run.");
+    }
+
+    static World NewWorld()
+    {
+        var world = new World(content: new FolderContent(ContentFolder), scenes: new SceneCatalog().Add("stage", _ => { }));
+        world.Scenes.LoadSingleNow("stage");
+        return world;
+    }
+
+    static IEnumerable<string> ClipFiles() =>
+        Directory.GetFiles(Path.Combine(ContentFolder, "clips"), "*.yaml").Select(f => $"clips/{Path.GetFileName(f)}").Order();
+
+    static IEnumerable<string> Costumes() =>
+        Directory.GetFiles(Path.Combine(ContentFolder, "cast", "costumes"), "*.yaml").Select(Path.GetFileNameWithoutExtension).Order()!;
+
+    /// <summary>The files an animator gathers for a clip file: its rig's own file beside it, so that its <c>then</c>s
+    /// may hand over to the rig's idle.</summary>
+    static string[] LibraryOf(World world, string path)
+    {
+        var rig = world.Assets.LoadClips(path).Rig;
+        var rigFile = rig is null ? null : AnimationContent.ClipsPath(rig.Name);
+        return rigFile is null || rigFile == path || !world.Assets.Exists(rigFile) ? [path] : [rigFile, path];
+    }
+
+    [Fact]
+    public void Every_clip_file_loads_and_every_state_lasts_a_while_and_hands_over_to_a_state_that_exists()
+    {
+        var world = NewWorld();
+        foreach (var path in ClipFiles())
+        {
+            // The library refuses a then or an alias that names nothing, with the file and line.
+            var library = world.Assets.LoadLibrary(LibraryOf(world, path));
+            foreach (var (name, clip) in world.Assets.LoadClips(path).Clips)
+            {
+                Assert.True(clip.Length > 0, $"{name} ({path}) lasts no time at all");
+                Assert.True(clip.MovesBones || clip.Tracks.Length > 0 || clip.Cues.Length > 0, $"{name} ({path}) does nothing");
+                Assert.False(clip.Loop && clip.Then is not null, name);
+                if (clip.Then is { } then) Assert.True(library.Has(then), $"{name} hands over to {then}");
+            }
+        }
+    }
+
+    [Fact]
+    public void Every_costume_plays_every_state_of_its_files_at_any_moment()
+    {
+        foreach (var who in Costumes())
+        {
+            var world = NewWorld();
+            var puppet = Puppet.Create(world.Scenes.Active!.Add(who), who, world.Assets);
+            var animator = puppet.Node.Get<Animator>()!;
+            foreach (var state in animator.Clips!.StateNames)
+            {
+                var length = animator.ClipLength(state);
+                // Sampling makes each slot change up to the moment: a variant the costume lacks is an error here.
+                foreach (var f in new[] { 0f, 0.37f, 0.71f, 1f })
+                    animator.Sample(state, length * f);
+            }
+        }
+    }
+
+    /// <summary>A costume on the adult rig dressed on a fresh stage, with its animator.</summary>
+    static (Puppet Puppet, Animator Animator) Adult(string who = "vorarur-rags")
+    {
+        var world = NewWorld();
+        var puppet = Puppet.Create(world.Scenes.Active!.Add(who), who, world.Assets);
+        return (puppet, puppet.Node.Get<Animator>()!);
+    }
+
+    static Vector2 Sole(Puppet puppet, string foot) =>
+        Vector2.Transform(new Vector2(0, -0.14f), puppet.Bone(foot).WorldMatrix);
+
+    [Fact]
+    public void A_planted_foot_keeps_still_on_the_ground_while_the_body_moves_at_the_speed_the_cycle_is_made_for()
+    {
+        var (puppet, animator) = Adult();
+        var scale = Math.Abs(puppet.RigNode.LossyScale.X);
+        var ground = -puppet.Rig.Soles * scale;
+        var cycles = animator.Clips!.StateNames.Where(s => animator.Clips.Find(s)!.Clip is { Speed: > 0, Rig.Name: "adult" }).ToList();
+        Assert.Contains("Generic_Walk", cycles);
+        Assert.Contains("Generic_Run", cycles);
+        foreach (var state in cycles)
+        {
+            var clip = animator.Clips.Find(state)!.Clip;
+            const int Samples = 240;
+            var planted = new Dictionary<string, List<List<float>>> { ["foot_near"] = [], ["foot_far"] = [] };
+            var bothUp = 0;
+            for (var i = 0; i <= Samples * 2; i++)
+            {
+                var t = (float)(clip.Length * i / Samples);
+                puppet.Node.LocalPosition = new Vector3(clip.Speed * scale * t, 0, 0);
+                animator.Sample(state, t);
+                var down = 0;
+                foreach (var (foot, runs) in planted)
+                {
+                    var sole = Sole(puppet, foot);
+                    var onGround = sole.Y <= ground + 0.005f * scale;
+                    Assert.True(sole.Y > ground - 0.03f * scale, $"{state}: the {foot} sinks into the floor at {t:0.000} s");
+                    if (!onGround) { runs.Add([]); continue; }
+                    if (runs.Count == 0) runs.Add([]);
+                    runs[^1].Add(sole.X / scale);
+                    down++;
+                }
+                if (down == 0) bothUp++;
+            }
+            foreach (var (foot, runs) in planted)
+            {
+                foreach (var run in runs.Where(r => r.Count > 1))
+                    Assert.True(run.Max() - run.Min() < 0.02f, $"{state}: the planted {foot} slides {run.Max() - run.Min():0.000} units");
+                // A foot that never touches down would pass the slide check too, so each must carry the body a while.
+                var share = runs.Sum(r => r.Count) / (2.0 * Samples);
+                Assert.True(share > (state.Contains("Run") ? 0.15 : 0.4), $"{state}: the {foot} is down only {share:P0} of the time");
+            }
+            if (!state.Contains("Run")) Assert.True(bothUp == 0, $"{state}: a walk leaves the ground in {bothUp} samples");
+        }
+    }
+
+    [Fact]
+    public void Kneeling_rests_both_knees_on_the_floor_line_and_standing_keeps_the_soles_on_it()
+    {
+        var (puppet, animator) = Adult();
+        var scale = Math.Abs(puppet.RigNode.LossyScale.X);
+        var ground = -puppet.Rig.Soles * scale;
+        animator.Sample("Generic_Praying", 0);
+        // The knee joint's centre sits a knee's thickness above the floor, neither in it nor floating.
+        var knees = new[] { "shin_near", "shin_far" }.Select(b => (puppet.Bone(b).Position.Y - ground) / scale).ToArray();
+        Assert.All(knees, k => Assert.InRange(k, 0.12f, 0.2f));
+        Assert.InRange(Math.Abs(knees[0] - knees[1]), 0, 0.03f);
+        animator.Sample("Generic_Idle", 0);
+        Assert.All(new[] { "foot_near", "foot_far" }, f => Assert.InRange((Sole(puppet, f).Y - ground) / scale, -0.01f, 0.01f));
+    }
+
+    /// <summary>Hears the camera's cues as the prologue's scenes do.</summary>
+    sealed class Director : Behaviour
+    {
+        public List<(string Cue, double At)> Heard { get; } = [];
+
+        void MoveParty() => Heard.Add((nameof(MoveParty), World.Clock.Time));
+        void ShootingStars() => Heard.Add((nameof(ShootingStars), World.Clock.Time));
+    }
+
+    [Theory]
+    [InlineData("Cam_PrologueOpeningMove", "MoveParty", false)]
+    [InlineData("Cam_PrologueClosureMove", "ShootingStars", true)]
+    public void The_camera_moves_raise_the_cues_the_story_waits_on_once_and_at_their_moment(string state, string cue, bool atTheEnd)
+    {
+        var world = NewWorld();
+        var rig = world.Scenes.Active!.Add("camera rig");
+        var director = rig.Add(new Director());
+        var animator = rig.Add(new Animator { Clips = world.Assets.LoadLibrary("clips/camera.yaml") });
+        animator.Play(state);
+        var length = animator.ClipLength(state);
+        var start = world.Clock.Time;
+        world.Run(120 + (int)(length * 30), 1 / 30.0);
+        var heard = Assert.Single(director.Heard);
+        Assert.Equal(cue, heard.Cue);
+        var at = heard.At - start;
+        // The party moves once the pan is under way; the stars fall once the last move has played.
+        if (atTheEnd) Assert.InRange(at, length - 0.001, length + 1 / 30.0 + 0.001);
+        else Assert.InRange(at, 0.1, length * 0.5);
+    }
+}

@@ -1,0 +1,120 @@
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+
+namespace Velmo.Tests.Engine;
+
+public class AnimationRigTests
+{
+    // A stick figure whose hand carries a lamp that hangs plumb, a hat it may not wear, and soles 1.5 below.
+    static readonly (string, string)[] Lamplighter =
+    [
+        ("cast/rigs/lamp.yaml", """
+            soles: 1.5
+            bones:
+              hips: { at: [0, 0] }
+              arm:  { parent: hips, at: [0, 1] }
+              hand: { parent: arm, at: [0, -1] }
+              lamp: { parent: hand, at: [0, -0.2], hang: true }
+              hat:  { parent: hips, at: [0, 2], extra: true }
+            """),
+        ("clips/poses/lamp.yaml", """
+            down: {}
+            side: { arm: 90 }
+            swung: { arm: 120, lamp: 10 }
+            """),
+        ("clips/lamp.yaml", """
+            Stride:
+              keys: { 0: down, 1: side }
+              speed: 2
+              loop: true
+            Lift:
+              keys: { 0: down, 1: side }
+              slots: { 0.5: { hand: fist }, 0.8: { hat: on } }
+              events: { 0.5: Nobody }
+            """),
+        ("cast/costumes/lamplighter.yaml", """
+            rig: lamp
+            scale: 0.5
+            picture: pictures/cast/lamp.webp
+            sprites:
+              hips: { rect: [0, 0, 20, 20] }
+              hand: { open: { rect: [30, 0, 10, 10] }, fist: { rect: [40, 0, 10, 10] } }
+              lamp: { rect: [50, 0, 10, 10] }
+            """),
+    ];
+
+    static (World World, Puppet Puppet, Animator Animator) Stage()
+    {
+        Puppet? puppet = null;
+        var world = new World(content: Stick.Content(Lamplighter), scenes: new SceneCatalog().Add("s", s => puppet = Puppet.Create(s.Add("lighter"), "lamplighter", s.World.Assets)));
+        world.Scenes.LoadSingleNow("s");
+        return (world, puppet!, puppet!.Node.Get<Animator>()!);
+    }
+
+    [Theory]
+    [InlineData(1f, 0f)]
+    [InlineData(-1f, 0f)]
+    [InlineData(1f, 30f)]
+    [InlineData(-1f, -45f)]
+    public void A_hanging_bone_stays_plumb_however_the_arm_swings_facing_either_way_on_a_tilted_body(float facing, float tilt)
+    {
+        var (world, puppet, _) = Stage();
+        Assert.Equal(1.5f, puppet.Rig.Soles);
+        var body = puppet.Node;
+        body.LocalScale = new Vector2(facing, 1);
+        body.LocalRotation = tilt;
+        var poses = world.Assets.LoadPoses("lamp");
+        var lamp = puppet.Bone("lamp");
+
+        puppet.ApplyPose(poses.Find("side")!);
+        Assert.Equal(0, lamp.Rotation, 3);
+        // Still upright, not upside down: its own up points up in the world.
+        Assert.True(Vector2.TransformNormal(Vector2.UnitY, lamp.WorldMatrix).Y > 0);
+
+        // A pose's turn of the lamp swings it off the plumb line by that much, mirrored when facing left.
+        puppet.ApplyPose(poses.Find("swung")!);
+        Assert.Equal(10 * facing, lamp.Rotation, 3);
+    }
+
+    [Fact]
+    public void Matching_a_speed_counts_the_costume_size_and_not_the_facing()
+    {
+        var (_, puppet, animator) = Stage();
+        animator.Play("Stride");
+        animator.MatchSpeed(3);
+        Assert.Equal(3f, animator.Speed, 4); // made for 2 a second at full size; the costume is half size
+        puppet.Node.LocalScale = new Vector2(-2, 2);
+        animator.MatchSpeed(3);
+        Assert.Equal(1.5f, animator.Speed, 4);
+        animator.Play("Lift"); // made for no speed: plays at its own pace
+        animator.MatchSpeed(3);
+        Assert.Equal(1f, animator.Speed);
+    }
+
+    [Fact]
+    public void Sampling_poses_the_moment_and_makes_its_slot_changes_but_calls_nothing_and_passes_over_a_piece_not_worn()
+    {
+        var (world, puppet, animator) = Stage();
+        // The clip's event reaches no behaviour: played through, that is an error; sampled, it is never called.
+        animator.Sample("Lift", 0.9f);
+        Assert.Equal(81, puppet.Bone("arm").LocalRotation, 3);
+        Assert.Equal("fist", puppet.Slot("hand"));
+        Assert.False(puppet.HasSlot("hat"));
+        animator.Sample("Lift", 0.2f);
+        Assert.Equal(18, puppet.Bone("arm").LocalRotation, 3);
+
+        animator.Play("Lift");
+        var e = Assert.Throws<InvalidOperationException>(() => world.Run(40, 1 / 30.0));
+        Assert.Contains("'Nobody'", e.Message);
+    }
+
+    [Fact]
+    public void A_costume_named_in_parts_gathers_the_clips_of_each_shorter_name_after_its_rig()
+    {
+        Assert.Equal(
+            ["clips/dog.yaml", "clips/wolf.yaml", "clips/wolf-ghost.yaml", "clips/wolf-ghost-asagiri.yaml"],
+            Puppet.ClipFilesOf("dog", "wolf-ghost-asagiri"));
+        Assert.Equal(["clips/adult.yaml", "clips/hana.yaml"], Puppet.ClipFilesOf("adult", "hana"));
+    }
+}
