@@ -65,12 +65,12 @@ public static class Vorarur
 
     static void Head(Pen p) => Heads.Head(p, Face.Man, Beard, skin: Weathered, over: q =>
     {
-        // the beard along the jaw and over the lip, grown out and uneven
-        var stubble = Hex("#4a3e44");
-        q.F("-9,-14 -4,-9 3,-3! 8,-2 13,-1 19,-2.5! 24,-8! 26,-3 22,4 15,9 7,9 0,5 -6,-2", stubble);
-        q.B("8,-8.5 13.5,-9.2 19.5,-7.5", stubble, 2.2f);
-        q.B("4,0 10,4 17,3", Grey, 1.1f);
-        q.B("-4,-6 0,0 5,4", Grey, 0.9f);
+        // a beard along the jaw and over the lip, grown out and uneven: weeks of it, not years
+        var stubble = Hex("#5e5058");
+        q.F("-7,-13 -2,-8 4,-3! 9,-2 14,-1.5 19,-3! 23.5,-7! 24.5,-3 21,3 15,7 8,7 2,4 -4,-3", stubble, 0.8f);
+        q.B("9,-8.2 13.5,-8.8 19,-7.6", stubble, 1.5f, alpha: 0.85f);
+        q.B("5,1 10,4 16,3", Grey, 0.9f);
+        q.B("-2,-5 1,0 5,3", Grey, 0.8f);
         q.B("9,-5.2 13,-4.6 17.5,-5.2", Hex("#80413e"), 1.3f);
     });
 
