@@ -3,8 +3,11 @@ using static Velmo.Painter.Brushes.Ink;
 
 namespace Velmo.Painter.Cast;
 
-/// <summary>How the legs are dressed: wide pleated hakama, a robe to the ankle, trousers, or a short hakama over leggings.</summary>
-public enum Legs { Hakama, Robe, Trousers, ShortHakama }
+/// <summary>
+/// How the legs are dressed: wide pleated hakama, a robe to the ankle, trousers, a short hakama over leggings, or a
+/// Western skirt to below the knee over stockings.
+/// </summary>
+public enum Legs { Hakama, Robe, Trousers, ShortHakama, Skirt }
 
 /// <summary>How the arms are dressed: the wide hanging sleeve of a kimono, or a Western sleeve with a cuff.</summary>
 public enum Sleeves { Wide, Narrow }
@@ -60,7 +63,7 @@ public static class Body
             yield return new Piece($"shin_{side}", null, ShinBox, p => Shin(p, k), tone);
             yield return new Piece($"foot_{side}", null, FootBox, p => Foot(p, k), tone);
         }
-        if (k.Legs == Legs.Robe)
+        if (k.Legs is Legs.Robe or Legs.Skirt)
         {
             yield return new Piece("skirt_near", null, PanelBox, p => Panel(p, k, true));
             yield return new Piece("skirt_far", null, PanelBox, p => Panel(p, k, false), Tone.Far);
@@ -195,7 +198,7 @@ public static class Body
                     k.Thigh?.Invoke(p);
                 });
                 break;
-            case Legs.Robe:
+            case Legs.Robe or Legs.Skirt:
                 p.Cut(Pen.Limb(76, 18, 17, 1, 2), k.Lower, inkWithin: OpenKnee, inside: () =>
                 {
                     p.F("-11,0! -12,50 -11,100! -30,100! -30,0!", k.LowerShade, 0.5f);
@@ -235,6 +238,15 @@ public static class Body
                     p.B("6,-10 7,35 8,72", k.LowerShade, 1.6f);
                     // the hem's lining, a finger wide
                     p.F("-30,66! 0,69.5 30,64! 30,80! -30,80!", k.Lining ?? k.Collar, 0.85f);
+                    k.Shin?.Invoke(p);
+                });
+                break;
+            case Legs.Skirt:
+                // a stockinged calf, the knee hidden under the hem
+                p.Cut("M-9.5 0A9.5 9.5 0 0 1 9.5 0C9.5 18 5 34 6 52C6 60 5 66 6 70L-5.5 70C-6 60 -7.5 52 -8.5 36C-10 22 -11 12 -9.5 0Z", k.Legging, () =>
+                {
+                    p.F("-4,-4! -5,30 -4,80! -30,80! -30,-4!", Mix(k.Legging, Black, 0.18f), 0.6f);
+                    p.B("3,6 4,30 2,60", Mix(k.Legging, SKColors.White, 0.35f), 1.6f);
                     k.Shin?.Invoke(p);
                 });
                 break;
@@ -295,7 +307,7 @@ public static class Body
             p.F("-12,-24! -14,40 -17,110! -40,110! -40,-24!", k.LowerShade, 0.45f);
             p.B("-6,0 -8,50 -10,100", k.LowerShade, 1.6f);
             p.B("12,10 14,56 15,100", k.LowerShade, 1.4f);
-            if (near)
+            if (near && k.Legs == Legs.Robe)
             {
                 // the overlapping front edge, from under the obi down toward the hem
                 p.B("2,-18 10,40 20,102", k.Fold, 1.6f);
@@ -304,6 +316,16 @@ public static class Body
             p.B("-20,95 0,98.5 20,95", k.LowerShade, 1.4f, alpha: 0.7f);
             k.Skirt?.Invoke(p, near);
         });
+    }
+
+    /// <summary>
+    /// What the near fist carries, on the prop bone at the middle of the fist: nothing first, then each named thing
+    /// (a coupon, the meat, a receiver), which clips and scripts switch by name.
+    /// </summary>
+    public static IEnumerable<Piece> Props(params (string Variant, SKRect Box, Action<Pen> Paint)[] things)
+    {
+        yield return new Piece("prop_near", "none", HandBox, null);
+        foreach (var (variant, box, paint) in things) yield return new Piece("prop_near", variant, box, paint);
     }
 
     /// <summary>A coat's skirt hanging from the hip, near and far.</summary>
