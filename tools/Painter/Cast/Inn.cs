@@ -145,10 +145,10 @@ public static class Inn
             Strap = Hex("#6a4c30"),
             TorsoInside = p =>
             {
-                // the collar band runs down the front of the coat, marked with the inn's name in dashes of ink
+                // a sash under the coat, and the collar band down its front marked with the inn's name in dashes of ink
+                p.F("M-30 -16H30V-9H-30Z", Hex("#1e1b24"));
                 p.F("4,-88! 14,-86! 14,10! 6,10!", band);
                 p.Ln("M10 -78v6M10 -66v6M10 -54v6M10 -42v6", Hex("#2e2a36"), 1.6f);
-                p.F("M-30 -16H30V-9H-30Z", Hex("#e8dcc0"));
             },
             Upper = p =>
             {

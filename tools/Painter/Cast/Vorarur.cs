@@ -92,7 +92,7 @@ public static class Vorarur
         });
 
     /// <summary>The New Year's meat wrapped in bamboo bark, hanging from his fist by its string.</summary>
-    static void Parcel(Pen p)
+    public static void Parcel(Pen p)
     {
         p.Ln("M0 12L1 30", Rope, 1.2f);
         p.Cut("-11,32 -4,28 7,28 13,33 14,46 10,56 -6,58 -13,50", Hex("#b89560"), () =>
