@@ -50,10 +50,9 @@ public static class Body
         PelvisBox = new(-38, -32, 36, 36), ThighBox = new(-34, -26, 34, 106), ShinBox = new(-40, -28, 36, 92), FootBox = new(-14, -20, 34, 18),
         HandBox = new(-16, -14, 16, 30), SkirtBox = new(-44, -24, 34, 104), PanelBox = new(-34, -26, 34, 112);
 
-    public static IEnumerable<Piece> Cut(Clothes k, IEnumerable<Piece>? torsoVariants = null)
+    public static IEnumerable<Piece> Cut(Clothes k)
     {
-        if (torsoVariants is null) yield return new Piece("torso", null, TorsoBox, p => Torso(p, k));
-        else foreach (var t in torsoVariants) yield return t;
+        yield return new Piece("torso", null, TorsoBox, p => Torso(p, k));
         yield return new Piece("hips", null, PelvisBox, p => Pelvis(p, k));
         foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
         {
@@ -69,10 +68,6 @@ public static class Body
             yield return new Piece("skirt_far", null, PanelBox, p => Panel(p, k, false), Tone.Far);
         }
     }
-
-    /// <summary>The torso piece with a character's own work, for costumes that give the torso variants.</summary>
-    public static Piece TorsoVariant(Clothes k, string variant, Action<Pen> over) =>
-        new("torso", variant, TorsoBox, p => { Torso(p, k); over(p); });
 
     /// <summary>Open, fist and holding on the near hand; open and fist on the far one.</summary>
     public static IEnumerable<Piece> Hands(Action<Pen> holding, SKRect holdingBox, SKColor? glove = null, bool holdingFirst = false)

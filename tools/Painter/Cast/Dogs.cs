@@ -57,11 +57,34 @@ public static class Dogs
         },
     };
 
+    // Asagiri and Hisame alive, in the Edo past: real wolves, grey-fawn and slate, with the eyes of wolves. The marks
+    // their ghosts wear in blue are here in their own fur, so the player knows them again.
+    static readonly SKColor WolfEye = Hex("#d89a3a");
+
+    public static readonly Coat AsagiriAlive = new(Hex("#aaa59c"), Hex("#efe8da"), Hex("#6e6862"), null, true)
+    {
+        Eye = WolfEye,
+        HeadMark = p => p.F("2,-24 8,-29 15,-27! 9,-25 5,-21!", Hex("#f6f0e4")),
+    };
+
+    public static readonly Coat HisameAlive = new(Hex("#6a6e78"), Hex("#d6d2ca"), Hex("#3e424c"), null, true)
+    {
+        Eye = WolfEye,
+        NeckMark = p =>
+        {
+            p.B("-2,-16 -6,-6 -11,4", Hex("#3a3e48"), 2.6f);
+            p.B("5,-12 1,-2 -4,8", Hex("#3a3e48"), 2.6f);
+            p.B("12,-8 8,2 3,12", Hex("#3a3e48"), 2.6f);
+        },
+    };
+
     public static IEnumerable<Outfit> All()
     {
         yield return Dog("leo", "Leo: a grey dog, lean and wolf-like, with a dark red collar.", 1, Leo);
         yield return Dog("momo", "Momo: Hana's cream shiba, with a red collar.", 0.92f, Momo);
         yield return Dog("sakura", "Sakura: the temple's red shiba, with a blue collar.", 0.95f, Sakura);
+        yield return Dog("wolf-asagiri", "Asagiri alive in the Edo past: a grey-fawn wolf with a pale crescent on the brow and amber eyes.", 2, AsagiriAlive);
+        yield return Dog("wolf-hisame", "Hisame alive in the Edo past: a slate-grey wolf with dark streaks down the shoulder and amber eyes.", 2, HisameAlive);
         yield return Dog("wolf-ghost-asagiri", "Asagiri: a ghost wolf, pale and fading toward the feet, a crescent on the brow.", 2, Asagiri) with { Ghost = true };
         yield return Dog("wolf-ghost-hisame", "Hisame: a ghost wolf, pale and fading toward the feet, rain streaks down the shoulder.", 2, Hisame) with { Ghost = true };
     }
