@@ -89,8 +89,11 @@ public static class Cats
         p.Ln("M9.8 -9.7Q12.5 -12.2 15.2 -9.7", Dark, 0.8f);
     });
 
+    // The middle of the head in the body's points, centred a little above the middle of the medallion.
+    const float HeadMiddleX = 19.8f + 4.5f + 6, HeadMiddleY = -5.4f - 10.8f - 13, PortraitZoom = 4.2f;
+
     static void Portrait(Pen p) =>
-        p.At(Portraits.Size / 2f - 40, Portraits.Size / 2f + 56, 0, 4.2f, 4.2f, () =>
+        p.At(Portraits.Size / 2f - HeadMiddleX * PortraitZoom, Portraits.Size / 2f - 18 - HeadMiddleY * PortraitZoom, 0, PortraitZoom, PortraitZoom, () =>
         {
             Body(p);
             p.At(19.8f, -5.4f, () =>

@@ -267,11 +267,15 @@ public static class Dogs
     static void Paw(Pen p, Coat k, float lift) => p.At(0, lift, () =>
         p.Cut("-4.5,-4 3,-4 6,1 11,3 11.5,7.2! -4,7.2! -5.5,3", k.Cream, () => p.Ln("M7 4v4M3.5 4.5v4", k.Shade, 0.8f)));
 
-    /// <summary>A dog's portrait: the head and neck over the shoulders, turned to the reader.</summary>
+    // The middle of the head in the body's points (neck, head and the head's own middle added up), which the portrait
+    // centres a little above the middle of the medallion.
+    const float HeadMiddleX = 34.2f + 5.4f + 16, HeadMiddleY = -12.6f - 27 - 10, PortraitZoom = 2.2f;
+
+    /// <summary>A dog's portrait: the head in the middle, the neck and the shoulders below it.</summary>
     static Action<Pen> Portrait(Coat k) => p =>
     {
         p.Ink = k.Rim;
-        p.At(Portraits.Size / 2f - 40, Portraits.Size / 2f + 60, 0, 2.6f, 2.6f, () =>
+        p.At(Portraits.Size / 2f - HeadMiddleX * PortraitZoom, Portraits.Size / 2f - 22 - HeadMiddleY * PortraitZoom, 0, PortraitZoom, PortraitZoom, () =>
         {
             Body(p, k with { Halo = null });
             p.At(34.2f, -12.6f, () =>
