@@ -101,7 +101,12 @@ public static class Dogs
             new("eyes", "open", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, true))),
             new("eyes", "closed", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, false))),
         };
-        if (coat.Collar is { } collar) pieces.Add(new("collar", null, new(-30, -24, 30, 24), Inked(p => Collar(p, collar))));
+        if (coat.Collar is { } collar)
+        {
+            pieces.Add(new("collar", null, new(-30, -24, 30, 24), Inked(p => Collar(p, collar))));
+            // the house dogs run off with the New Year's meat at the party
+            pieces.AddRange(Carried.Mouth(coat.Rim));
+        }
         foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
         {
             pieces.Add(new($"fore_upper_{side}", null, new(-16, -16, 16, 34), Inked(p => Shoulder(p, coat)), tone));

@@ -27,7 +27,7 @@ public static class Spirits
         // the glow stands round the chest, so the torso's box grows to hold it
         return piece with
         {
-            Box = SKRect.Union(piece.Box, new SKRect(-110, -150, 110, 60)),
+            Box = SKRect.Union(piece.Box, new SKRect(-150, -200, 150, 100)),
             Paint = p =>
             {
                 Fill.Glow(p.C, 0, -50, 100, 110, Halo, 0.5f);
