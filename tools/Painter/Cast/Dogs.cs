@@ -101,12 +101,9 @@ public static class Dogs
             new("eyes", "open", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, true))),
             new("eyes", "closed", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, false))),
         };
-        if (coat.Collar is { } collar)
-        {
-            pieces.Add(new("collar", null, new(-30, -24, 30, 24), Inked(p => Collar(p, collar))));
-            // the house dogs run off with the New Year's meat at the party
-            pieces.AddRange(Carried.Mouth(coat.Rim));
-        }
+        if (coat.Collar is { } collar) pieces.Add(new("collar", null, new(-30, -24, 30, 24), Inked(p => Collar(p, collar))));
+        // the dogs run off with the New Year's meat at the party; the wolves carry what their clips give them too
+        pieces.AddRange(Carried.Mouth(coat.Rim));
         foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
         {
             pieces.Add(new($"fore_upper_{side}", null, new(-16, -16, 16, 34), Inked(p => Shoulder(p, coat)), tone));

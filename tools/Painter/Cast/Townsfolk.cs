@@ -35,15 +35,16 @@ public static class Townsfolk
         return new("kiyoshi", "adult", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, his hat in his hand, hair neatly parted.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Hat, new(-28, -14, 30, 48), holdingFirst: true),
+            .. Body.Hands(holdingFirst: true),
+            .. Body.Props(true, ("hat", new(-32, -24, 34, 40), Hat)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-36, -72, 42, 16), Hair),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
     }
 
-    /// <summary>A soft felt hat held by its brim, crown down beside his leg.</summary>
-    static void Hat(Pen p) => p.At(2, 16, () =>
+    /// <summary>A soft felt hat held by its brim, crown down beside his leg, from the middle of the fist.</summary>
+    static void Hat(Pen p) => p.At(2, 5.2f, () =>
     {
         p.O("-22,-2! -18,-5 0,-6 18,-5 22,-2! 18,1 0,2 -18,1", Hex("#c8c2b4"), 1.2f);
         p.O("-12,0! -12,16 -6,24 6,24 12,16 12,0!", Hex("#bdb6a6"), 1.2f);

@@ -40,6 +40,10 @@ public static class Vorarur
         Shin = p => p.F("-14,50! -8,56 -3,51 2,57 7,52 12,56! 14,80! -14,80!", Weathered),
     };
 
+    /// <summary>What he is handed and hands on in the town, whichever clothes he is in.</summary>
+    static IEnumerable<Piece> Things => Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon),
+        ("ticket", Carried.Small, Carried.Ticket), ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse));
+
     /// <summary>A patch of other cloth, its edge stitched on.</summary>
     public static void Patch(Pen p, string outline, SKColor cloth)
     {
@@ -55,8 +59,7 @@ public static class Vorarur
         [
             .. Body.Cut(Clothes),
             .. Body.Hands(glove: Weathered),
-            .. Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon), ("ticket", Carried.Small, Carried.Ticket),
-                ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse)),
+            .. Things,
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
             new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
@@ -106,6 +109,7 @@ public static class Vorarur
                 [
                     .. Body.Cut(k),
                     .. Body.Hands(Cup, new(-16, -14, 20, 30), Skin),
+                    .. Things,
                     new("head", null, Heads.HeadBox, Face),
                     .. Heads.EyesOf(Cast.Face.Man),
                     new("hair", null, new(-40, -76, 44, 24), Hair),
