@@ -18,7 +18,7 @@ public static class Street
     static Outfit LotteryWoman()
     {
         SKColor coat = Hex("#8a6a4a"), coatShade = Hex("#644a34"), check = Hex("#5a4030"), kimono = Hex("#3e3848"), kimonoShade = Hex("#2a2632");
-        void Padded(Pen p) => Motifs.Check(p, new SKRect(-60, -120, 60, 120), 9, check.A(0.55f), 1.2f);
+        void Padded(Pen p) => Motifs.Check(p, new SKRect(-60, -120, 60, 120), 9, check.A(0.4f), 1.1f);
         var k = new Clothes(coat, coatShade, kimono, kimonoShade, Legs.Robe, Sleeves.Wide)
         {
             Girth = 4,
@@ -89,7 +89,7 @@ public static class Street
             Strap = Hex("#6a4c30"),
             TorsoInside = p =>
             {
-                Motifs.Stripes(p, new SKRect(-60, -110, 60, 20), 6, stripe.A(0.5f), 1);
+                Motifs.Stripes(p, new SKRect(-60, -110, 60, 20), 6, stripe.A(0.3f), 1);
                 // the apron's bib, its strap over the shoulder and its tie at the waist
                 p.F("-2,-70! 22,-70 26,-40 25,20! -6,20! -8,-40", apron);
                 p.F("-8,-40! -6,20! -2,20! -2,-40!", apronShade, 0.6f);
@@ -97,7 +97,7 @@ public static class Street
                 p.F("M-30 -16H30V-11H-30Z", apron);
                 p.B("-10,-6 -12,0 -14,-8", Hex("#4a3e36"), 1.2f);
             },
-            Upper = p => Motifs.Stripes(p, new SKRect(-30, -20, 30, 70), 6, stripe.A(0.5f), 1),
+            Upper = p => Motifs.Stripes(p, new SKRect(-30, -20, 30, 70), 6, stripe.A(0.3f), 1),
             // sleeves rolled to the elbow: the rolled cuff, then the bare forearm
             Fore = p =>
             {

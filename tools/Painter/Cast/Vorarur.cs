@@ -97,13 +97,8 @@ public static class Vorarur
                 Skirt = (p, near) => Striped(p),
                 Shin = Striped,
             };
+            // the same hair, washed: he has not had it cut
             void Face(Pen p) => Heads.Head(p, Cast.Face.Man, Beard, skin: Skin, over: q => q.F("-4,-6 4,0 12,1.5 20,-2 24,-7! 25,-3 21,4 14,8 6,7 -2,2", Hex("#8a7a8a"), 0.18f));
-            void Hair(Pen p) =>
-                p.Cut("-22,-18 -26,-34 -20,-50 -4,-59 14,-58 26,-50 30,-40! 22,-44 14,-45 6,-42 0,-36! -4,-30 -8,-20! -13,-16 -16,-8!", Beard, () =>
-                {
-                    p.B("-18,-38 -8,-50 6,-55", Grey, 2.4f);
-                    p.B("-2,-44 8,-50 20,-48", Hex("#4a4658"), 1.4f);
-                });
             return new("vorarur-clean", "adult", 1f,
                 "Vorarur after the bath: clean-shaven, hair combed back, a borrowed plain striped kimono with a narrow dark sash.",
                 [
