@@ -300,8 +300,9 @@ public static class Body
     /// </summary>
     static void Panel(Pen p, Clothes k, bool near)
     {
-        const string outline = "M-23 -20L23 -20C26 20 27 60 23 97Q0 101 -24 97C-28 60 -27 20 -23 -20Z";
-        p.Cut(outline, k.Lower, inkWithin: new SKRect(-60, -60, 60, 92), inside: () =>
+        // the back of the hem is rounded off, so that folded forward over a kneeling lap it stays above the floor
+        const string outline = "M-23 -20L23 -20C26 20 27 60 23 93Q2 97 -14 94Q-25 86 -27 52C-28 24 -27 4 -23 -20Z";
+        p.Cut(outline, k.Lower, inkWithin: new SKRect(-60, -60, 60, 84), inside: () =>
         {
             p.F("-12,-24! -14,40 -17,110! -40,110! -40,-24!", k.LowerShade, 0.45f);
             p.B("-6,0 -8,50 -10,100", k.LowerShade, 1.6f);
@@ -312,7 +313,7 @@ public static class Body
                 p.B("2,-18 10,40 20,102", k.Fold, 1.6f);
                 p.F("20,102! 14,68 18,40 30,40 30,104!", k.LowerShade, 0.35f);
             }
-            p.B("-20,95 0,98.5 20,95", k.LowerShade, 1.4f, alpha: 0.7f);
+            p.B("-14,92 2,95 20,92", k.LowerShade, 1.4f, alpha: 0.7f);
             k.Skirt?.Invoke(p, near);
         });
     }
