@@ -13,14 +13,15 @@ public static class Boot
     /// <summary>The scene every run starts in.</summary>
     public const string FirstScene = "Screen_Preload";
 
-    /// <summary>The world's scene catalog: every scene file, bound to the game's own types.</summary>
-    public static SceneFiles Scenes(IContentSource content) =>
-        new SceneFiles(content, new ComponentTypes().Register(typeof(Boot).Assembly))
+    /// <summary>The world's scene catalog: every scene file, bound to the game's own types and any others given.</summary>
+    public static SceneFiles Scenes(IContentSource content, ComponentTypes? types = null) =>
+        new SceneFiles(content, (types ?? new ComponentTypes()).Register(typeof(Boot).Assembly))
             .AddValueType(Sound)
             .AddValueType(Text)
             .AddValueType((v, c) => Record(v, c, "string-values", r => r.StringValues))
             .AddValueType((v, c) => Record(v, c, "speakers", r => r.Speakers))
             .AddValueType((v, c) => Record(v, c, "items", r => r.Items))
+            .AddValueType(ItemOf)
             .AddStaging();
 
     /// <summary>Loads the first scene of the run.</summary>
@@ -62,6 +63,14 @@ public static class Boot
         {
             throw new SceneFileProblem(value, e.Message);
         }
+    }
+
+    /// <summary>An item by its ID in the item records: what a hotspot hands over or takes.</summary>
+    static Item ItemOf(YamlNode value, SceneBuildContext context)
+    {
+        var id = context.Read<int>(value);
+        var items = context.Scene.World.System<Records>().Items;
+        return items.Has(id) ? items.Items[id] : throw new SceneFileProblem(value, $"there is no item {id} in the item records");
     }
 
     static string Scalar(YamlNode value, string expected) =>
