@@ -130,7 +130,8 @@ public static partial class Sets
         b.Bay(light, l, r).SeaWall(l, r, (2f, 0.8f), (-14f, 0.9f));
         b.Road(light, l, r).Poles(light, -36f, -18f, 0f, 18f, 36f);
         b.Row(light, ("inn", -28.6f, true), ("front-kimono", 28.4f, false));
-        foreach (var x in new[] { -12.6f, 0.2f, 13f })
+        // a car's length apart and more, as they are left to stand, so the gaps between them show the sea wall
+        foreach (var x in new[] { -15.6f, 0.2f, 15.8f })
         {
             b.Put("props/cable-car", x, -1.5f);
             if (Lamps(light)) b.Glow("props/cable-car-glow", x, -1.5f);
