@@ -193,11 +193,11 @@ public static class Landmarks
         s.InPoints();
         c.Scale(GateScale);
         var wood = Mix(Hex("#6a3a2c"), p.Wood, 0.5f); var dark = Mix(p.WoodDark, Black, 0.2f);
-        // through the opening: the stone path running to the main hall
-        Fill.Rect(c, -230, -420, 460, 420, Fill.V(-420, 0, Mix(p.SkyLow, p.Haze, 0.4f), Mix(p.Haze, p.Stone, 0.5f)));
-        Fill.Solid(c, "-60,-150! 60,-150! 200,0! -200,0!", Mix(p.Stone, p.Wall, 0.35f));
-        Fill.Rect(c, -150, -260, 300, 110, Mix(p.Mid, p.Far, 0.4f));
-        Fill.Solid(c, "-200,-250! -110,-300 -90,-320! 90,-320! 110,-300 200,-250!", Mix(p.Roof.Low, p.Far, 0.3f));
+        using (var opening = new SKPath())
+        {
+            opening.AddRect(SKRect.Create(-230, -420, 460, 420));
+            Layers.Clipped(c, opening, () => ThroughTheGate(c, p, r));
+        }
         foreach (var g in new[] { -1f, 1f })
         {
             // side bays with lattice screens where the guardians stand
@@ -221,6 +221,70 @@ public static class Landmarks
         for (int i = 0; i < 3; i++) Lettering.Centred(c, name[i].ToString(), -52 + 52 * i, -402, 38, Mix(Hex("#f0dca0"), p.Light, 0.2f));
         foreach (var x in new[] { -160f, 160f }) Lantern(c, p, x, -440);
         Fill.Rect(c, -660, -14, 1320, 14, Mix(p.Stone, p.Wall, 0.3f), 2);
+    }
+
+    /// <summary>
+    /// What the open gate shows: the flagged path running back across the court to the main hall, its lamps lit behind
+    /// the doors, its great roof against the cedars, all a little paled by the evening air between.
+    /// </summary>
+    static void ThroughTheGate(SKCanvas c, Palette p, Rng r)
+    {
+        Fill.Rect(c, -230, -420, 460, 420, Fill.V(-420, -150, Mix(p.SkyLow, p.Haze, 0.3f), Mix(p.Haze, p.SkyLow, 0.2f)));
+        // cedars behind the hall, in two tones, their feet in mist
+        foreach (var (tone, lift) in new[] { (Mix(p.Far, p.Haze, 0.35f), 40f), (Mix(p.Far, p.Mid, 0.35f), 0f) })
+            for (float x = -250 + r.U(0, 30); x < 250; x += r.U(46, 70))
+            {
+                float top = -420 + lift + r.U(-10, 50), w = r.U(26, 40);
+                var k = Spline.K($"{x - w},-170! {x - w * 0.7f},{top + 90} {x - w * 0.35f},{top + 30} {x},{top}! {x + w * 0.35f},{top + 30} {x + w * 0.7f},{top + 90} {x + w},-170!");
+                using var tree = Spline.Closed(k);
+                Fill.Solid(c, tree, tone);
+                for (float y = top + 24; y < -190; y += r.U(18, 26))
+                    Fill.Line(c, x - w * 0.5f * (y - top) / (-170 - top), y, x + w * 0.5f * (y - top) / (-170 - top), y + 4, Mix(tone, p.Near, 0.2f).A(0.5f), 2);
+            }
+        Mist.Band(c, -240, 240, -230, -170, p.Haze, 0.45f);
+        Layers.Tinted(c, p.Haze, 0.28f, () =>
+        {
+            // the hall on its stone platform: posts, a veranda rail, and lit doors in the middle bays
+            var wood = Mix(Hex("#6a3a2c"), p.Wood, 0.5f);
+            Fill.Rect(c, -205, -176, 410, 26, Fill.V(-176, -150, Mix(p.Stone, p.Wall, 0.3f), Mix(p.Stone, p.Near, 0.3f)));
+            for (float x = -205; x < 205; x += 34) Fill.Line(c, x, -176, x, -150, Mix(p.Stone, p.Near, 0.4f).A(0.6f), 1);
+            Fill.Rect(c, -40, -176, 80, 26, Mix(p.Stone, p.Wall, 0.45f));
+            for (int i = 0; i < 4; i++) Fill.Line(c, -40, -170 + i * 6, 40, -170 + i * 6, Mix(p.Stone, p.Near, 0.35f), 1.2f);
+            Fill.Rect(c, -178, -262, 356, 86, Mix(p.WoodDark, wood, 0.4f));
+            for (int i = 0; i < 8; i++)
+            {
+                float x0 = -178 + i * 44.5f;
+                bool lit = i >= 2 && i <= 5;
+                Fill.Rect(c, x0 + 5, -250, 35, 70, lit ? Fill.V(-250, -180, Mix(p.Light, p.Wall, 0.25f), Mix(p.Light, Hex("#f3a058"), 0.5f)) : Fill.V(-250, -180, Mix(p.WoodDark, p.Mid, 0.3f), p.WoodDark));
+                Repeat.Lattice(c, x0 + 5, -250, 35, 70, 3, 5, Mix(p.WoodDark, wood, 0.3f).A(lit ? 0.8f : 0.5f), 1.4f);
+                Fill.Rect(c, x0, -262, 5, 86, wood);
+            }
+            Fill.Rect(c, 176, -262, 5, 86, wood);
+            Fill.Rect(c, -186, -196, 372, 4, Mix(wood, p.WoodLight, 0.3f));
+            for (float x = -186; x < 186; x += 15) Fill.Rect(c, x, -196, 2, 18, Mix(wood, p.WoodDark, 0.3f));
+            Fill.Rect(c, -178, -262, 356, 18, Fill.V(-262, -244, Black.A(0.55f), Black.A(0)));
+            Roof.Tiled(c, r, p.Roof, -232, 232, -262, 84, 92, pitch: 10);
+        });
+        // the flagged path, wide at the gate and narrowing to the hall's steps, a low stone lantern each side
+        var flag = Mix(p.Stone, p.Wall, 0.35f);
+        Fill.Rect(c, -230, -150, 460, 150, Fill.V(-150, 0, Mix(p.Stone, p.Haze, 0.45f), Mix(p.Stone, p.Mid, 0.2f)));
+        using (var path = Spline.Closed("-40,-150! 40,-150! 200,0! -200,0!"))
+            Fill.Shaded(c, path, Fill.V(-150, 0, Mix(flag, p.Haze, 0.35f), flag));
+        for (float y = -144, step = 6; y < 0; y += step, step *= 1.22f)
+        {
+            float t = (y + 150) / 150;
+            Fill.Line(c, -40 - 160 * t, y, 40 + 160 * t, y, Mix(flag, p.Near, 0.35f).A(0.55f), 0.8f + 1.4f * t);
+        }
+        Fill.Line(c, 0, -150, 0, 0, Mix(flag, p.Near, 0.3f).A(0.35f), 1.2f);
+        foreach (var g in new[] { -1f, 1f })
+        {
+            var lamp = Mix(p.Stone, p.Haze, 0.3f);
+            float x = g * 120;
+            Fill.Rect(c, x - 4, -200, 8, 36, lamp);
+            Fill.Rect(c, x - 12, -214, 24, 14, Mix(p.Light, lamp, 0.3f), 2);
+            Fill.Solid(c, $"{x - 18},-214! {x},-228! {x + 18},-214!", lamp);
+            Fill.Rect(c, x - 10, -168, 20, 6, lamp, 2);
+        }
     }
 
     static void Lantern(SKCanvas c, Palette p, float x, float y)
