@@ -147,23 +147,46 @@ public static class Landmarks
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
-        var pine = Mix(p.Foliage, p.Mid, 0.45f); var hill = Mix(p.Mid, p.Far, 0.35f);
-        using (var mound = Spline.Closed("-380,0! -380,-380 -300,-470 -160,-540 0,-560 160,-540 300,-470 380,-380 380,0!"))
-            Fill.Shaded(c, mound, Fill.V(-560, 0, [Mix(hill, p.Foliage, 0.3f), hill, Mix(hill, p.Haze, 0.45f)], [0, 0.5f, 1]));
-        for (int i = 0; i < 30; i++)
+        var hill = Mix(p.Mid, p.Far, 0.35f);
+        // the temple hill: cedars crowding its crest in two ranks, the farther paler, the wooded slope below them
+        // grading into the evening haze at the street
+        float Crest(float x) => -20 - 550 * MathF.Pow(MathF.Max(0, 1 - x * x / (400 * 400)), 0.8f);
+        foreach (var (tone, rise, step) in new[] { (Mix(hill, p.Far, 0.5f), 60f, 34f), (Mix(hill, p.Foliage, 0.3f), 0f, 28f) })
         {
-            float x = r.U(-370, 370), y = -380 - (1 - MathF.Abs(x) / 380) * 160 + r.U(-10, 40), w = r.U(40, 80);
-            var col = Mix(pine, p.Near, r.U(0, 0.3f));
-            for (int j = 0; j < 3; j++)
+            using var body = new SKPath();
+            body.MoveTo(-384, 0);
+            for (float x = -384; x <= 384; x += 16) body.LineTo(x, Crest(x) + 40 - rise);
+            body.LineTo(384, 0); body.Close();
+            Fill.Shaded(c, body, Fill.V(-560, 0, [tone, tone, Mix(tone, p.Haze, 0.4f)], [0, 0.45f, 1]));
+            for (float x = -372 + r.U(0, step); x < 372; x += r.U(step * 0.7f, step * 1.2f))
             {
-                float u = x + (j - 1) * w * 0.55f, v = y + (j == 1 ? -w * 0.2f : 0);
-                Fill.Ellipse(c, u + 3 * p.LightSide, v - 4, w * 0.5f, w * 0.22f, Mix(col, p.RimLight, 0.35f));
-                Fill.Ellipse(c, u, v, w * 0.5f, w * 0.22f, col);
+                float h = r.U(60, 110) * (0.45f + 0.55f * MathF.Max(0, 1 - x * x / (400 * 400)));
+                float foot = Crest(x) + 50 - rise;
+                using var cone = Growth.Cone(r, x, foot, MathF.Min(h, foot + 606));
+                c.Save(); c.Translate(2 * p.LightSide, -1.5f); Fill.Solid(c, cone, Mix(tone, p.RimLight, 0.22f)); c.Restore();
+                Fill.Solid(c, cone, tone);
             }
         }
-        // the gate's roof at the top of the stair
-        Fill.Rect(c, -40, -470, 80, 50, Mix(p.Wood, p.Mid, 0.4f));
-        Fill.Solid(c, "-110,-470! -40,-500 -30,-514! 30,-514! 40,-500 110,-470! 60,-478 -60,-478", Mix(p.Roof.Low, p.Mid, 0.3f));
+        // bushes along the foot of the slope
+        var bush = Mix(p.Foliage, p.Mid, 0.5f);
+        foreach (var g in new[] { -1f, 1f })
+            for (float x = 200; x < 380; x += r.U(26, 40))
+            {
+                using var spray = Growth.Spray(r, g * x, -r.U(40, 120), r.U(26, 40), r.U(12, 18));
+                Fill.Solid(c, spray, Mix(bush, p.Near, r.U(0, 0.25f)));
+            }
+        // the crowns of two pines over the stair's head
+        var pine = Mix(p.Foliage, p.Mid, 0.35f);
+        foreach (var g in new[] { -1f, 1f })
+        {
+            Growth.Bough(c, r, g * 200, -495, 110, -g, pine, Mix(pine, p.RimLight, 0.35f), 0.8f, p.LightSide);
+            Growth.Bough(c, r, g * 240, -525, 130, g, pine, Mix(pine, p.RimLight, 0.35f), 0.8f, p.LightSide);
+        }
+        // the gate at the head of the stair: two posts and a small tiled roof
+        var post = Mix(Hex("#6a3a2c"), p.Mid, 0.45f);
+        Fill.Rect(c, -58, -474, 116, 44, Mix(p.WoodDark, p.Mid, 0.3f));
+        foreach (var x in new[] { -56f, 48f }) Fill.Rect(c, x, -480, 8, 50, post);
+        Roof.Tiled(c, r, p.Roof, -92, 92, -480, 30, 34, pitch: 7);
         var stone = Mix(p.Stone, p.Wall, 0.2f); var riser = Mix(p.Stone, p.Near, 0.35f);
         int n = 22;
         for (int i = 0; i < n; i++)
@@ -176,8 +199,19 @@ public static class Landmarks
         // walls of stone either side of the stair
         foreach (var g in new[] { -1f, 1f })
         {
-            Fill.Solid(c, $"{g * 190},0! {g * 60},-430! {g * 100},-430! {g * 300},0!", Mix(p.Stone, p.Mid, 0.4f));
-            for (int j = 0; j < 6; j++) Fill.Line(c, g * (200 + j * 16), 0, g * (64 + j * 6), -430, Mix(p.Stone, p.Near, 0.5f).A(0.5f), 1.2f);
+            using var wall = Spline.Closed($"{g * 190},0! {g * 60},-430! {g * 100},-430! {g * 300},0!");
+            var face = Mix(p.Stone, p.Mid, 0.4f);
+            Fill.Solid(c, wall, face);
+            // laid stone, the courses shrinking as they climb away
+            Layers.Clipped(c, wall, () =>
+            {
+                for (float y = 0, hgt = 26; y > -430; y -= hgt, hgt = MathF.Max(10, hgt * 0.93f))
+                {
+                    for (float x = 40 + r.U(0, 30); x < 320; x += r.U(24, 44) * (0.5f + hgt / 52))
+                        Fill.Rect(c, g > 0 ? x : -x - 30, y - hgt + 1.5f, 28 * (0.5f + hgt / 52), hgt - 3, Mix(face, r.Chance(0.5f) ? p.RimLight : p.Near, r.U(0.05f, 0.22f)), 3);
+                    Fill.Line(c, -320, y, 320, y, Mix(face, p.Near, 0.5f).A(0.6f), 1.2f);
+                }
+            });
         }
         // the name post at the foot
         Fill.Rect(c, -330, -330, 60, 330, Mix(p.Stone, p.Wall, 0.35f), 3);
