@@ -25,7 +25,7 @@ public sealed class DebugSceneTests
     [Fact]
     public void The_debug_scenes_are_all_there_have_no_mistakes_and_no_story_scene_names_them()
     {
-        Assert.Equal(["Debug_Framework", "Debug_Ghosts", "Debug_TextMerger"], DebugScenes);
+        Assert.Equal(["Debug_Framework", "Debug_TextMerger"], DebugScenes);
         var problems = Boot.Scenes(GameWorld.Content).CheckAll().Where(e => e.Path.StartsWith(Folder, StringComparison.Ordinal));
         Assert.Empty(problems.Select(p => p.ToString()));
 
