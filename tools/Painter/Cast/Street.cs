@@ -207,17 +207,22 @@ public static class Street
                 p.F("M-30 -36H30V-12H-30Z", Hex("#8a3a34"));
                 p.Ln("M-30 -24H30", Hex("#e0b060"), 1.6f);
             },
-            // the shawl over the shoulders and down the back, fringed at its edge
+            // the shawl over the shoulders, its corner hanging down her back, fringed along the edge
             TorsoOver = p =>
             {
-                p.Cut("-10,-90 8,-88 22,-80 24,-62 8,-52 -12,-48 -24,-40 -26,-62 -22,-82", shawl, () =>
+                p.Cut("-8,-92 8,-90 20,-84 22,-70 14,-58 0,-54 -14,-44 -24,-26! -28,-50 -26,-74 -20,-86", shawl, () =>
                 {
-                    Motifs.Stripes(p, new SKRect(-30, -92, 30, -40), 7, shawlShade.A(0.5f), 1.4f);
-                    p.B("-20,-80 -6,-70 14,-62", shawlShade, 1.6f);
+                    Motifs.Stripes(p, new SKRect(-30, -94, 30, -20), 7, shawlShade.A(0.45f), 1.4f);
+                    p.B("-18,-80 -4,-70 14,-64", shawlShade, 1.6f);
+                    p.B("-22,-60 -18,-46 -22,-32", shawlShade, 1.2f);
                 });
-                p.Ln("M24 -62l1 4M19 -58l1 4M14 -55l1 4M8 -53l1 4M2 -52l0.5 4M-4 -51l0 4M-10 -49l0 4M-16 -46l-0.5 4M-22 -42l-1 4", shawlShade, 1.4f);
+                p.Ln("M22 -70l2 3M18 -62l1.5 3.5M13 -58l1 4M6 -56l0.5 4M0 -54l0 4M-6 -51l-0.5 4M-11 -47l-1 4M-16 -41l-1.5 3.5M-20 -34l-2 3M-23 -28l-2.5 2.5", shawlShade, 1.4f);
             },
-            Upper = p => p.Cut("-20,-20! 20,-20! 20,14 0,20 -20,14", shawl, () => Motifs.Stripes(p, new SKRect(-20, -20, 20, 20), 7, shawlShade.A(0.5f), 1.4f)),
+            Upper = p =>
+            {
+                p.Cut("-20,-20! 20,-20! 20,18 6,26 -8,22 -20,16", shawl, () => Motifs.Stripes(p, new SKRect(-20, -20, 20, 30), 7, shawlShade.A(0.45f), 1.4f));
+                p.Ln("M16 20l1 3M10 24l0.5 3.5M4 25l0 3.5M-2 24l-0.5 3.5M-8 22l-1 3M-14 19l-1.5 3", shawlShade, 1.4f);
+            },
         };
         var hair = Heads.HairInk;
         void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
