@@ -157,6 +157,9 @@ public sealed class ForestSecondPassTests
     {
         var arrow = play.Game.Find("exits/exitRight");
         play.WalkTo(arrow.Position.X - 2, 40);
+        // The arrow is where the player can see it once the walk has come this far.
+        var onScreen = Camera.Main!.WorldToView(new System.Numerics.Vector2(arrow.Position.X, arrow.Position.Y));
+        Assert.InRange(onScreen.X, 0, 1920);
         play.TapWorld(arrow);
         play.UntilScene(next, 10);
     }
