@@ -69,10 +69,14 @@ public static class Body
         }
     }
 
-    /// <summary>Open, fist and holding on the near hand; open and fist on the far one.</summary>
-    public static IEnumerable<Piece> Hands(Action<Pen> holding, SKRect holdingBox, SKColor? glove = null, bool holdingFirst = false)
+    /// <summary>
+    /// Open, fist and holding on the near hand; open and fist on the far one. Holding draws what is held under the
+    /// fist; without it the fist closes round whatever the prop bone carries.
+    /// </summary>
+    public static IEnumerable<Piece> Hands(Action<Pen>? holding = null, SKRect holdingBox = default, SKColor? glove = null, bool holdingFirst = false)
     {
         var skin = glove ?? Heads.Skin;
+        if (holding is null) (holding, holdingBox) = (_ => { }, HandBox);
         // the first variant is the one worn at the start
         if (holdingFirst) yield return new Piece("hand_near", "holding", holdingBox, p => { holding(p); Fist(p, skin); });
         yield return new Piece("hand_near", "open", HandBox, p => OpenHand(p, skin));

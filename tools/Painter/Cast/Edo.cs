@@ -33,8 +33,8 @@ public static class Edo
         // the winged shoulders stand out stiffly before and behind the neck
         TorsoOver = p =>
         {
-            p.Cut("-44,-86! -26,-89 -10,-86 -12,-72! -28,-76!", Kamishimo, () => p.B("-40,-85 -26,-86 -12,-82", Hex("#4e6080"), 1.2f));
-            p.Cut("48,-84! 28,-88 12,-86 16,-72! 32,-75!", Kamishimo, () => p.B("44,-83 28,-85 16,-82", Hex("#4e6080"), 1.2f));
+            p.Cut("-41,-86! -26,-89 -10,-86 -12,-72! -28,-76!", Kamishimo, () => p.B("-38,-85 -26,-86 -12,-82", Hex("#4e6080"), 1.2f));
+            p.Cut("44,-84! 28,-88 12,-86 16,-72! 32,-75!", Kamishimo, () => p.B("41,-83 28,-85 16,-82", Hex("#4e6080"), 1.2f));
         },
     };
 

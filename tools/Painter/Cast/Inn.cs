@@ -57,7 +57,7 @@ public static class Inn
         return new("kaede", "adult", 0.92f, "Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 44)),
+            .. Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 50)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-44, -72, 42, 16), Hair),
@@ -118,7 +118,7 @@ public static class Inn
         return new("ayame", "adult", 0.97f, "Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair drawn over the ears.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 44)),
+            .. Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 50)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-44, -72, 42, 16), Pin),

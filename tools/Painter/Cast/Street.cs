@@ -11,8 +11,6 @@ public static class Street
 {
     public static IEnumerable<Outfit> All() => [LotteryWoman(), Butcher(), PasserByMan(), PasserByWoman()];
 
-    static readonly SKColor Paper = Hex("#f6eed8"), Vermilion = Hex("#c2403a");
-
     /// <summary>
     /// The lottery woman: small, old and round, grey hair in a bun, a checked padded coat over a dark kimono; she sits
     /// at her stall, and walks with a stick.
@@ -61,18 +59,13 @@ public static class Street
                 p.B("-18,-40 -8,-52 6,-55", Hex("#e4e2ea"), 2.6f);
                 p.B("-14,-30 -6,-42 6,-48", Hex("#8a8694"), 1);
             }));
-        void Coupon(Pen p) => p.At(2, 2, -12, 1, 1, () =>
-        {
-            p.O("-5,-2! 7,-2! 7,18! -5,18!", Paper, 0.9f);
-            p.Ln("M-3 3h8M-3 7h8M-3 11h5", Vermilion, 0.9f);
-        });
         // a plain walking stick, long enough to reach the ground from her fist as she walks
         void Stick(Pen p) => p.Cut("-2.2,-14! 2.2,-14! 2.4,150! -2.4,150!", Hex("#7a5a3a"), () => p.Ln("M0.8 -12L0.8 148", Hex("#a88058"), 1));
         return new("lottery-woman", "adult", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; a coupon, a walking stick.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Coupon, new(-14, -14, 18, 36)),
-            .. Body.Props(("coupon", new(-14, -10, 18, 28), Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
+            .. Body.Hands(),
+            .. Body.Props(("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-44, -72, 42, 16), Hair),
@@ -137,8 +130,8 @@ public static class Street
         return new("meat-shop-owner", "adult", 1.02f, "The butcher: broad, a long white apron over a striped shirt with rolled sleeves, a white cap, a moustache.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Vorarur.Parcel, new(-22, -14, 24, 64)),
-            .. Body.Props(("meat", new(-22, -34, 24, 52), p => p.At(0, -20, () => Vorarur.Parcel(p)))),
+            .. Body.Hands(),
+            .. Body.Props(("meat", Carried.Long, Carried.Meat)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-36, -76, 42, 16), Cap),

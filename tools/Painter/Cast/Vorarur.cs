@@ -54,7 +54,9 @@ public static class Vorarur
         "Vorarur as the year ends: ragged patched jacket with a rope belt, torn trousers, straw sandals, beard and unkempt hair.",
         [
             .. Body.Cut(Clothes),
-            .. Body.Hands(Parcel, new(-22, -14, 24, 64), Weathered),
+            .. Body.Hands(glove: Weathered),
+            .. Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon), ("ticket", Carried.Small, Carried.Ticket),
+                ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse)),
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
             new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
@@ -146,7 +148,7 @@ public static class Vorarur
             Patch(p, "2,8! 12,7! 12,18! 3,19!", PatchB);
         });
 
-    /// <summary>The New Year's meat wrapped in bamboo bark, hanging from his fist by its string.</summary>
+    /// <summary>The New Year's meat wrapped in bamboo bark, hanging by its string from 0.13 below a wrist.</summary>
     public static void Parcel(Pen p)
     {
         p.Ln("M0 12L1 30", Rope, 1.2f);
