@@ -21,6 +21,7 @@ public static class Boot
             .AddValueType((v, c) => Record(v, c, "string-values", r => r.StringValues))
             .AddValueType((v, c) => Record(v, c, "speakers", r => r.Speakers))
             .AddValueType((v, c) => Record(v, c, "items", r => r.Items))
+            .AddValueType(ItemById)
             .AddStaging();
 
     /// <summary>Loads the first scene of the run.</summary>
@@ -62,6 +63,14 @@ public static class Boot
         {
             throw new SceneFileProblem(value, e.Message);
         }
+    }
+
+    /// <summary>An item by its ID in the items record: <c>itemToUse: 5</c> is the meat, the very one the inventory holds.</summary>
+    static Item ItemById(YamlNode value, SceneBuildContext context)
+    {
+        var items = Record(new YamlScalarNode("items"), context, "items", r => r.Items);
+        if (value is YamlScalarNode { Value: { } text } && int.TryParse(text, out var id) && items.Has(id)) return items.Items[id];
+        throw new SceneFileProblem(value, $"expected an item's ID, 0 to {items.Items.Count - 1}, from {Records.ItemsPath}");
     }
 
     static string Scalar(YamlNode value, string expected) =>

@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game.Staging;
@@ -6,8 +7,10 @@ namespace Velmo.Game.Staging;
 /// <summary>
 /// <c>camera: { widthType: x2, follow: hana }</c>: the scene's follow camera (<see cref="Cam"/>). <c>widthType</c>
 /// gives how far it may go, in screens either side of 0, and the painted set must be wide enough for it;
-/// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag. Any other key is one
-/// of the camera's own fields.
+/// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag; <c>moves: true</c>
+/// gives the view an animator of the camera's moves (<c>clips/camera.yaml</c>), off until a script plays one, which
+/// then holds the view as an offset from where the camera stands (<c>camAnim: view#Animator</c>). Any other key is
+/// one of the camera's own fields.
 /// </summary>
 sealed class CameraSection : ISceneSection
 {
@@ -29,6 +32,9 @@ sealed class CameraSection : ISceneSection
                     var name = context.Read<string>(field);
                     context.Later(() => context.FindNode(name, field).Tag = "Player");
                     break;
+                case "moves":
+                    if (context.Read<bool>(field)) AddMoves(cam, context);
+                    break;
                 case "widthType":
                     fields.Add(key, field);
                     var width = context.Read<Cam.WidthType>(field);
@@ -40,6 +46,15 @@ sealed class CameraSection : ISceneSection
             }
         }
         context.Bind(cam, fields);
+    }
+
+    /// <summary>The camera's scripted moves, played on the view below the following rig.</summary>
+    static void AddMoves(Cam cam, SceneBuildContext context)
+    {
+        const string path = "clips/camera.yaml";
+        context.Hold(path);
+        var view = cam.Node.GetInChildren<Camera>(includeInactive: true)!.Node;
+        view.Add(new Animator { Clips = context.Scene.World.Assets.LoadLibrary(path), Enabled = false });
     }
 
     /// <summary>A camera that goes further than the set is painted would show its edge.</summary>
