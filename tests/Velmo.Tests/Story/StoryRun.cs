@@ -66,12 +66,18 @@ sealed class StoryRun : IDisposable
         Game.Tap(at);
     }
 
-    /// <summary>Picks the item up from its slot of the inventory bar.</summary>
+    /// <summary>Picks the item up from its slot of the inventory bar, as soon as the bar will take the tap.</summary>
     public void Select(int slot)
     {
-        PlayUntil(() => Inventory.inventory is { } bar && bar.slotTrans[slot].ActiveInHierarchy && Dialogue.dialogue is not { dialogueActive: true });
-        Game.Tap(Inventory.inventory!.slotTrans[slot]);
-        Assert.NotEqual(Inventory.NoItem, Inventory.inventory.selectedItemID);
+        // The bar takes taps again once it has faded back in after a dialogue, and an item just taken lands in it a
+        // moment after the save.
+        var selected = PlayUntil(() =>
+        {
+            if (Inventory.inventory is not { } bar || !bar.slotTrans[slot].ActiveInHierarchy || !bar.cGroup.BlocksRaycasts) return false;
+            Game.Tap(bar.slotTrans[slot]);
+            return bar.selectedItemID != Inventory.NoItem;
+        }, 30);
+        Assert.True(selected, $"slot {slot} could not be chosen in {Scene}");
     }
 
     public bool Shown(string node) => Game.Find(node).ActiveInHierarchy;
