@@ -21,7 +21,7 @@ public static class Boot
             .AddValueType((v, c) => Record(v, c, "string-values", r => r.StringValues))
             .AddValueType((v, c) => Record(v, c, "speakers", r => r.Speakers))
             .AddValueType((v, c) => Record(v, c, "items", r => r.Items))
-            .AddValueType(ItemById)
+            .AddValueType(ItemOf)
             .AddStaging();
 
     /// <summary>Loads the first scene of the run.</summary>
@@ -65,12 +65,12 @@ public static class Boot
         }
     }
 
-    /// <summary>An item by its ID in the items record: <c>itemToUse: 5</c> is the meat, the very one the inventory holds.</summary>
-    static Item ItemById(YamlNode value, SceneBuildContext context)
+    /// <summary>An item by its ID in the item records: what a hotspot hands over or takes.</summary>
+    static Item ItemOf(YamlNode value, SceneBuildContext context)
     {
-        var items = Record(new YamlScalarNode("items"), context, "items", r => r.Items);
-        if (value is YamlScalarNode { Value: { } text } && int.TryParse(text, out var id) && items.Has(id)) return items.Items[id];
-        throw new SceneFileProblem(value, $"expected an item's ID, 0 to {items.Items.Count - 1}, from {Records.ItemsPath}");
+        var id = context.Read<int>(value);
+        var items = context.Scene.World.System<Records>().Items;
+        return items.Has(id) ? items.Items[id] : throw new SceneFileProblem(value, $"there is no item {id} in the item records");
     }
 
     static string Scalar(YamlNode value, string expected) =>
