@@ -19,11 +19,11 @@ public sealed class CUT_01_Opening : Behaviour
     IEnumerable<Wait> StartSequence()
     {
         PlayCamera(camAnim, "Cam_Ch01Opening");
-        yield return Five;
-        yield return Five;
+        yield return five;
+        yield return five;
 
         masao.Play("MasaoH_TWNS_OpeningMoveHead", crossfade: true);
-        yield return Five;
+        yield return five;
 
         ChangeScene("10_TWN(S)9_GuardianAngel");
     }

@@ -51,10 +51,10 @@ public sealed class CUT_INN_Party1 : Behaviour
     {
         sakura.Node.SetActive(true);
         sakura.GoTo(dogsStopPos, "Dog_RunWithMeat", 15, Right, then: "Dog_Idle", thenFacing: Right);
-        yield return Halves(1);
+        yield return half;
         momo.Node.SetActive(true);
         momo.GoTo(dogsStopPos, "Dog_RunWithMeat", 15.5f, Right, then: "Dog_Idle", thenFacing: Right, from: 0.3f);
-        yield return Halves(1);
+        yield return half;
         leo.Node.SetActive(true);
         leo.GoTo(dogsStopPos, "Dog_Run", 18, Right, then: "Dog_Idle", thenFacing: Right, from: 0.6f);
     }
@@ -70,7 +70,7 @@ public sealed class CUT_INN_Party1 : Behaviour
     IEnumerable<Wait> DogsSequence2()
     {
         momo.RunOff("Dog_RunWithMeat", 14, Left);
-        yield return Halves(1);
+        yield return half;
         sakura.RunOff("Dog_RunWithMeat", 14.5f, Left, from: 0.3f);
         yield return Halves(3);
         leo.RunOff("Dog_Run", 17, Left, from: 0.6f);

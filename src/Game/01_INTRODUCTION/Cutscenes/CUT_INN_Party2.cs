@@ -46,15 +46,15 @@ public sealed class CUT_INN_Party2 : Behaviour
         yield return Say("INN_Party2-2");
 
         vorarur.GoTo(vorarurStopPos, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
-        yield return Quarter;
+        yield return quarter;
         hana.GoTo(hanaStopPos, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
-        yield return Quarter;
+        yield return quarter;
         kuyoin.GoTo(kuyoinStopPos, "Kuyoin_WalkHoldingBaby", 4, Left, then: "Kuyoin_IdleHoldBaby", thenFacing: Left, crossfade: true);
 
         // The others set out only when Vorarur is nearly there, so that they meet in the middle of the room.
         yield return Until(() => vorarur.trans.Position.X <= vorarurStopPos.Position.X + 5);
         yuki.GoTo(yukiStopPos, "Generic_Walk", 4.5f, Right, then: "Generic_Idle", thenFacing: Right);
-        yield return Halves(1);
+        yield return half;
         keiji.GoTo(keijiStopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right);
         ichiro.GoTo(ichiroStopPos, "Generic_Walk", 4.5f, Right, then: "Generic_Idle", thenFacing: Right, from: 0.3f);
         yield return Arrived(vorarur);

@@ -25,7 +25,7 @@ public sealed class CUT_OFFI_IchiroOnPhone : Behaviour
         ichiro.Play("Ichiro_OnPhoneToLookUp", crossfade: true);
         leo.GoTo(leoPos, "Dog_Run", 9, Left, then: "Dog_Idle", thenFacing: Left);
         momo.GoTo(momoPos, "Dog_Run", 9.5f, Left, then: "Dog_Idle", thenFacing: Left, from: 0.3f);
-        yield return Halves(1);
+        yield return half;
 
         hana.GoTo(hanaPos, "Generic_Run", 9, Left, then: "Generic_Idle", thenFacing: Left);
         yield return Arrived(hana);

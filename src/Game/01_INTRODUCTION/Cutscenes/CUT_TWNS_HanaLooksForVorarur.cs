@@ -18,9 +18,9 @@ public sealed class CUT_TWNS_HanaLooksForVorarur : Behaviour
         momo.GoTo(momoStopPos, "Dog_Run", 13, Right, then: "Dog_Idle", thenFacing: Right);
         yield return Arrived(hana);
 
-        yield return Halves(1);
+        yield return half;
         yield return Say("TWNS_ICHIRO_BrotherHiroHana");
-        yield return Halves(1);
+        yield return half;
 
         hana.RunOff("Generic_Run", 13, Left, crossfade: true);
         momo.RunOff("Dog_Run", 14, Left, crossfade: true);

@@ -19,9 +19,9 @@ public sealed class CUT_TWNS_IchiroLooksForVorarur : Behaviour
         yield return Arrived(ichiro);
 
         // He calls again once he stands still; only this call must be read through.
-        yield return Halves(1);
+        yield return half;
         yield return Say("TWNS_ICHIRO_BrotherHiro");
-        yield return Halves(1);
+        yield return half;
 
         ichiro.RunOff("Generic_Run", 12, Right, crossfade: true);
         yield return Until(() => ichiro.trans.Position.X >= leoStopPos.Position.X - 4);

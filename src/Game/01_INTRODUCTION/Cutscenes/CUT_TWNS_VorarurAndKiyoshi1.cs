@@ -165,8 +165,8 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         yield return Halves(2);
 
         lotWoman.Play("LotteryWoman_LotteryTakeNumber", crossfade: true);
-        yield return Five;
-        yield return Five;
+        yield return five;
+        yield return five;
 
         yield return Say("TWNS_LOTT_Lady_Lost");
 
@@ -188,7 +188,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         yield return Say("TWNS_LOTT_DoProjection1(LNG)");
 
         kiyoshi.Play("Kiyoshi_TWNS_Fleming", crossfade: true);
-        yield return Five;
+        yield return five;
         yield return Halves(4);
 
         Projection(on: true);
@@ -256,7 +256,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     IEnumerable<Wait> LeaveScene()
     {
         Show("TWNS_LOTT_LetsLeave");
-        yield return Halves(1);
+        yield return half;
         kiyoshi.RunOff("Generic_Walk", 5, Left, crossfade: true);
         trigger2.SetActive(true);
         dirL.SetActive(true);
@@ -273,7 +273,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
 
     IEnumerable<Wait> DirectoryDialogue()
     {
-        yield return Halves(1);
+        yield return half;
         yield return Say("TWNS_LOTT_DidntCheat");
         Save(CheckPoints.CH01_VorarurLeftLotteryScene);
         ChangeScene("CUT_TWNS_Vorarur&Kiyoshi2");

@@ -98,8 +98,8 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         yield return Say("TWNS_ICHIRO_HereComesIchiro");
 
         Handler_Fade.fadeHandler?.FadeIn(1, 0.5f, 1);
-        yield return Halves(1);
-        yield return Quarter;
+        yield return half;
+        yield return quarter;
 
         kiyoshi.Play("Kiyoshi_Disappear", crossfade: true);
         Handler_Fade.fadeHandler?.FadeOut(1, 4);

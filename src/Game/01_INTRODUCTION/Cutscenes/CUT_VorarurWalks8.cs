@@ -57,9 +57,9 @@ public sealed class CUT_VorarurWalks8 : Behaviour
 
     IEnumerable<Wait> KiyoshiDoesShowUp()
     {
-        yield return Five;
-        yield return Five;
-        yield return Five;
+        yield return five;
+        yield return five;
+        yield return five;
         yield return Halves(6);
         yield return Say("CSR_Vorarur&Kiyoshi_OBE(RPT)");
 
