@@ -58,7 +58,8 @@ public static class Street
             {
                 p.B("-18,-40 -8,-52 6,-55", Hex("#e4e2ea"), 2.6f);
                 p.B("-14,-30 -6,-42 6,-48", Hex("#8a8694"), 1);
-            }));
+            }
+        ));
         // a plain walking stick, long enough to reach the ground from her fist as she walks
         void Stick(Pen p) => p.Cut("-2.2,-14! 2.2,-14! 2.4,150! -2.4,150!", Hex("#7a5a3a"), () => p.Ln("M0.8 -12L0.8 148", Hex("#a88058"), 1));
         return new("lottery-woman", "adult", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; a coupon, a walking stick.",
