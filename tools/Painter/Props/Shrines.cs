@@ -93,19 +93,37 @@ public static class Shrines
             new(-w * 0.1f, -h * r.U(0.97f, 1.0f), true), new(w * 0.35f, -h * 0.86f), new(w * 0.62f, -h * 0.8f, true), new(w * 0.72f, -h * 0.5f),
             new(w * 0.9f, -h * 0.18f), new(w * 1.15f, 0, true),
         });
-        var stone = Mix(p.Stone, p.Mid, 0.35f);
+        var stone = Mix(p.Stone, p.Mid, 0.15f);
         Layers.Rim(c, Lit(p), 3 * p.LightSide, -2, () => Fill.Shaded(c, shape, Fill.V(-h, 0, Mix(stone, p.RimLight, 0.1f), Mix(stone, p.Near, 0.5f))));
         Layers.Clipped(c, shape, () =>
         {
-            using var shade = Fill.H(-w, w, p.LightSide > 0 ? [Black.A(0.4f), Black.A(0)] : [Black.A(0), Black.A(0.4f)], [0.1f, 0.6f]);
-            using var sp = new SKPaint { Shader = shade };
-            c.DrawRect(-w * 1.2f, -h, w * 2.4f, h, sp);
-            for (int i = 0; i < 14; i++)
+            // the split faces: a ridge runs down from the broken top, the face toward the light catches it, the
+            // other falls into shade, and a bevel under the top edge shines
+            float g = p.LightSide, top = -w * 0.1f, foot = w * r.U(0.05f, 0.3f) * g;
+            Fill.Solid(c, $"{top},{-h - 10}! {top - g * 2.4f * w},{-h - 10}! {foot - g * 2.4f * w},10! {foot},10! {(top + foot) / 2 + g * 8},{-h * 0.5f}", Black.A(0.32f));
+            using (var lit = Spline.Closed($"{top},{-h - 10}! {top + g * 2.4f * w},{-h - 10}! {foot + g * 2.4f * w},10! {foot},10! {(top + foot) / 2 + g * 8},{-h * 0.5f}"))
+                Fill.Shaded(c, lit, Fill.V(-h, 0, Mix(stone, p.RimLight, 0.3f).A(0.55f), Mix(stone, p.RimLight, 0.1f).A(0)));
+            Taper.Stroke(c, [(top, -h), ((top + foot) / 2 + g * 8, -h * 0.5f), (foot, 0)], Mix(stone, p.RimLight, 0.45f).A(0.6f), 2.2f, 0.6f);
+            Fill.Solid(c, $"{-w * 0.6f},{-h * 0.9f}! {-w * 0.1f},{-h}! {w * 0.62f},{-h * 0.8f}! {w * 0.3f},{-h * 0.8f} {-w * 0.1f},{-h * 0.9f} {-w * 0.5f},{-h * 0.84f}", Mix(stone, p.RimLight, 0.35f).A(0.7f));
+            // fractures across the slab, each with a pale lip under it, and hairline cracks down it
+            for (int i = 0; i < 3; i++)
             {
-                float y = r.U(-h, 0), x = r.U(-w, w);
-                Taper.Stroke(c, [(x, y), (x + r.U(-10, 10), y + r.U(10, 40))], Black.A(0.3f), r.U(1, 2.5f));
+                float y = -h * r.U(0.2f, 0.75f), x0 = -w * 1.1f, x1 = w * 1.1f, m = r.U(-0.3f, 0.3f) * w;
+                Taper.Stroke(c, [(x0, y + r.U(-8, 8)), (m, y + r.U(-6, 6)), (x1, y + r.U(-8, 8))], Black.A(0.45f), 2.2f, 1);
+                Taper.Stroke(c, [(x0, y + 4), (m, y + 3), (x1, y + 4)], Mix(stone, p.RimLight, 0.3f).A(0.35f), 1.4f, 0.6f);
             }
-            for (int i = 0; i < 30; i++) Fill.Ellipse(c, r.U(-w, w), r.U(-h * 0.35f, 0), r.U(5, 14), r.U(2, 6), Mix(p.Foliage, p.Mid, 0.4f).A(r.U(0.4f, 0.8f)));
+            for (int i = 0; i < 8; i++)
+            {
+                float y = r.U(-h, -h * 0.2f), x = r.U(-w, w);
+                Taper.Stroke(c, [(x, y), (x + r.U(-8, 8), y + r.U(20, 40)), (x + r.U(-12, 12), y + r.U(45, 70))], Black.A(0.3f), r.U(1, 2), 0.4f);
+            }
+            // pale lichen in patches, moss thick at the foot
+            for (int i = 0; i < 7; i++)
+            {
+                float cx = r.U(-w * 0.8f, w * 0.8f), cy = r.U(-h * 0.9f, -h * 0.3f);
+                for (int j = 0; j < 9; j++) Fill.Ellipse(c, cx + r.U(-14, 14), cy + r.U(-10, 10), r.U(2, 6), r.U(2, 5), Mix(p.Stone, p.RimLight, 0.5f).A(r.U(0.2f, 0.4f)));
+            }
+            for (int i = 0; i < 40; i++) Fill.Ellipse(c, r.U(-w * 1.1f, w * 1.1f), r.U(-h * 0.22f, 0), r.U(5, 12), r.U(3, 6), Mix(p.Foliage, p.Mid, r.U(0.2f, 0.5f)).A(r.U(0.5f, 0.85f)));
         });
         Fill.Rect(c, -w - 6, -4, 2 * w + 14, 5, Black.A(0.4f));
         shape.Dispose();
