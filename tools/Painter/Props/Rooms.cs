@@ -20,7 +20,14 @@ public static class Rooms
     public enum Bay { Shoji, Fusuma, Plaster, Boards, Window, Wainscot, Cupboard }
 
     /// <summary>A wall's bays, left to right within a tile, and what its frieze above the panels is.</summary>
-    public sealed record Wall(Bay[] Bays, bool Ranma, bool Ceiling, bool Rough = false);
+    public sealed record Wall(Bay[] Bays, bool Ranma, bool Ceiling, bool Rough = false)
+    {
+        /// <summary>Paint on the wainscot's boards, where an office has it painted rather than left as wood.</summary>
+        public SKColor? Painted { get; init; }
+
+        /// <summary>Sheets pinned up over the wainscot rail: notices, proofs, a calendar.</summary>
+        public bool Notices { get; init; }
+    }
 
     static readonly (string name, Wall wall)[] Walls =
     [
@@ -29,6 +36,7 @@ public static class Rooms
         ("wall-hut", new([Bay.Boards, Bay.Window, Bay.Boards], Ranma: false, Ceiling: false, Rough: true)),
         ("wall-office", new([Bay.Wainscot, Bay.Cupboard, Bay.Wainscot], Ranma: false, Ceiling: true)),
         ("wall-hall", new([Bay.Fusuma, Bay.Fusuma, Bay.Fusuma], Ranma: true, Ceiling: true)),
+        ("wall-press", new([Bay.Wainscot, Bay.Wainscot, Bay.Wainscot], Ranma: false, Ceiling: true) { Painted = Hex("#4e5e50"), Notices = true }),
     ];
 
     public static IEnumerable<Prop> Defs()
@@ -64,6 +72,14 @@ public static class Rooms
         {
             for (int i = 0; i < 70; i++)
                 Fill.Ellipse(c, q.U(0, T), q.U(top, Foot), q.U(8, 30), q.U(3, 9), (q.Chance(0.5f) ? p.WoodDark : Ink.Paper).A(q.U(0.03f, 0.07f)));
+            // years of lamp smoke and damp: broad stains run down from the ceiling, a patch of plaster made good
+            for (int i = 0; i < 5; i++)
+            {
+                float x = q.U(0, T), w0 = q.U(30, 70);
+                Taper.Stroke(c, [(x, Ceiling), (x + q.U(-10, 10), Ceiling + q.U(60, 120)), (x + q.U(-16, 16), Ceiling + q.U(140, 260))], p.WoodDark.A(q.U(0.04f, 0.08f)), w0, w0 * 0.2f);
+            }
+            for (int i = 0; i < 2; i++)
+                Fill.Rect(c, q.U(0, T - 80), q.U(Ceiling + 40, Head), q.U(50, 90), q.U(30, 60), Mix(p.Wall, Ink.Paper, 0.25f).A(0.18f), 6);
         });
         if (w.Ceiling)
         {
@@ -86,7 +102,8 @@ public static class Rooms
         {
             float x0 = i * bay, x1 = x0 + bay;
             var rect = new SKRect(x0 + 12, Head + 12, x1 - 12, Foot - 10);
-            PaintBay(s, w.Bays[i], rect, w.Rough);
+            PaintBay(s, w.Bays[i], rect, w.Rough, w.Painted);
+            if (w.Notices) Notices(s, rect);
             if (w.Ranma)
             {
                 // the openwork transom over the panels: lit paper behind a pattern of slats
@@ -107,7 +124,24 @@ public static class Rooms
         Fill.Rect(c, -10, Foot - 40, T + 20, 40, Fill.V(Foot - 40, Foot, Black.A(0), Black.A(0.25f)));
     }
 
-    static void PaintBay(Sketch s, Bay kind, SKRect b, bool rough)
+    /// <summary>Sheets pinned to the plaster over the rail, curling and yellowed, one of them a calendar.</summary>
+    static void Notices(Sketch s, SKRect b)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        float rail = b.Top + b.Height * 0.58f;
+        for (float x = b.Left + r.U(10, 40); x < b.Right - 60; x += r.U(70, 120))
+        {
+            float w = r.U(40, 60), h = w * r.U(1.2f, 1.5f), y = rail - 30 - h - r.U(0, 60), tilt = r.U(-3, 3);
+            c.Save(); c.RotateDegrees(tilt, x + w / 2, y);
+            Fill.Rect(c, x + 3, y + 4, w, h, Black.A(0.18f));
+            Fill.Rect(c, x, y, w, h, Fill.V(y, y + h, Mix(Ink.Paper, p.Wall, 0.3f), Mix(Ink.Paper, p.Wood, 0.3f)));
+            for (float ly = y + 10; ly < y + h - 8; ly += 7) Fill.Line(c, x + 6, ly, x + w - r.U(6, 18), ly, Mix(p.WoodDark, p.Wall, 0.5f).A(0.6f), 1.4f);
+            Fill.Ellipse(c, x + w / 2, y + 3, 2.5f, 2.5f, Hex("#8a2a24"));
+            c.Restore();
+        }
+    }
+
+    static void PaintBay(Sketch s, Bay kind, SKRect b, bool rough, SKColor? painted)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         switch (kind)
@@ -196,7 +230,15 @@ public static class Rooms
             case Bay.Wainscot:
                 {
                     float rail = b.Top + b.Height * 0.58f;
-                    Repeat.Boards(c, r, b.Left - 12, rail, b.Width + 24, b.Bottom - rail + 10, 30, p.Wood, p.WoodDark, p.WoodLight);
+                    if (painted is SKColor paint)
+                    {
+                        // painted matchboard, the paint worn to the wood at the height of passing hips
+                        var tone = Mix(paint, p.Wall, 0.2f);
+                        Repeat.Boards(c, r, b.Left - 12, rail, b.Width + 24, b.Bottom - rail + 10, 18, tone, Mix(tone, p.WoodDark, 0.5f), Mix(tone, p.Light, 0.25f));
+                        Fill.Rect(c, b.Left - 12, rail + 30, b.Width + 24, 24, p.Wood.A(0.18f));
+                    }
+                    else
+                        Repeat.Boards(c, r, b.Left - 12, rail, b.Width + 24, b.Bottom - rail + 10, 30, p.Wood, p.WoodDark, p.WoodLight);
                     Fill.Rect(c, b.Left - 12, rail - 8, b.Width + 24, 10, p.WoodDark);
                     Fill.Rect(c, b.Left - 12, rail - 9, b.Width + 24, 2, Mix(p.WoodLight, p.Light, 0.3f));
                     break;

@@ -24,7 +24,7 @@ public static partial class Sets
     {
         var b = new SetBuilder("shinagawa-office", "The newspaper's Shinagawa office: the paper's name board, clerks' desks, the telephone, a wall clock, bundles of papers.",
             -16, 16, "interior");
-        b.RoomShell("wall-office", "floor-boards", -24, 24);
+        b.RoomShell("wall-press", "floor-boards", -24, 24);
         b.Layer("middle", 1);
         b.Put("props/board-paper", -0.4f, 4.3f).Put("props/clock-wall", 2.2f, 2.5f);
         foreach (var x in new[] { -10.6f, 11.4f }) b.Put("props/window-office", x, 1.1f).Glow("props/window-office-glow", x, 1.1f);
