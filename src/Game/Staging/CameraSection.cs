@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game.Staging;
@@ -6,8 +7,9 @@ namespace Velmo.Game.Staging;
 /// <summary>
 /// <c>camera: { widthType: x2, follow: hana }</c>: the scene's follow camera (<see cref="Cam"/>). <c>widthType</c>
 /// gives how far it may go, in screens either side of 0, and the painted set must be wide enough for it;
-/// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag. Any other key is one
-/// of the camera's own fields.
+/// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag. <c>moves: true</c> gives
+/// the view an animator of the camera's clips (<c>clips/camera.yaml</c>), off until a script plays one, whose events
+/// reach the scene's script; a script finds it at <c>camera/view</c>. Any other key is one of the camera's own fields.
 /// </summary>
 sealed class CameraSection : ISceneSection
 {
@@ -29,6 +31,9 @@ sealed class CameraSection : ISceneSection
                     var name = context.Read<string>(field);
                     context.Later(() => context.FindNode(name, field).Tag = "Player");
                     break;
+                case "moves":
+                    if (context.Read<bool>(field)) Moves(cam, field, context);
+                    break;
                 case "widthType":
                     fields.Add(key, field);
                     var width = context.Read<Cam.WidthType>(field);
@@ -40,6 +45,17 @@ sealed class CameraSection : ISceneSection
             }
         }
         context.Bind(cam, fields);
+    }
+
+    /// <summary>The camera's scripted moves: a pan over the forest, the shake of a flashback, a rise to the stars.</summary>
+    static void Moves(Cam cam, YamlNode at, SceneBuildContext context)
+    {
+        var view = cam.Node.Find("view")!;
+        var clips = AnimationContent.ClipsPath("camera");
+        context.Hold(clips);
+        var animator = view.Add(new Animator { Clips = context.Scene.World.Assets.LoadLibrary(clips), Enabled = false });
+        // Only a script plays the moves, so a scene that has them has one to hear their cues.
+        context.Later(() => animator.EventReceiver = context.FindNode("script", at));
     }
 
     /// <summary>A camera that goes further than the set is painted would show its edge.</summary>

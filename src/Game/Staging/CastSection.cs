@@ -12,7 +12,8 @@ namespace Velmo.Game.Staging;
 /// Hana, a little smaller, a little lower) unless y is given, faces right unless told otherwise, and
 /// sorts as one piece (in file order, or at <c>order</c>). <c>with</c> starts the node from a template in
 /// <c>scenes/templates/</c>, which brings the character's behaviour (<c>story/npc</c>, <c>story/player</c>); that
-/// behaviour is given the character's body and animator.
+/// behaviour is given the character's body and animator. <c>under</c> puts the character in a node of the scene's
+/// that a script shows and hides as a group.
 /// </summary>
 sealed class CastSection(StageContent content) : ISceneSection
 {
@@ -22,7 +23,7 @@ sealed class CastSection(StageContent content) : ISceneSection
     /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
     static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f };
 
-    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "order", "active"];
+    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "order", "active", "under"];
 
     public string Key => "cast";
 
@@ -52,9 +53,11 @@ sealed class CastSection(StageContent content) : ISceneSection
             throw new SceneFileProblem(entry["as"], $"{name}: there is no costume '{who}'; the costumes are {string.Join(", ", content.Names("cast/costumes", ".yaml"))}");
         var x = context.Read<float>(Required(entry, "x", name));
 
+        // A character may stand in a group of the scene's nodes that the script shows and hides as one.
+        var group = entry.Children.TryGetValue("under", out var under) ? context.FindNode(context.Read<string>(under), under) : null;
         var node = entry.Children.TryGetValue("with", out var template)
-            ? context.AddNode(new YamlMappingNode { { "from", template }, { "name", name } })
-            : context.AddNode(name);
+            ? context.AddNode(new YamlMappingNode { { "from", template }, { "name", name } }, group)
+            : context.AddNode(name, group);
         Puppet puppet;
         try
         {

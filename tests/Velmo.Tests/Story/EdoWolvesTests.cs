@@ -34,7 +34,7 @@ public sealed class EdoWolvesTests
     [InlineData(6)]
     public void From_any_scene_of_the_run_the_chain_plays_on_to_the_forest_and_saves_only_at_its_end(int from)
     {
-        using var game = WithForest();
+        using var game = new GameWorld();
         var play = new ScenePlaythrough(game);
         game.Load(Chain[from]);
         var savedEarly = false;
@@ -68,14 +68,6 @@ public sealed class EdoWolvesTests
         Assert.True(dialogue.dialogueActive);
         Assert.Contains("prologue", dialogue.filePath);
         Assert.Equal(2, dialogue.dialogueLines.Length);
-    }
-
-    // The forest scene the run returns to, where the content has none yet.
-    static GameWorld WithForest()
-    {
-        var story = new SceneCatalog();
-        if (!Boot.Scenes(GameWorld.Content).Contains(Forest)) story.Add(Forest, GameWorld.AddRunManagers);
-        return new GameWorld(story);
     }
 
     static GameManager Game => GameManager.gameManager!;

@@ -45,6 +45,44 @@ sealed class ScenePlaythrough(GameWorld game)
         game.Tap(Camera.Main!.WorldToView(new System.Numerics.Vector2(node.Position.X, node.Position.Y)));
     }
 
+    /// <summary>Drags one interface element onto another, as a finger would: an item onto another to combine them.</summary>
+    public void Drag(Node from, Node to)
+    {
+        var a = Centre(from);
+        var b = Centre(to);
+        var world = game.World;
+        world.Pointer.Feed(new PointerEvent(PointerEventKind.Down, a));
+        game.Step();
+        world.Pointer.Feed(new PointerEvent(PointerEventKind.Move, System.Numerics.Vector2.Lerp(a, b, 0.5f)));
+        game.Step();
+        world.Pointer.Feed(new PointerEvent(PointerEventKind.Move, b));
+        game.Step();
+        world.Pointer.Feed(new PointerEvent(PointerEventKind.Up, b));
+        game.Step();
+    }
+
+    /// <summary>Walks the player toward an x by tapping the ground ahead, a tap a second, reading any text on the way.</summary>
+    public void WalkTo(float x, double seconds = 30)
+    {
+        var player = Player.player!;
+        Until(() =>
+        {
+            if (MathF.Abs(player.trans.Position.X - x) < 1.5f) return true;
+            if (!player.walking && !player.running && Dialogue.dialogue is not { dialogueActive: true } && Camera.Main is { } view)
+            {
+                var ahead = Math.Clamp(x, view.Node.Position.X - 8, view.Node.Position.X + 8);
+                game.Tap(view.WorldToView(new System.Numerics.Vector2(ahead, -1.5f)));
+            }
+            return false;
+        }, seconds, $"the walk to x {x}");
+    }
+
+    static System.Numerics.Vector2 Centre(Node element)
+    {
+        var toView = element.Get<UiRect>()!.ToView(out var size);
+        return System.Numerics.Vector2.Transform(size / 2, toView);
+    }
+
     void Note()
     {
         if (Dialogue.dialogue is { dialogueActive: true, textFileToUse: { } text } && text != lastText)

@@ -57,11 +57,34 @@ public static class Dogs
         },
     };
 
+    // Asagiri and Hisame alive, in the Edo past: real wolves, grey-fawn and slate, with the eyes of wolves. The marks
+    // their ghosts wear in blue are here in their own fur, so the player knows them again.
+    static readonly SKColor WolfEye = Hex("#d89a3a");
+
+    public static readonly Coat AsagiriAlive = new(Hex("#aaa59c"), Hex("#efe8da"), Hex("#6e6862"), null, true)
+    {
+        Eye = WolfEye,
+        HeadMark = p => p.F("2,-24 8,-29 15,-27! 9,-25 5,-21!", Hex("#f6f0e4")),
+    };
+
+    public static readonly Coat HisameAlive = new(Hex("#6a6e78"), Hex("#d6d2ca"), Hex("#3e424c"), null, true)
+    {
+        Eye = WolfEye,
+        NeckMark = p =>
+        {
+            p.B("-2,-16 -6,-6 -11,4", Hex("#3a3e48"), 2.6f);
+            p.B("5,-12 1,-2 -4,8", Hex("#3a3e48"), 2.6f);
+            p.B("12,-8 8,2 3,12", Hex("#3a3e48"), 2.6f);
+        },
+    };
+
     public static IEnumerable<Outfit> All()
     {
         yield return Dog("leo", "Leo: a grey dog, lean and wolf-like, with a dark red collar.", 1, Leo);
         yield return Dog("momo", "Momo: Hana's cream shiba, with a red collar.", 0.92f, Momo);
         yield return Dog("sakura", "Sakura: the temple's red shiba, with a blue collar.", 0.95f, Sakura);
+        yield return Dog("wolf-asagiri", "Asagiri alive in the Edo past: a grey-fawn wolf with a pale crescent on the brow and amber eyes.", 2, AsagiriAlive);
+        yield return Dog("wolf-hisame", "Hisame alive in the Edo past: a slate-grey wolf with dark streaks down the shoulder and amber eyes.", 2, HisameAlive);
         yield return Dog("wolf-ghost-asagiri", "Asagiri: a ghost wolf, pale and fading toward the feet, a crescent on the brow.", 2, Asagiri) with { Ghost = true };
         yield return Dog("wolf-ghost-hisame", "Hisame: a ghost wolf, pale and fading toward the feet, rain streaks down the shoulder.", 2, Hisame) with { Ghost = true };
     }
@@ -79,6 +102,8 @@ public static class Dogs
             new("eyes", "closed", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, false))),
         };
         if (coat.Collar is { } collar) pieces.Add(new("collar", null, new(-30, -24, 30, 24), Inked(p => Collar(p, collar))));
+        // the dogs run off with the New Year's meat at the party; the wolves carry what their clips give them too
+        pieces.AddRange(Carried.Mouth(coat.Rim));
         foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
         {
             pieces.Add(new($"fore_upper_{side}", null, new(-16, -16, 16, 34), Inked(p => Shoulder(p, coat)), tone));
@@ -244,11 +269,15 @@ public static class Dogs
     static void Paw(Pen p, Coat k, float lift) => p.At(0, lift, () =>
         p.Cut("-4.5,-4 3,-4 6,1 11,3 11.5,7.2! -4,7.2! -5.5,3", k.Cream, () => p.Ln("M7 4v4M3.5 4.5v4", k.Shade, 0.8f)));
 
-    /// <summary>A dog's portrait: the head and neck over the shoulders, turned to the reader.</summary>
+    // The middle of the head in the body's points (neck, head and the head's own middle added up), which the portrait
+    // centres a little above the middle of the medallion.
+    const float HeadMiddleX = 34.2f + 5.4f + 16, HeadMiddleY = -12.6f - 27 - 10, PortraitZoom = 2.2f;
+
+    /// <summary>A dog's portrait: the head in the middle, the neck and the shoulders below it.</summary>
     static Action<Pen> Portrait(Coat k) => p =>
     {
         p.Ink = k.Rim;
-        p.At(Portraits.Size / 2f - 40, Portraits.Size / 2f + 60, 0, 2.6f, 2.6f, () =>
+        p.At(Portraits.Size / 2f - HeadMiddleX * PortraitZoom, Portraits.Size / 2f - 22 - HeadMiddleY * PortraitZoom, 0, PortraitZoom, PortraitZoom, () =>
         {
             Body(p, k with { Halo = null });
             p.At(34.2f, -12.6f, () =>

@@ -45,6 +45,8 @@ public sealed class Inventory : Behaviour
         Register<Inventory>();
         if (LevelManager.levelManager is { thisScene: SceneTypes.Cutscene })
         {
+            // Gone at the end of the frame; until then it must not lay out a bar it never built.
+            Enabled = false;
             Node.Destroy();
             return;
         }
