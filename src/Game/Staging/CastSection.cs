@@ -13,7 +13,8 @@ namespace Velmo.Game.Staging;
 /// sorts as one piece (in file order, or at <c>order</c>). <c>with</c> starts the node from a template in
 /// <c>scenes/templates/</c>, which brings the character's behaviour (<c>story/npc</c>, <c>story/player</c>); that
 /// behaviour is given the character's body and animator. <c>under</c> puts the character in a node of the scene's
-/// that a script shows and hides as a group.
+/// that a script shows and hides as a group. <c>components</c> sets fields of what the template brings (the player's
+/// clamp: <c>[Player: { playerClamp: true, minX: -4 }]</c>), and <c>state</c> is the state it comes on in.
 /// </summary>
 sealed class CastSection(StageContent content) : ISceneSection
 {
@@ -23,7 +24,7 @@ sealed class CastSection(StageContent content) : ISceneSection
     /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
     static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f };
 
-    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "order", "active", "under"];
+    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "order", "active", "under", "components", "state"];
 
     public string Key => "cast";
 
@@ -55,9 +56,10 @@ sealed class CastSection(StageContent content) : ISceneSection
 
         // A character may stand in a group of the scene's nodes that the script shows and hides as one.
         var group = entry.Children.TryGetValue("under", out var under) ? context.FindNode(context.Read<string>(under), under) : null;
-        var node = entry.Children.TryGetValue("with", out var template)
-            ? context.AddNode(new YamlMappingNode { { "from", template }, { "name", name } }, group)
-            : context.AddNode(name, group);
+        var plan = new YamlMappingNode { { "name", name } };
+        if (entry.Children.TryGetValue("with", out var template)) plan.Add("from", template);
+        if (entry.Children.TryGetValue("components", out var components)) plan.Add("components", components);
+        var node = context.AddNode(plan, group);
         Puppet puppet;
         try
         {
@@ -91,6 +93,15 @@ sealed class CastSection(StageContent content) : ISceneSection
             Order = entry.Children.TryGetValue("order", out var o) ? context.Read<int>(o) : order,
         });
         if (entry.Children.TryGetValue("active", out var active) && !context.Read<bool>(active)) node.SetActive(false);
+
+        // A character may come on in a state of its own (a ghost gathering out of the air), each time it is shown.
+        if (entry.Children.TryGetValue("state", out var state))
+        {
+            var first = context.Read<string>(state);
+            var animator = node.Get<Animator>()!;
+            if (!animator.HasState(first)) throw new SceneFileProblem(state, $"{name}: there is no state '{first}' for '{who}'");
+            animator.DefaultState = first;
+        }
     }
 
     /// <summary>An actor or player behaviour the template brings moves this body and plays on its animator.</summary>
