@@ -83,4 +83,82 @@ public sealed class ForestTests
     static GameManager Game => GameManager.gameManager!;
 
     static bool Saved(CheckPoints cp) => Game.checkPoints.Contains(cp);
+
+    static readonly CheckPoints[] SwordLost =
+        [CheckPoints.PRO_HanaRan, CheckPoints.PRO_Recite, CheckPoints.PRO_WolvesRan, CheckPoints.PRO_PickupSword1, CheckPoints.PRO_PickupSword2];
+
+    /// <summary>A run whose save has reached the given checkpoints, with those items in the bag, coming from the east.</summary>
+    static GameWorld Resumed(CheckPoints[] saved, int[] items)
+    {
+        var game = new GameWorld(new SceneCatalog().Add("boot", GameWorld.AddRunManagers));
+        game.Load("boot");
+        GameManager.gameManager!.Change(d =>
+        {
+            d.checkPoints.AddRange(saved.Select(c => (int)c));
+            for (var i = 0; i < items.Length; i++) d.inventory[items[i]] = i;
+            d.sceneType = (int)SceneTypes.Forest3;
+        });
+        return game;
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Either_half_of_the_sword_dropped_on_the_other_mends_it(int dragged, int onto)
+    {
+        using var game = Resumed(SwordLost, [0, 1]);
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[3]);
+        play.Until(() => game.Find("itemCombineHint").ActiveSelf, 20, "the hint to mend the sword");
+        game.Run(1);
+        play.Drag(game.Find($"inventoryBar/slot{dragged}"), game.Find($"inventoryBar/slot{onto}"));
+        play.Until(() => Saved(CheckPoints.PRO_ItemsCombined), 2, "the mended sword");
+        Assert.Equal([FST4_GhostWolves.SwordID], Game.inventory.Keys);
+        Assert.False(game.Find("itemCombineHint").ActiveSelf);
+    }
+
+    /// <summary>
+    /// Every place a hotspot walks the player to lies where the player may stand: a point past the clamp would
+    /// leave the player walking on the spot for ever, and the game with no way on.
+    /// </summary>
+    [Theory]
+    [InlineData("00_FST4_GhostWolves", new CheckPoints[0])]
+    [InlineData("00_FST4_GhostWolves", new[] { CheckPoints.PRO_HanaRan, CheckPoints.PRO_Recite, CheckPoints.PRO_WolvesRan })]
+    public void Every_approach_point_lies_inside_the_players_clamp(string scene, CheckPoints[] saved)
+    {
+        using var game = Resumed(saved, []);
+        game.Load(scene);
+        game.Step(2);
+        var player = Player.player!;
+        Assert.True(player.playerClamp);
+        var hotspots = game.World.Scenes.Active!.Roots.SelectMany(r => r.GetAllInChildren<WalkingHotspot>()).Where(h => h.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(hotspots);
+        foreach (var h in hotspots)
+        {
+            float[] points = h.onePosition ? [h.targetPos.Position.X] : [h.leftTarget, h.rightTarget];
+            Assert.All(points, x => Assert.InRange(x, player.minX, player.maxX));
+        }
+        // The player comes in from the east where it may stand, and the arrow back is in reach.
+        Assert.InRange(player.trans.Position.X, player.minX, player.maxX);
+    }
+
+    /// <summary>
+    /// The party moves only when the opening camera move cues it: the cue must reach the scene's script from the
+    /// camera's own animator, or the forest stays still under the stars for good.
+    /// </summary>
+    [Fact]
+    public void The_opening_camera_move_cues_the_party_and_Kuyoin_speaks_once_it_has_come_down()
+    {
+        using var game = NewGame();
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[0]);
+        var view = game.Find("camera/view").Get<Animator>()!;
+        play.Until(() => view.CurrentState == "Cam_PrologueOpeningMove", 1, "the opening move");
+        // Cued 1.5 s into the move; Kuyoin speaks 7.5 s after the cue.
+        game.Run(8.9);
+        Assert.Empty(play.Texts);
+        play.Until(() => play.Texts.Count > 0, 0.2, "Kuyoin's first words");
+        Assert.Equal(["FST_Stop"], play.Texts);
+        Assert.Equal(0f, view.Node.LocalPosition.Y, 0.01f);
+    }
 }
