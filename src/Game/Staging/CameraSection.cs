@@ -9,7 +9,8 @@ namespace Velmo.Game.Staging;
 /// gives how far it may go, in screens either side of 0, and the painted set must be wide enough for it;
 /// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag. <c>moves: true</c> gives
 /// the view an animator of the camera's clips (<c>clips/camera.yaml</c>), off until a script plays one, whose events
-/// reach the scene's script; a script finds it at <c>camera/view</c>. Any other key is one of the camera's own fields.
+/// reach the scene's script; a script finds it at <c>camera/view</c>. <c>sky: "#141f40"</c> is the colour the view
+/// shows above the painted set, where a move rises past it. Any other key is one of the camera's own fields.
 /// </summary>
 sealed class CameraSection : ISceneSection
 {
@@ -30,6 +31,9 @@ sealed class CameraSection : ISceneSection
                 case "follow":
                     var name = context.Read<string>(field);
                     context.Later(() => context.FindNode(name, field).Tag = "Player");
+                    break;
+                case "sky":
+                    cam.Node.Find("view")!.Get<Camera>()!.Background = context.Read<Colour>(field);
                     break;
                 case "moves":
                     if (context.Read<bool>(field)) Moves(cam, field, context);

@@ -35,7 +35,7 @@ public sealed class ForestSecondPassTests
         Assert.Equal(["FST_ComeOverKuyoin"], play.Texts);
         // The bar comes back as the text goes.
         game.Run(1);
-        play.Drag(game.Find("inventoryBar/slot1"), game.Find("inventoryBar/slot0"));
+        play.Drag(Inventory.inventory!.slotTrans[1], Inventory.inventory.slotTrans[0]);
         play.Until(() => Game.checkPoints.Contains(PRO_ItemsCombined), 2, "the mended sword");
         Assert.True(Game.inventory.ContainsKey(2));
         Assert.False(game.Find("itemCombineHint").ActiveSelf);
@@ -59,7 +59,7 @@ public sealed class ForestSecondPassTests
 
         play.WalkTo(20);
         play.Until(() => Dialogue.dialogue is not { dialogueActive: true } && !Hana(game).moving, 20, "the party in place");
-        game.Tap(game.Find("inventoryBar/slot0"));
+        game.Tap(Inventory.inventory!.slotTrans[0]);
         play.TapWorld(useSword);
         play.Until(() => Game.checkPoints.Contains(PRO_UseSword), 10, "the walk up to the ghosts");
 
@@ -157,6 +157,9 @@ public sealed class ForestSecondPassTests
     {
         var arrow = play.Game.Find("exits/exitRight");
         play.WalkTo(arrow.Position.X - 2, 40);
+        // The arrow is where the player can see it once the walk has come this far.
+        var onScreen = Camera.Main!.WorldToView(new System.Numerics.Vector2(arrow.Position.X, arrow.Position.Y));
+        Assert.InRange(onScreen.X, 0, 1920);
         play.TapWorld(arrow);
         play.UntilScene(next, 10);
     }

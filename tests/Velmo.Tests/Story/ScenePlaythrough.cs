@@ -29,7 +29,7 @@ sealed class ScenePlaythrough(GameWorld game)
             Note();
             if (done()) return;
             // A player reads for a moment before tapping on.
-            if (i % 20 == 19 && Dialogue.dialogue is { dialogueActive: true }) game.Tap(game.Find("dialogueBox/buttons/next"));
+            if (i % 20 == 19 && Dialogue.dialogue is { dialogueActive: true }) game.Tap(Dialogue.dialogue.nextButton);
             else game.Step();
         }
         Note();
