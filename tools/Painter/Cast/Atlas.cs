@@ -16,6 +16,13 @@ public static class Atlas
     const int Padding = 4;
     static readonly SKColor FarTone = Ink.Hex("#c8bcc8");
 
+    // Rim light: a pale copy of the piece nudged up, toward the light, under the crown, the shoulders and the back.
+    // Up is the one side that stays toward the light whichever way the puppet faces; limbs below the shoulder get
+    // none, so the rims never cut across the joints they overlap. Ghosts glow of themselves and get none.
+    static readonly HashSet<string> Lit = ["head", "hair", "torso", "arm_upper_near", "back", "body", "neck"];
+    static readonly SKColor RimLight = Ink.Hex("#fff6e4");
+    const float RimOffset = 0.02f * 90;
+
     public sealed record Packed(Piece Piece, SKRectI Rect, SKPointI Pivot);
 
     public sealed record Result(string Name, int Width, int Height, long Bytes, bool Changed);
@@ -33,7 +40,8 @@ public static class Atlas
             canvas.Scale(PixelsPerPoint);
             using var tone = piece.Tone == Tone.Far ? new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(FarTone, SKBlendMode.Modulate) } : null;
             canvas.SaveLayer(tone);
-            piece.Paint!(new Pen(canvas));
+            if (restHeight is null && Lit.Contains(piece.Bone)) Layers.Rim(canvas, RimLight, 0, -RimOffset, () => piece.Paint!(new Pen(canvas)), 0.85f);
+            else piece.Paint!(new Pen(canvas));
             if (restHeight is not null) Fade(canvas, piece, restHeight(piece.Bone));
             canvas.Restore();
         }

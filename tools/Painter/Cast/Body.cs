@@ -3,8 +3,11 @@ using static Velmo.Painter.Brushes.Ink;
 
 namespace Velmo.Painter.Cast;
 
-/// <summary>How the legs are dressed: wide pleated hakama, a robe to the ankle, trousers, or a short hakama over leggings.</summary>
-public enum Legs { Hakama, Robe, Trousers, ShortHakama }
+/// <summary>
+/// How the legs are dressed: wide pleated hakama, a robe to the ankle, trousers, a short hakama over leggings, or a
+/// Western skirt to below the knee over stockings.
+/// </summary>
+public enum Legs { Hakama, Robe, Trousers, ShortHakama, Skirt }
 
 /// <summary>How the arms are dressed: the wide hanging sleeve of a kimono, or a Western sleeve with a cuff.</summary>
 public enum Sleeves { Wide, Narrow }
@@ -25,6 +28,12 @@ public sealed record Clothes(SKColor Top, SKColor TopShade, SKColor Lower, SKCol
     public Action<Pen>? Fore { get; init; }
     public Action<Pen>? Thigh { get; init; }
     public Action<Pen>? Shin { get; init; }
+
+    /// <summary>Work on a kimono's skirt panels (a pattern, the front edge), in the panel's points; near is true on the near one.</summary>
+    public Action<Pen, bool>? Skirt { get; init; }
+
+    /// <summary>The kimono's hem lining, seen where the skirt parts in a stride.</summary>
+    public SKColor? Lining { get; init; }
     public SKColor Sock { get; init; } = Hex("#fbf4e4");
     public SKColor? Strap { get; init; } = Hex("#d4402f");
     public SKColor Sole { get; init; } = Hex("#a98a55");
@@ -39,12 +48,11 @@ public static class Body
 {
     static readonly SKRect TorsoBox = new(-48, -112, 48, 26), UpperBox = new(-22, -16, 22, 70), ForeBox = new(-58, -22, 26, 76),
         PelvisBox = new(-38, -32, 36, 36), ThighBox = new(-34, -26, 34, 106), ShinBox = new(-40, -28, 36, 92), FootBox = new(-14, -20, 34, 18),
-        HandBox = new(-16, -14, 16, 30), SkirtBox = new(-44, -24, 34, 104);
+        HandBox = new(-16, -14, 16, 30), SkirtBox = new(-44, -24, 34, 104), PanelBox = new(-34, -26, 34, 112);
 
-    public static IEnumerable<Piece> Cut(Clothes k, IEnumerable<Piece>? torsoVariants = null)
+    public static IEnumerable<Piece> Cut(Clothes k)
     {
-        if (torsoVariants is null) yield return new Piece("torso", null, TorsoBox, p => Torso(p, k));
-        else foreach (var t in torsoVariants) yield return t;
+        yield return new Piece("torso", null, TorsoBox, p => Torso(p, k));
         yield return new Piece("hips", null, PelvisBox, p => Pelvis(p, k));
         foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
         {
@@ -54,11 +62,12 @@ public static class Body
             yield return new Piece($"shin_{side}", null, ShinBox, p => Shin(p, k), tone);
             yield return new Piece($"foot_{side}", null, FootBox, p => Foot(p, k), tone);
         }
+        if (k.Legs is Legs.Robe or Legs.Skirt)
+        {
+            yield return new Piece("skirt_near", null, PanelBox, p => Panel(p, k, true));
+            yield return new Piece("skirt_far", null, PanelBox, p => Panel(p, k, false), Tone.Far);
+        }
     }
-
-    /// <summary>The torso piece with a character's own work, for costumes that give the torso variants.</summary>
-    public static Piece TorsoVariant(Clothes k, string variant, Action<Pen> over) =>
-        new("torso", variant, TorsoBox, p => { Torso(p, k); over(p); });
 
     /// <summary>Open, fist and holding on the near hand; open and fist on the far one.</summary>
     public static IEnumerable<Piece> Hands(Action<Pen> holding, SKRect holdingBox, SKColor? glove = null, bool holdingFirst = false)
@@ -114,7 +123,10 @@ public static class Body
     static void Pelvis(Pen p, Clothes k)
     {
         float w = k.Legs == Legs.Trousers ? 2 : k.Girth;
-        p.Cut($"{Heads.F(-17 - w)},-22! {Heads.F(17 + w)},-22! 23,-4 24,14 0,26 -25,14 -24,-6", k.Lower, () =>
+        // Trousers show the crotch; over a hakama or a kimono the cloth runs on into the legs, so the foot of the
+        // waist piece has no rim to cut across the thighs.
+        SKRect? ink = k.Legs == Legs.Trousers ? null : new SKRect(-60, -60, 60, 4);
+        p.Cut($"{Heads.F(-17 - w)},-22! {Heads.F(17 + w)},-22! 23,-4 24,14 0,26 -25,14 -24,-6", k.Lower, inkWithin: ink, inside: () =>
         {
             if (k.Legs == Legs.Trousers)
             {
@@ -165,6 +177,10 @@ public static class Body
             });
     }
 
+    // Wide cloth runs on over the knee into the shin: the foot of the thigh piece has no rim across the shin, and the
+    // shin's own rim, just outside the same circle, keeps the knee's outline.
+    static readonly SKRect OpenKnee = new(-60, -60, 60, 76);
+
     static void Thigh(Pen p, Clothes k)
     {
         switch (k.Legs)
@@ -177,8 +193,8 @@ public static class Body
                     k.Thigh?.Invoke(p);
                 });
                 break;
-            case Legs.Robe:
-                p.Cut(Pen.Limb(76, 18, 17, 1, 2), k.Lower, () =>
+            case Legs.Robe or Legs.Skirt:
+                p.Cut(Pen.Limb(76, 18, 17, 1, 2), k.Lower, inkWithin: OpenKnee, inside: () =>
                 {
                     p.F("-11,0! -12,50 -11,100! -30,100! -30,0!", k.LowerShade, 0.5f);
                     p.B("6,4 7,45 6,92", k.LowerShade, 1.6f);
@@ -186,7 +202,7 @@ public static class Body
                 });
                 break;
             default:
-                p.Cut(Pen.Limb(76, 19, 21, 2, 3), k.Lower, () =>
+                p.Cut(Pen.Limb(76, 19, 21, 2, 3), k.Lower, inkWithin: OpenKnee, inside: () =>
                 {
                     p.F("-13,0! -14,50 -14,100! -30,100! -30,0!", k.LowerShade, 0.5f);
                     p.B("-4,-4 -5,45 -5,96", k.LowerShade, 1.8f);
@@ -215,6 +231,17 @@ public static class Body
                 {
                     p.F("-10,-6! -12,40 -13,80! -40,80! -40,-6!", k.LowerShade, 0.5f);
                     p.B("6,-10 7,35 8,72", k.LowerShade, 1.6f);
+                    // the hem's lining, a finger wide
+                    p.F("-30,66! 0,69.5 30,64! 30,80! -30,80!", k.Lining ?? k.Collar, 0.85f);
+                    k.Shin?.Invoke(p);
+                });
+                break;
+            case Legs.Skirt:
+                // a stockinged calf, the knee hidden under the hem
+                p.Cut("M-9.5 0A9.5 9.5 0 0 1 9.5 0C9.5 18 5 34 6 52C6 60 5 66 6 70L-5.5 70C-6 60 -7.5 52 -8.5 36C-10 22 -11 12 -9.5 0Z", k.Legging, () =>
+                {
+                    p.F("-4,-4! -5,30 -4,80! -30,80! -30,-4!", Mix(k.Legging, Black, 0.18f), 0.6f);
+                    p.B("3,6 4,30 2,60", Mix(k.Legging, SKColors.White, 0.35f), 1.6f);
                     k.Shin?.Invoke(p);
                 });
                 break;
@@ -259,6 +286,41 @@ public static class Body
                 p.B("3,1 9,3 15,4", Mix(k.Sock, SKColors.White, 0.3f), 1.4f);
             }
         });
+    }
+
+    /// <summary>
+    /// A kimono's skirt: a panel from the waist to below the knee on each skirt bone, which swing half as far as the
+    /// thighs, so the cloth spans both legs in a stride and hides their inner edges. The near panel is the front
+    /// overlap, with its edge running down to the hem. Its foot has a fold line, not a rim, because the robe goes
+    /// on below it over the shins.
+    /// </summary>
+    static void Panel(Pen p, Clothes k, bool near)
+    {
+        const string outline = "M-23 -20L23 -20C26 20 27 60 23 97Q0 101 -24 97C-28 60 -27 20 -23 -20Z";
+        p.Cut(outline, k.Lower, inkWithin: new SKRect(-60, -60, 60, 92), inside: () =>
+        {
+            p.F("-12,-24! -14,40 -17,110! -40,110! -40,-24!", k.LowerShade, 0.45f);
+            p.B("-6,0 -8,50 -10,100", k.LowerShade, 1.6f);
+            p.B("12,10 14,56 15,100", k.LowerShade, 1.4f);
+            if (near && k.Legs == Legs.Robe)
+            {
+                // the overlapping front edge, from under the obi down toward the hem
+                p.B("2,-18 10,40 20,102", k.Fold, 1.6f);
+                p.F("20,102! 14,68 18,40 30,40 30,104!", k.LowerShade, 0.35f);
+            }
+            p.B("-20,95 0,98.5 20,95", k.LowerShade, 1.4f, alpha: 0.7f);
+            k.Skirt?.Invoke(p, near);
+        });
+    }
+
+    /// <summary>
+    /// What the near fist carries, on the prop bone at the middle of the fist: nothing first, then each named thing
+    /// (a coupon, the meat, a receiver), which clips and scripts switch by name.
+    /// </summary>
+    public static IEnumerable<Piece> Props(params (string Variant, SKRect Box, Action<Pen> Paint)[] things)
+    {
+        yield return new Piece("prop_near", "none", HandBox, null);
+        foreach (var (variant, box, paint) in things) yield return new Piece("prop_near", variant, box, paint);
     }
 
     /// <summary>A coat's skirt hanging from the hip, near and far.</summary>

@@ -17,6 +17,9 @@ public sealed record Coat(SKColor Colour, SKColor Cream, SKColor Shade, SKColor?
 
     /// <summary>A mark on the neck and shoulder, in the neck's points.</summary>
     public Action<Pen>? NeckMark { get; init; }
+
+    /// <summary>How far a wolf's ruff stands out behind the neck: 1 for a wolf, less for a dog that only looks like one.</summary>
+    public float Ruff { get; init; } = 1;
 }
 
 /// <summary>
@@ -26,7 +29,7 @@ public sealed record Coat(SKColor Colour, SKColor Cream, SKColor Shade, SKColor?
 /// </summary>
 public static class Dogs
 {
-    public static readonly Coat Leo = new(Hex("#8d8f98"), Hex("#e2dfd8"), Hex("#575862"), Hex("#8a3a34"), true);
+    public static readonly Coat Leo = new(Hex("#8d8f98"), Hex("#e2dfd8"), Hex("#575862"), Hex("#8a3a34"), true) { Ruff = 0.55f };
     public static readonly Coat Momo = new(Hex("#efe6d6"), Hex("#fffaf0"), Hex("#bfb2a6"), Accent, false);
     public static readonly Coat Sakura = new(Hex("#d38a45"), Hex("#faeed8"), Hex("#9d5a30"), Hex("#34506a"), false);
 
@@ -54,11 +57,34 @@ public static class Dogs
         },
     };
 
+    // Asagiri and Hisame alive, in the Edo past: real wolves, grey-fawn and slate, with the eyes of wolves. The marks
+    // their ghosts wear in blue are here in their own fur, so the player knows them again.
+    static readonly SKColor WolfEye = Hex("#d89a3a");
+
+    public static readonly Coat AsagiriAlive = new(Hex("#aaa59c"), Hex("#efe8da"), Hex("#6e6862"), null, true)
+    {
+        Eye = WolfEye,
+        HeadMark = p => p.F("2,-24 8,-29 15,-27! 9,-25 5,-21!", Hex("#f6f0e4")),
+    };
+
+    public static readonly Coat HisameAlive = new(Hex("#6a6e78"), Hex("#d6d2ca"), Hex("#3e424c"), null, true)
+    {
+        Eye = WolfEye,
+        NeckMark = p =>
+        {
+            p.B("-2,-16 -6,-6 -11,4", Hex("#3a3e48"), 2.6f);
+            p.B("5,-12 1,-2 -4,8", Hex("#3a3e48"), 2.6f);
+            p.B("12,-8 8,2 3,12", Hex("#3a3e48"), 2.6f);
+        },
+    };
+
     public static IEnumerable<Outfit> All()
     {
         yield return Dog("leo", "Leo: a grey dog, lean and wolf-like, with a dark red collar.", 1, Leo);
         yield return Dog("momo", "Momo: Hana's cream shiba, with a red collar.", 0.92f, Momo);
         yield return Dog("sakura", "Sakura: the temple's red shiba, with a blue collar.", 0.95f, Sakura);
+        yield return Dog("wolf-asagiri", "Asagiri alive in the Edo past: a grey-fawn wolf with a pale crescent on the brow and amber eyes.", 2, AsagiriAlive);
+        yield return Dog("wolf-hisame", "Hisame alive in the Edo past: a slate-grey wolf with dark streaks down the shoulder and amber eyes.", 2, HisameAlive);
         yield return Dog("wolf-ghost-asagiri", "Asagiri: a ghost wolf, pale and fading toward the feet, a crescent on the brow.", 2, Asagiri) with { Ghost = true };
         yield return Dog("wolf-ghost-hisame", "Hisame: a ghost wolf, pale and fading toward the feet, rain streaks down the shoulder.", 2, Hisame) with { Ghost = true };
     }
@@ -78,7 +104,7 @@ public static class Dogs
         if (coat.Collar is { } collar) pieces.Add(new("collar", null, new(-30, -24, 30, 24), Inked(p => Collar(p, collar))));
         foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
         {
-            pieces.Add(new($"fore_upper_{side}", null, new(-16, -16, 16, 34), Inked(p => p.Cut(Pen.Limb(25.2f, 12, 6.5f, 1, 2), coat.Colour, () => p.B("-10,2 -9,14 -6,24", coat.Shade, 2))), tone));
+            pieces.Add(new($"fore_upper_{side}", null, new(-16, -16, 16, 34), Inked(p => Shoulder(p, coat)), tone));
             pieces.Add(new($"fore_lower_{side}", null, new(-10, -10, 10, 30), Inked(p => p.Cut(Pen.Limb(23.4f, 6.5f, 4.5f, 0, 0), coat.Colour, () => p.F("-9,12! 9,2! 9,40! -9,40!", coat.Cream))), tone));
             pieces.Add(new($"fore_paw_{side}", null, new(-10, -10, 16, 12), Inked(p => Paw(p, coat, 0)), tone));
             pieces.Add(new($"hind_upper_{side}", null, new(-22, -22, 24, 34), Inked(p => Haunch(p, coat)), tone));
@@ -112,17 +138,34 @@ public static class Dogs
         if (!k.Wolf)
             p.Cut("-20,4 -17,-14! -21,-14! -9,-30 10,-36 24,-20 25,-2 22,10! 20,6! 16,20! 12,15! 4,22 -12,16", k.Colour, () => p.F("28,-26! 10,-16 8,2 6,32! 32,32!", k.Cream));
         else
-            p.Cut("-10,14 -26,4 -42,-8! -29,-7! -37,-14 -42,-26! -30,-19 -22,-19! -28,-28 -29,-39! -20,-31 -8,-33 10,-36 24,-20 28,-2 25,15! 22,9! 20,20 13,30! 13,20! 8,27 0,31! 2,20", k.Colour, () =>
+            p.Cut(RuffOutline(k.Ruff), k.Colour, () =>
             {
                 p.F("28,-26! 12,-16 10,2 6,32! 32,32!", k.Cream);
                 k.NeckMark?.Invoke(p);
-            }, () =>
+            }, () => p.At(-12 * (1 - k.Ruff), -14 * (1 - k.Ruff), 0, k.Ruff, k.Ruff, () =>
             {
                 p.B("-2,-18 -10,-11 -24,-12", k.Shade, 1.6f);
                 p.B("4,-8 -4,1 -20,0", k.Shade, 1.6f);
                 p.B("6,4 1,12 -8,13", k.Shade, 1.4f);
-            });
+            }));
     }
+
+    // The wolf's neck: the tufts of the ruff behind, drawn in toward the nape as the ruff gets smaller.
+    static readonly (float x, float y, bool corner, bool tuft)[] Ruff =
+    [
+        (-10, 14, false, false), (-26, 4, false, true), (-42, -8, true, true), (-29, -7, true, true), (-37, -14, false, true),
+        (-42, -26, true, true), (-30, -19, false, true), (-22, -19, true, true), (-28, -28, false, true), (-29, -39, true, true),
+        (-20, -31, false, true), (-8, -33, false, false), (10, -36, false, false), (24, -20, false, false), (28, -2, false, false),
+        (25, 15, true, false), (22, 9, true, false), (20, 20, false, false), (13, 30, true, false), (13, 20, true, false),
+        (8, 27, false, false), (0, 31, true, false), (2, 20, false, false),
+    ];
+
+    static string RuffOutline(float size) => string.Join(' ', Ruff.Select(q =>
+    {
+        // a tuft moves toward the nape (-12, -14) as the ruff shrinks
+        float x = q.tuft ? -12 + (q.x + 12) * size : q.x, y = q.tuft ? -14 + (q.y + 14) * size : q.y;
+        return $"{Heads.F(x)},{Heads.F(y)}{(q.corner ? "!" : "")}";
+    }));
 
     static void Collar(Pen p, SKColor collar) => p.At(-3.6f, 5.4f, () =>
     {
@@ -193,12 +236,25 @@ public static class Dogs
             });
     }
 
-    /// <summary>The thigh of a hind leg, from the hip to the knee 0.08 forward and 0.25 down.</summary>
+    /// <summary>
+    /// The thigh of a hind leg, from the hip to the knee 0.08 forward and 0.25 down. Its top melts into the body, so
+    /// the hip's joint circle reads as the haunch's curve and not as a disc pinned to the flank.
+    /// </summary>
     static void Haunch(Pen p, Coat k)
     {
         using var shape = Pen.LimbTo(7.2f, 22.5f, 15, 7.5f, 4, 1);
-        p.Cut(shape, k.Colour, () => p.B("12,-6 14,8 10,22", k.Shade, 2));
+        p.FadedAbove(-9, 3, new SKRect(-30, -30, 30, 40), () =>
+            p.Cut(shape, k.Colour, () =>
+            {
+                p.F("-20,-20! 20,-20! 20,-6 0,-2 -20,-6!", k.Shade, 0.35f);
+                p.B("12,-2 14,8 10,22", k.Shade, 2);
+            }));
     }
+
+    /// <summary>The upper foreleg from the shoulder; like the haunch, its top melts into the chest.</summary>
+    static void Shoulder(Pen p, Coat k) =>
+        p.FadedAbove(-7, 3, new SKRect(-20, -20, 20, 40), () =>
+            p.Cut(Pen.Limb(25.2f, 12, 6.5f, 1, 2), k.Colour, () => p.B("-10,4 -9,14 -6,24", k.Shade, 2)));
 
     /// <summary>The shank, from the knee back to the hock 0.1 behind and 0.2 down.</summary>
     static void Shank(Pen p, Coat k)

@@ -86,6 +86,13 @@ public static class Heads
         }
     });
 
+    /// <summary>The eyes piece, open (worn at the start) and closed.</summary>
+    public static Piece[] EyesOf(Face face) =>
+    [
+        new("eyes", "open", EyesBox, p => Eyes(p, face, true)),
+        new("eyes", "closed", EyesBox, p => Eyes(p, face, false)),
+    ];
+
     /// <summary>A white fox mask with red markings, 0,0 at the middle of its brow.</summary>
     public static void FoxMask(Pen p)
     {

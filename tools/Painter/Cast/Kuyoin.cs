@@ -29,9 +29,10 @@ public static class Kuyoin
     public static Outfit Outfit => new("kuyoin", "adult", 1.04f,
         "Kuyoin: dark indigo robe, ochre kesa over one shoulder, grey cropped hair, his sword at his side or in his hand.",
         [
-            Body.TorsoVariant(Clothes, "sheathed", p => Sword(p, true)),
-            Body.TorsoVariant(Clothes, "drawn", p => Sword(p, false)),
-            .. Body.Cut(Clothes, []),
+            .. Body.Cut(Clothes),
+            new("hip_front", "sheathed", SwordBox, p => Sword(p, true)),
+            new("hip_front", "drawn", SwordBox, p => Sword(p, false)),
+            new("hip_front", "none", SwordBox, null),
             .. Body.Hands(Blade, new(-16, -40, 48, 94)),
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
@@ -41,7 +42,7 @@ public static class Kuyoin
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
         ],
-        Portraits.Of(p => { Body.TorsoOf(Clothes)(p); }, Body.UpperOf(Clothes), Head, Face.Man));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man));
 
     static void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#4a4e62"), inside: q =>
     {
@@ -50,8 +51,13 @@ public static class Kuyoin
         q.B("-8,-49 3,-52 15,-49", Hex("#d5d9e2"), 2.6f);
     });
 
-    /// <summary>The sword through his belt, at the waist's front: scabbard, grip and guard, or the scabbard alone once drawn.</summary>
-    static void Sword(Pen p, bool sheathed) => p.At(14, -2, -20, 1, 1, () =>
+    static readonly SKRect SwordBox = new(-62, -34, 40, 30);
+
+    /// <summary>
+    /// The sword through his belt, on the bone at the front of the hips: scabbard, grip and guard, or the scabbard
+    /// alone once drawn. When the ghosts break it, the piece is taken off.
+    /// </summary>
+    static void Sword(Pen p, bool sheathed) => p.At(5, -5.6f, -20, 1, 1, () =>
     {
         p.O("-52,-2! 0,-3! 0,3.5! -30,4.5 -52,3", Scabbard, 1);
         if (sheathed)

@@ -22,20 +22,38 @@ public sealed class Pen(SKCanvas canvas)
 
     /// <summary>
     /// One cut-out: its silhouette in ink a little fatter, the colour over it, then the inner work clipped to the
-    /// silhouette and the work laid over it unclipped.
+    /// silhouette and the work laid over it unclipped. <paramref name="inkWithin"/> keeps the rim to that box, for an
+    /// edge that another piece carries on (a waist that runs into the legs, a haunch that grows out of the body).
     /// </summary>
-    public void Cut(SKPath shape, SKColor colour, Action? inside = null, Action? over = null)
+    public void Cut(SKPath shape, SKColor colour, Action? inside = null, Action? over = null, SKRect? inkWithin = null)
     {
+        C.Save();
+        if (inkWithin is { } box) C.ClipRect(box);
         Fill.Stroke(C, shape, Ink, InkWidth);
+        C.Restore();
         Fill.Solid(C, shape, colour);
         if (inside is not null) Layers.Clipped(C, shape, inside);
         over?.Invoke();
     }
 
-    public void Cut(string outline, SKColor colour, Action? inside = null, Action? over = null)
+    public void Cut(string outline, SKColor colour, Action? inside = null, Action? over = null, SKRect? inkWithin = null)
     {
         using var shape = Shape(outline);
-        Cut(shape, colour, inside, over);
+        Cut(shape, colour, inside, over, inkWithin);
+    }
+
+    /// <summary>
+    /// Paints <paramref name="draw"/> fading out above <paramref name="clearAt"/> (clear) to <paramref name="solidAt"/>
+    /// (solid), page y, so the top of a limb melts into the body it grows from instead of showing its joint's disc.
+    /// </summary>
+    public void FadedAbove(float clearAt, float solidAt, SKRect box, Action draw)
+    {
+        C.SaveLayer();
+        draw();
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, clearAt), new SKPoint(0, solidAt), [SKColors.Transparent, SKColors.White], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        C.DrawRect(box, paint);
+        C.Restore();
     }
 
     /// <summary>Cut-outs that overlap as one piece: every ink rim first, then every colour, so no rim shows between them.</summary>

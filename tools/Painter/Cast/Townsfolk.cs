@@ -8,12 +8,6 @@ public static class Townsfolk
 {
     public static IEnumerable<Outfit> All() => [Kiyoshi(), Marie(), Masao(), Ichiro()];
 
-    static Piece[] EyesOf(Face face) =>
-    [
-        new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, face, true)),
-        new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, face, false)),
-    ];
-
     /// <summary>Kiyoshi: a pale three-piece suit, his hat in his hand, hair neatly parted; courteous and unhurried.</summary>
     static Outfit Kiyoshi()
     {
@@ -43,7 +37,7 @@ public static class Townsfolk
             .. Body.Cut(k),
             .. Body.Hands(Hat, new(-28, -14, 30, 48), holdingFirst: true),
             new("head", null, Heads.HeadBox, Head),
-            .. EyesOf(Face.Man),
+            .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-36, -72, 42, 16), Hair),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
     }
@@ -92,7 +86,7 @@ public static class Townsfolk
             .. Body.Cut(k),
             .. Body.Hands(Fan, new(-18, -14, 22, 50)),
             new("head", null, Heads.HeadBox, Head),
-            .. EyesOf(Face.Woman),
+            .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-36, -88, 42, 16), Pin),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Pin));
     }
@@ -133,7 +127,7 @@ public static class Townsfolk
             .. Body.Cut(k),
             .. Body.Hands(Coupon, new(-16, -14, 22, 40)),
             new("head", null, Heads.HeadBox, Head),
-            .. EyesOf(Face.Man),
+            .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-44, -72, 42, 16), Hair),
             .. Body.Skirts(Hem(coat, Hex("#2a344e"))),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
@@ -145,7 +139,8 @@ public static class Townsfolk
         p.Ln("M-3 5h8M-3 9h8M-3 13h5", Hex("#c2403a"), 0.9f);
     });
 
-    static Action<Pen> Hem(SKColor cloth, SKColor shade) => p =>
+    /// <summary>A coat's hem hanging over the hip, on the skirt bones.</summary>
+    public static Action<Pen> Hem(SKColor cloth, SKColor shade) => p =>
         p.Cut("M-18 0A18 18 0 0 1 18 0C19 12 20 22 21 32Q0 38 -20 32C-20 20 -19 10 -18 0Z", cloth, () =>
             p.F("-10,-4! -12,20 -14,40! -30,40! -30,-4!", shade, 0.6f));
 
@@ -191,7 +186,7 @@ public static class Townsfolk
             .. Body.Cut(k),
             .. Body.Hands(Chart, new(-24, -14, 24, 40)),
             new("head", null, Heads.HeadBox, Head),
-            .. EyesOf(Face.Man),
+            .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-36, -72, 42, 16), Hair),
             .. Body.Skirts(Hem(green, Hex("#3a5c38"))),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));

@@ -63,14 +63,69 @@ public static class Vorarur
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, Hair));
 
+    /// <summary>
+    /// Vorarur after the bath, for the first evening and the party: clean-shaven, his hair washed and combed back, in
+    /// the plain striped kimono the inn lends him, a narrow dark sash low on the hips.
+    /// </summary>
+    public static Outfit Clean
+    {
+        get
+        {
+            SKColor kimono = Hex("#5a6478"), shade = Hex("#434b5c"), stripe = Hex("#48505f"), sash = Hex("#4a3428");
+            void Striped(Pen p) => Motifs.Stripes(p, new SKRect(-60, -120, 60, 120), 5, stripe, 1);
+            var k = new Clothes(kimono, shade, kimono, shade, Legs.Robe, Sleeves.Wide)
+            {
+                Collar = Hex("#2e2a36"),
+                Fold = Hex("#2e3442"),
+                Lining = Hex("#8a94a8"),
+                Sock = Skin,
+                Strap = Hex("#2e2a36"),
+                Sole = Hex("#b89a6a"),
+                TorsoInside = p =>
+                {
+                    Striped(p);
+                    p.F("M-30 -14H30V-4H-30Z", sash);
+                    p.Ln("M-30 -10H30", Hex("#6a4c3a"), 1);
+                },
+                Upper = Striped,
+                Fore = Striped,
+                Skirt = (p, near) => Striped(p),
+                Shin = Striped,
+            };
+            void Face(Pen p) => Heads.Head(p, Cast.Face.Man, Beard, skin: Skin, over: q => q.F("-4,-6 4,0 12,1.5 20,-2 24,-7! 25,-3 21,4 14,8 6,7 -2,2", Hex("#8a7a8a"), 0.18f));
+            void Hair(Pen p) =>
+                p.Cut("-22,-18 -26,-34 -20,-50 -4,-59 14,-58 26,-50 30,-40! 22,-44 14,-45 6,-42 0,-36! -4,-30 -8,-20! -13,-16 -16,-8!", Beard, () =>
+                {
+                    p.B("-18,-38 -8,-50 6,-55", Grey, 2.4f);
+                    p.B("-2,-44 8,-50 20,-48", Hex("#4a4658"), 1.4f);
+                });
+            return new("vorarur-clean", "adult", 1f,
+                "Vorarur after the bath: clean-shaven, hair combed back, a borrowed plain striped kimono with a narrow dark sash.",
+                [
+                    .. Body.Cut(k),
+                    .. Body.Hands(Cup, new(-16, -14, 20, 30), Skin),
+                    new("head", null, Heads.HeadBox, Face),
+                    .. Heads.EyesOf(Cast.Face.Man),
+                    new("hair", null, new(-40, -76, 44, 24), Hair),
+                ],
+                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Face, Cast.Face.Man, Hair));
+        }
+    }
+
+    // Washed and fed, his skin has lost the grey of the river bank.
+    static readonly SKColor Skin = Hex("#f0cdb0");
+
+    /// <summary>A small sake cup held between finger and thumb.</summary>
+    static void Cup(Pen p) => p.Cut("-5,2! 7,2! 5,10! -3,10!", Hex("#f3ecdc"), () => p.F("-5,2! 7,2! 6,4.5! -4.5,4.5!", Hex("#4a6a9a")));
+
     static void Head(Pen p) => Heads.Head(p, Face.Man, Beard, skin: Weathered, over: q =>
     {
-        // the beard along the jaw and over the lip, grown out and uneven
-        var stubble = Hex("#4a3e44");
-        q.F("-9,-14 -4,-9 3,-3! 8,-2 13,-1 19,-2.5! 24,-8! 26,-3 22,4 15,9 7,9 0,5 -6,-2", stubble);
-        q.B("8,-8.5 13.5,-9.2 19.5,-7.5", stubble, 2.2f);
-        q.B("4,0 10,4 17,3", Grey, 1.1f);
-        q.B("-4,-6 0,0 5,4", Grey, 0.9f);
+        // a beard along the jaw and over the lip, grown out and uneven: weeks of it, not years
+        var stubble = Hex("#5e5058");
+        q.F("-7,-13 -2,-8 4,-3! 9,-2 14,-1.5 19,-3! 23.5,-7! 24.5,-3 21,3 15,7 8,7 2,4 -4,-3", stubble, 0.8f);
+        q.B("9,-8.2 13.5,-8.8 19,-7.6", stubble, 1.5f, alpha: 0.85f);
+        q.B("5,1 10,4 16,3", Grey, 0.9f);
+        q.B("-2,-5 1,0 5,3", Grey, 0.8f);
         q.B("9,-5.2 13,-4.6 17.5,-5.2", Hex("#80413e"), 1.3f);
     });
 
@@ -92,7 +147,7 @@ public static class Vorarur
         });
 
     /// <summary>The New Year's meat wrapped in bamboo bark, hanging from his fist by its string.</summary>
-    static void Parcel(Pen p)
+    public static void Parcel(Pen p)
     {
         p.Ln("M0 12L1 30", Rope, 1.2f);
         p.Cut("-11,32 -4,28 7,28 13,33 14,46 10,56 -6,58 -13,50", Hex("#b89560"), () =>

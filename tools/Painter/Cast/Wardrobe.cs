@@ -5,7 +5,7 @@ public static class Wardrobe
 {
     static List<Outfit>? all;
 
-    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Kuyoin.Outfit, Vorarur.Outfit, .. Dogs.All(), .. Townsfolk.All()];
+    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Kuyoin.Outfit, Vorarur.Outfit, Vorarur.Clean, .. Dogs.All(), .. Townsfolk.All(), .. Inn.All(), .. Street.All(), .. Office.All(), Edo.Tono, Aiko.Baby];
 
     public static Outfit Named(string name) =>
         All.FirstOrDefault(o => o.Name == name) ?? throw new ArgumentException($"no costume called '{name}' (there are {string.Join(", ", All.Select(o => o.Name))})");

@@ -1,0 +1,94 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// Lord Chiyomaru, "Tono", master of the wolves in the Edo past: formal dress of matching winged shoulders and hakama
+/// over a pale kimono, the family crest on the chest, the crown shaved under a topknot, two swords at the hip.
+/// </summary>
+public static class Edo
+{
+    static readonly SKColor Kamishimo = Hex("#34445e"), KamishimoShade = Hex("#243048"), Kimono = Hex("#cdc2b4"), KimonoShade = Hex("#a89c90");
+    static readonly SKColor Crest = Hex("#f3ecdc"), Lacquer = Hex("#241c22"), Hilt = Hex("#e6dcc4"), Gilt = Hex("#d7ac52");
+
+    static readonly Clothes Clothes = new(Kimono, KimonoShade, Kamishimo, KamishimoShade, Legs.Hakama, Sleeves.Wide)
+    {
+        Girth = 2,
+        Collar = Hex("#f6f2ea"),
+        Fold = Hex("#7a6e64"),
+        Sock = Hex("#fbf8f2"),
+        Strap = Hex("#3a2a2a"),
+        TorsoInside = p =>
+        {
+            // the kimono under the vest, then the vest itself, narrowing from the shoulders to the waist
+            p.F("-30,-90! -14,-88 -6,-60 -2,-20 -6,20! -30,20!", Kamishimo);
+            p.F("10,-84! 30,-84! 30,20! 8,20! 12,-20 14,-60", Kamishimo);
+            p.B("-10,-80 -4,-40 -4,10", KamishimoShade, 1.6f);
+            p.B("12,-78 10,-40 10,10", KamishimoShade, 1.4f);
+            Mon(p, 18, -62, 4.2f);
+            p.F("-30,-27! 30,-25! 30,20! -30,20!", Kamishimo);
+            p.B("-18,-22 0,-21 20,-20", Hex("#4e6080"), 1.2f);
+        },
+        // the winged shoulders stand out stiffly before and behind the neck
+        TorsoOver = p =>
+        {
+            p.Cut("-44,-86! -26,-89 -10,-86 -12,-72! -28,-76!", Kamishimo, () => p.B("-40,-85 -26,-86 -12,-82", Hex("#4e6080"), 1.2f));
+            p.Cut("48,-84! 28,-88 12,-86 16,-72! 32,-75!", Kamishimo, () => p.B("44,-83 28,-85 16,-82", Hex("#4e6080"), 1.2f));
+        },
+    };
+
+    /// <summary>The crest: three oak leaves in a ring, in the vest's own white.</summary>
+    static void Mon(Pen p, float x, float y, float r) => p.At(x, y, () =>
+    {
+        p.Ln($"M{Heads.F(r)} 0A{Heads.F(r)} {Heads.F(r)} 0 1 1 {Heads.F(-r)} 0A{Heads.F(r)} {Heads.F(r)} 0 1 1 {Heads.F(r)} 0", Crest, 0.9f);
+        foreach (var a in new[] { 0f, 120, 240 })
+            p.At(0, 0, a, 1, 1, () => p.F($"0,0.4! {Heads.F(-r * 0.28f)},{Heads.F(-r * 0.5f)} 0,{Heads.F(-r * 0.82f)}! {Heads.F(r * 0.28f)},{Heads.F(-r * 0.5f)}", Crest));
+    });
+
+    public static Outfit Tono => new("tono", "adult", 1.02f,
+        "Lord Chiyomaru, Tono: winged shoulders and hakama of one blue over a pale kimono, the crest on the chest, a topknot, two swords.",
+        [
+            .. Body.Cut(Clothes),
+            .. Body.Hands(Fan, new(-16, -14, 20, 52)),
+            new("hip_front", null, new(-70, -36, 44, 30), Swords),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Man),
+            new("hair", null, new(-40, -80, 42, 16), Topknot),
+        ],
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, Topknot));
+
+    static void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#1c1822"), inside: q =>
+        // the shaved crown, a shade bluer where the hair was
+        q.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f));
+
+    /// <summary>The hair at the sides and back, drawn up into the topknot that lies forward along the shaved crown.</summary>
+    static void Topknot(Pen p)
+    {
+        var hair = Hex("#1c1822");
+        p.Cut("-22,-18 -25,-36 -20,-50 -8,-56 -4,-46 -6,-32 -8,-22! -14,-16 -18,-10!", hair, () => p.B("-20,-38 -14,-48 -8,-50", Hex("#4a4a72"), 2));
+        p.Cut("-10,-54 -4,-60 8,-64 20,-63 22,-60 8,-58 -2,-52", hair, () => p.B("-4,-58 6,-61 18,-61", Hex("#4a4a72"), 1.2f));
+        p.Ln("M-4 -60L-2 -54M-1 -61L1 -55", Hex("#f3ecdc"), 1.3f);
+    }
+
+    /// <summary>The long and the short sword through the sash, hilts forward.</summary>
+    static void Swords(Pen p)
+    {
+        void Sword(float x, float y, float degrees, float length) => p.At(x, y, degrees, 1, 1, () =>
+        {
+            p.O($"{Heads.F(-length)},-2.2! 0,-3! 0,3.2! {Heads.F(-length * 0.6f)},4 {Heads.F(-length)},2.6", Lacquer, 1);
+            p.O("3,-2.8! 22,-3.2! 23,2.6! 3,3!", Hilt, 1);
+            p.Ln("M6 -2.8l3.5 5.6l3.5 -5.6l3.5 5.6l3.5 -5.6", Black, 1.2f);
+            p.O("0,-6 3,-6 3,6 0,6", Gilt, 0.8f);
+        });
+        Sword(2, -2, -14, 40);
+        Sword(5, -7, -22, 62);
+    }
+
+    /// <summary>A closed folding fan of office.</summary>
+    static void Fan(Pen p) => p.Cut("-2,6! 3,6! 5,46! 1,48! -3,46!", Hex("#f0e8d4"), () =>
+    {
+        p.Ln("M1 8L1 46", Lacquer, 0.9f);
+        p.F("-3,40! 5,40! 5,48! -3,48!", Lacquer);
+    });
+}

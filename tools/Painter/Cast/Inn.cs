@@ -1,0 +1,176 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// The Seiraikan's regulars and its staff: Kaede and Ayame, the inseparable townswomen who are always at the inn (one
+/// in maples, one in irises, so the pair is never mistaken for each other), and the inn's man in its teal coat.
+/// </summary>
+public static class Inn
+{
+    public static IEnumerable<Outfit> All() => [Kaede(), Ayame(), Worker()];
+
+    /// <summary>Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.</summary>
+    static Outfit Kaede()
+    {
+        SKColor russet = Hex("#b8583a"), shade = Hex("#874030"), gold = Hex("#f0b64c"), red = Hex("#e0573a"), vein = Hex("#7a3322");
+        void Leaves(Pen p, params (float x, float y, float r, float a, bool gilt)[] at)
+        {
+            foreach (var (x, y, r, a, gilt) in at) Motifs.Maple(p, x, y, r * 1.7f, a, gilt ? gold : red, vein);
+        }
+        var k = new Clothes(russet, shade, russet, shade, Legs.Robe, Sleeves.Wide)
+        {
+            Collar = Hex("#f3ecdc"),
+            Fold = Hex("#5e2a22"),
+            Lining = Hex("#f0c49a"),
+            Strap = Hex("#3e5a3a"),
+            Sole = Hex("#c8b090"),
+            TorsoInside = p =>
+            {
+                Leaves(p, (-14, -64, 5, 20, true), (8, -46, 4.5f, -30, false));
+                p.F("M-30 -36H30V-10H-30Z", Hex("#3e5a3a"));
+                p.F("M-30 -36H30V-32H-30Z", Hex("#2c4430"));
+                p.Ln("M-30 -24H30", gold, 2);
+                p.F("M-30 -10H30V20H-30Z", russet);
+            },
+            Upper = p => Leaves(p, (-2, 30, 4.5f, 15, false)),
+            Fore = p => Leaves(p, (-14, 30, 5, -20, true), (0, 8, 4, 40, false)),
+            Skirt = (p, near) =>
+            {
+                if (near) Leaves(p, (-8, 16, 5, 10, true), (10, 46, 5.5f, -25, false), (-12, 72, 4.5f, 35, true));
+                else Leaves(p, (6, 30, 5, 0, false), (-10, 64, 4.5f, -40, true));
+            },
+            Shin = p => Leaves(p, (4, 40, 4.5f, 20, false)),
+        };
+        var hair = Heads.HairInk;
+        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
+        void Hair(Pen p)
+        {
+            p.Cuts(
+                ("-34,-38 -30,-52 -18,-54 -12,-42 -18,-28 -30,-26", hair, () => p.B("-30,-46 -24,-52 -16,-50", Hex("#565a86"), 2)),
+                ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-31! 22,-37 14,-42 6,-44! 2,-36 -4,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#565a86"), 2.6f)));
+            // the lacquered comb across the top of the bun
+            p.O("-36,-50! -30,-57 -19,-59 -12,-54! -14,-50 -26,-51", Hex("#c2403a"), 0.9f);
+            p.Ln("M-33 -52l1.5 2M-29 -54l1.5 2.5M-25 -55l1 2.5M-21 -55l1 2.5M-17 -54l1 2", Hex("#7a2420"), 0.8f);
+        }
+        return new("kaede", "adult", 0.92f, "Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 44)),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Woman),
+            new("hair", null, new(-44, -72, 42, 16), Hair),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+    }
+
+    /// <summary>Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair over the ears.</summary>
+    static Outfit Ayame()
+    {
+        SKColor indigo = Hex("#3e4680"), shade = Hex("#2c3260"), petal = Hex("#e4dcf6"), deep = Hex("#9a7ad8"), leaf = Hex("#6f9a58");
+        void Irises(Pen p, params (float x, float y, float r)[] at)
+        {
+            foreach (var (x, y, r) in at) Motifs.Iris(p, x, y, r, petal, deep, leaf);
+        }
+        var k = new Clothes(indigo, shade, indigo, shade, Legs.Robe, Sleeves.Wide)
+        {
+            Collar = Hex("#f6f0fa"),
+            Fold = Hex("#1e2248"),
+            Lining = Hex("#c9b6ea"),
+            Strap = Hex("#e07a9a"),
+            Sole = Hex("#d8c8a8"),
+            TorsoInside = p =>
+            {
+                Irises(p, (-12, -60, 5), (10, -46, 4));
+                p.F("M-30 -37H30V-10H-30Z", Hex("#e8d9a0"));
+                p.B("-30,-22 0,-23 30,-22", Hex("#e07a9a"), 2.4f);
+                p.E(14, -22.5f, 2.4f, 2, Hex("#e07a9a"));
+                p.F("M-30 -10H30V20H-30Z", indigo);
+            },
+            Upper = p => Irises(p, (0, 30, 4.5f)),
+            Fore = p => Irises(p, (-16, 34, 5), (2, 10, 4)),
+            Skirt = (p, near) =>
+            {
+                if (near) Irises(p, (-6, 14, 5.5f), (12, 52, 5), (-10, 76, 5));
+                else Irises(p, (6, 34, 5), (-8, 68, 4.5f));
+            },
+            Shin = p => Irises(p, (2, 40, 4.5f)),
+        };
+        var hair = Hex("#1c1828");
+        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
+        // hair of the new fashion: parted on the side, waved, drawn down over the ears into a low knot at the nape
+        void Hair(Pen p) => p.Cuts(
+            ("-30,-14 -34,-24 -26,-30 -16,-26 -16,-14 -22,-8", hair, () => p.B("-30,-22 -24,-27 -18,-22", Hex("#4a4a72"), 1.6f)),
+            ("-22,-10 -26,-30 -22,-48 -8,-58 8,-59 22,-53 29,-42 28.5,-32! 22,-38 16,-36 10,-40 4,-36! -2,-28 -2,-14 -8,-6! -16,-4", hair, () =>
+            {
+                p.B("-16,-44 -6,-52 8,-54", Hex("#4a4a72"), 2.4f);
+                p.B("-20,-34 -12,-38 -6,-32 2,-36", Hex("#3a3a60"), 1.2f);
+                p.B("-20,-22 -14,-26 -8,-20 -4,-24", Hex("#3a3a60"), 1.2f);
+                p.B("6,-48 14,-50 22,-46", Hex("#3a3a60"), 1.1f);
+            }));
+        void Pin(Pen p)
+        {
+            Hair(p);
+            // a white flower pinned over the parting
+            foreach (var a in new[] { 0f, 72, 144, 216, 288 }) p.At(18, -52, a, 1, 1, () => p.E(0, -2.6f, 1.9f, 2.6f, Hex("#fbf6ff")));
+            p.E(18, -52, 1.4f, 1.4f, Hex("#f2d35a"));
+        }
+        return new("ayame", "adult", 0.97f, "Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair drawn over the ears.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 44)),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Woman),
+            new("hair", null, new(-44, -72, 42, 16), Pin),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Pin));
+    }
+
+    /// <summary>A drawstring purse hanging from the fist by its cord.</summary>
+    static Action<Pen> Purse(SKColor cloth, SKColor cord) => p =>
+    {
+        p.Ln("M0 10L-1 22", cord, 1.2f);
+        p.Cut("-6,22! 5,22! 9,30 10,38 6,42 -6,42 -10,38 -9,30", cloth, () => p.B("-9,26 0,28 9,26", cord, 1.4f));
+    };
+
+    /// <summary>The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers.</summary>
+    static Outfit Worker()
+    {
+        SKColor teal = Hex("#2f6a6e"), tealShade = Hex("#214c50"), band = Hex("#f3ecdc");
+        var k = new Clothes(teal, tealShade, Hex("#2e2a36"), Hex("#1e1b24"), Legs.Trousers, Sleeves.Narrow)
+        {
+            Girth = 1,
+            Collar = band,
+            Fold = Hex("#173a3c"),
+            Sock = Hex("#f3ecdc"),
+            Strap = Hex("#6a4c30"),
+            TorsoInside = p =>
+            {
+                // a sash under the coat, and the collar band down its front marked with the inn's name in dashes of ink
+                p.F("M-30 -16H30V-9H-30Z", Hex("#1e1b24"));
+                p.F("4,-88! 14,-86! 14,10! 6,10!", band);
+                p.Ln("M10 -78v6M10 -66v6M10 -54v6M10 -42v6", Hex("#2e2a36"), 1.6f);
+            },
+            Upper = p =>
+            {
+                // the crest: a pine in a ring
+                p.Ln("M5 26A7 7 0 1 1 -9 26A7 7 0 1 1 5 26", band, 1.4f);
+                p.F("-2,20! 2,26! -0.5,25.5 1,30! -5,30! -3.5,25.5 -6,26!", band);
+            },
+        };
+        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#2a2434"));
+        void Hair(Pen p) => p.Cut("-22,-22 -24,-40 -16,-54 0,-59 16,-56 26,-46 27,-38! 18,-42 8,-43 2,-40! -2,-34 -6,-24! -12,-20 -18,-18!", Hex("#2a2434"),
+            () => p.B("-16,-44 -4,-52 12,-52", Hex("#5a5870"), 2.2f));
+        return new("inn-worker", "adult", 0.98f, "The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers, white socks.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Towel, new(-16, -14, 18, 46)),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Man),
+            new("hair", null, new(-36, -72, 42, 16), Hair),
+            .. Body.Skirts(Townsfolk.Hem(teal, tealShade)),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+    }
+
+    /// <summary>A folded hand towel hanging from the fist.</summary>
+    static void Towel(Pen p) => p.Cut("-5,8! 6,8! 7,40! 1,38 -4,41!", Hex("#f6f2ea"), () => p.Ln("M-5 30L7 30M-5 33L7 33", Hex("#4a7aa0"), 1.2f));
+}

@@ -1,0 +1,165 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// The Suzunari paper's Shinagawa office: Yuki, Marie's sister, who runs it in a Western suit, and Keiji, her bookish
+/// clerk in shirt-sleeves and sleeve covers.
+/// </summary>
+public static class Office
+{
+    public static IEnumerable<Outfit> All() => [Yuki(), Keiji()];
+
+    static readonly SKColor Bakelite = Hex("#1e1a22"), Paper = Hex("#f6f2ea");
+
+    /// <summary>Yuki: a charcoal suit with a skirt to below the knee, a white blouse and a red bow, a sleek bob, heeled shoes.</summary>
+    static Outfit Yuki()
+    {
+        SKColor suit = Hex("#3c3c4c"), suitShade = Hex("#2a2a38"), blouse = Hex("#f8f4ee"), bow = Hex("#c8403a");
+        var k = new Clothes(suit, suitShade, suit, suitShade, Legs.Skirt, Sleeves.Narrow)
+        {
+            Collar = blouse,
+            Fold = Hex("#1c1c28"),
+            Sock = Hex("#2a2026"),
+            Strap = null,
+            Legging = Hex("#dcbca6"),
+            TorsoInside = p =>
+            {
+                // the blouse in the jacket's opening, the lapels turned back over it, two buttons at the waist
+                p.F("M-2 -90L16 -88L12 -52Z", blouse);
+                p.O("-8,-90! 0,-88! 12,-52! -2,-64! 1,-70! -6,-74!", Hex("#4a4a5c"), 0.8f);
+                p.O("15,-88! 22,-76! 19,-68! 21,-64! 13,-52!", Hex("#4a4a5c"), 0.8f);
+                p.B("12,-50 14,-20 14,8", Hex("#1c1c28"), 1.2f);
+                p.E(12, -36, 1.8f, 1.8f, Hex("#9a9aac"));
+                p.E(12, -22, 1.8f, 1.8f, Hex("#9a9aac"));
+            },
+            TorsoOver = p =>
+            {
+                p.O("8,-86! 2,-91 0,-85 6,-83", bow, 0.7f);
+                p.O("8,-86! 15,-92 17,-86 11,-83", bow, 0.7f);
+                p.E(8.5f, -85.5f, 2, 2, Hex("#9a2a2a"));
+            },
+            Skirt = (p, near) => p.B("-8,10 -10,50 -12,92", Hex("#2a2a38"), 1.4f),
+        };
+        var hair = Hex("#17131f");
+        void Head(Pen p) => Heads.Head(p, Face.Woman, hair, over: q => q.B("10.5,-6.8 14,-5.8 17.5,-6.8", Hex("#c2303a"), 2.1f));
+        // a bob cut sharp at the jaw, parted on the side, the crown waved
+        void Hair(Pen p) => p.Cut("-22,-2 -26,-24 -24,-44 -12,-57 6,-60 21,-54 29.5,-42 29,-31! 23,-38 16,-40 8,-38 2,-42! -2,-32 -4,-18 -2,-4! -12,0", hair, () =>
+        {
+            p.B("-18,-42 -6,-52 10,-55", Hex("#4a4a72"), 2.4f);
+            p.B("-16,-30 -10,-36 -4,-32", Hex("#3a3a60"), 1.2f);
+            p.B("4,-50 12,-52 20,-48", Hex("#3a3a60"), 1.2f);
+        });
+        return new("yuki", "adult", 0.95f, "Yuki: a charcoal suit with a skirt to below the knee, white blouse and red bow, a sleek bob, heeled shoes.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Pencil, new(-16, -14, 20, 40)),
+            .. Body.Props(("receiver", new(-22, -30, 26, 30), Receiver), ("leaflets", new(-20, -20, 24, 30), Leaflets)),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Woman),
+            new("hair", null, new(-36, -72, 42, 16), Hair),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+    }
+
+    static void Pencil(Pen p) => p.At(2, 12, 30, 1, 1, () =>
+    {
+        p.O("-1.6,-12! 1.6,-12! 1.6,12! 0,16! -1.6,12!", Hex("#e0b040"), 0.7f);
+        p.F("-1.6,-12! 1.6,-12! 1.6,-9! -1.6,-9!", Hex("#c8403a"));
+    });
+
+    /// <summary>A telephone's earpiece, held to the ear by its stem.</summary>
+    static void Receiver(Pen p) => p.At(0, 0, -80, 1, 1, () =>
+    {
+        p.O("-3,-16! 3,-16! 3.5,14! -3.5,14!", Bakelite, 0.8f);
+        p.O("-8,14! 8,14! 6,22! -6,22!", Bakelite, 0.8f);
+        p.Ln("M1.5 -14L1.5 12", Hex("#5a5262"), 1);
+        p.Ln("M0 -16Q-6 -24 -2 -30", Hex("#3a3440"), 1.2f);
+    });
+
+    /// <summary>A handful of printed leaflets, fanned.</summary>
+    static void Leaflets(Pen p)
+    {
+        foreach (var (a, c) in new[] { (-14f, Hex("#f0e4c8")), (-4f, Hex("#f8f0dc")), (8f, Paper) })
+            p.At(2, 4, a, 1, 1, () =>
+            {
+                p.O("-9,-14! 9,-14! 9,14! -9,14!", c, 0.8f);
+                p.Ln("M-6 -9h12M-6 -5h12M-6 -1h8", Hex("#5a5262"), 0.9f);
+                p.F("-6,4! 6,4! 6,10! -6,10!", Hex("#c8403a"), 0.6f);
+            });
+    }
+
+    /// <summary>Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.</summary>
+    static Outfit Keiji()
+    {
+        SKColor shirt = Hex("#eeeae2"), shirtShade = Hex("#c8c2ba"), vest = Hex("#7a7a84"), cover = Hex("#24222c");
+        var k = new Clothes(shirt, shirtShade, Hex("#3a3a48"), Hex("#282834"), Legs.Trousers, Sleeves.Narrow)
+        {
+            Collar = Hex("#ffffff"),
+            Fold = Hex("#a8a29a"),
+            Sock = Hex("#3a2a24"),
+            Strap = null,
+            TorsoInside = p =>
+            {
+                // the knitted waistcoat over the shirt, open at the neck, its ribs and buttons
+                p.F("-30,-80! -6,-82! 12,-56 22,-70! 30,-70! 30,20! -30,20!", vest);
+                for (int x = -24; x <= 24; x += 4) p.Ln($"M{x} -60L{x} 6", Hex("#66666e"), 0.9f);
+                p.B("12,-56 14,-24 14,6", Hex("#4a4a54"), 1.4f);
+                foreach (var y in new[] { -46f, -34, -22, -10 }) p.E(12.5f, y, 1.6f, 1.6f, Hex("#d8d2c4"));
+                p.F("8,-86! 14,-84! 12,-64! 8,-60!", Hex("#5a4a3a"));
+            },
+            // black covers from the elbow to the wrist, gathered at both ends
+            Fore = p =>
+            {
+                p.F("-30,4! 30,4! 30,42! -30,42!", cover);
+                p.Ln("M-10 8L10 7M-10 38L10 37", Hex("#4a4652"), 1.4f);
+                p.B("-4,12 -5,24 -4,36", Hex("#3e3a46"), 1.2f);
+            },
+        };
+        var hair = Hex("#24202c");
+        void Head(Pen p) => Heads.Head(p, Face.Man, hair, over: q =>
+        {
+            // square glasses in dark horn
+            q.O("-1,-27.5! 12.5,-27.5! 12,-18.5! -0.5,-18.5!", Hex("#e8f4ff").A(0.35f), 1.6f, Hex("#2a2030"));
+            q.O("17.5,-27.5! 27,-27.5! 26.5,-18.5! 18,-18.5!", Hex("#e8f4ff").A(0.35f), 1.6f, Hex("#2a2030"));
+            q.Ln("M12.5 -24.5L17.5 -24.5M-1 -25L-10 -26", Hex("#2a2030"), 1.4f);
+        });
+        void Hair(Pen p)
+        {
+            p.Cut("-22,-20 -25,-38 -16,-54 0,-60 16,-58 27,-48 30,-38! 22,-44 14,-46 8,-42 2,-36! -2,-30 -8,-18! -14,-22 -18,-12!", hair,
+                () => p.B("-18,-42 -8,-52 8,-56", Hex("#565a86"), 2.4f));
+            // the pencil behind his ear
+            p.At(-17, -29, -70, 1, 1, () =>
+            {
+                p.O("-1.5,-9! 1.5,-9! 1.5,7! 0,10! -1.5,7!", Hex("#e0b040"), 0.7f);
+                p.F("-1.5,-9! 1.5,-9! 1.5,-6.5! -1.5,-6.5!", Hex("#c8403a"));
+            });
+        }
+        return new("keiji", "adult", 0.99f, "Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Book, new(-20, -14, 24, 44)),
+            .. Body.Props(("books", new(-28, -30, 30, 26), Books)),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Man),
+            new("hair", null, new(-40, -72, 42, 16), Hair),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+    }
+
+    static void Book(Pen p) => p.At(2, 18, 10, 1, 1, () =>
+    {
+        p.O("-9,-12! 9,-12! 9,14! -9,14!", Hex("#6a2a2a"), 1);
+        p.F("7,-12! 9,-12! 9,14! 7,14!", Hex("#f0e8d4"));
+        p.Ln("M-6 -6h10", Hex("#d7ac52"), 1.2f);
+    });
+
+    /// <summary>Three books carried flat against the chest.</summary>
+    static void Books(Pen p)
+    {
+        foreach (var (y, c, w) in new[] { (8f, Hex("#2a4a6a"), 22f), (0f, Hex("#6a2a2a"), 20f), (-8f, Hex("#4a5a3a"), 23f) })
+        {
+            p.O($"{Heads.F(-w)},{Heads.F(y - 4)}! {Heads.F(w)},{Heads.F(y - 4)}! {Heads.F(w)},{Heads.F(y + 4)}! {Heads.F(-w)},{Heads.F(y + 4)}!", c, 1);
+            p.F($"{Heads.F(w - 3)},{Heads.F(y - 3.5f)}! {Heads.F(w)},{Heads.F(y - 3.5f)}! {Heads.F(w)},{Heads.F(y + 3.5f)}! {Heads.F(w - 3)},{Heads.F(y + 3.5f)}!", Hex("#f0e8d4"));
+        }
+    }
+}

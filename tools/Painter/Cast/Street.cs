@@ -1,0 +1,254 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// The people of the Shinagawa streets on New Year's Eve: the old woman at the lottery stall in her padded coat, the
+/// butcher in his long apron, and two passers-by to walk across the town.
+/// </summary>
+public static class Street
+{
+    public static IEnumerable<Outfit> All() => [LotteryWoman(), Butcher(), PasserByMan(), PasserByWoman()];
+
+    static readonly SKColor Paper = Hex("#f6eed8"), Vermilion = Hex("#c2403a");
+
+    /// <summary>
+    /// The lottery woman: small, old and round, grey hair in a bun, a checked padded coat over a dark kimono; she sits
+    /// at her stall, and walks with a stick.
+    /// </summary>
+    static Outfit LotteryWoman()
+    {
+        SKColor coat = Hex("#8a6a4a"), coatShade = Hex("#644a34"), check = Hex("#5a4030"), kimono = Hex("#3e3848"), kimonoShade = Hex("#2a2632");
+        void Padded(Pen p) => Motifs.Check(p, new SKRect(-60, -120, 60, 120), 9, check.A(0.55f), 1.2f);
+        var k = new Clothes(coat, coatShade, kimono, kimonoShade, Legs.Robe, Sleeves.Wide)
+        {
+            Girth = 4,
+            Collar = Hex("#1e1a24"),
+            Fold = Hex("#3e2c20"),
+            Lining = Hex("#9a4a4a"),
+            Strap = Hex("#3e3848"),
+            Sock = Hex("#f3ecdc"),
+            TorsoInside = p =>
+            {
+                Padded(p);
+                // the padded coat's black collar, its ties at the chest
+                p.B("-7,-89 0,-76 10,-40 12,10", Hex("#1e1a24"), 5, 4);
+                p.B("12,-44 18,-40 20,-34", Hex("#1e1a24"), 1.4f);
+            },
+            Upper = Padded,
+            Fore = Padded,
+            // the coat's hem falls to the top of the thigh over the kimono
+            Skirt = (p, near) => p.Cut("-40,-30! 40,-30! 40,26 0,30 -40,26", coat, () =>
+            {
+                Padded(p);
+                p.F("-14,-30! -16,30! -40,30! -40,-30!", coatShade, 0.45f);
+            }),
+        };
+        var grey = Hex("#b4b0ba");
+        void Head(Pen p) => Heads.Head(p, Face.Woman, Hex("#6c6878"), skin: Hex("#f0d0b4"), over: q =>
+        {
+            // the lines of a long life: at the eye, from the nose to the mouth, under the lip
+            q.B("26,-22 28,-19 27,-16", Hex("#c0907a"), 0.8f);
+            q.B("17,-13 14,-9 13,-5", Hex("#c0907a"), 0.9f);
+            q.B("11,-3 14,-2 17,-3", Hex("#c0907a"), 0.7f);
+            q.B("-2,-16 2,-12 6,-9", Hex("#c0907a"), 0.7f);
+        });
+        void Hair(Pen p) => p.Cuts(
+            ("-34,-42 -30,-56 -16,-58 -12,-44 -20,-32 -30,-32", grey, () => p.B("-30,-50 -24,-55 -16,-52", Hex("#e4e2ea"), 2)),
+            ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-33! 20,-42 10,-46 0,-44! -6,-32 -10,-18! -18,-12!", grey, () =>
+            {
+                p.B("-18,-40 -8,-52 6,-55", Hex("#e4e2ea"), 2.6f);
+                p.B("-14,-30 -6,-42 6,-48", Hex("#8a8694"), 1);
+            }));
+        void Coupon(Pen p) => p.At(2, 2, -12, 1, 1, () =>
+        {
+            p.O("-5,-2! 7,-2! 7,18! -5,18!", Paper, 0.9f);
+            p.Ln("M-3 3h8M-3 7h8M-3 11h5", Vermilion, 0.9f);
+        });
+        // a plain walking stick, long enough to reach the ground from her fist as she walks
+        void Stick(Pen p) => p.Cut("-2.2,-14! 2.2,-14! 2.4,150! -2.4,150!", Hex("#7a5a3a"), () => p.Ln("M0.8 -12L0.8 148", Hex("#a88058"), 1));
+        return new("lottery-woman", "adult", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; a coupon, a walking stick.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Coupon, new(-14, -14, 18, 36)),
+            .. Body.Props(("coupon", new(-14, -10, 18, 28), Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Woman),
+            new("hair", null, new(-44, -72, 42, 16), Hair),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+    }
+
+    /// <summary>
+    /// The butcher: broad, a long white apron over a striped shirt with its sleeves rolled, a white cap, a moustache;
+    /// the New Year's meat, wrapped, in his hand.
+    /// </summary>
+    static Outfit Butcher()
+    {
+        SKColor shirt = Hex("#8c8a9c"), shirtShade = Hex("#66647a"), apron = Hex("#f4f1ea"), apronShade = Hex("#cfcbd6"), stripe = Hex("#4a4a66");
+        var k = new Clothes(shirt, shirtShade, Hex("#4a3e36"), Hex("#342a24"), Legs.Trousers, Sleeves.Narrow)
+        {
+            Girth = 5,
+            Collar = shirt,
+            Fold = Hex("#4a485a"),
+            Sock = Hex("#2a2430"),
+            Strap = Hex("#6a4c30"),
+            TorsoInside = p =>
+            {
+                Motifs.Stripes(p, new SKRect(-60, -110, 60, 20), 6, stripe.A(0.5f), 1);
+                // the apron's bib, its strap over the shoulder and its tie at the waist
+                p.F("-2,-70! 22,-70 26,-40 25,20! -6,20! -8,-40", apron);
+                p.F("-8,-40! -6,20! -2,20! -2,-40!", apronShade, 0.6f);
+                p.B("0,-70 -8,-84 -14,-88", apron, 3);
+                p.F("M-30 -16H30V-11H-30Z", apron);
+                p.B("-10,-6 -12,0 -14,-8", Hex("#4a3e36"), 1.2f);
+            },
+            Upper = p => Motifs.Stripes(p, new SKRect(-30, -20, 30, 70), 6, stripe.A(0.5f), 1),
+            // sleeves rolled to the elbow: the rolled cuff, then the bare forearm
+            Fore = p =>
+            {
+                p.F("-30,10! 30,10! 30,60! -30,60!", Heads.Skin);
+                p.F("-30,8! 30,8! 30,14! -30,14!", shirtShade);
+                p.F("-4,14! -5,40 -4,60! -30,60! -30,14!", Heads.SkinShade, 0.6f);
+            },
+        };
+        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#4a4050"), skin: Hex("#f0c8a8"), over: q =>
+        {
+            // a thick moustache, a little grey
+            q.F("8,-9 12,-11 17,-10.5 20,-8.5 19,-6 15,-7.5 11,-7 8,-6", Hex("#4a4050"));
+            q.B("10,-9 14,-9.5 18,-8.5", Hex("#7a7280"), 0.8f);
+            q.E(2, -12, 5, 3, Hex("#e87a6a"), 0.3f);
+        });
+        void Cap(Pen p)
+        {
+            p.Cut("-22,-24 -26,-40 -18,-54 0,-60 16,-57 26,-46 28,-38! 10,-40 -8,-36 -18,-28", Hex("#3a3040"));
+            p.Cut("-26,-38 -24,-54 -10,-64 8,-65 22,-58 30,-46 29,-40! 12,-42 -6,-40 -20,-36", apron, () =>
+            {
+                p.F("-30,-46! 30,-48! 30,-40! -30,-38!", apronShade);
+                p.B("-18,-56 -4,-62 12,-60", SKColors.White, 2);
+            });
+        }
+        void Apron(Pen p) => p.Cut("M-20 -14L24 -14C26 20 27 50 26 86Q2 90 -20 86C-22 50 -22 20 -20 -14Z", apron, () =>
+        {
+            p.F("-10,-16! -12,40 -14,92! -30,92! -30,-16!", apronShade, 0.7f);
+            p.B("6,0 8,40 8,84", apronShade, 1.6f);
+            p.B("-4,50 4,56 12,52", Hex("#c8a0a0"), 1.4f, alpha: 0.6f);
+        });
+        return new("meat-shop-owner", "adult", 1.02f, "The butcher: broad, a long white apron over a striped shirt with rolled sleeves, a white cap, a moustache.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Vorarur.Parcel, new(-22, -14, 24, 64)),
+            .. Body.Props(("meat", new(-22, -34, 24, 52), p => p.At(0, -20, () => Vorarur.Parcel(p)))),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Man),
+            new("hair", null, new(-36, -76, 42, 16), Cap),
+            new("skirt_near", null, new(-34, -26, 36, 100), Apron),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Cap));
+    }
+
+    /// <summary>A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.</summary>
+    static Outfit PasserByMan()
+    {
+        SKColor haori = Hex("#2c2a34"), haoriShade = Hex("#1c1a22"), kimono = Hex("#7a7c84"), kimonoShade = Hex("#5a5c64");
+        var k = new Clothes(haori, haoriShade, kimono, kimonoShade, Legs.Robe, Sleeves.Wide)
+        {
+            Collar = Hex("#c9c2b4"),
+            Fold = Hex("#101016"),
+            Lining = Hex("#a8a0a8"),
+            Strap = Hex("#2a2430"),
+            Sock = Hex("#f3ecdc"),
+            TorsoInside = p =>
+            {
+                // the kimono between the haori's fronts, and the haori's cords
+                p.F("-2,-88! 10,-86! 10,10! 0,10!", kimono);
+                p.B("2,-52 8,-49 14,-52", Hex("#e8e0d0"), 1.8f);
+                p.E(8, -48, 2.2f, 2.2f, Hex("#e8e0d0"));
+            },
+            Skirt = (p, near) => p.Cut("-40,-30! 40,-30! 40,32 0,36 -40,32", haori, () => p.F("-14,-30! -16,36! -40,36! -40,-30!", haoriShade, 0.5f)),
+        };
+        var hair = Hex("#2a2434");
+        void Head(Pen p) => Heads.Head(p, Face.Man, hair);
+        void Cap(Pen p)
+        {
+            p.Cut("-22,-22 -24,-36 -16,-44 4,-46 20,-42 26,-34! 4,-34 -14,-30", hair);
+            p.Cut("-27,-34 -26,-50 -12,-60 8,-61 24,-54 31,-44 40,-40 41,-36! 22,-37 0,-36 -18,-32", Hex("#8a7a62"), () =>
+            {
+                Motifs.Check(p, new SKRect(-30, -64, 44, -30), 5, Hex("#5a4c3a").A(0.5f), 0.8f);
+                p.B("24,-44 32,-41 40,-38", Hex("#5a4c3a"), 1.4f);
+            });
+        }
+        return new("passer-by-man", "adult", 1f, "A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Bundle, new(-20, -14, 22, 50), holdingFirst: true),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Man),
+            new("hair", null, new(-36, -72, 50, 16), Cap),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Cap));
+    }
+
+    /// <summary>A parcel wrapped in a dyed cloth, its knot in the fist.</summary>
+    static void Bundle(Pen p)
+    {
+        p.Cut("-13,16 -8,12 10,12 14,18 14,38 8,42 -8,42 -14,36", Hex("#4a6a8a"), () =>
+        {
+            p.B("-12,22 0,20 14,24", Hex("#7a9aba"), 1.4f);
+            p.B("-6,30 0,34 8,30", Hex("#7a9aba"), 1.2f);
+        });
+        p.O("-4,6! 4,6! 6,14! -6,14!", Hex("#4a6a8a"), 0.8f);
+    }
+
+    /// <summary>A townswoman: a sage kimono, a rose wool shawl round her shoulders, a covered basket.</summary>
+    static Outfit PasserByWoman()
+    {
+        SKColor sage = Hex("#6e7e62"), sageShade = Hex("#4e5c46"), shawl = Hex("#d4a8a8"), shawlShade = Hex("#b08484");
+        var k = new Clothes(sage, sageShade, sage, sageShade, Legs.Robe, Sleeves.Wide)
+        {
+            Collar = Hex("#f3ecdc"),
+            Fold = Hex("#34402e"),
+            Lining = Hex("#e8c8a0"),
+            Strap = Hex("#8a3a34"),
+            TorsoInside = p =>
+            {
+                p.F("M-30 -36H30V-12H-30Z", Hex("#8a3a34"));
+                p.Ln("M-30 -24H30", Hex("#e0b060"), 1.6f);
+            },
+            // the shawl over the shoulders and down the back, fringed at its edge
+            TorsoOver = p =>
+            {
+                p.Cut("-10,-90 8,-88 22,-80 24,-62 8,-52 -12,-48 -24,-40 -26,-62 -22,-82", shawl, () =>
+                {
+                    Motifs.Stripes(p, new SKRect(-30, -92, 30, -40), 7, shawlShade.A(0.5f), 1.4f);
+                    p.B("-20,-80 -6,-70 14,-62", shawlShade, 1.6f);
+                });
+                p.Ln("M24 -62l1 4M19 -58l1 4M14 -55l1 4M8 -53l1 4M2 -52l0.5 4M-4 -51l0 4M-10 -49l0 4M-16 -46l-0.5 4M-22 -42l-1 4", shawlShade, 1.4f);
+            },
+            Upper = p => p.Cut("-20,-20! 20,-20! 20,14 0,20 -20,14", shawl, () => Motifs.Stripes(p, new SKRect(-20, -20, 20, 20), 7, shawlShade.A(0.5f), 1.4f)),
+        };
+        var hair = Heads.HairInk;
+        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
+        void Hair(Pen p) => p.Cuts(
+            ("-30,-24 -32,-36 -24,-44 -14,-38 -16,-26 -24,-20", hair, () => p.B("-28,-34 -22,-40 -16,-36", Hex("#565a86"), 1.8f)),
+            ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-32! 22,-40 12,-46 2,-44! -4,-32 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#565a86"), 2.6f)));
+        return new("passer-by-woman", "adult", 0.93f, "A townswoman: a sage kimono with a dark red obi, a rose wool shawl round her shoulders, a covered basket.",
+        [
+            .. Body.Cut(k),
+            .. Body.Hands(Basket, new(-24, -14, 26, 52), holdingFirst: true),
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face.Woman),
+            new("hair", null, new(-44, -72, 42, 16), Hair),
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+    }
+
+    /// <summary>A shopping basket on her arm, a cloth over what she has bought.</summary>
+    static void Basket(Pen p)
+    {
+        p.Ln("M-12 24Q0 -4 12 24", Hex("#8a6a38"), 2.2f);
+        p.Cut("-17,24! 17,24! 14,46 -14,46", Hex("#c9a765"), () =>
+        {
+            for (int x = -16; x <= 16; x += 5) p.Ln($"M{x} 24L{x * 0.85f} 46", Hex("#8a6a38"), 0.9f);
+            p.Ln("M-16 32H16M-15 39H15", Hex("#8a6a38"), 0.9f);
+        });
+        p.F("-15,24! -6,18 6,18 15,24! 8,28 -8,28", Hex("#e8e0f0"));
+    }
+}
