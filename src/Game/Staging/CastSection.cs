@@ -11,7 +11,8 @@ namespace Velmo.Game.Staging;
 /// A character stands at x with its soles on the ground (an adult of the standard size at y -0.4, a dog at -1.6;
 /// Hana, a little smaller, a little lower) unless y is given, faces right unless told otherwise, and
 /// sorts as one piece (in file order, or at <c>order</c>). <c>with</c> starts the node from a template in
-/// <c>scenes/templates/</c>, which brings the character's behaviour.
+/// <c>scenes/templates/</c>, which brings the character's behaviour (<c>story/npc</c>, <c>story/player</c>); that
+/// behaviour is given the character's body and animator.
 /// </summary>
 sealed class CastSection(StageContent content) : ISceneSection
 {
@@ -64,6 +65,7 @@ sealed class CastSection(StageContent content) : ISceneSection
             throw new SceneFileProblem(entry["as"], $"{name}: {e.Message}");
         }
         Hold(context, puppet, who);
+        Drive(node);
 
         float y;
         if (entry.Children.TryGetValue("y", out var yNode)) y = context.Read<float>(yNode);
@@ -86,6 +88,22 @@ sealed class CastSection(StageContent content) : ISceneSection
             Order = entry.Children.TryGetValue("order", out var o) ? context.Read<int>(o) : order,
         });
         if (entry.Children.TryGetValue("active", out var active) && !context.Read<bool>(active)) node.SetActive(false);
+    }
+
+    /// <summary>An actor or player behaviour the template brings moves this body and plays on its animator.</summary>
+    static void Drive(Node node)
+    {
+        var animator = node.Get<Animator>()!;
+        foreach (var npc in node.Components.OfType<Handler_NPC>())
+        {
+            npc.trans ??= node;
+            npc.anim ??= animator;
+        }
+        if (node.Get<Player>() is { } player)
+        {
+            player.trans = node;
+            player.anim ??= animator;
+        }
     }
 
     static YamlNode Required(YamlMappingNode entry, string key, string name) =>

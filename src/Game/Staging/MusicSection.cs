@@ -5,7 +5,9 @@ namespace Velmo.Game.Staging;
 
 /// <summary>
 /// <c>music: { clip: inn, from: PRO_PrologueStarted }</c>: a node "music" with the <see cref="MusicCue"/> the
-/// scene's audio manager reads. The clip must be one of the music in the game's audio index.
+/// scene's audio manager plays: its first span is the cue, so the piece plays from <c>from</c> on, carries on
+/// into the next scene that names it, and fades where a scene names another or none. The clip must be one of the
+/// music in the game's audio index.
 /// </summary>
 sealed class MusicSection(StageContent content) : ISceneSection
 {
@@ -35,5 +37,20 @@ sealed class MusicSection(StageContent content) : ISceneSection
         var cue = node.Add(new MusicCue());
         context.Bind(cue, map);
         if (!map.Children.ContainsKey("clip")) context.Error(map, "clip is missing");
+        context.Later(() => Cue(cue, context));
+    }
+
+    /// <summary>The cue becomes the audio manager's first span, if the scene has a manager (its level brings one).</summary>
+    static void Cue(MusicCue cue, SceneBuildContext context)
+    {
+        var index = context.Scene.World.System<AudioMixer>().Index;
+        if (!index.Contains(cue.IndexName)) return;
+        foreach (var node in context.Scene.AllNodes())
+            if (node.Get<AudioManager>() is { } manager)
+            {
+                manager.interludeClip1 = index[cue.IndexName];
+                manager.interludeBegin1 = cue.From;
+                manager.interludeEnd1 = cue.Until;
+            }
     }
 }

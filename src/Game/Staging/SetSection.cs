@@ -9,7 +9,8 @@ namespace Velmo.Game.Staging;
 /// layer carries its parallax and a node per picture its sprite; each glow is a node of its own, named after its
 /// picture and counted from 1 (<c>lantern-stone-glow-2</c>) so a script can put a lantern out; the light's grain
 /// and vignette are fixed to the screen and drawn over everything. The set's bounds keep the camera on painted
-/// ground.
+/// ground. <c>set: { name: forest-1, shift: 20 }</c> moves the whole set and the camera's reach 20 units right, for
+/// a scene whose story stands further along than the set was painted.
 /// </summary>
 sealed class SetSection(StageContent content) : ISceneSection
 {
@@ -17,7 +18,7 @@ sealed class SetSection(StageContent content) : ISceneSection
 
     public void Expand(YamlNode value, SceneBuildContext context)
     {
-        var name = context.Read<string>(value);
+        var (name, shift) = NameAndShift(value, context);
         if (!content.HasSet(name))
             throw new SceneFileProblem(value, $"there is no set '{name}'; the sets are {string.Join(", ", content.Names("sets", ".yaml").Where(n => n != "lights"))}");
         SetFile set;
@@ -39,6 +40,9 @@ sealed class SetSection(StageContent content) : ISceneSection
         {
             var layerNode = context.AddNode(layer.Name, root);
             layerNode.Add(new Parallax { Factor = layer.Parallax });
+            // A layer that moves with the camera by its factor moves by that share of the shift, so the view sees
+            // the same painting at the shifted camera as it did at the unshifted one.
+            layerNode.LocalPosition = new Vector3(layer.Parallax * shift, 0, 0);
             foreach (var prop in layer.Props)
                 pictures.Add((Place(context, layerNode, BaseName(prop.Picture), prop.X, prop.Y, prop.Scale, prop.Flip, layer.Sorting, prop.Order), prop.Picture));
             // A glow lights what its layer shows, so it draws over the layer's last picture.
@@ -59,8 +63,8 @@ sealed class SetSection(StageContent content) : ISceneSection
         // Unless the scene gives its width, the camera goes as far as the painted set lets it.
         var cam = state.Camera(context);
         var (minX, maxX) = CameraReach(set);
-        cam.minX = minX;
-        cam.maxX = maxX;
+        cam.minX = minX + shift;
+        cam.maxX = maxX + shift;
 
         context.Later(() =>
         {
@@ -70,6 +74,15 @@ sealed class SetSection(StageContent content) : ISceneSection
                 renderer.Sprite = StageSections.SpriteOf(context, content.Lit(picture, light), reported, value);
             grain.Sprite = StageSections.SpriteOf(context, $"sets/overlay-{light?.Name ?? set.Light}", reported, value);
         });
+    }
+
+    /// <summary><c>set: forest-1</c>, or <c>set: { name: forest-1, shift: 20 }</c> for a scene whose ground lies further along.</summary>
+    static (string Name, float Shift) NameAndShift(YamlNode value, SceneBuildContext context)
+    {
+        if (value is not YamlMappingNode map) return (context.Read<string>(value), 0);
+        context.CheckKeys(map, "name", "shift");
+        if (!map.Children.TryGetValue("name", out var name)) throw new SceneFileProblem(map, "name is missing: the set's name");
+        return (context.Read<string>(name), map.Children.TryGetValue("shift", out var shift) ? context.Read<float>(shift) : 0);
     }
 
     static SpriteRenderer Place(SceneBuildContext context, Node layer, string name, float x, float y, float scale, bool flip, string sorting, int order)

@@ -6,6 +6,7 @@ namespace Velmo.Game.Staging;
 /// The game's own sections of scene files: a scene says only what is its own, and the set, its light, the cast,
 /// marks, fades, the camera and the music come by name.
 /// <code>
+/// level: { thisScene: Cutscene }
 /// set: inn-lobby
 /// light: day
 /// camera: { widthType: x2, follow: hana }
@@ -30,7 +31,8 @@ public static class StageSections
             .AddSection(new MarksSection())
             .AddSection(new FadesSection(content))
             .AddSection(new CameraSection())
-            .AddSection(new MusicSection(content));
+            .AddSection(new MusicSection(content))
+            .AddSection(new LevelSection());
     }
 
     /// <summary>The sprite of a whole picture, held by the scene; a picture that is not there is the file's mistake.</summary>

@@ -1,0 +1,124 @@
+using Velmo.Engine;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The words the story's scripts are written in, one beat a line: <c>using static Velmo.Game.Verbs;</c> and then
+/// <c>yield return Say("FST_Stop");</c>, <c>yield return Halves(6);</c>, <c>Save(CheckPoints.PRO_PartyShown);</c>,
+/// <c>ChangeScene("00_FST2_GhostWolves1");</c>. Each is a thin wrapper over one framework operation; a manager
+/// that the scene lacks makes the verb do nothing, so a scene opened alone still plays.
+/// </summary>
+public static class Verbs
+{
+    /// <summary>Facing arguments: every operation with a faceLeft flag reads better as <c>Left</c> or <c>Right</c>.</summary>
+    public const bool Left = true, Right = false;
+
+    /// <summary>The fixed waits of the story, in scaled seconds: a pause holds them, slow motion stretches them.</summary>
+    public static readonly Wait Half = Wait.Seconds(0.5f), Quarter = Wait.Seconds(0.25f), Five = Wait.Seconds(5f),
+        One = Wait.Seconds(1f), PointOne = Wait.Seconds(0.1f), OneFive = Wait.Seconds(0.15f);
+
+    static readonly Wait[] halves = [.. Enumerable.Range(0, 41).Select(n => Wait.Seconds(n * 0.5f))];
+
+    /// <summary>N half seconds of scaled time, the story's usual beat.</summary>
+    public static Wait Halves(int n) => n < halves.Length ? halves[n] : Wait.Seconds(n * 0.5f);
+
+    /// <summary>A wait of any other length, built on the spot.</summary>
+    public static Wait Seconds(float seconds) => Wait.Seconds(seconds);
+
+    /// <summary>One frame, for a script that must let the world move once before it goes on.</summary>
+    public static Wait NextFrame => Wait.NextFrame;
+
+    /// <summary>Polls each frame until the condition holds; one that holds already costs no frame.</summary>
+    public static Wait Until(Func<bool> condition) => Wait.Until(condition);
+
+    // ---- dialogue ----
+
+    /// <summary>Shows a dialogue and returns the wait until it has closed.</summary>
+    public static Wait Say(string key)
+    {
+        Show(key);
+        return DialogueClosed;
+    }
+
+    /// <summary>Shows a dialogue and goes on at once; poll <see cref="DialogueClosed"/> later if the beat needs it.</summary>
+    public static void Show(string key) => Dialogue.dialogue?.DisplayDialogue(key);
+
+    /// <summary>Until the dialogue box has closed.</summary>
+    public static readonly Wait DialogueClosed = Wait.Until(() => Dialogue.dialogue is not { dialogueActive: true });
+
+    // ---- the story's state ----
+
+    /// <summary>Records a checkpoint; one already reached writes nothing.</summary>
+    public static void Save(CheckPoints cp) => GameManager.gameManager?.SaveCheckPoint(cp);
+
+    public static bool Saved(CheckPoints cp) => GameManager.gameManager?.checkPoints.Contains(cp) ?? false;
+
+    /// <summary>The inventory holds the item.</summary>
+    public static bool Holds(int itemID) => GameManager.gameManager?.inventory.ContainsKey(itemID) ?? false;
+
+    /// <summary>Until the inventory holds the item: a combination made, a thing picked up.</summary>
+    public static Wait UntilHeld(int itemID) => Wait.Until(() => Holds(itemID));
+
+    /// <summary>Ticks an entry of the tutorial's checklist.</summary>
+    public static void Tutorial(int id) => PanelTutorial.panelTutorial?.CheckTutorial(id);
+
+    /// <summary>The ordinary change of scene, by the scene's name exactly as it is written.</summary>
+    public static void ChangeScene(string scene) => LevelManager.levelManager?.ChangeScene_Normal(scene);
+
+    // ---- the player ----
+
+    /// <summary>The character the player leads in this scene.</summary>
+    public static Player Hero => Player.player ?? throw new InvalidOperationException("this scene has no player");
+
+    /// <summary>A script takes the player out of the player's hands.</summary>
+    public static void HoldPlayer() => SetHeld(true);
+
+    /// <summary>The script gives the player back.</summary>
+    public static void FreePlayer() => SetHeld(false);
+
+    static void SetHeld(bool held)
+    {
+        if (LevelManager.levelManager is { } lm) lm.disablePlayer = held;
+    }
+
+    /// <summary>Until the player's scripted walk has arrived (or passed the edge).</summary>
+    public static readonly Wait PlayerArrived = Wait.Until(() => Player.player is not { moving: true });
+
+    // ---- actors ----
+
+    /// <summary>Until an actor's walk has arrived at its marker, or taken it off the edge.</summary>
+    public static Wait Arrived(Handler_NPC actor) => Wait.Until(() => !actor.moving);
+
+    // ---- sound and camera ----
+
+    /// <summary>A one-shot sound of the scene.</summary>
+    public static void Sound(AudioClip clip) => AudioManager.audioManager?.PlaySFX(clip);
+
+    /// <summary>The camera shakes for its usual moment.</summary>
+    public static void Shake(float size) => Cam_Shake.camShake?.StartShake(size);
+
+    /// <summary>Switches a camera clip on and plays it from its start; while it plays it holds the view.</summary>
+    public static void PlayCamera(Engine.Animation.Animator camAnim, string state)
+    {
+        camAnim.Enabled = true;
+        camAnim.Play(state);
+    }
+
+    /// <summary>
+    /// The camera hand-over: the camera follows <paramref name="body"/> from now on, within its bounds, and so does
+    /// everything else that looks for the "Player" tag (trigger areas among them). The player's own object keeps
+    /// playing its part untagged.
+    /// </summary>
+    public static void HandCameraTo(Node body)
+    {
+        if (World.Current.Scenes.FindWithTag("Player") is { } old && old != body) old.Tag = "Untagged";
+        body.Tag = "Player";
+        Cam.cam?.ResetFollowee();
+    }
+
+    /// <summary>
+    /// Until someone walking toward the camera's x has reached it, so that a hand-over then does not jolt the view.
+    /// </summary>
+    public static Wait UntilAtCamera(Node walker, bool walkingLeft) => Wait.Until(() =>
+        Cam.cam is not { } cam || (walkingLeft ? walker.Position.X <= cam.camTrans.Position.X : walker.Position.X >= cam.camTrans.Position.X));
+}
