@@ -48,4 +48,9 @@ public static class ActorVerbs
     public static void Speed(this Handler_NPC actor, float speed) => actor.anim.Speed = speed;
 
     public static void Speed(this Player player, float speed) => player.anim.Speed = speed;
+
+    /// <summary>Swaps a piece of the actor's costume: the mask onto the face, the sword out of the hand.</summary>
+    public static void Wear(this Handler_NPC actor, string slot, string variant) => actor.trans.Get<Engine.Animation.Puppet>()?.SetSlot(slot, variant);
+
+    public static void Wear(this Player player, string slot, string variant) => player.trans.Get<Engine.Animation.Puppet>()?.SetSlot(slot, variant);
 }

@@ -14,8 +14,8 @@ public static class Verbs
     public const bool Left = true, Right = false;
 
     /// <summary>The fixed waits of the story, in scaled seconds: a pause holds them, slow motion stretches them.</summary>
-    public static readonly Wait Half = Wait.Seconds(0.5f), Quarter = Wait.Seconds(0.25f), Five = Wait.Seconds(5f),
-        One = Wait.Seconds(1f), PointOne = Wait.Seconds(0.1f), OneFive = Wait.Seconds(0.15f);
+    public static readonly Wait half = Wait.Seconds(0.5f), quarter = Wait.Seconds(0.25f), five = Wait.Seconds(5f),
+        one = Wait.Seconds(1f), pointOne = Wait.Seconds(0.1f), oneFive = Wait.Seconds(0.15f);
 
     static readonly Wait[] halves = [.. Enumerable.Range(0, 41).Select(n => Wait.Seconds(n * 0.5f))];
 

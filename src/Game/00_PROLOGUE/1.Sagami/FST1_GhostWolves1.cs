@@ -1,0 +1,152 @@
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The party reaches the Sagami forest under the stars: Hana prays with Kuyoin, sends the dogs ahead to find the
+/// ghosts, and Kuyoin masks himself and runs after them. Then Hana is the player's, alone on the path west.
+/// </summary>
+public sealed class FST1_GhostWolves1 : Behaviour
+{
+    public required Handler_NPC kuyoin, momo, sakura;
+    public List<Handler_BirdsFlyAway> birds = [];
+    public required Node blankD, stars;
+    public required Node hanaPos, kuyoinPos, momoPos, sakuraPos;
+    public required Animator camAnim;
+    public List<AudioClip> clips = [];
+    public bool barkingActive;
+
+    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
+
+    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
+
+    protected override void Start() => Helper();
+
+    public void Helper()
+    {
+        HoldPlayer();
+        if (!Saved(PRO_PartyShown))
+        {
+            // A first arrival ignores the side it came in by: the opening camera starts over Hana's head.
+            Hero.Pose("Generic_Idle", 45.43f, Left);
+            PlayCamera(camAnim, "Cam_PrologueOpeningPos");
+            OpeningSequence();
+            return;
+        }
+        stars.SetActive(false);
+        kuyoin.Pose("Generic_Idle", 27, Left);
+        momo.Pose("Dog_Idle", 26.71f, Left);
+        sakura.Pose("Dog_Idle", 25.41f, Left, at: 0.5f);
+        momo.Node.SetActive(false);
+        sakura.Node.SetActive(false);
+        if (!Saved(PRO_KuyoinLeft))
+        {
+            RunSequence(nameof(KuyoinLeaves));
+            return;
+        }
+        FreePlayer();
+        kuyoin.Node.SetActive(false);
+        HanaMaskOn();
+        blankD.SetActive(true);
+    }
+
+    public void OpeningSequence() => RunSequence(nameof(Opening));
+
+    /// <summary>Raised by the opening camera move as it starts down from the sky.</summary>
+    public void MoveParty() => RunSequence(nameof(DoMove));
+
+    public void KuyoinMaskOn()
+    {
+        kuyoin.Wear("mask", "on");
+        kuyoin.Wear("torso", "drawn");
+    }
+
+    public void HanaMaskOn() => Hero.Wear("mask", "on");
+
+    public void BirdsFlyAway(int id)
+    {
+        birds[id].Node.SetActive(true);
+        birds[id].FlyAway();
+    }
+
+    public void BlankD() => Show("_BLK_GottaFindGhosts(Hana)");
+
+    public void DirectoryLeft() => ChangeScene("00_FST2_GhostWolves1");
+
+    IEnumerable<Wait> Opening()
+    {
+        yield return half;
+        camAnim.Play("Cam_PrologueOpeningMove");
+    }
+
+    IEnumerable<Wait> DoMove()
+    {
+        Sound(clips[0]);
+        yield return five;
+        yield return Halves(5);
+
+        Show("FST_Stop");
+        yield return Halves(6);
+
+        kuyoin.GoTo(kuyoinPos, "Generic_Walk", 3.6f, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
+        momo.GoTo(momoPos, "Dog_Run", 7.5f, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true);
+        sakura.GoTo(sakuraPos, "Dog_Run", 8, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
+        Hero.GoTo(hanaPos, "Generic_Walk", 3.5f, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
+        Sound(clips[0]);
+        yield return PlayerArrived;
+
+        RunSequence(nameof(DogBarks));
+        yield return Halves(2);
+
+        Show("FST_Prayer");
+        Hero.Play("Hana_FST_HandOnKuyoin", crossfade: true);
+        yield return Halves(3);
+
+        camAnim.Enabled = false;
+        stars.SetActive(false);
+        yield return DialogueClosed;
+
+        Hero.Play("Hana_FST_DispatchDogs", crossfade: true);
+        barkingActive = false;
+        StopSequence(nameof(DogBarks));
+        yield return Halves(3);
+
+        Show("FST_LetUsKnow");
+        yield return Halves(3);
+
+        momo.RunOff("Dog_Run", 10, Left, crossfade: true);
+        sakura.RunOff("Dog_Run", 11, Left, crossfade: true, from: 0.5f);
+        Sound(clips[0]);
+        Hero.Play("Hana_FST_DispatchDogsToStand");
+        Save(PRO_PartyShown);
+        yield return DialogueClosed;
+
+        RunSequence(nameof(KuyoinLeaves));
+    }
+
+    IEnumerable<Wait> KuyoinLeaves()
+    {
+        kuyoin.Play("Kuyoin_FST_WearMask", crossfade: true);
+        yield return Halves(2);
+
+        Hero.Play("Hana_FST_WearMask", crossfade: true);
+        yield return five;
+
+        Show("FST_LetsDoThis");
+        yield return Halves(2);
+
+        kuyoin.RunOff("Generic_Run", 12, Left, crossfade: true);
+        Save(PRO_KuyoinLeft);
+        blankD.SetActive(true);
+        FreePlayer();
+    }
+
+    IEnumerable<Wait> DogBarks()
+    {
+        barkingActive = true;
+        return BarkingDogs.Loop(() => barkingActive, new(momo, Barker.Bark, 15, 19), new(sakura, Barker.Bark, 10, 19));
+    }
+}

@@ -1,0 +1,164 @@
+using Velmo.Engine;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The far end of the forest, with Kuyoin in the player's hands. His recital draws the ghost wolves out; they burst
+/// away, Hana and the dogs give chase, and his sword lies broken in two. Both pieces picked up and mended into one
+/// in the inventory, the way back east is open.
+/// </summary>
+public sealed class FST4_GhostWolves : Behaviour
+{
+    public const int SwordID = 2;
+
+    public required Handler_NPC hana, momo, sakura;
+    public required Node pickupSword1, pickupSword2;
+    public Node? ghostP;
+    public required Node explosionP, itemCombineHint, ghostWolvesTrans;
+    public required Node hanaPos, kuyoinStopPos, flyPos;
+    public List<AudioClip> clips = [];
+    public bool barkingActive;
+    public bool move;
+
+    protected override void OnEnable() => Exits.Subscribe(right: DirectoryRight);
+
+    protected override void OnDisable() => Exits.Unsubscribe(right: DirectoryRight);
+
+    protected override void Start() => Helper();
+
+    protected override void Update()
+    {
+        if (move) Mover.Toward(ghostWolvesTrans, flyPos, 20);
+    }
+
+    public void Helper()
+    {
+        if (!Saved(PRO_HanaRan))
+        {
+            RunSequence(nameof(DogBarks));
+            RunSequence(nameof(StartSequence));
+            return;
+        }
+        hana.Pose("Generic_Idle", -22, Left);
+        if (!Saved(PRO_Recite))
+        {
+            RunSequence(nameof(DogBarks));
+            Show("FST_Recite");
+            return;
+        }
+        if (!Saved(PRO_WolvesRan))
+        {
+            // A recital left unfinished starts again from its first line.
+            HoldPlayer();
+            Hero.Pose("Kuyoin_FST_JumpRecite", -23.88f, Left, moveCamera: true);
+            RunSequence(nameof(DogBarks));
+            RunSequence(nameof(DoRecite));
+            return;
+        }
+        hana.Node.SetActive(false);
+        momo.Node.SetActive(false);
+        sakura.Node.SetActive(false);
+        SwordLost();
+        Hero.minX = -28.55f;
+        pickupSword1.SetActive(!Saved(PRO_PickupSword1));
+        pickupSword2.SetActive(!Saved(PRO_PickupSword2));
+        if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) return;
+        if (!Saved(PRO_ItemsCombined)) RunSequence(nameof(WaitForItemCombine));
+        else Show("FST_ComeOverKuyoin");
+    }
+
+    /// <summary>The recital hotspot's callback; the hotspot has saved the recital and holds the player.</summary>
+    public void Recite() => RunSequence(nameof(DoRecite));
+
+    /// <summary>Both pick-ups' callback, each having saved its piece.</summary>
+    public void PickupSword()
+    {
+        if (GameManager.gameManager is { tutorial3: false }) Tutorial(2);
+        if (Saved(PRO_PickupSword1) && Saved(PRO_PickupSword2)) RunSequence(nameof(WaitForItemCombine));
+    }
+
+    public void DirectoryRight() => ChangeScene("00_FST3_GhostWolves2");
+
+    void SwordLost() => Hero.Wear("torso", "sheathed");
+
+    IEnumerable<Wait> StartSequence()
+    {
+        yield return Say("FST_EnergyDisrupted");
+
+        hana.GoTo(hanaPos, "Generic_Run", 12, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
+        Save(PRO_HanaRan);
+        yield return Arrived(hana);
+
+        Show("FST_Recite");
+    }
+
+    IEnumerable<Wait> DoRecite()
+    {
+        yield return Say("FST_KannonSutra");
+
+        ghostWolvesTrans.SetActive(true);
+        Sound(clips[3]);
+        Shake(0.05f);
+        yield return Say("FST_GhostWolves");
+        yield return half;
+
+        Hero.Play("Kuyoin_FST_JumpRecite", crossfade: true);
+        yield return Say("FST_KannonSutra");
+
+        barkingActive = false;
+        StopSequence(nameof(DogBarks));
+        Shake(0.05f);
+        move = true;
+        explosionP.SetActive(true);
+        Sound(clips[2]);
+        Sound(clips[3]);
+        Sound(clips[4]);
+        Hero.Play("Kuyoin_FST_ReciteLoopLoseSword", crossfade: true);
+        yield return half;
+
+        Show("FST_OhNo");
+        Sound(clips[0]);
+        SwordLost();
+        momo.RunOff("Dog_Run", 20, Right, crossfade: true);
+        sakura.RunOff("Dog_Run", 20.5f, Right, crossfade: true, from: 0.5f);
+        hana.Speed(1.2f);
+        hana.RunOff("Generic_Run", 20, Right, crossfade: true);
+        Hero.Speed(1.2f);
+        Hero.GoTo(kuyoinStopPos, "Generic_Run", 19, Right, then: "Kuyoin_FST_SwordGone", thenFacing: Right, crossfade: true);
+        pickupSword1.SetActive(true);
+        pickupSword2.SetActive(true);
+        yield return PlayerArrived;
+
+        Hero.Speed(1);
+        ghostWolvesTrans.SetActive(false);
+        Hero.minX = -28.55f;
+        yield return Halves(2);
+
+        Show("FST_SwordGone");
+        yield return Halves(3);
+
+        FreePlayer();
+        Sound(clips[1]);
+        Save(PRO_WolvesRan);
+    }
+
+    IEnumerable<Wait> WaitForItemCombine()
+    {
+        yield return Say("FST_ComeOverKuyoin");
+
+        itemCombineHint.SetActive(true);
+        yield return UntilHeld(SwordID);
+
+        Save(PRO_ItemsCombined);
+        Tutorial(4);
+        itemCombineHint.SetActive(false);
+    }
+
+    IEnumerable<Wait> DogBarks()
+    {
+        barkingActive = true;
+        return BarkingDogs.Loop(() => barkingActive, new(momo, "Dog_Growl", 10, 15), new(sakura, "Dog_GrowlLong", 10, 15));
+    }
+}

@@ -1,0 +1,43 @@
+using Velmo.Engine;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>Hana takes the call that sends the party to the Sagami forest; the dogs run ahead of her.</summary>
+public sealed class CUT_INN_HanaReceivesPhoneCall : Behaviour
+{
+    public required Handler_NPC hana, marie, momo, sakura;
+    public required Node stopPos;
+
+    static Handler_Fade? Fades => Handler_Fade.fadeHandler;
+
+    protected override void Start()
+    {
+        Fades?.FadeOutZero(0);
+        Fades?.FadeOutZero(1);
+        hana.Play("Hana_INN_OnPhone");
+        RunSequence(nameof(StartSequence));
+    }
+
+    IEnumerable<Wait> StartSequence()
+    {
+        sakura.GoTo(stopPos, "Dog_Run", 2, Right, then: "Dog_Idle", thenFacing: Left);
+        momo.GoTo(stopPos, "Dog_Run", 2, Right, then: "Dog_Idle", thenFacing: Left);
+        yield return Say("INN_PhoneCall1");
+
+        hana.Play("Hana_INN_OnPhoneToIdle");
+        yield return Halves(2);
+
+        Show("INN_PhoneCall2");
+        Fades?.FadeIn(1, 0.5f, 0.2f);
+        yield return half;
+
+        Fades?.FadeIn(0, 0.5f, 1);
+        sakura.RunOff("Dog_Run", 2, Left);
+        momo.RunOff("Dog_Run", 2.3f, Left);
+        yield return DialogueClosed;
+
+        Save(CheckPoints.PRO_HanaReceivedPhoneCall);
+        ChangeScene("00_FST1_GhostWolves1");
+    }
+}
