@@ -69,7 +69,7 @@ public sealed class TWNS10_GuardianAngel : Behaviour
         meat.SetActive(true);
         meatOwner2.GoTo(stopPos, "MeatShopOwner_WalkWithMeat", 2, Left, then: "MeatShopOwner_GiveMeat", thenFacing: Left);
         yield return Arrived(meatOwner2);
-        yield return Halves(1);
+        yield return half;
 
         Hero.Play("VorarurH_TWNS_BoughtMeat", crossfade: true);
         Show("TWNS_MEAT_ThankYouForBuying");
@@ -96,7 +96,7 @@ public sealed class TWNS10_GuardianAngel : Behaviour
 
     IEnumerable<Wait> WaitForDialogue()
     {
-        yield return Halves(1);
+        yield return half;
         yield return Say("_BLK_CleanUpABit");
         ChangeScene("10_TWN(S)9_GuardianAngel");
     }

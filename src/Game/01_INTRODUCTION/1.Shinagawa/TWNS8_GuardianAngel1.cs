@@ -71,7 +71,7 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     IEnumerable<Wait> WalkToRiver()
     {
         yield return PlayerArrived;
-        yield return Halves(1);
+        yield return half;
         Show("TWNS_LEO_UseMirror");
         useMirror.SetActive(true);
     }
@@ -85,8 +85,8 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
 
     IEnumerable<Wait> DoTidyUp1()
     {
-        yield return Five;
-        yield return Halves(1);
+        yield return five;
+        yield return half;
         Save(CH01_TidyUp1Done);
         TidyUp2();
     }
@@ -100,15 +100,15 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     IEnumerable<Wait> DoTidyUp2()
     {
         var fades = Handler_Fade.fadeHandler;
-        yield return Five;
-        yield return Five;
+        yield return five;
+        yield return five;
         fades?.FadeOut(0, 2);
-        yield return Five;
+        yield return five;
         fades?.FadeOut(1, 2);
         fades?.FadeOut(2, 2);
-        yield return Five;
-        yield return Five;
-        yield return Five;
+        yield return five;
+        yield return five;
+        yield return five;
         yield return Halves(6);
         Save(CH01_TidyUp2Done);
         TidyUp3();
@@ -125,9 +125,9 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
         var fades = Handler_Fade.fadeHandler;
         blood.SetActive(true);
         fades?.FadeIn(3, 0.5f, 0.5f);
-        yield return Five;
-        yield return Five;
-        yield return Five;
+        yield return five;
+        yield return five;
+        yield return five;
         yield return Halves(2);
         fades?.FadeOut(3, 3);
         Save(CH01_TidyUp3Done);

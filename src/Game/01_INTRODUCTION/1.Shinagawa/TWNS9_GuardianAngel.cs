@@ -72,13 +72,13 @@ public sealed class TWNS9_GuardianAngel : Behaviour
 
     IEnumerable<Wait> StartSequence()
     {
-        yield return Five;
-        yield return Five;
+        yield return five;
+        yield return five;
         Hero.Play("VorarurH_TWNS_SpitBloodToKneel");
         yield return Halves(4);
         Show("TWNS_LEO_ItsOver1");
-        yield return Five;
-        yield return Five;
+        yield return five;
+        yield return five;
         yield return Halves(4);
         // The opening's camera move ends here and the follow camera takes the view back.
         camAnim.Enabled = false;
@@ -92,7 +92,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         yield return Say("TWNS_LEO_ItsOver2");
         Hero.Play("VorarurH_TWNS_SpitBloodToKneelToStand");
         leo.Play("Dog_SmellToIdle", crossfade: true);
-        yield return Five;
+        yield return five;
         yield return Halves(2);
         yield return Say("TWNS_LEO_ItsOver3");
         Save(CH01_VorarurStoodUp);
@@ -104,7 +104,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     {
         poleRbS.DoIt();
         Save(CH01_MetalPoleDrops);
-        yield return Halves(1);
+        yield return half;
         Sound(clips[0]);
         yield return Halves(5);
         pickupMetalPole.SetActive(true);
@@ -122,7 +122,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         Shake(0.05f);
         Handler_Fade.fadeHandler?.FadeOut(0, 1);
         rbS.DoIt();
-        yield return Halves(1);
+        yield return half;
         Sound(clips[1]);
         yield return Halves(2);
         Show("TWNS_LEO_DontNeedHouse");
