@@ -21,6 +21,7 @@ public static class Boot
             .AddValueType((v, c) => Record(v, c, "string-values", r => r.StringValues))
             .AddValueType((v, c) => Record(v, c, "speakers", r => r.Speakers))
             .AddValueType((v, c) => Record(v, c, "items", r => r.Items))
+            .AddValueType(ItemOf)
             .AddStaging();
 
     /// <summary>Loads the first scene of the run.</summary>
@@ -62,6 +63,14 @@ public static class Boot
         {
             throw new SceneFileProblem(value, e.Message);
         }
+    }
+
+    /// <summary>An item by its ID in the item records: what a hotspot hands over or takes.</summary>
+    static Item ItemOf(YamlNode value, SceneBuildContext context)
+    {
+        var id = context.Read<int>(value);
+        var items = context.Scene.World.System<Records>().Items;
+        return items.Has(id) ? items.Items[id] : throw new SceneFileProblem(value, $"there is no item {id} in the item records");
     }
 
     static string Scalar(YamlNode value, string expected) =>

@@ -1,0 +1,39 @@
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Game;
+using Velmo.Tests.Game;
+
+namespace Velmo.Tests.Story;
+
+/// <summary>The prologue's opening cutscenes, built from the real content.</summary>
+public class PrologueTests
+{
+    static readonly string[] Scenes =
+    [
+        "CUT_TWNS_SeiraikanDayForPhoneCall", "CUT_INN_HanaReceivesPhoneCall",
+    ];
+
+    [Fact]
+    public void Every_scene_builds_from_its_file_without_a_mistake()
+    {
+        var files = Boot.Scenes(GameWorld.Content);
+        var mine = files.CheckAll().Where(e => Scenes.Any(s => e.Path.Contains(s, StringComparison.Ordinal)) || e.Path.Contains("templates/story", StringComparison.Ordinal));
+        var report = string.Join("\n", mine.Select(e => e.ToString()));
+        if (report.Length > 0) Assert.Fail(report);
+        Assert.All(Scenes, s => Assert.True(files.Contains(s), s));
+    }
+
+    [Fact]
+    public void The_morning_at_the_inn_needs_no_tap_and_goes_inside_once_the_sparrows_have_flown()
+    {
+        using var game = new GameWorld();
+        game.Load("CUT_TWNS_SeiraikanDayForPhoneCall");
+        game.Run(1.4);
+        Assert.False(game.Find("sparrows").Get<Handler_BirdsFlyAway>()!.fly);
+        game.Run(0.2);
+        Assert.True(game.Find("sparrows").Get<Handler_BirdsFlyAway>()!.fly);
+        game.Run(2.5 + 2.1);
+        Assert.Equal("CUT_INN_HanaReceivesPhoneCall", game.ActiveScene);
+        Assert.False(game.Game.checkPoints.Contains(CheckPoints.PRO_HanaReceivedPhoneCall));
+    }
+}
