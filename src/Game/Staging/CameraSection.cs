@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game.Staging;
@@ -6,8 +7,10 @@ namespace Velmo.Game.Staging;
 /// <summary>
 /// <c>camera: { widthType: x2, follow: hana }</c>: the scene's follow camera (<see cref="Cam"/>). <c>widthType</c>
 /// gives how far it may go, in screens either side of 0, and the painted set must be wide enough for it;
-/// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag. Any other key is one
-/// of the camera's own fields.
+/// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag. <c>clips: camera</c>
+/// gives the view an animator of <c>clips/camera.yaml</c>, switched off until a script plays one of its moves, which
+/// hold the view while it is on (<c>view#Animator</c> in the script's fields). Any other key is one of the camera's
+/// own fields.
 /// </summary>
 sealed class CameraSection : ISceneSection
 {
@@ -29,6 +32,9 @@ sealed class CameraSection : ISceneSection
                     var name = context.Read<string>(field);
                     context.Later(() => context.FindNode(name, field).Tag = "Player");
                     break;
+                case "clips":
+                    Animate(cam, context.Read<string>(field), field, context);
+                    break;
                 case "widthType":
                     fields.Add(key, field);
                     var width = context.Read<Cam.WidthType>(field);
@@ -40,6 +46,15 @@ sealed class CameraSection : ISceneSection
             }
         }
         context.Bind(cam, fields);
+    }
+
+    static void Animate(Cam cam, string clips, YamlNode at, SceneBuildContext context)
+    {
+        var path = AnimationContent.ClipsPath(clips);
+        if (!context.Content.Exists(path)) throw new SceneFileProblem(at, $"there are no clips '{path}'");
+        context.Hold(path);
+        var view = cam.Node.Find("view")!;
+        view.Add(new Animator { Clips = context.Scene.World.Assets.LoadLibrary(path), Enabled = false });
     }
 
     /// <summary>A camera that goes further than the set is painted would show its edge.</summary>

@@ -59,7 +59,8 @@ public static class Aiko
             Hemp(p);
             p.B("-8,-44 0,-34 10,-26", Leaf, 3, 2);
             p.B("10,-44 12,-36 10,-26", Leaf, 3, 2);
-        }));
+        }
+    ));
 
     /// <summary>A round baby's head: the face low on it, cheeks like apples, the ear small.</summary>
     static void Head(Pen p) => p.Cut("-22,-26 -18,-44 -2,-52 16,-48 25,-34 25,-18 18,-4 4,2 -10,-2 -19,-12", Skin, () =>

@@ -40,7 +40,7 @@ public static class Motifs
     });
 
     /// <summary>Fine vertical stripes over a piece's box, every <paramref name="step"/> points.</summary>
-    public static void Stripes(Pen p, SKRect box, float step, SKColor colour, float w = 1) 
+    public static void Stripes(Pen p, SKRect box, float step, SKColor colour, float w = 1)
     {
         for (float x = box.Left; x <= box.Right; x += step) p.Ln($"M{Heads.F(x)} {Heads.F(box.Top)}L{Heads.F(x)} {Heads.F(box.Bottom)}", colour, w);
     }
