@@ -6,7 +6,8 @@ namespace Velmo.Game;
 /// <summary>
 /// Leo at Vorarur's heels through the town: when Vorarur gets ahead Leo trots after him, or runs if he runs or has
 /// got far ahead, and stops a little behind him. While a script moves Leo (off the edge before a change of scene,
-/// to the inn's door) the script has him; once he has been sent off he stays gone.
+/// to the inn's door) the script has him, and while a script holds Vorarur Leo waits for it too, until Vorarur walks
+/// off to another scene; once Leo has been sent off he stays gone.
 /// </summary>
 public sealed class Handler_Heel : Behaviour
 {
@@ -23,6 +24,7 @@ public sealed class Handler_Heel : Behaviour
     protected override void Update()
     {
         if (dog.moving || dog.disabled || !dog.Node.ActiveInHierarchy || Player.player is not { } master) return;
+        if (LevelManager.levelManager is { disablePlayer: true, IsChangingScene: false }) return;
         var body = dog.trans;
         var masterX = master.trans.Position.X;
         var goal = masterX + (master.trans.FacesLeft() ? gap : -gap);

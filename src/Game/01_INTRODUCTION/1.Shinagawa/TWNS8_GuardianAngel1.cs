@@ -60,8 +60,7 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
             }
             else
             {
-                // As the unbroken wash leaves it at this point: the water's shine half up.
-                fades?.FadeInZero(3, 0.5f);
+                // The stage's own start brings the ripples up, as the unbroken wash does at this point.
                 Hero.Pose("VorarurH_TWNS_TidyUp3", washX, Right, moveCamera: true);
                 RunSequence(nameof(DoTidyUp3));
             }
