@@ -66,7 +66,8 @@ public sealed class TWNS10_GuardianAngel : Behaviour
 
     IEnumerable<Wait> PickupMeat()
     {
-        meat.SetActive(true);
+        // He takes the wrapped meat off the counter and carries it over in his hands.
+        meat.SetActive(false);
         meatOwner2.GoTo(stopPos, "MeatShopOwner_WalkWithMeat", 2, Left, then: "MeatShopOwner_GiveMeat", thenFacing: Left);
         yield return Arrived(meatOwner2);
         yield return half;
