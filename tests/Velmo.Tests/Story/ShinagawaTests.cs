@@ -337,9 +337,12 @@ public class ShinagawaTests
         Assert.True(run.Saved(CH01_WentToTown1));
         Assert.True(run.Shown("cableCars"));
         Assert.True(run.Shown("kaede"));
+        var rumble = SFXPlayer.sfxPlayer!.sfxLoopSource[0];
+        Assert.Equal(("ambience/cable-car", true), (rumble.Clip?.Name, rumble.IsPlaying));
         var car = run.Game.Find("cableCars/car");
         run.RunUntil(() => car.Position.X < run.Game.Find("auioPos").Position.X, 20, "the car has passed");
-        run.Game.Step();
+        run.Game.Run(2.5);
+        Assert.False(rumble.IsPlaying);
         run.Continue("10_TWN(S)1_GuardianAngel", [.. StoodUp, CH01_WentToTown1]);
         Assert.False(run.Shown("cableCars"));
         Assert.False(run.Shown("kaede"));
