@@ -68,10 +68,27 @@ public class ShinagawaTests
         /// <summary>Taps a point of the world where the camera now shows it.</summary>
         public void Tap(float x, float y) => Game.Tap(Camera.Main!.WorldToView(new Vector2(x, y)));
 
+        /// <summary>Taps a thing of the scene, first walking along toward it until it is on the screen.</summary>
         public void Tap(string node)
         {
             var at = Game.Find(node).Position;
+            WalkIntoView(at);
             Tap(at.X, at.Y);
+        }
+
+        public void WalkIntoView(Vector3 at)
+        {
+            bool InView(out Vector2 seen)
+            {
+                seen = Camera.Main!.WorldToView(new Vector2(at.X, at.Y));
+                return seen.X is > 80 and < 1840 && seen.Y is > 0 and < 1080;
+            }
+            for (var step = 0; !InView(out var seen) && step < 10; step++)
+            {
+                Game.Tap(new Vector2(seen.X < 0 ? 200 : 1720, 760));
+                Game.Run(1.5);
+            }
+            Assert.True(InView(out var where), $"{at} never comes into view ({where})");
         }
 
         /// <summary>Picks an item in the inventory bar, as a player does before using it.</summary>
@@ -412,5 +429,24 @@ public class ShinagawaTests
         run.Game.Run(2);
         var leo = run.Game.Find("leo").Position.X;
         Assert.InRange(run.Vorarur.trans.Position.X - leo, 0.3f, 3.3f);
+    }
+
+    [Theory]
+    [InlineData("10_TWN(S)1_GuardianAngel", "_BLK_GoToSeiraikan")]
+    [InlineData("10_TWN(S)7_GuardianAngel", "_BLK_GoToSeiraikan")]
+    [InlineData("10_TWN(S)8_GuardianAngel2", "_BLK_GoToSeiraikan")]
+    [InlineData("10_TWN(S)9_GuardianAngel", "_BLK_MeatShopClosing")]
+    [InlineData("10_TWN(S)10_GuardianAngel", "_BLK_LotteryOpen")]
+    public void A_tap_on_a_blank_spot_draws_its_hint_from_vorarur(string scene, string key)
+    {
+        using var run = new Chapter1();
+        run.Continue(scene, [.. StoodUp, CH01_WentToTown1]);
+        run.RunUntil(() => LevelManager.levelManager!.PlayerIsFree && Dialogue.dialogue is { dialogueActive: false }, 10, "a free player");
+        var spot = run.Game.Find("blankD").Position;
+        Assert.InRange(spot.Y, -3f, 3f);
+        run.WalkIntoView(spot);
+        run.Tap(spot.X, spot.Y);
+        Assert.True(Dialogue.dialogue!.dialogueActive);
+        Assert.EndsWith($"{key} - EN.txt", Dialogue.dialogue.textFileToUse!.path);
     }
 }
