@@ -398,6 +398,8 @@ public class ShinagawaTests
         run.UntilScene(to);
         Assert.Equal(LevelManager.levelManager!.rightPos, run.Vorarur.trans.Position.X);
         Assert.True(run.Vorarur.trans.FacesLeft());
+        // Leo comes in with him, at his heels on the side they came in by.
+        Assert.InRange(run.Game.Find("leo").Position.X - run.Vorarur.trans.Position.X, 0.5f, 2.5f);
     }
 
     [Theory]

@@ -21,6 +21,15 @@ public sealed class Handler_Heel : Behaviour
 
     bool going;
 
+    // Leo comes into the scene with Vorarur, at his heels on whichever side he came in by.
+    protected override void Start()
+    {
+        if (Player.player is not { } master) return;
+        var p = dog.trans.Position;
+        dog.trans.Position = p with { X = master.trans.Position.X + (master.trans.FacesLeft() ? gap : -gap) };
+        dog.trans.Face(master.trans.FacesLeft());
+    }
+
     protected override void Update()
     {
         if (dog.moving || dog.disabled || !dog.Node.ActiveInHierarchy || Player.player is not { } master) return;
