@@ -1,6 +1,7 @@
 using System.Globalization;
 using SkiaSharp;
 using Velmo.Engine;
+using Velmo.Game;
 using Velmo.Rehearsal;
 
 // Rehearsal: the game without a window, for us.
@@ -8,6 +9,13 @@ using Velmo.Rehearsal;
 //                         load the scene on a manual clock at 60 fps, run it to that time, draw that frame
 //   clips PREFIX --out FILE.png
 //                         a contact sheet of every animation state whose name starts with PREFIX
+//   check                 every scene, text, state and asset the story can ask for exists, and nothing is left unused
+//   play [--language 0|1] [--fps N] [--seed N] [--shots DIR]
+//                         a new game played by pointer alone to the end of the story built so far
+//   resume [--language 0|1] [--fps N] [--seed N]
+//                         every save file such a game writes, continued until the story has passed it
+//   monkey --seed N [--seconds S] [--fps N]
+//                         random taps, drags, skips, panels and languages, then the automatic player to the end
 
 try
 {
@@ -42,11 +50,46 @@ static int Run(string[] args)
                 Save(sheet, Required(args, "--out"));
                 return 0;
             }
+        case "check":
+            return ContentCheck.Report(ContentCheck.Run(content, Boot.Scenes(content), ContentCheck.GameScripts(content)), Console.Out);
+        case "play":
+            return Finish(PlayCommands.Play(content, Boot.Scenes(content), PlayOptionsFrom(args), Console.Out, out _));
+        case "resume":
+            {
+                var options = PlayOptionsFrom(args);
+                var first = PlayCommands.Play(content, Boot.Scenes(content), options, TextWriter.Null, out var saves);
+                if (!first.Passed) return Finish(first);
+                return Finish(PlayCommands.Resume(content, Boot.Scenes(content), options, saves, Console.Out));
+            }
+        case "monkey" when Option(args, "--seed") is not null:
+            {
+                var seconds = double.Parse(Option(args, "--seconds") ?? "90", CultureInfo.InvariantCulture);
+                return Finish(PlayCommands.Monkey(content, Boot.Scenes(content), PlayOptionsFrom(args), seconds, Console.Out));
+            }
         default:
-            Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png");
+            Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png | check"
+                + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] | monkey --seed N [--seconds S]");
             return 2;
     }
 }
+
+static int Finish(PlayOutcome outcome)
+{
+    (outcome.Passed ? Console.Out : Console.Error).WriteLine(outcome.Passed ? outcome.Message : $"fault\t{outcome.Message}");
+    return outcome.Passed ? 0 : 1;
+}
+
+static PlayOptions PlayOptionsFrom(string[] args)
+{
+    var language = Number(args, "--language", 0);
+    if (language is not (0 or 1)) throw new ArgumentException("--language is 0 (English) or 1 (Japanese)");
+    var fps = Number(args, "--fps", 60);
+    if (fps < 10) throw new ArgumentException("--fps is at least 10");
+    return new PlayOptions(language, fps, Number(args, "--seed", 0), Option(args, "--shots"));
+}
+
+static int Number(string[] args, string name, int otherwise) =>
+    Option(args, name) is { } given ? int.Parse(given, CultureInfo.InvariantCulture) : otherwise;
 
 static void Save(SKBitmap bitmap, string path)
 {

@@ -7,7 +7,8 @@ namespace Velmo.Desktop;
 
 /// <summary>
 /// Draws a frame's draw list with SDL: pictures as textured quads, text from the glyph atlas, rectangles as filled
-/// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures.
+/// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures. Pictures are
+/// decoded at the resolution the quality level asks for, and decoded again when it changes.
 /// </summary>
 sealed unsafe class FrameRenderer : IDisposable
 {
@@ -21,6 +22,10 @@ sealed unsafe class FrameRenderer : IDisposable
     int[] textIndices = new int[64 * 6];
     readonly SDL_Texture* white;
     float glyphScale;
+    int decodedAt;
+
+    /// <summary>The share of each picture's painted size decoded at quality levels 0, 1 and 2.</summary>
+    public static readonly float[] ArtScale = [0.5f, 0.75f, 1f];
 
     public FrameRenderer(SDL_Renderer* renderer, World world, Fonts fonts)
     {
@@ -33,8 +38,11 @@ sealed unsafe class FrameRenderer : IDisposable
         var pixel = uint.MaxValue;
         SDL_UpdateTexture(white, null, (nint)(&pixel), 4);
         SDL_SetTextureBlendMode(white, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-        world.Assets.AddReader((_, stream) => Picture.Decode(stream));
+        decodedAt = QualityLevel;
+        world.Assets.AddReader((_, stream) => Picture.Decode(stream, ArtScale[decodedAt]));
     }
+
+    int QualityLevel => Math.Clamp(world.Platform.QualityLevel, 0, ArtScale.Length - 1);
 
     /// <summary>How many pictures have textures now; for tests and the benchmark.</summary>
     public int TextureCount => pictures.Count;
@@ -46,6 +54,7 @@ sealed unsafe class FrameRenderer : IDisposable
         SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
         SDL_RenderClear(renderer);
         if (box.Width == 0) return;
+        if (QualityLevel != decodedAt) DecodeAgain();
 
         // Text is rasterised at the pixel size it is shown at; a new window scale means new glyphs.
         if (box.Scale != glyphScale)
@@ -91,12 +100,24 @@ sealed unsafe class FrameRenderer : IDisposable
         SDL_SetRenderClipRect(renderer, &rect);
     }
 
+    /// <summary>The quality level changed: every picture in use is decoded again at its resolution.</summary>
+    void DecodeAgain()
+    {
+        decodedAt = QualityLevel;
+        foreach (var (path, picture) in pictures)
+        {
+            using var stream = world.Assets.Content.Open(ContentPath(path));
+            picture.Redecode(stream, ArtScale[decodedAt]);
+        }
+    }
+
+    static string ContentPath(string path) => Path.HasExtension(path) ? path : path + ".webp";
+
     /// <summary>The texture of a picture, loading it through the asset store so the scene that shows it holds it.</summary>
     Picture PictureAt(string path)
     {
         if (pictures.TryGetValue(path, out var found)) return found;
-        var contentPath = Path.HasExtension(path) ? path : path + ".webp";
-        var picture = world.Assets.Load<Picture>(contentPath);
+        var picture = world.Assets.Load<Picture>(ContentPath(path));
         picture.Freed = p => pictures.Remove(path);
         pictures[path] = picture;
         return picture;
@@ -106,9 +127,11 @@ sealed unsafe class FrameRenderer : IDisposable
     {
         var picture = PictureAt(item.Picture);
         var texture = picture.Texture(renderer);
-        var s = item.Source.IsEmpty ? new RectangleF(0, 0, picture.Width, picture.Height) : item.Source;
+        // Sources count painted pixels, whatever share of them was decoded: the quad is the same size on screen.
+        var s = item.Source.IsEmpty ? new RectangleF(0, 0, picture.PaintedWidth, picture.PaintedHeight) : item.Source;
         var colour = item.Blend == BlendMode.Additive ? Additive(item.Tint) : Premultiplied(item.Tint);
-        float u0 = s.X / picture.Width, v0 = s.Y / picture.Height, u1 = s.Right / picture.Width, v1 = s.Bottom / picture.Height;
+        float w = picture.PaintedWidth, h = picture.PaintedHeight;
+        float u0 = s.X / w, v0 = s.Y / h, u1 = s.Right / w, v1 = s.Bottom / h;
         quad[0] = Vertex(Vector2.Transform(new(0, 0), transform), colour, u0, v0);
         quad[1] = Vertex(Vector2.Transform(new(s.Width, 0), transform), colour, u1, v0);
         quad[2] = Vertex(Vector2.Transform(new(s.Width, s.Height), transform), colour, u1, v1);

@@ -10,4 +10,13 @@ public sealed record Sprite(string Picture, RectangleF Source, Vector2 Pivot, fl
 {
     /// <summary>Size in world units.</summary>
     public Vector2 Size => new(Source.Width / PixelsPerUnit, Source.Height / PixelsPerUnit);
+
+    /// <summary>
+    /// The widths of a frame's borders in pixels, as left, top, right and bottom: on the canvas the corners keep
+    /// their size, the edges stretch along themselves and the middle both ways. All zero for a picture that
+    /// simply stretches.
+    /// </summary>
+    public Vector4 Slice { get; init; }
+
+    public bool IsSliced => Slice != Vector4.Zero;
 }

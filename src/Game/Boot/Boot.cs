@@ -13,9 +13,9 @@ public static class Boot
     /// <summary>The scene every run starts in.</summary>
     public const string FirstScene = "Screen_Preload";
 
-    /// <summary>The world's scene catalog: every scene file, bound to the game's own types.</summary>
-    public static SceneFiles Scenes(IContentSource content) =>
-        new SceneFiles(content, new ComponentTypes().Register(typeof(Boot).Assembly))
+    /// <summary>The world's scene catalog: every scene file, bound to the game's own types and any others given.</summary>
+    public static SceneFiles Scenes(IContentSource content, ComponentTypes? types = null) =>
+        new SceneFiles(content, (types ?? new ComponentTypes()).Register(typeof(Boot).Assembly))
             .AddValueType(Sound)
             .AddValueType(Text)
             .AddValueType((v, c) => Record(v, c, "string-values", r => r.StringValues))

@@ -7,10 +7,10 @@ namespace Velmo.Game.Staging;
 /// <summary>
 /// <c>camera: { widthType: x2, follow: hana }</c>: the scene's follow camera (<see cref="Cam"/>). <c>widthType</c>
 /// gives how far it may go, in screens either side of 0, and the painted set must be wide enough for it;
-/// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag. <c>clips: camera</c>
-/// gives the view an animator of <c>clips/camera.yaml</c>, switched off until a script plays one of its moves, which
-/// hold the view while it is on (<c>view#Animator</c> in the script's fields). Any other key is one of the camera's
-/// own fields.
+/// <c>follow</c> hands it to a character at set-up by giving that character the "Player" tag. <c>moves: true</c> gives
+/// the view an animator of the camera's clips (<c>clips/camera.yaml</c>), off until a script plays one, whose events
+/// reach the scene's script; a script finds it at <c>camera/view</c>. <c>sky: "#141f40"</c> is the colour the view
+/// shows above the painted set, where a move rises past it. Any other key is one of the camera's own fields.
 /// </summary>
 sealed class CameraSection : ISceneSection
 {
@@ -32,8 +32,11 @@ sealed class CameraSection : ISceneSection
                     var name = context.Read<string>(field);
                     context.Later(() => context.FindNode(name, field).Tag = "Player");
                     break;
-                case "clips":
-                    Animate(cam, context.Read<string>(field), field, context);
+                case "sky":
+                    cam.Node.Find("view")!.Get<Camera>()!.Background = context.Read<Colour>(field);
+                    break;
+                case "moves":
+                    if (context.Read<bool>(field)) Moves(cam, field, context);
                     break;
                 case "widthType":
                     fields.Add(key, field);
@@ -48,13 +51,15 @@ sealed class CameraSection : ISceneSection
         context.Bind(cam, fields);
     }
 
-    static void Animate(Cam cam, string clips, YamlNode at, SceneBuildContext context)
+    /// <summary>The camera's scripted moves: a pan over the forest, the shake of a flashback, a rise to the stars.</summary>
+    static void Moves(Cam cam, YamlNode at, SceneBuildContext context)
     {
-        var path = AnimationContent.ClipsPath(clips);
-        if (!context.Content.Exists(path)) throw new SceneFileProblem(at, $"there are no clips '{path}'");
-        context.Hold(path);
         var view = cam.Node.Find("view")!;
-        view.Add(new Animator { Clips = context.Scene.World.Assets.LoadLibrary(path), Enabled = false });
+        var clips = AnimationContent.ClipsPath("camera");
+        context.Hold(clips);
+        var animator = view.Add(new Animator { Clips = context.Scene.World.Assets.LoadLibrary(clips), Enabled = false });
+        // Only a script plays the moves, so a scene that has them has one to hear their cues.
+        context.Later(() => animator.EventReceiver = context.FindNode("script", at));
     }
 
     /// <summary>A camera that goes further than the set is painted would show its edge.</summary>

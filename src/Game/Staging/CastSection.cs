@@ -10,9 +10,11 @@ namespace Velmo.Game.Staging;
 /// character, named by its key, dressed in the costume <c>as</c> names (<c>cast/costumes/</c>) with its animator.
 /// A character stands at x with its soles on the ground (an adult of the standard size at y -0.4, a dog at -1.6;
 /// Hana, a little smaller, a little lower) unless y is given, faces right unless told otherwise, and
-/// sorts as one piece (in file order, or at <c>order</c>). <c>with</c> starts the node from a template in
+/// sorts as one piece (in file order, or at <c>order</c>, on its costume's layer or on <c>layer</c>); <c>state</c> is
+/// what it plays whenever it is switched on, for someone no script moves. <c>with</c> starts the node from a template in
 /// <c>scenes/templates/</c>, which brings the character's behaviour (<c>story/npc</c>, <c>story/player</c>); that
-/// behaviour is given the character's body and animator.
+/// behaviour is given the character's body and animator. <c>under</c> puts the character in a node of the scene's
+/// that a script shows and hides as a group.
 /// </summary>
 sealed class CastSection(StageContent content) : ISceneSection
 {
@@ -22,7 +24,7 @@ sealed class CastSection(StageContent content) : ISceneSection
     /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
     static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f };
 
-    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "order", "active"];
+    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "layer", "order", "state", "active", "under"];
 
     public string Key => "cast";
 
@@ -52,9 +54,11 @@ sealed class CastSection(StageContent content) : ISceneSection
             throw new SceneFileProblem(entry["as"], $"{name}: there is no costume '{who}'; the costumes are {string.Join(", ", content.Names("cast/costumes", ".yaml"))}");
         var x = context.Read<float>(Required(entry, "x", name));
 
+        // A character may stand in a group of the scene's nodes that the script shows and hides as one.
+        var group = entry.Children.TryGetValue("under", out var under) ? context.FindNode(context.Read<string>(under), under) : null;
         var node = entry.Children.TryGetValue("with", out var template)
-            ? context.AddNode(new YamlMappingNode { { "from", template }, { "name", name } })
-            : context.AddNode(name);
+            ? context.AddNode(new YamlMappingNode { { "from", template }, { "name", name } }, group)
+            : context.AddNode(name, group);
         Puppet puppet;
         try
         {
@@ -65,6 +69,7 @@ sealed class CastSection(StageContent content) : ISceneSection
             throw new SceneFileProblem(entry["as"], $"{name}: {e.Message}");
         }
         Hold(context, puppet, who);
+        if (entry.Children.TryGetValue("state", out var stateNode)) Idle(node, context.Read<string>(stateNode), stateNode, name);
         Drive(node);
 
         float y;
@@ -82,9 +87,10 @@ sealed class CastSection(StageContent content) : ISceneSection
             };
 
         // Each character sorts as one piece, so Momo's legs never slip between Hana's.
+        // A layer of its own puts someone among the set's props: the lottery woman behind her counter.
         node.Add(new SortingGroup
         {
-            SortingLayer = puppet.SortingLayer,
+            SortingLayer = entry.Children.TryGetValue("layer", out var layer) ? context.Read<string>(layer) : puppet.SortingLayer,
             Order = entry.Children.TryGetValue("order", out var o) ? context.Read<int>(o) : order,
         });
         if (entry.Children.TryGetValue("active", out var active) && !context.Read<bool>(active)) node.SetActive(false);
@@ -104,6 +110,14 @@ sealed class CastSection(StageContent content) : ISceneSection
             player.trans = node;
             player.anim ??= animator;
         }
+    }
+
+    /// <summary>Someone the script never moves still breathes: the state the animator plays whenever it is switched on.</summary>
+    static void Idle(Node node, string state, YamlNode at, string name)
+    {
+        var animator = node.Get<Animator>()!;
+        if (!animator.HasState(state)) throw new SceneFileProblem(at, $"{name}: there is no state '{state}' for this costume");
+        animator.DefaultState = state;
     }
 
     static YamlNode Required(YamlMappingNode entry, string key, string name) =>

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velmo.Engine;
 using Velmo.Engine.Animation;
 using Velmo.Painter.Cast;
 
@@ -69,5 +70,59 @@ public class CastTests
         }
         Assert.True(Alpha("head") > 200, "the head should be nearly solid");
         Assert.True(Alpha("fore_paw_near") < 110, "the feet should be faint");
+    }
+
+    [Fact]
+    public void Every_piece_a_clip_switches_is_one_the_costume_wears()
+    {
+        // A clip that hands over a coupon is passed over by a costume with no prop piece, and the fist goes on
+        // showing whatever its holding hand was painted with: the parcel of meat, a lantern at the telephone.
+        foreach (var who in Wardrobe.All.Select(o => o.Name))
+        {
+            var world = new World(content: new FolderContent(Path.Combine(Root, "content")), scenes: new SceneCatalog().Add("stage", _ => { }));
+            world.Scenes.LoadSingleNow("stage");
+            var puppet = Puppet.Create(world.Scenes.Active!.Add(who), who, world.Assets);
+            var library = puppet.Node.Get<Animator>()!.Clips!;
+            foreach (var state in library.StateNames)
+                foreach (var cue in library.Find(state)!.Clip.Cues.Where(c => c.Kind == CueKind.Slot))
+                    Assert.True(puppet.HasSlot(cue.Name), $"{who} plays {state}, which gives it {cue.Name}: {cue.Value}, but it wears no {cue.Name}");
+        }
+    }
+
+    public static TheoryData<string, bool> Strides() => new()
+    {
+        { "marie", false }, { "kaede", false }, { "ayame", false }, { "lottery-woman", false }, { "passer-by-man", false },
+        { "vorarur-clean", false }, { "yuki", false },
+        // the control: trousers do part, and the check must see it
+        { "vorarur-rags", true }, { "keiji", true },
+    };
+
+    [Theory]
+    [MemberData(nameof(Strides))]
+    public void Only_trousers_show_daylight_between_the_thighs_in_a_stride(string who, bool parts)
+    {
+        // Across the thighs, between the first and the last painted pixel of a row, a kimono or a skirt is one
+        // cloth; the rows lie below the swinging hands and above the knees.
+        var scale = Rigging.Assets(Root).LoadCostume(who).Scale;
+        bool Daylight(string pose)
+        {
+            using var bmp = Preview.Posed(Root, who, pose, out var origin);
+            foreach (var below in new[] { 0.75f, 0.95f })
+            {
+                int y = (int)(origin.Y + below * scale * Preview.Ppu);
+                var solid = Enumerable.Range(0, bmp.Width).Where(x => bmp.GetPixel(x, y).Alpha > 200).ToList();
+                if (solid.Count == 0) continue;
+                int clear = 0;
+                for (int x = solid[0]; x <= solid[^1]; x++)
+                {
+                    clear = bmp.GetPixel(x, y).Alpha < 40 ? clear + 1 : 0;
+                    if (clear >= 3) return true;
+                }
+            }
+            return false;
+        }
+        // the twelve poses of the walk cycle, two of them named for the moment they show
+        var stride = Enumerable.Range(1, 11).Where(i => i != 3).Select(i => $"walk-{i:00}").Concat(["walk-contact", "walk-pass"]).ToList();
+        Assert.Equal(parts, stride.Any(Daylight));
     }
 }

@@ -24,8 +24,8 @@ public static class Aiko
             .. Limbs("near", Tone.Near),
             .. Limbs("far", Tone.Far),
             new("head", null, new(-34, -60, 36, 10), Head),
-            new("eyes", "open", new(-14, -12, 20, 12), p => Eyes(p, true)),
-            new("eyes", "closed", new(-14, -12, 20, 12), p => Eyes(p, false)),
+            new("eyes", "open", new(-14, -14, 24, 14), p => Eyes(p, true)),
+            new("eyes", "closed", new(-14, -14, 24, 14), p => Eyes(p, false)),
             new("hair", null, new(-30, -64, 30, -20), Wisp),
         ],
         Portrait);

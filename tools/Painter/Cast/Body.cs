@@ -69,10 +69,14 @@ public static class Body
         }
     }
 
-    /// <summary>Open, fist and holding on the near hand; open and fist on the far one.</summary>
-    public static IEnumerable<Piece> Hands(Action<Pen> holding, SKRect holdingBox, SKColor? glove = null, bool holdingFirst = false)
+    /// <summary>
+    /// Open, fist and holding on the near hand; open and fist on the far one. Holding draws what is held under the
+    /// fist; without it the fist closes round whatever the prop bone carries.
+    /// </summary>
+    public static IEnumerable<Piece> Hands(Action<Pen>? holding = null, SKRect holdingBox = default, SKColor? glove = null, bool holdingFirst = false)
     {
         var skin = glove ?? Heads.Skin;
+        if (holding is null) (holding, holdingBox) = (_ => { }, HandBox);
         // the first variant is the one worn at the start
         if (holdingFirst) yield return new Piece("hand_near", "holding", holdingBox, p => { holding(p); Fist(p, skin); });
         yield return new Piece("hand_near", "open", HandBox, p => OpenHand(p, skin));
@@ -296,8 +300,9 @@ public static class Body
     /// </summary>
     static void Panel(Pen p, Clothes k, bool near)
     {
-        const string outline = "M-23 -20L23 -20C26 20 27 60 23 97Q0 101 -24 97C-28 60 -27 20 -23 -20Z";
-        p.Cut(outline, k.Lower, inkWithin: new SKRect(-60, -60, 60, 92), inside: () =>
+        // the back of the hem is rounded off, so that folded forward over a kneeling lap it stays above the floor
+        const string outline = "M-23 -20L23 -20C26 20 27 60 23 93Q2 97 -14 94Q-25 86 -27 52C-28 24 -27 4 -23 -20Z";
+        p.Cut(outline, k.Lower, inkWithin: new SKRect(-60, -60, 60, 84), inside: () =>
         {
             p.F("-12,-24! -14,40 -17,110! -40,110! -40,-24!", k.LowerShade, 0.45f);
             p.B("-6,0 -8,50 -10,100", k.LowerShade, 1.6f);
@@ -308,7 +313,7 @@ public static class Body
                 p.B("2,-18 10,40 20,102", k.Fold, 1.6f);
                 p.F("20,102! 14,68 18,40 30,40 30,104!", k.LowerShade, 0.35f);
             }
-            p.B("-20,95 0,98.5 20,95", k.LowerShade, 1.4f, alpha: 0.7f);
+            p.B("-14,92 2,95 20,92", k.LowerShade, 1.4f, alpha: 0.7f);
             k.Skirt?.Invoke(p, near);
         });
     }
@@ -317,10 +322,15 @@ public static class Body
     /// What the near fist carries, on the prop bone at the middle of the fist: nothing first, then each named thing
     /// (a coupon, the meat, a receiver), which clips and scripts switch by name.
     /// </summary>
-    public static IEnumerable<Piece> Props(params (string Variant, SKRect Box, Action<Pen> Paint)[] things)
+    public static IEnumerable<Piece> Props(params (string Variant, SKRect Box, Action<Pen> Paint)[] things) => Props(false, things);
+
+    /// <summary>The same, with the first thing named worn from the start (a hat he is never seen without).</summary>
+    public static IEnumerable<Piece> Props(bool firstWorn, params (string Variant, SKRect Box, Action<Pen> Paint)[] things)
     {
-        yield return new Piece("prop_near", "none", HandBox, null);
+        var none = new Piece("prop_near", "none", HandBox, null);
+        if (!firstWorn) yield return none;
         foreach (var (variant, box, paint) in things) yield return new Piece("prop_near", variant, box, paint);
+        if (firstWorn) yield return none;
     }
 
     /// <summary>A coat's skirt hanging from the hip, near and far.</summary>

@@ -102,6 +102,8 @@ public static class Dogs
             new("eyes", "closed", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, false))),
         };
         if (coat.Collar is { } collar) pieces.Add(new("collar", null, new(-30, -24, 30, 24), Inked(p => Collar(p, collar))));
+        // the dogs run off with the New Year's meat at the party; the wolves carry what their clips give them too
+        pieces.AddRange(Carried.Mouth(coat.Rim));
         foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
         {
             pieces.Add(new($"fore_upper_{side}", null, new(-16, -16, 16, 34), Inked(p => Shoulder(p, coat)), tone));
@@ -267,11 +269,15 @@ public static class Dogs
     static void Paw(Pen p, Coat k, float lift) => p.At(0, lift, () =>
         p.Cut("-4.5,-4 3,-4 6,1 11,3 11.5,7.2! -4,7.2! -5.5,3", k.Cream, () => p.Ln("M7 4v4M3.5 4.5v4", k.Shade, 0.8f)));
 
-    /// <summary>A dog's portrait: the head and neck over the shoulders, turned to the reader.</summary>
+    // The middle of the head in the body's points (neck, head and the head's own middle added up), which the portrait
+    // centres a little above the middle of the medallion.
+    const float HeadMiddleX = 34.2f + 5.4f + 16, HeadMiddleY = -12.6f - 27 - 10, PortraitZoom = 2.2f;
+
+    /// <summary>A dog's portrait: the head in the middle, the neck and the shoulders below it.</summary>
     static Action<Pen> Portrait(Coat k) => p =>
     {
         p.Ink = k.Rim;
-        p.At(Portraits.Size / 2f - 40, Portraits.Size / 2f + 60, 0, 2.6f, 2.6f, () =>
+        p.At(Portraits.Size / 2f - HeadMiddleX * PortraitZoom, Portraits.Size / 2f - 22 - HeadMiddleY * PortraitZoom, 0, PortraitZoom, PortraitZoom, () =>
         {
             Body(p, k with { Halo = null });
             p.At(34.2f, -12.6f, () =>

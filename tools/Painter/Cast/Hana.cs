@@ -33,7 +33,9 @@ public static class Hana
         "Hana: white kimono top with red ties, red hakama, ponytail, the fox mask worn on the side of her head.",
         [
             .. Body.Cut(Clothes),
-            .. Body.Hands(Lantern, new(-22, -14, 26, 74)),
+            .. Body.Hands(),
+            .. Body.Props(("receiver", Carried.Crosswise, Carried.Receiver)),
+            .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl, Heads.HairInk)),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, true)),
             new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, false)),
@@ -63,19 +65,4 @@ public static class Hana
                 p.O("-7,14! 4,14! 4,24! -7,24!", White, 0.7f);
                 p.B("-7,19 -1,19.5 4,19", Red, 2, 2);
             });
-
-    /// <summary>A paper lantern hanging from her fist by a short cord.</summary>
-    static void Lantern(Pen p)
-    {
-        p.Ln("M1 12L2 32", Black, 1.2f);
-        p.Cut("-9,34! 13,34! 19,44 20,52 18,62 11,70! -7,70! -14,62 -16,52 -15,44", Hex("#f0653f"), () =>
-        {
-            p.E(2, 52, 14, 16, Hex("#ffd98a"), 0.6f);
-            for (int y = 38; y <= 68; y += 5) p.Ln($"M-18 {y}Q2 {y + 2} 22 {y}", Hex("#8a2f20"), 0.6f, 0.5f);
-        }, () =>
-        {
-            p.F("-10,31! 14,31! 14,36! -10,36!", Hex("#211620"));
-            p.F("-8,68! 12,68! 12,73! -8,73!", Hex("#211620"));
-        });
-    }
 }

@@ -28,20 +28,20 @@ public static class Inn
             Sole = Hex("#c8b090"),
             TorsoInside = p =>
             {
-                Leaves(p, (-14, -64, 5, 20, true), (8, -46, 4.5f, -30, false));
+                Leaves(p, (-14, -64, 5, 20, true), (8, -46, 4.5f, -30, false), (-4, -78, 4, 60, false), (14, -74, 4, -10, true));
                 p.F("M-30 -36H30V-10H-30Z", Hex("#3e5a3a"));
                 p.F("M-30 -36H30V-32H-30Z", Hex("#2c4430"));
                 p.Ln("M-30 -24H30", gold, 2);
                 p.F("M-30 -10H30V20H-30Z", russet);
             },
-            Upper = p => Leaves(p, (-2, 30, 4.5f, 15, false)),
-            Fore = p => Leaves(p, (-14, 30, 5, -20, true), (0, 8, 4, 40, false)),
+            Upper = p => Leaves(p, (-2, 30, 4.5f, 15, false), (4, 6, 4, -30, true)),
+            Fore = p => Leaves(p, (-14, 30, 5, -20, true), (0, 8, 4, 40, false), (-30, 48, 4.5f, 10, false)),
             Skirt = (p, near) =>
             {
-                if (near) Leaves(p, (-8, 16, 5, 10, true), (10, 46, 5.5f, -25, false), (-12, 72, 4.5f, 35, true));
-                else Leaves(p, (6, 30, 5, 0, false), (-10, 64, 4.5f, -40, true));
+                if (near) Leaves(p, (-8, 16, 5, 10, true), (10, 46, 5.5f, -25, false), (-12, 72, 4.5f, 35, true), (14, 86, 4, 0, true), (-14, 44, 4, -50, false));
+                else Leaves(p, (6, 30, 5, 0, false), (-10, 64, 4.5f, -40, true), (10, 84, 4, 20, false));
             },
-            Shin = p => Leaves(p, (4, 40, 4.5f, 20, false)),
+            Shin = p => Leaves(p, (4, 40, 4.5f, 20, false), (-8, 60, 4, -30, true)),
         };
         var hair = Heads.HairInk;
         void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
@@ -57,7 +57,7 @@ public static class Inn
         return new("kaede", "adult", 0.92f, "Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 44)),
+            .. Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 50)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-44, -72, 42, 16), Hair),
@@ -119,7 +119,7 @@ public static class Inn
         return new("ayame", "adult", 0.97f, "Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair drawn over the ears.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 44)),
+            .. Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 50)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-44, -72, 42, 16), Pin),

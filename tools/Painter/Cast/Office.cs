@@ -11,7 +11,7 @@ public static class Office
 {
     public static IEnumerable<Outfit> All() => [Yuki(), Keiji()];
 
-    static readonly SKColor Bakelite = Hex("#1e1a22"), Paper = Hex("#f6f2ea");
+    static readonly SKColor Paper = Hex("#f6f2ea");
 
     /// <summary>Yuki: a charcoal suit with a skirt to below the knee, a white blouse and a red bow, a sleek bob, heeled shoes.</summary>
     static Outfit Yuki()
@@ -55,7 +55,7 @@ public static class Office
         [
             .. Body.Cut(k),
             .. Body.Hands(Pencil, new(-16, -14, 20, 40)),
-            .. Body.Props(("receiver", new(-22, -30, 26, 30), Receiver), ("leaflets", new(-20, -20, 24, 30), Leaflets)),
+            .. Body.Props(("receiver", Carried.Crosswise, Carried.Receiver), ("leaflets", Carried.Small, Leaflets)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-36, -72, 42, 16), Hair),
@@ -66,15 +66,6 @@ public static class Office
     {
         p.O("-1.6,-12! 1.6,-12! 1.6,12! 0,16! -1.6,12!", Hex("#e0b040"), 0.7f);
         p.F("-1.6,-12! 1.6,-12! 1.6,-9! -1.6,-9!", Hex("#c8403a"));
-    });
-
-    /// <summary>A telephone's earpiece, held to the ear by its stem.</summary>
-    static void Receiver(Pen p) => p.At(0, 0, -80, 1, 1, () =>
-    {
-        p.O("-3,-16! 3,-16! 3.5,14! -3.5,14!", Bakelite, 0.8f);
-        p.O("-8,14! 8,14! 6,22! -6,22!", Bakelite, 0.8f);
-        p.Ln("M1.5 -14L1.5 12", Hex("#5a5262"), 1);
-        p.Ln("M0 -16Q-6 -24 -2 -30", Hex("#3a3440"), 1.2f);
     });
 
     /// <summary>A handful of printed leaflets, fanned.</summary>

@@ -13,7 +13,9 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Preview
 {
-    const float Ppu = 150;
+    /// <summary>Pixels a unit in the sheet and in <see cref="Posed"/>.</summary>
+    public const float Ppu = 150;
+
     const float CellWidth = 3.6f, CellHeight = 4.6f, Ground = 0.45f;
     static readonly SKColor PaperTop = Ink.Hex("#f4ecda"), PaperLow = Ink.Hex("#e8dcc0"), Line = Ink.Hex("#8c7c6c");
 
@@ -49,6 +51,26 @@ public static class Preview
         using var png = image.Encode(SKEncodedImageFormat.Png, 100);
         File.WriteAllBytes(output, png.ToArray());
         foreach (var p in pictures.Values) p.Dispose();
+    }
+
+    /// <summary>
+    /// One puppet in one pose on a clear bitmap, <see cref="Ppu"/> pixels a unit, its soles on the bottom edge and its
+    /// origin in the middle: what the game would draw of it, for checks that look at the pixels.
+    /// </summary>
+    public static SKBitmap Posed(string root, string who, string pose, out Vector2 origin)
+    {
+        var assets = Rigging.Assets(root);
+        var costume = assets.LoadCostume(who);
+        var found = assets.LoadPoses(costume.Rig.Name).Find(pose) ?? throw new ArgumentException($"the {costume.Rig.Name} rig has no pose '{pose}'");
+        int w = (int)(CellWidth * costume.Scale * Ppu), h = (int)(CellHeight * costume.Scale * Ppu);
+        var bitmap = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        using var c = new SKCanvas(bitmap);
+        c.Clear(SKColors.Transparent);
+        origin = new Vector2(w / 2f, h - costume.Rig.Soles * costume.Scale * Ppu);
+        var pictures = new Dictionary<string, SKImage>();
+        Draw(c, root, costume, found, origin, new Dictionary<string, string>(), pictures);
+        foreach (var p in pictures.Values) p.Dispose();
+        return bitmap;
     }
 
     // A dog has no kneel nor walk contact of its own; its nearest attitudes stand in, so one sheet shows everyone.

@@ -11,8 +11,6 @@ public static class Street
 {
     public static IEnumerable<Outfit> All() => [LotteryWoman(), Butcher(), PasserByMan(), PasserByWoman()];
 
-    static readonly SKColor Paper = Hex("#f6eed8"), Vermilion = Hex("#c2403a");
-
     /// <summary>
     /// The lottery woman: small, old and round, grey hair in a bun, a checked padded coat over a dark kimono; she sits
     /// at her stall, and walks with a stick.
@@ -20,7 +18,7 @@ public static class Street
     static Outfit LotteryWoman()
     {
         SKColor coat = Hex("#8a6a4a"), coatShade = Hex("#644a34"), check = Hex("#5a4030"), kimono = Hex("#3e3848"), kimonoShade = Hex("#2a2632");
-        void Padded(Pen p) => Motifs.Check(p, new SKRect(-60, -120, 60, 120), 9, check.A(0.55f), 1.2f);
+        void Padded(Pen p) => Motifs.Check(p, new SKRect(-60, -120, 60, 120), 9, check.A(0.4f), 1.1f);
         var k = new Clothes(coat, coatShade, kimono, kimonoShade, Legs.Robe, Sleeves.Wide)
         {
             Girth = 4,
@@ -62,18 +60,13 @@ public static class Street
                 p.B("-14,-30 -6,-42 6,-48", Hex("#8a8694"), 1);
             }
         ));
-        void Coupon(Pen p) => p.At(2, 2, -12, 1, 1, () =>
-        {
-            p.O("-5,-2! 7,-2! 7,18! -5,18!", Paper, 0.9f);
-            p.Ln("M-3 3h8M-3 7h8M-3 11h5", Vermilion, 0.9f);
-        });
         // a plain walking stick, long enough to reach the ground from her fist as she walks
         void Stick(Pen p) => p.Cut("-2.2,-14! 2.2,-14! 2.4,150! -2.4,150!", Hex("#7a5a3a"), () => p.Ln("M0.8 -12L0.8 148", Hex("#a88058"), 1));
         return new("lottery-woman", "adult", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; a coupon, a walking stick.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Coupon, new(-14, -14, 18, 36)),
-            .. Body.Props(("coupon", new(-14, -10, 18, 28), Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
+            .. Body.Hands(),
+            .. Body.Props(("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-44, -72, 42, 16), Hair),
@@ -96,7 +89,7 @@ public static class Street
             Strap = Hex("#6a4c30"),
             TorsoInside = p =>
             {
-                Motifs.Stripes(p, new SKRect(-60, -110, 60, 20), 6, stripe.A(0.5f), 1);
+                Motifs.Stripes(p, new SKRect(-60, -110, 60, 20), 6, stripe.A(0.3f), 1);
                 // the apron's bib, its strap over the shoulder and its tie at the waist
                 p.F("-2,-70! 22,-70 26,-40 25,20! -6,20! -8,-40", apron);
                 p.F("-8,-40! -6,20! -2,20! -2,-40!", apronShade, 0.6f);
@@ -104,7 +97,7 @@ public static class Street
                 p.F("M-30 -16H30V-11H-30Z", apron);
                 p.B("-10,-6 -12,0 -14,-8", Hex("#4a3e36"), 1.2f);
             },
-            Upper = p => Motifs.Stripes(p, new SKRect(-30, -20, 30, 70), 6, stripe.A(0.5f), 1),
+            Upper = p => Motifs.Stripes(p, new SKRect(-30, -20, 30, 70), 6, stripe.A(0.3f), 1),
             // sleeves rolled to the elbow: the rolled cuff, then the bare forearm
             Fore = p =>
             {
@@ -138,8 +131,8 @@ public static class Street
         return new("meat-shop-owner", "adult", 1.02f, "The butcher: broad, a long white apron over a striped shirt with rolled sleeves, a white cap, a moustache.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Vorarur.Parcel, new(-22, -14, 24, 64)),
-            .. Body.Props(("meat", new(-22, -34, 24, 52), p => p.At(0, -20, () => Vorarur.Parcel(p)))),
+            .. Body.Hands(),
+            .. Body.Props(("meat", Carried.Long, Carried.Meat)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-36, -76, 42, 16), Cap),
@@ -214,17 +207,22 @@ public static class Street
                 p.F("M-30 -36H30V-12H-30Z", Hex("#8a3a34"));
                 p.Ln("M-30 -24H30", Hex("#e0b060"), 1.6f);
             },
-            // the shawl over the shoulders and down the back, fringed at its edge
+            // the shawl over the shoulders, its corner hanging down her back, fringed along the edge
             TorsoOver = p =>
             {
-                p.Cut("-10,-90 8,-88 22,-80 24,-62 8,-52 -12,-48 -24,-40 -26,-62 -22,-82", shawl, () =>
+                p.Cut("-8,-92 8,-90 20,-84 22,-70 14,-58 0,-54 -14,-44 -24,-26! -28,-50 -26,-74 -20,-86", shawl, () =>
                 {
-                    Motifs.Stripes(p, new SKRect(-30, -92, 30, -40), 7, shawlShade.A(0.5f), 1.4f);
-                    p.B("-20,-80 -6,-70 14,-62", shawlShade, 1.6f);
+                    Motifs.Stripes(p, new SKRect(-30, -94, 30, -20), 7, shawlShade.A(0.45f), 1.4f);
+                    p.B("-18,-80 -4,-70 14,-64", shawlShade, 1.6f);
+                    p.B("-22,-60 -18,-46 -22,-32", shawlShade, 1.2f);
                 });
-                p.Ln("M24 -62l1 4M19 -58l1 4M14 -55l1 4M8 -53l1 4M2 -52l0.5 4M-4 -51l0 4M-10 -49l0 4M-16 -46l-0.5 4M-22 -42l-1 4", shawlShade, 1.4f);
+                p.Ln("M22 -70l2 3M18 -62l1.5 3.5M13 -58l1 4M6 -56l0.5 4M0 -54l0 4M-6 -51l-0.5 4M-11 -47l-1 4M-16 -41l-1.5 3.5M-20 -34l-2 3M-23 -28l-2.5 2.5", shawlShade, 1.4f);
             },
-            Upper = p => p.Cut("-20,-20! 20,-20! 20,14 0,20 -20,14", shawl, () => Motifs.Stripes(p, new SKRect(-20, -20, 20, 20), 7, shawlShade.A(0.5f), 1.4f)),
+            Upper = p =>
+            {
+                p.Cut("-20,-20! 20,-20! 20,18 6,26 -8,22 -20,16", shawl, () => Motifs.Stripes(p, new SKRect(-20, -20, 20, 30), 7, shawlShade.A(0.45f), 1.4f));
+                p.Ln("M16 20l1 3M10 24l0.5 3.5M4 25l0 3.5M-2 24l-0.5 3.5M-8 22l-1 3M-14 19l-1.5 3", shawlShade, 1.4f);
+            },
         };
         var hair = Heads.HairInk;
         void Head(Pen p) => Heads.Head(p, Face.Woman, hair);

@@ -35,15 +35,16 @@ public static class Townsfolk
         return new("kiyoshi", "adult", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, his hat in his hand, hair neatly parted.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Hat, new(-28, -14, 30, 48), holdingFirst: true),
+            .. Body.Hands(holdingFirst: true),
+            .. Body.Props(true, ("hat", new(-32, -24, 34, 40), Hat)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-36, -72, 42, 16), Hair),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
     }
 
-    /// <summary>A soft felt hat held by its brim, crown down beside his leg.</summary>
-    static void Hat(Pen p) => p.At(2, 16, () =>
+    /// <summary>A soft felt hat held by its brim, crown down beside his leg, from the middle of the fist.</summary>
+    static void Hat(Pen p) => p.At(2, 5.2f, () =>
     {
         p.O("-22,-2! -18,-5 0,-6 18,-5 22,-2! 18,1 0,2 -18,1", Hex("#c8c2b4"), 1.2f);
         p.O("-12,0! -12,16 -6,24 6,24 12,16 12,0!", Hex("#bdb6a6"), 1.2f);
@@ -84,14 +85,13 @@ public static class Townsfolk
         return new("marie", "adult", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin, a closed fan in her hand.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Fan, new(-18, -14, 22, 50)),
+            .. Body.Hands(),
+            .. Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Woman),
             new("hair", null, new(-36, -88, 42, 16), Pin),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Pin));
     }
-
-    static void Fan(Pen p) => p.Cut("-2,6! 3,6! 5,40! 1,42! -3,40!", Hex("#e8d8b0"), () => p.Ln("M1 8L1 40", Hex("#8a6a38"), 0.8f));
 
     /// <summary>Masao: a patched indigo work coat, a twisted headband, stubble; the coupon he is given.</summary>
     static Outfit Masao()
@@ -125,19 +125,14 @@ public static class Townsfolk
         return new("masao", "adult", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Coupon, new(-16, -14, 22, 40)),
+            .. Body.Hands(),
+            .. Body.Props(("coupon", Carried.Small, Carried.Coupon), ("newspaper", Carried.Long, Carried.Newspaper)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-44, -72, 42, 16), Hair),
             .. Body.Skirts(Hem(coat, Hex("#2a344e"))),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
     }
-
-    static void Coupon(Pen p) => p.At(4, 12, 18, 1, 1, () =>
-    {
-        p.O("-5,0! 7,0! 7,20! -5,20!", Hex("#f6eed8"), 0.9f);
-        p.Ln("M-3 5h8M-3 9h8M-3 13h5", Hex("#c2403a"), 0.9f);
-    });
 
     /// <summary>A coat's hem hanging over the hip, on the skirt bones.</summary>
     public static Action<Pen> Hem(SKColor cloth, SKColor shade) => p =>
@@ -184,18 +179,12 @@ public static class Townsfolk
         return new("ichiro", "adult", 0.98f, "Ichiro: round glasses, a green haori with white cords over a grey hakama, a rolled star chart.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(Chart, new(-24, -14, 24, 40)),
+            .. Body.Hands(),
+            .. Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.Crosswise, Carried.Receiver), ("chart", Carried.Long, Carried.Chart)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-36, -72, 42, 16), Hair),
             .. Body.Skirts(Hem(green, Hex("#3a5c38"))),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
     }
-
-    static void Chart(Pen p) => p.At(1, 10, 80, 1, 1, () =>
-    {
-        p.O("-18,-4! 18,-4! 18,4! -18,4!", Hex("#efe2c0"), 1);
-        p.E(-18, 0, 2.2f, 4, Hex("#d9c8a0"));
-        p.Ln("M-10 -4V4M10 -4V4", Hex("#2a4a7a"), 1.2f);
-    });
 }

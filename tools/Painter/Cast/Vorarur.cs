@@ -40,6 +40,10 @@ public static class Vorarur
         Shin = p => p.F("-14,50! -8,56 -3,51 2,57 7,52 12,56! 14,80! -14,80!", Weathered),
     };
 
+    /// <summary>What he is handed and hands on in the town, whichever clothes he is in.</summary>
+    static IEnumerable<Piece> Things => Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon),
+        ("ticket", Carried.Small, Carried.Ticket), ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse));
+
     /// <summary>A patch of other cloth, its edge stitched on.</summary>
     public static void Patch(Pen p, string outline, SKColor cloth)
     {
@@ -54,7 +58,8 @@ public static class Vorarur
         "Vorarur as the year ends: ragged patched jacket with a rope belt, torn trousers, straw sandals, beard and unkempt hair.",
         [
             .. Body.Cut(Clothes),
-            .. Body.Hands(Parcel, new(-22, -14, 24, 64), Weathered),
+            .. Body.Hands(glove: Weathered),
+            .. Things,
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
             new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
@@ -92,18 +97,14 @@ public static class Vorarur
                 Skirt = (p, near) => Striped(p),
                 Shin = Striped,
             };
+            // the same hair, washed: he has not had it cut
             void Face(Pen p) => Heads.Head(p, Cast.Face.Man, Beard, skin: Skin, over: q => q.F("-4,-6 4,0 12,1.5 20,-2 24,-7! 25,-3 21,4 14,8 6,7 -2,2", Hex("#8a7a8a"), 0.18f));
-            void Hair(Pen p) =>
-                p.Cut("-22,-18 -26,-34 -20,-50 -4,-59 14,-58 26,-50 30,-40! 22,-44 14,-45 6,-42 0,-36! -4,-30 -8,-20! -13,-16 -16,-8!", Beard, () =>
-                {
-                    p.B("-18,-38 -8,-50 6,-55", Grey, 2.4f);
-                    p.B("-2,-44 8,-50 20,-48", Hex("#4a4658"), 1.4f);
-                });
             return new("vorarur-clean", "adult", 1f,
                 "Vorarur after the bath: clean-shaven, hair combed back, a borrowed plain striped kimono with a narrow dark sash.",
                 [
                     .. Body.Cut(k),
                     .. Body.Hands(Cup, new(-16, -14, 20, 30), Skin),
+                    .. Things,
                     new("head", null, Heads.HeadBox, Face),
                     .. Heads.EyesOf(Cast.Face.Man),
                     new("hair", null, new(-40, -76, 44, 24), Hair),
@@ -146,7 +147,7 @@ public static class Vorarur
             Patch(p, "2,8! 12,7! 12,18! 3,19!", PatchB);
         });
 
-    /// <summary>The New Year's meat wrapped in bamboo bark, hanging from his fist by its string.</summary>
+    /// <summary>The New Year's meat wrapped in bamboo bark, hanging by its string from 0.13 below a wrist.</summary>
     public static void Parcel(Pen p)
     {
         p.Ln("M0 12L1 30", Rope, 1.2f);

@@ -97,6 +97,7 @@ public sealed class Dialogue : Behaviour
     /// <summary>Opens the box with the text of the key; a text already open gives way to it from its first page.</summary>
     public void DisplayDialogue(string dialogueName)
     {
+        World.System<DialogueEvents>().Raise(dialogueName);
         if (!InCutscene) Inventory.inventory?.HideInventory();
         LANG();
 

@@ -40,11 +40,15 @@ public sealed class Inventory : Behaviour
 
     readonly Wait half = Wait.Seconds(0.5f);
 
+    static bool InCutscene => LevelManager.levelManager is { thisScene: SceneTypes.Cutscene };
+
     protected override void Awake()
     {
         Register<Inventory>();
-        if (LevelManager.levelManager is { thisScene: SceneTypes.Cutscene })
+        if (InCutscene)
         {
+            // Gone at the end of the frame; until then it must not lay out a bar it never built.
+            Enabled = false;
             Node.Destroy();
             return;
         }
@@ -59,6 +63,8 @@ public sealed class Inventory : Behaviour
 
     protected override void Start()
     {
+        // A cutscene has no bar: it is on its way out, though the items carried through the scene are still held.
+        if (InCutscene) return;
         itemName.CrossFadeAlpha(0, 0, true);
         LangChange();
         if (GameManager.gameManager is not { } game) return;

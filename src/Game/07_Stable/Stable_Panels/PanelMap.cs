@@ -30,7 +30,8 @@ public sealed class PanelMap : Behaviour
             var current = chapter != Epilogue && i == chapter;
             places[i]?.SetActive(current || unlocked);
             if (i < ghosts.Length) ghosts[i]?.SetActive(!current && unlocked);
-            if (i < locations.Length) locations[i]?.SetActive(false);
+            // A place not reached yet keeps its marker, so the map shows where the story still goes.
+            if (i < locations.Length && (current || unlocked)) locations[i]?.SetActive(false);
             if (i < locationStars.Length)
             {
                 locationStars[i].Node.SetActive(current || unlocked);

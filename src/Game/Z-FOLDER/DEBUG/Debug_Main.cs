@@ -24,13 +24,17 @@ public sealed class Debug_Main : Behaviour
             if (addItem[i].Get<DebugItem>() is { } button)
             {
                 button.itemToAdd = itemList.Items[i];
-                button.itemName.Text = itemList.Items[i].itemSprite?.Picture ?? itemList.Items[i].ToString();
+                button.itemName.Text = AssetName(itemList.Items[i]);
             }
             addItem[i].SetActive(true);
         }
         countFps = true;
         RunSequence(nameof(ShowFps));
     }
+
+    /// <summary>An item goes by its picture's name, as the painters and the item records call it: "sword-hilt".</summary>
+    static string AssetName(Item item) =>
+        item.itemSprite is { } sprite ? Path.GetFileNameWithoutExtension(sprite.Picture) : item.ToString();
 
     protected override void Update()
     {

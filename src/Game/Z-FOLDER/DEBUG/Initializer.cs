@@ -5,9 +5,10 @@ namespace Velmo.Game;
 /// <summary>Buttons of the test scenes that put the save file into a known state.</summary>
 public sealed class Initializer : Behaviour
 {
+    // The run's game state, whichever scene made it: the preload screen's lives on a node of another name.
     static GameManager? Loaded()
     {
-        var game = World.Current.Scenes.Find("GameManager")?.Get<GameManager>();
+        var game = GameManager.gameManager;
         game?.Load();
         return game;
     }

@@ -10,8 +10,11 @@ public sealed class TestScript : Behaviour
 
     protected override void Start()
     {
-        shiyun.anim.Play("Ghost_Shiyun_Disappear 1");
-        akane.anim.Play("Ghost_Akane_Disappear 1");
-        aoi.anim.Play("Ghost_Aoi_Disappear 1");
+        Pose(shiyun, "Ghost_Shiyun_Disappear 1");
+        Pose(akane, "Ghost_Akane_Disappear 1");
+        Pose(aoi, "Ghost_Aoi_Disappear 1");
     }
+
+    // A ghost not yet dressed stands on her mark without a body; the others are posed all the same.
+    static void Pose(Handler_NPC ghost, string state) => ghost.anim?.Play(state);
 }

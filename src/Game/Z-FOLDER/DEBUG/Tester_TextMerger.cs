@@ -13,6 +13,9 @@ public sealed class Tester_TextMerger : Behaviour
     public int chapter;
     public string combinedTextArea = "";
 
+    /// <summary>How many blocks are in the document so far.</summary>
+    public int MergedBlocks { get; private set; }
+
     protected override void Start()
     {
         var header = Headers[Math.Clamp(chapter, 0, Headers.Length - 1)];
@@ -26,6 +29,7 @@ public sealed class Tester_TextMerger : Behaviour
         for (var i = 0; i < textBeforeCombining.Length; i++)
         {
             combinedTextArea += textBeforeCombining[i] + "\n";
+            MergedBlocks = i + 1;
             Console.WriteLine(i + 1);
             yield return Wait.NextFrame;
         }

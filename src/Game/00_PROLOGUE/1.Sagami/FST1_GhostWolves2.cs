@@ -1,0 +1,310 @@
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// Back where the party first came into the forest. With the sword mended Kuyoin recites again: the ghost wolves
+/// burst into two living wolves, Hana reads what they remember and is carried into their past. On her return the
+/// ghosts rest in peace, shooting stars cross the sky and the prologue ends.
+/// </summary>
+public sealed class FST1_GhostWolves2 : Behaviour
+{
+    public required Handler_NPC hana, momo, sakura;
+    public required Handler_NPC wolf1, wolf2;
+    public required Node hanaBody;
+    public required Node useSword, usePsychometry, everybody, ghostWolves, wolves, blankD;
+    public required Node wolfPs, explosionP, flashbackP, shootingStarsP, itemCombineHint;
+    public required Node dirL;
+    public Node? kuyoinPos, kuyoinReturnPos;
+    public required Node hanaPos, momoPos, sakuraPos, useSwordPos, psychometryPos, hanaReturnPos;
+    public required Node pullAwayPosHana, pullAwayPosKuyoin;
+    public required Animator camAnim, ghostWolfAnim1, ghostWolfAnim2;
+    public List<ParticleEmitter> puffP = [], ghostP = [], swirlP1 = [], swirlP2 = [], releaseP = [];
+    public List<AudioClip> clips = [];
+    public bool barkingActive;
+
+    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
+
+    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
+
+    protected override void Start() => Helper();
+
+    public void Helper()
+    {
+        Hero.Wear("mask", "on");
+        if (!Saved(PRO_WolvesRan))
+        {
+            Hero.SwordInHand();
+            return;
+        }
+        Hero.HandEmpty();
+        if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) return;
+
+        everybody.SetActive(true);
+        blankD.SetActive(false);
+        // The party holds the path short of the ghosts: Kuyoin may not walk in among them.
+        Hero.playerClamp = true;
+        Hero.minX = 2;
+        Hero.maxX = 24;
+        if (!Saved(PRO_TriangulateGhosts))
+        {
+            RunSequence(nameof(TriangulateGhosts));
+            Save(PRO_TriangulateGhosts);
+            Tail();
+            return;
+        }
+
+        hana.Pose("Hana_FST_HereICome", hanaPos.Position.X, Right);
+        momo.Pose("Dog_Idle", momoPos.Position.X, Right);
+        sakura.Pose("Dog_Idle", sakuraPos.Position.X, Right);
+        if (!Saved(PRO_UseSword))
+        {
+            Show("FST_Recite");
+            RunSequence(nameof(DogBarks));
+            Tail();
+            return;
+        }
+
+        HoldPlayer();
+        dirL.SetActive(false);
+        Hero.SwordInHand();
+        Hero.Pose("Kuyoin_FST_JumpReciteLoop", 23.85f, Right, moveCamera: true);
+        momo.Play("Dog_Idle", from: 0.5f);
+        if (!Saved(PRO_UsePsychometry))
+        {
+            RunSequence(nameof(DogBarks));
+            RunSequence(nameof(DoUseSword));
+            return;
+        }
+        if (!Saved(PRO_EdoWolvesCutscene))
+        {
+            // Left during the flashback: Hana is still deep in the wolves' memory, and it takes her again.
+            HandCameraTo(hanaBody);
+            wolves.SetActive(true);
+            Hero.Pose("Kuyoin_FST_RecitePoint", 23.85f, Right);
+            WolvesFreed();
+            hana.Pose("Hana_FST_Psychometry", 24.08f, Right, at: 1);
+            Switch(swirlP1, true);
+            RunSequence(nameof(DogBarks));
+            RunSequence(nameof(SceneChange));
+            return;
+        }
+
+        // Back from the wolves' past: the ghosts stand quiet before Hana, and the end begins.
+        HandCameraTo(hana.trans);
+        Switch(ghostP, true);
+        Switch(swirlP2, true);
+        sakura.Play("Dog_Idle", from: 0.3f);
+        Hero.Pose("Generic_Idle", 22.22f, Right, moveCamera: true);
+        hana.Pose("Hana_FST_PsychometryNoJump", 25.5f, Right, at: 1);
+        wolves.SetActive(false);
+        Hero.Wear("mask", "off");
+        ghostWolves.SetActive(true);
+        ghostWolfAnim1.Play("GhostWolf_Idle1");
+        ghostWolfAnim2.Play("GhostWolf_Idle2");
+        RunSequence(nameof(Closing));
+    }
+
+    void Tail()
+    {
+        if (Saved(PRO_ItemsCombined)) useSword.SetActive(true);
+        else RunSequence(nameof(WaitForItemCombine));
+    }
+
+    /// <summary>The sword hotspot's callback; it has saved the use of the sword and holds the player.</summary>
+    public void UseSword()
+    {
+        Tutorial(3);
+        dirL.SetActive(false);
+        Hero.SwordInHand();
+        RunSequence(nameof(DoUseSword));
+    }
+
+    /// <summary>The psychometry hotspot's callback; it has saved the psychometry.</summary>
+    public void UsePsychometry() => RunSequence(nameof(DoUsePsychometry));
+
+    /// <summary>Called by the closing camera move as it comes to rest on the sky.</summary>
+    public void ShootingStars()
+    {
+        shootingStarsP.SetActive(true);
+        RunSequence(nameof(EndChapter));
+    }
+
+    public void BlankD()
+    {
+        if (!Saved(PRO_WolvesRan)) Show("_BLK_GottaFindGhosts(Kuyoin)");
+        else if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) Show("_BLK_GottaFindSword");
+    }
+
+    public void DirectoryLeft() => ChangeScene("00_FST2_GhostWolves2");
+
+    IEnumerable<Wait> WaitForItemCombine()
+    {
+        yield return DialogueClosed;
+
+        itemCombineHint.SetActive(true);
+        yield return UntilHeld(FST4_GhostWolves.SwordID);
+
+        Save(PRO_ItemsCombined);
+        Tutorial(4);
+        itemCombineHint.SetActive(false);
+        useSword.SetActive(true);
+    }
+
+    IEnumerable<Wait> TriangulateGhosts()
+    {
+        hana.GoTo(hanaPos, "Generic_Run", 13, Right, then: "Hana_FST_HereICome", thenFacing: Right);
+        momo.GoTo(momoPos, "Dog_Run", 15.5f, Right, then: "Dog_Idle", thenFacing: Right);
+        sakura.GoTo(sakuraPos, "Dog_Run", 14, Right, then: "Dog_Idle", thenFacing: Right, from: 0.5f);
+        Show("FST_CornerThem");
+        yield return Arrived(hana);
+
+        RunSequence(nameof(DogBarks));
+    }
+
+    IEnumerable<Wait> DoUseSword()
+    {
+        yield return Say("FST_KannonSutra");
+
+        ghostWolves.SetActive(true);
+        ghostWolfAnim1.Play("GhostWolf_Appear1");
+        ghostWolfAnim2.Play("GhostWolf_Appear2");
+        Sound(clips[2]);
+        Switch(ghostP, true);
+        Shake(0.05f);
+        yield return half;
+
+        Hero.Play("Kuyoin_FST_RecitePoint", crossfade: true);
+        yield return Say("FST_HanaGo");
+
+        Sound(clips[1]);
+        ghostWolves.SetActive(false);
+        wolves.SetActive(true);
+        WolvesFreed();
+        foreach (var p in ghostP) p.Stop();
+        explosionP.SetActive(true);
+        Shake(0.1f);
+        Hero.GoTo(pullAwayPosKuyoin, "Kuyoin_FST_PullAway", 13, Right, then: "Kuyoin_FST_PullAwayToIdle", thenFacing: Right, crossfade: true);
+        puffP[0].Node.SetActive(true);
+        yield return Seconds(0.2f);
+
+        hana.GoTo(pullAwayPosHana, "Hana_FST_PullAway", 13.5f, Right, then: "Hana_FST_PullAwayToIdle", thenFacing: Right, crossfade: true);
+        puffP[1].Node.SetActive(true);
+        yield return Arrived(hana);
+
+        foreach (var p in puffP) p.Stop();
+        yield return Halves(2);
+
+        Hero.GoTo(useSwordPos, "Generic_Run", 11, Right, then: "Kuyoin_FST_RecitePoint", thenFacing: Right, crossfade: true);
+        hana.GoTo(hanaPos, "Generic_Run", 10.5f, Right, then: "Hana_FST_HereICome", thenFacing: Right, crossfade: true);
+        yield return PlayerArrived;
+
+        Show("FST_HanaGoBlank");
+        usePsychometry.SetActive(true);
+        yield return half;
+
+        barkingActive = false;
+        StopSequence(nameof(DogBarks));
+    }
+
+    IEnumerable<Wait> DoUsePsychometry()
+    {
+        // Tapped while Hana is still on her way back to her place, she finishes that run first: its arrival would
+        // otherwise stop this one short of the wolves.
+        yield return Arrived(hana);
+        if (hana.anim.NormalizedTime % 1 is > 0.41f and < 0.45f) yield return Until(() => hana.anim.NormalizedTime % 1 >= 0.45f);
+
+        hana.GoTo(psychometryPos, "Generic_Run", 8, Right, then: "Hana_FST_PsychometryRoll", thenFacing: Right, crossfade: true);
+        yield return UntilAtCamera(hana.trans, Right);
+
+        HandCameraTo(hanaBody);
+        yield return Arrived(hana);
+
+        RunSequence(nameof(SceneChange));
+    }
+
+    IEnumerable<Wait> SceneChange()
+    {
+        Show("FST_PsychometrySeePast");
+        yield return Halves(3);
+
+        Switch(swirlP1, true);
+        yield return DialogueClosed;
+
+        flashbackP.SetActive(true);
+        Sound(clips[0]);
+        PlayCamera(camAnim, "Cam_Flashback");
+        yield return Halves(8);
+
+        ChangeScene("CUT_EDOWOLVES_RunningAsagiriInforest");
+    }
+
+    IEnumerable<Wait> Closing()
+    {
+        yield return Halves(4);
+
+        yield return Say("_BLK_SufferingAbsorption");
+        yield return Halves(6);
+
+        Show("_BLK_SufferingRelease");
+        Switch(releaseP, true);
+        yield return DialogueClosed;
+        yield return Halves(8);
+
+        foreach (var p in releaseP) p.Stop();
+        foreach (var p in swirlP2) p.Stop();
+        hana.Play("Hana_FST_PsychometryNoJumpToIdle");
+        yield return Halves(3);
+
+        hana.GoTo(hanaReturnPos, "Generic_Run", 9, Left, then: "Generic_Idle", thenFacing: Right, crossfade: true);
+        yield return Arrived(hana);
+        yield return Halves(2);
+
+        yield return Say("FST_RestInPeace");
+        yield return Halves(2);
+
+        ghostWolfAnim1.CrossFade("GhostWolf_RIP1", 0.5f);
+        yield return Halves(8);
+
+        ghostWolfAnim1.Node.SetActive(false);
+        ghostWolfAnim2.CrossFade("GhostWolf_RIP2", 0.5f);
+        yield return Halves(4);
+
+        hana.Play("Hana_FST_MaskUp", crossfade: true);
+        yield return Halves(4);
+
+        ghostWolfAnim2.Node.SetActive(false);
+        foreach (var p in ghostP) p.Stop();
+        yield return Halves(6);
+
+        PlayCamera(camAnim, "Cam_PrologueClosureMove");
+    }
+
+    IEnumerable<Wait> EndChapter()
+    {
+        yield return Halves(6);
+        LevelManager.levelManager?.ChangeScene_NewChapter(1, false);
+    }
+
+    IEnumerable<Wait> DogBarks()
+    {
+        barkingActive = true;
+        return BarkingDogs.Loop(() => barkingActive, new(momo, "Dog_Growl", 10, 20), new(sakura, "Dog_GrowlLong", 10, 20));
+    }
+
+    /// <summary>The two wolves freed from the ghosts: one howls, one crouches, the light still about them.</summary>
+    void WolvesFreed()
+    {
+        wolf1.Play("Dog_HowlLoop", crossfade: true);
+        wolf2.Play("Dog_Crouch", crossfade: true);
+        wolfPs.SetActive(true);
+    }
+
+    static void Switch(List<ParticleEmitter> effects, bool on)
+    {
+        foreach (var p in effects) p.Node.SetActive(on);
+    }
+}

@@ -1,0 +1,71 @@
+using Velmo.Engine;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The call that starts the prologue, seen from the other end: Yuki answers the ringing telephone at the paper's
+/// office, hears about the howling in the Sagami forest, and rings Hana at the inn. No scene of the game leads here;
+/// the scene stands on its own. Her pick-up and her dialling cue the two halves of the call.
+/// </summary>
+public sealed class CUT_OFFS_YukiCalls : Behaviour
+{
+    public required Handler_NPC yuki, keiji;
+    public required Node stopPos;
+    public required SortingGroup phoneG;
+
+    protected override void Start()
+    {
+        // Her clips' cues (the pick-up, the dialling) are meant for this script.
+        yuki.anim.EventReceiver = Node;
+        keiji.Play("Keiji_OFFS_SitIdle");
+        yuki.GoTo(stopPos, "Generic_Walk", 4.5f, Right, then: "Yuki_OFFS_UsePhoneReceive", thenFacing: Right);
+        RunSequence(nameof(StartSequence));
+    }
+
+    IEnumerable<Wait> StartSequence()
+    {
+        yield return Arrived(yuki);
+        yield return Halves(4);
+        AudioManager.audioManager?.StopLoopNoFade(0);
+    }
+
+    /// <summary>Her hand on the receiver puts the telephone behind it; her dialling brings it forward and the second call begins.</summary>
+    public void ChangePhoneG(int id)
+    {
+        switch (id)
+        {
+            case 1:
+                phoneG.SortingLayer = SortingLayers.Default;
+                RunSequence(nameof(Talk2));
+                break;
+            case 0:
+                phoneG.SortingLayer = SortingLayers.Background;
+                break;
+        }
+    }
+
+    /// <summary>The receiver is at her ear: the ringing marks go and the first call begins.</summary>
+    public void DisablePhone(int id)
+    {
+        Handler_Fade.fadeHandler?.FadeOut(0, 0.2f);
+        Handler_Fade.fadeHandler?.FadeOut(1, 0.2f);
+        RunSequence(nameof(Talk1));
+    }
+
+    IEnumerable<Wait> Talk1()
+    {
+        yield return Halves(2);
+        yield return Say("OFFS_PhoneCall1");
+        yuki.Play("Yuki_OFFS_UsePhoneReceiveToCall");
+    }
+
+    IEnumerable<Wait> Talk2()
+    {
+        yield return Halves(10);
+        yield return Say("OFFS_PhoneCall2");
+        yield return Halves(2);
+        yield return Say("OFFS_PhoneCall3");
+        ChangeScene("CUT_INN_HanaReceivesPhoneCall");
+    }
+}

@@ -1,0 +1,24 @@
+using Velmo.Engine;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>Asagiri sets off from a rest; Hisame, faster, comes after her.</summary>
+public sealed class CUT_EDOWOLVES_HisameCatchesUpToAsagiri : Behaviour
+{
+    public required Handler_NPC asagiri, hisame;
+    public required Node sceneChangePos;
+
+    protected override void Start() => RunSequence(nameof(StartSequence));
+
+    IEnumerable<Wait> StartSequence()
+    {
+        asagiri.RunOff("Dog_Run", 15, Right);
+        yield return Halves(7);
+
+        hisame.RunOff("Dog_Run", 17, Right);
+        yield return Relay.Passed(hisame.trans, sceneChangePos, Right);
+
+        ChangeScene("CUT_EDOWOLVES_AsagiriHisameRunningTogether");
+    }
+}

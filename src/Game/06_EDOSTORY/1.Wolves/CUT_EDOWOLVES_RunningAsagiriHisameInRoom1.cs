@@ -1,0 +1,21 @@
+using Velmo.Engine;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>Through the hall of painted doors, without slowing.</summary>
+public sealed class CUT_EDOWOLVES_RunningAsagiriHisameInRoom1 : Behaviour
+{
+    public required Handler_NPC asagiri, hisame;
+    public required Node sceneChangePos;
+
+    protected override void Start()
+    {
+        asagiri.RunOff("Dog_Run", 14, Right);
+        hisame.RunOff("Dog_Run", 14, Right, from: 0.3f);
+        RunSequence(nameof(StartSequence));
+    }
+
+    IEnumerable<Wait> StartSequence() =>
+        Relay.CrossTo(hisame.trans, sceneChangePos, Right, "CUT_EDOWOLVES_RunningAsagiriHisameInRoom2");
+}

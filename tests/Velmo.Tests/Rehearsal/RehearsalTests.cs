@@ -1,0 +1,95 @@
+using Velmo.Game;
+using Velmo.Rehearsal;
+
+namespace Velmo.Tests.Rehearsals;
+
+/// <summary>
+/// The rehearsal's commands on a little story of their own: whole, it plays to its end and every save continues;
+/// broken one way at a time, each command fails and names the fault.
+/// </summary>
+public sealed class RehearsalTests
+{
+    static readonly PlayOptions Options = new();
+
+    static List<string> Faults(FixtureStory story) => ContentCheck.Run(story.Content, story.Files(), story.Scripts()).Faults;
+
+    [Fact]
+    public void The_whole_story_plays_by_pointer_to_its_end_and_every_save_continues_past_its_point()
+    {
+        using var story = new FixtureStory();
+        var log = new StringWriter();
+        var outcome = PlayCommands.Play(story.Content, story.Files(), Options, log, out var saves);
+        Assert.True(outcome.Passed, outcome.Message + "\n" + log);
+        Assert.Contains("Fixture_Beyond", outcome.Message);
+        var lines = log.ToString().Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Contains("scene\tFixture_Room", lines);
+        Assert.Contains("text\tFIX_Lamp", lines);
+        Assert.Contains("checkpoint\tCH01_PickupMirror", lines);
+        Assert.Contains("scene\tFixture_Yard", lines);
+        Assert.True(Array.IndexOf(lines, "scene\tFixture_Room") < Array.IndexOf(lines, "scene\tFixture_Yard"));
+
+        var resumed = PlayCommands.Resume(story.Content, story.Files(), Options, saves, TextWriter.Null);
+        Assert.True(resumed.Passed, resumed.Message);
+        Assert.DoesNotContain(Faults(story), f => f.Contains("Fixture", StringComparison.Ordinal) || f.Contains("FIX_", StringComparison.Ordinal));
+    }
+
+    public static TheoryData<string, string> Breaks => new()
+    {
+        // A field bound to a node the scene does not have.
+        { "marker", "scene Fixture_Yard: " },
+        { "text", "text FIX_Lamp: FixtureRoom (scene Fixture_Room) shows it, and no chapter has it" },
+        { "scene", "scene Fixture_Room: FixtureRoom changes to the scene Fixture_Yard, which does not exist" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Breaks))]
+    public void Check_names_a_missing_marker_text_or_scene(string broken, string expected)
+    {
+        using var story = new FixtureStory();
+        var before = Faults(story);
+        switch (broken)
+        {
+            case "marker": story.Write("scenes/fixture/Fixture_Yard.yaml", FixtureStory.Yard.Replace("fields: { gate: gate }", "fields: { gate: gatepost }", StringComparison.Ordinal)); break;
+            case "text": story.Delete("text/prologue/FIX_Lamp - EN.txt"); story.Delete("text/prologue/FIX_Lamp - JA.txt"); break;
+            case "scene": story.Delete("scenes/fixture/Fixture_Yard.yaml"); break;
+        }
+        var added = Faults(story).Except(before).ToList();
+        Assert.Contains(added, f => f.StartsWith(expected, StringComparison.Ordinal) && (broken != "marker" || f.Contains("gatepost", StringComparison.Ordinal)));
+        Assert.Equal(1, ContentCheck.Report(new ContentCheck.Result(added, [], true), TextWriter.Null));
+    }
+
+    [Fact]
+    public void Play_and_the_monkey_fail_on_a_text_that_is_not_there()
+    {
+        using var story = new FixtureStory();
+        story.Delete("text/prologue/FIX_Lamp - EN.txt");
+        var played = PlayCommands.Play(story.Content, story.Files(), Options, TextWriter.Null, out _);
+        Assert.False(played.Passed);
+        Assert.StartsWith("text FIX_Lamp: scene Fixture_Room shows it, and there is no text/prologue/FIX_Lamp - EN.txt", played.Message);
+        var monkey = PlayCommands.Monkey(story.Content, story.Files(), Options with { Seed = 7 }, 15, TextWriter.Null);
+        Assert.False(monkey.Passed);
+        Assert.Contains("FIX_Lamp", monkey.Message);
+    }
+
+    [Fact]
+    public void Resume_fails_where_a_save_has_lost_the_item_the_next_hotspot_needs()
+    {
+        using var story = new FixtureStory();
+        var folder = Directory.CreateTempSubdirectory("velmo-save-");
+        try
+        {
+            // The key was taken (its hotspot is gone for good) but the bar no longer holds it: the gate can never open.
+            var data = new GameData { currentSceneName = "Fixture_Yard", language = 0, checkPoints = [(int)CheckPoints.GameHasStarted, (int)CheckPoints.CH01_PickupMirror] };
+            data.chaptersUnlocked.Add(0);
+            var store = new SaveFileStore(folder.FullName);
+            Assert.True(store.TryWrite(data));
+            var resumed = PlayCommands.Resume(story.Content, story.Files(), Options, [File.ReadAllBytes(store.Path)], TextWriter.Null);
+            Assert.False(resumed.Passed);
+            Assert.StartsWith("save 1: scene Fixture_Yard: nothing new for 120 s; the player was waiting for", resumed.Message);
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+}

@@ -1,0 +1,74 @@
+using Velmo.Engine;
+using Velmo.Game;
+using Velmo.Tests.Game;
+
+namespace Velmo.Tests.Story;
+
+/// <summary>The wolves' run through the Edo past, from the forest road to the master's room and back to the forest.</summary>
+public sealed class EdoWolvesTests
+{
+    static readonly string[] Chain =
+    [
+        "CUT_EDOWOLVES_RunningAsagiriInforest",
+        "CUT_EDOWOLVES_RunningHisameInForest",
+        "CUT_EDOWOLVES_HisameCatchesUpToAsagiri",
+        "CUT_EDOWOLVES_AsagiriHisameRunningTogether",
+        "CUT_EDOWOLVES_RunningAsagiriHisameAtGate",
+        "CUT_EDOWOLVES_RunningAsagiriHisameInRoom1",
+        "CUT_EDOWOLVES_RunningAsagiriHisameInRoom2",
+    ];
+
+    const string Forest = "00_FST1_GhostWolves2";
+
+    [Fact]
+    public void Every_scene_of_the_run_builds_with_the_real_content()
+    {
+        var mistakes = Boot.Scenes(GameWorld.Content).CheckAll().Where(e => e.Path.Contains("/06_EDOSTORY/")).ToList();
+        Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
+        Assert.All(Chain, name => Assert.True(Boot.Scenes(GameWorld.Content).Contains(name), name));
+    }
+
+    [Theory]
+    [InlineData(0)]
+    [InlineData(3)]
+    [InlineData(6)]
+    public void From_any_scene_of_the_run_the_chain_plays_on_to_the_forest_and_saves_only_at_its_end(int from)
+    {
+        using var game = new GameWorld();
+        var play = new ScenePlaythrough(game);
+        game.Load(Chain[from]);
+        var savedEarly = false;
+        play.Until(() =>
+        {
+            // Saved in the last room, once Hana has said her last; never on the way.
+            var saved = Game.checkPoints.Contains(CheckPoints.PRO_EdoWolvesCutscene);
+            var inLastRoom = game.ActiveScene == Chain[^1];
+            if (saved && (inLastRoom ? Dialogue.dialogue!.dialogueActive : game.ActiveScene != Forest)) savedEarly = true;
+            return game.ActiveScene == Forest;
+        }, 120, "the return to the forest");
+
+        Assert.Equal([.. Chain[from..], Forest], play.Visited);
+        // Each scene of the run is the one a continued game resumes at while it plays.
+        Assert.Equal(play.Visited.Skip(1), play.SavedAsCurrent.Skip(1));
+        Assert.False(savedEarly);
+        Assert.Contains(CheckPoints.PRO_EdoWolvesCutscene, Game.checkPoints);
+        Assert.Equal(0, Game.currentChapter);
+    }
+
+    [Fact]
+    public void The_running_together_shows_the_prologue_text_and_waits_for_it_after_the_wolves_are_gone()
+    {
+        using var game = new GameWorld();
+        game.Load(Chain[3]);
+        game.Run(8);
+        // The runners are off the level; the scene still waits for Hana's words.
+        Assert.Equal(Chain[3], game.ActiveScene);
+        Assert.False(game.Find("hisame").ActiveSelf);
+        var dialogue = Dialogue.dialogue!;
+        Assert.True(dialogue.dialogueActive);
+        Assert.Contains("prologue", dialogue.filePath);
+        Assert.Equal(2, dialogue.dialogueLines.Length);
+    }
+
+    static GameManager Game => GameManager.gameManager!;
+}

@@ -1,0 +1,38 @@
+using Velmo.Engine;
+using Velmo.Game;
+using Velmo.Tests.Game;
+
+namespace Velmo.Tests.Story;
+
+/// <summary>Yuki's call from the paper's office, the prologue's call seen from her end.</summary>
+public sealed class OfficeCallTests
+{
+    const string Scene = "CUT_OFFS_YukiCalls", Inn = "CUT_INN_HanaReceivesPhoneCall";
+
+    [Fact]
+    public void The_office_scene_builds_with_the_real_content()
+    {
+        var mistakes = Boot.Scenes(GameWorld.Content).CheckAll().Where(e => e.Path.Contains($"/{Scene}.yaml")).ToList();
+        Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
+    }
+
+    [Fact]
+    public void Her_pick_up_and_her_dialling_drive_the_call_through_both_halves_to_the_inn()
+    {
+        using var game = new GameWorld();
+        var play = new ScenePlaythrough(game);
+        game.Load(Scene);
+        var phone = game.Find("phone").Get<SortingGroup>()!;
+
+        play.Until(() => Dialogue.dialogue!.dialogueActive, 10, "the first call");
+        // The receiver is at her ear: the ringing has gone and the telephone sits behind her hand.
+        Assert.False(game.Find("fades/ringNear").ActiveInHierarchy);
+        Assert.False(game.Find("fades/ringFar").ActiveInHierarchy);
+        Assert.Equal(SortingLayers.Background, phone.SortingLayer);
+
+        play.UntilScene(Inn, 90);
+        Assert.Equal(["OFFS_PhoneCall1", "OFFS_PhoneCall2", "OFFS_PhoneCall3"], play.Texts.Take(3));
+        Assert.Equal(SortingLayers.Default, phone.SortingLayer);
+        Assert.Empty(GameManager.gameManager!.checkPoints);
+    }
+}

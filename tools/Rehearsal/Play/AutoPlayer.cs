@@ -1,0 +1,196 @@
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Game;
+
+namespace Velmo.Rehearsal;
+
+/// <summary>
+/// A player who knows no walkthrough. It looks at the screen and acts only with the pointer: it reads every page,
+/// presses the buttons a screen offers, tries each hotspot with empty hands and with each item, drags items onto
+/// one another, walks to the edges to see more, and leaves by the exits, those it has not taken first. Whatever
+/// moves the story on (a text, a checkpoint, a scene) makes everything worth trying again.
+/// </summary>
+public sealed class AutoPlayer(GameRun run, int language)
+{
+    /// <summary>Buttons of the HUD and the dialogue box that open panels, skip or go back: a careful player's hands stay off them.</summary>
+    static readonly HashSet<string> Avoided =
+        ["DisplayPanel", "HintDisplay", "PreSkip", "SkipDialogue", "CancelPreSkip", "AutoDialogue", "BackToPreviousLine", "SwitchLang"];
+
+    readonly Hands hands = new(run.World);
+    readonly HashSet<string> tried = [];
+    readonly Dictionary<string, int> exitsTaken = [];
+    readonly Dictionary<string, string> exitLeadsTo = [];
+    readonly Dictionary<string, int> visits = [];
+    string? exitPending;
+    double nextLook;
+    int walkSide;
+
+    /// <summary>What the player is waiting for, in a few words, for the report of a run that stops moving.</summary>
+    public string Waiting { get; private set; } = "the first frame";
+
+    World World => run.World;
+
+    /// <summary>The story moved on: what was tried may answer differently now.</summary>
+    public void Progressed(StoryEvent e)
+    {
+        tried.Clear();
+        walkSide = 0;
+        if (e.Kind != "scene") return;
+        visits[e.Name] = visits.GetValueOrDefault(e.Name) + 1;
+        if (exitPending is not null) exitLeadsTo[exitPending] = e.Name;
+        exitPending = null;
+    }
+
+    /// <summary>Feeds the hand's events due now and, when it is free, decides what to do next. Call before each frame.</summary>
+    public void Act()
+    {
+        var now = run.Seconds;
+        hands.Feed(now);
+        if (hands.Busy || now < nextLook) return;
+        nextLook = now + 0.25;
+        Decide(Screen.Look(World), now);
+    }
+
+    void Decide(List<Target> targets, double now)
+    {
+        var level = LevelManager.levelManager;
+        if (level is { IsChangingScene: true } || World.Scenes.IsLoadPending)
+        {
+            Waiting = $"the change of scene to {level?.sceneToLoad}";
+            return;
+        }
+        if (targets.FirstOrDefault(t => t.Kind == TargetKind.Forward) is { } forward)
+        {
+            Waiting = "the next page to be taken";
+            Tap(forward, after: 0.4);
+            return;
+        }
+        if (Dialogue.dialogue is { dialogueActive: true } box)
+        {
+            Waiting = $"the dialogue box to close ({box.textFileToUse?.path ?? "no text"})";
+            return;
+        }
+        if (Panel(targets) is { } close)
+        {
+            Waiting = "a panel to close";
+            Tap(close);
+            return;
+        }
+        if (targets.FirstOrDefault(t => t.Method == "SwitchLang" && Equals(t.Argument, language)) is { } choice)
+        {
+            Waiting = "the language to be taken";
+            Tap(choice);
+            return;
+        }
+        if (targets.FirstOrDefault(t => t.Kind == TargetKind.Button && !Avoided.Contains(t.Method) && !t.Method.StartsWith("OpenLink", StringComparison.Ordinal) && Untried("button " + t.Name)) is { } button)
+        {
+            Waiting = $"an answer to the button {button.Name}";
+            Tap(button, settle: 1);
+            return;
+        }
+        var player = Player.player;
+        if (player is { stop: false } or { moving: true })
+        {
+            Waiting = "the player to stop walking";
+            return;
+        }
+        var slots = targets.Where(t => t.Kind == TargetKind.Slot).ToList();
+        if (PlayerFree.InPlace && TryHotspot(targets, slots)) return;
+        if (PlayerFree.InPlace && TryCombination(slots)) return;
+        if (!PlayerFree.Now)
+        {
+            Waiting = level is { disablePlayer: true } ? "the script that holds the player to let go" : "input to be let through";
+            return;
+        }
+        if (player is not null && walkSide < 2)
+        {
+            // Walking to each edge brings into view what the camera did not show.
+            var x = walkSide++ == 0 ? 60f : Pointer.ViewSize.X - 60;
+            Waiting = "the walk to the edge of the view";
+            hands.Tap(new Vector2(x, Pointer.ViewSize.Y / 2 + 60));
+            nextLook = now + 4;
+            return;
+        }
+        var exits = targets.Where(t => t.Kind == TargetKind.Exit).ToList();
+        if (exits.Count > 0)
+        {
+            var exit = exits.MinBy(ExitRank)!;
+            var key = $"{run.Scene}\t{exit.Name}";
+            exitsTaken[key] = exitsTaken.GetValueOrDefault(key) + 1;
+            exitPending = key;
+            Waiting = $"the exit {exit.Name} to lead somewhere";
+            Tap(exit, settle: 3);
+            return;
+        }
+        var hotspots = targets.Count(t => t.Kind == TargetKind.Hotspot);
+        Waiting = $"something new to try: {hotspots} hotspots tried with {slots.Count} items, no exit in view";
+        // Everything has been tried; perhaps the story needed time. Try it all again.
+        if (tried.Count > 0) tried.Clear();
+        walkSide = 0;
+        nextLook = now + 2;
+    }
+
+    /// <summary>An exit not taken yet, then one whose scene has been seen least.</summary>
+    (int, int) ExitRank(Target exit)
+    {
+        var key = $"{run.Scene}\t{exit.Name}";
+        var taken = exitsTaken.GetValueOrDefault(key);
+        var seen = exitLeadsTo.TryGetValue(key, out var to) ? visits.GetValueOrDefault(to) : 0;
+        return (taken == 0 ? 0 : 1, seen * 10 + taken);
+    }
+
+    bool TryHotspot(List<Target> targets, List<Target> slots)
+    {
+        foreach (var hotspot in targets.Where(t => t.Kind == TargetKind.Hotspot))
+        {
+            if (Untried($"hotspot {hotspot.Name}"))
+            {
+                Waiting = $"an answer from {hotspot.Name}";
+                if (Inventory.inventory is { selectedItemID: not Inventory.NoItem } && slots.FirstOrDefault(s => s.Item == Inventory.inventory.selectedItemID) is { } held)
+                    hands.Tap(held.At);
+                Tap(hotspot, settle: 1.5);
+                return true;
+            }
+            foreach (var slot in slots)
+            {
+                if (!Untried($"hotspot {hotspot.Name} with {slot.Item}")) continue;
+                Waiting = $"an answer from {hotspot.Name} to item {slot.Item}";
+                if (Inventory.inventory?.selectedItemID != slot.Item) hands.Tap(slot.At);
+                hands.Pause(0.3);
+                Tap(hotspot, settle: 1.5);
+                return true;
+            }
+        }
+        return false;
+    }
+
+    bool TryCombination(List<Target> slots)
+    {
+        foreach (var a in slots)
+            foreach (var b in slots)
+            {
+                if (a.Item == b.Item || !Untried($"combine {a.Item} on {b.Item}")) continue;
+                Waiting = $"item {a.Item} dropped on item {b.Item} to make something";
+                hands.Drag(a.At, b.At);
+                nextLook = run.Seconds + 1.5;
+                return true;
+            }
+        return false;
+    }
+
+    /// <summary>An open panel's way out: the pause and map panels each have one.</summary>
+    static Target? Panel(List<Target> targets)
+    {
+        if (!World.Current.Scenes.Loaded.Any(s => s.Name.StartsWith("Panel_", StringComparison.Ordinal))) return null;
+        return targets.FirstOrDefault(t => t.Kind == TargetKind.Button &&
+            (t.Method.Contains("Close", StringComparison.Ordinal) || t.Method.Contains("Resume", StringComparison.Ordinal) || t.Method.Contains("Continue", StringComparison.Ordinal)));
+    }
+
+    bool Untried(string what) => tried.Add($"{run.Scene}\t{what}");
+
+    void Tap(Target target, double after = 0, double settle = 0.5)
+    {
+        hands.Tap(target.At, after);
+        nextLook = run.Seconds + after + settle;
+    }
+}

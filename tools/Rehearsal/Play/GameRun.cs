@@ -1,0 +1,125 @@
+using Velmo.Engine;
+using Velmo.Game;
+
+namespace Velmo.Rehearsal;
+
+/// <summary>What the story did, one line each as the player would notice it.</summary>
+public readonly record struct StoryEvent(string Kind, string Name)
+{
+    public override string ToString() => $"{Kind}\t{Name}";
+}
+
+/// <summary>
+/// A game started as the desktop host starts it, from the preload scene, with a save folder of its own (empty for a
+/// new game, or holding a save file's bytes to continue from) and a clock that moves only when stepped. After every
+/// frame it notes what a watcher of the story sees: the scene, each text asked for and each new checkpoint, and it
+/// keeps a copy of the save file each time it changes.
+/// </summary>
+public sealed class GameRun : IDisposable
+{
+    readonly string dataFolder = Directory.CreateTempSubdirectory("velmo-play-").FullName;
+    readonly WatchedCatalog catalog;
+    readonly HashSet<int> checkpointsSeen = [];
+    readonly List<StoryEvent> pending = [];
+    byte[]? lastSave;
+    DateTime lastSaveWrite;
+    long lastSaveLength = -1;
+    string? scene;
+
+    public GameRun(IContentSource content, SceneFiles files, int framesPerSecond = 60, int seed = 0, byte[]? save = null)
+    {
+        FrameSeconds = 1.0 / framesPerSecond;
+        if (save is not null) File.WriteAllBytes(SavePath, save);
+        catalog = new WatchedCatalog(files);
+        Content = content;
+        Files = files;
+        World = new World(new HeadlessPlatform(dataFolder), catalog, content, seed) { Drawing = false };
+        World.System<DialogueEvents>().Displayed += key => pending.Add(new StoryEvent("text", key));
+        World.Scenes.LoadSingleNow(Boot.FirstScene);
+        Observe();
+    }
+
+    public IContentSource Content { get; }
+    public SceneFiles Files { get; }
+    public World World { get; }
+    public double FrameSeconds { get; }
+
+    /// <summary>Seconds of play so far, as a player at the keyboard would count them, paused or not.</summary>
+    public double Seconds { get; private set; }
+
+    public string SavePath => Path.Join(dataFolder, SaveFileStore.FileName);
+
+    /// <summary>The scene last loaded alone.</summary>
+    public string Scene => World.Scenes.Active?.Name ?? "";
+
+    /// <summary>A scene the story asked for that is not built: the end of the story so far.</summary>
+    public string? AskedForMissingScene => catalog.Missing.Count > 0 ? catalog.Missing[0] : null;
+
+    /// <summary>Every distinct state of the save file, in the order written.</summary>
+    public List<byte[]> Saves { get; } = [];
+
+    /// <summary>Raised for each event, in order, after the frame that brought it.</summary>
+    public event Action<StoryEvent>? Noticed;
+
+    /// <summary>Every event so far.</summary>
+    public List<StoryEvent> Events { get; } = [];
+
+    public int CheckpointCount => GameManager.gameManager?.checkPoints.Count ?? 0;
+
+    public void Step()
+    {
+        World.MakeCurrent();
+        World.Step(FrameSeconds);
+        Seconds += FrameSeconds;
+        Observe();
+    }
+
+    void Observe()
+    {
+        if (Scene != scene)
+        {
+            scene = Scene;
+            Add(new StoryEvent("scene", scene));
+        }
+        foreach (var e in pending) Add(e);
+        pending.Clear();
+        if (World.Registry.Get<GameManager>() is { } game)
+        {
+            // A chapter change clears the list; its new entries are new again.
+            if (game.checkPoints.Count < checkpointsSeen.Count) checkpointsSeen.IntersectWith(game.checkPoints.Select(c => (int)c));
+            foreach (var cp in game.checkPoints)
+                if (checkpointsSeen.Add((int)cp)) Add(new StoryEvent("checkpoint", cp.ToString()));
+        }
+        KeepSave();
+    }
+
+    void Add(StoryEvent e)
+    {
+        Events.Add(e);
+        Noticed?.Invoke(e);
+    }
+
+    void KeepSave()
+    {
+        var file = new FileInfo(SavePath);
+        if (!file.Exists || (file.LastWriteTimeUtc == lastSaveWrite && file.Length == lastSaveLength)) return;
+        lastSaveWrite = file.LastWriteTimeUtc;
+        lastSaveLength = file.Length;
+        var bytes = File.ReadAllBytes(SavePath);
+        if (lastSave is not null && bytes.AsSpan().SequenceEqual(lastSave)) return;
+        lastSave = bytes;
+        if (!Saves.Any(s => s.AsSpan().SequenceEqual(bytes))) Saves.Add(bytes);
+    }
+
+    public void Dispose()
+    {
+        try
+        {
+            Directory.Delete(dataFolder, recursive: true);
+        }
+        catch (IOException)
+        {
+            // A scratch folder left behind in the temporary folder harms nothing.
+        }
+    }
+}
