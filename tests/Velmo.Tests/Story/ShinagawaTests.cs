@@ -30,18 +30,10 @@ public class ShinagawaTests
         Assert.All(Scenes, s => Assert.True(files.Contains(s), s));
     }
 
-    /// <summary>A run of chapter 1 with the scenes the town leads into stood in by empty ones.</summary>
+    /// <summary>A run of chapter 1 over the game's own scenes.</summary>
     sealed class Chapter1 : IDisposable
     {
-        public readonly GameWorld Game;
-
-        public Chapter1()
-        {
-            var story = new SceneCatalog();
-            foreach (var next in new[] { "CUT_TWNS_KiyoshiWalks1", "CUT_INN_MeetMarie" })
-                story.Add(next, s => GameWorld.AddRunManagers(s));
-            Game = new GameWorld(story);
-        }
+        public readonly GameWorld Game = new();
 
         /// <summary>Starts a scene as a continued chapter 1 with these steps done and these items held.</summary>
         public void Continue(string scene, CheckPoints[] done, params int[] items)
@@ -95,11 +87,12 @@ public class ShinagawaTests
         public void Select(int itemID)
         {
             var inventory = Inventory.inventory!;
-            var bar = Game.Find("inventoryBar").Get<CanvasGroup>()!;
+            var bar = inventory.cGroup;
             RunUntil(() => bar.BlocksRaycasts && bar.Alpha == 1, 5, "the inventory bar is back");
             for (var slot = 0; slot < 7; slot++)
             {
-                Game.Tap(Game.Find($"inventoryBar/slot{slot}"));
+                if (!inventory.slotTrans[slot].ActiveInHierarchy) continue;
+                Game.Tap(inventory.slotTrans[slot]);
                 if (inventory.selectedItemID == itemID) return;
                 inventory.ResetSelection();
             }
@@ -112,7 +105,7 @@ public class ShinagawaTests
             var dialogue = Dialogue.dialogue!;
             for (var t = 0.0; dialogue.dialogueActive && t < seconds; t += 1 / 60.0)
             {
-                if (dialogue.cursorActive) Game.Tap(Game.Find("dialogueBox/buttons/next"));
+                if (dialogue.cursorActive) Game.Tap(dialogue.nextButton);
                 else Game.Step();
             }
             Assert.False(dialogue.dialogueActive, "the text is still open");
@@ -125,7 +118,7 @@ public class ShinagawaTests
             for (var t = 0.0; !condition(); t += 1 / 60.0)
             {
                 if (t > seconds) Assert.Fail($"{what}: not within {seconds} s");
-                if (dialogue is { dialogueActive: true, cursorActive: true }) Game.Tap(Game.Find("dialogueBox/buttons/next"));
+                if (dialogue is { dialogueActive: true, cursorActive: true }) Game.Tap(dialogue.nextButton);
                 else Game.Step();
             }
         }
