@@ -11,10 +11,11 @@ namespace Velmo.Game.Staging;
 /// A character stands at x with its soles on the ground (an adult of the standard size at y -0.4, a dog at -1.6;
 /// Hana, a little smaller, a little lower) unless y is given, faces right unless told otherwise, and
 /// sorts as one piece (in file order, or at <c>order</c>, on its costume's layer or on <c>layer</c>); <c>state</c> is
-/// what it plays whenever it is switched on, for someone no script moves. <c>with</c> starts the node from a template in
+/// what it plays whenever it is switched on. <c>with</c> starts the node from a template in
 /// <c>scenes/templates/</c>, which brings the character's behaviour (<c>story/npc</c>, <c>story/player</c>); that
 /// behaviour is given the character's body and animator. <c>under</c> puts the character in a node of the scene's
-/// that a script shows and hides as a group.
+/// that a script shows and hides as a group. <c>components</c> sets fields of what the template brings (the player's
+/// clamp: <c>[Player: { playerClamp: true, minX: -4 }]</c>).
 /// </summary>
 sealed class CastSection(StageContent content) : ISceneSection
 {
@@ -24,7 +25,7 @@ sealed class CastSection(StageContent content) : ISceneSection
     /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
     static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f };
 
-    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "layer", "order", "state", "active", "under"];
+    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "layer", "order", "state", "active", "under", "components"];
 
     public string Key => "cast";
 
@@ -56,9 +57,10 @@ sealed class CastSection(StageContent content) : ISceneSection
 
         // A character may stand in a group of the scene's nodes that the script shows and hides as one.
         var group = entry.Children.TryGetValue("under", out var under) ? context.FindNode(context.Read<string>(under), under) : null;
-        var node = entry.Children.TryGetValue("with", out var template)
-            ? context.AddNode(new YamlMappingNode { { "from", template }, { "name", name } }, group)
-            : context.AddNode(name, group);
+        var plan = new YamlMappingNode { { "name", name } };
+        if (entry.Children.TryGetValue("with", out var template)) plan.Add("from", template);
+        if (entry.Children.TryGetValue("components", out var components)) plan.Add("components", components);
+        var node = context.AddNode(plan, group);
         Puppet puppet;
         try
         {
@@ -112,7 +114,10 @@ sealed class CastSection(StageContent content) : ISceneSection
         }
     }
 
-    /// <summary>Someone the script never moves still breathes: the state the animator plays whenever it is switched on.</summary>
+    /// <summary>
+    /// The state the character comes on in, each time it is shown: a ghost gathering out of the air, or the idle of
+    /// someone no script moves.
+    /// </summary>
     static void Idle(Node node, string state, YamlNode at, string name)
     {
         var animator = node.Get<Animator>()!;

@@ -17,6 +17,9 @@ public sealed class MusicCue : Component
     /// <summary>The checkpoint at which the clip stops belonging to the scene; none means never.</summary>
     public CheckPoints Until { get; set; }
 
+    /// <summary>The scene's ambient loop under <c>audio/ambience</c>, if it has one: the wind in the cedars.</summary>
+    public string Ambience { get; set; } = "";
+
     /// <summary>The clip's name in the audio index.</summary>
     public string IndexName => $"music/{Clip}";
 }

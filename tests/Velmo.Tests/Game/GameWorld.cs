@@ -119,6 +119,10 @@ sealed class GameWorld : IDisposable
                 var slash = path.IndexOf('/');
                 if (slash > 0 && root.Name == path[..slash] && root.FindPath(path[(slash + 1)..]) is { } found) return found;
             }
+        // A path may also start below a root: "dialogueBox/buttons/next" inside the HUD's canvas.
+        foreach (var scene in World.Scenes.Loaded.Append(World.Scenes.RunLong))
+            foreach (var root in scene.Roots)
+                if (root.FindPath(path) is { } below) return below;
         throw new InvalidOperationException($"nothing at '{path}' in {string.Join(", ", World.Scenes.Loaded)}");
     }
 

@@ -61,7 +61,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
     public void KuyoinMaskOn()
     {
         kuyoin.Wear("mask", "on");
-        kuyoin.Wear("torso", "drawn");
+        kuyoin.Wear("hip_front", "drawn");
     }
 
     public void HanaMaskOn() => Hero.Wear("mask", "on");

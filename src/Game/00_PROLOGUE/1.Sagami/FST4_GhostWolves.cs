@@ -81,7 +81,8 @@ public sealed class FST4_GhostWolves : Behaviour
 
     public void DirectoryRight() => ChangeScene("00_FST3_GhostWolves2");
 
-    void SwordLost() => Hero.Wear("torso", "sheathed");
+    /// <summary>The wolves have torn the sword from his grip: his hand and his hip are empty.</summary>
+    void SwordLost() => Hero.Wear("hip_front", "none");
 
     IEnumerable<Wait> StartSequence()
     {

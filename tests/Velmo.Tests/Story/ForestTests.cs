@@ -1,0 +1,164 @@
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+using Velmo.Game;
+using Velmo.Tests.Game;
+
+namespace Velmo.Tests.Story;
+
+/// <summary>The Sagami forest on the way in, from the party's arrival to the mended sword, played by taps.</summary>
+public sealed class ForestTests
+{
+    static readonly string[] Scenes = ["00_FST1_GhostWolves1", "00_FST2_GhostWolves1", "00_FST3_GhostWolves1", "00_FST4_GhostWolves"];
+
+    const string WayBack = "00_FST3_GhostWolves2";
+
+    [Fact]
+    public void Every_forest_scene_builds_from_its_file_without_a_mistake()
+    {
+        var files = Boot.Scenes(GameWorld.Content);
+        var mistakes = files.CheckAll().Where(e => e.Path.Contains("/1.Sagami/", StringComparison.Ordinal)).ToList();
+        Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
+        Assert.All(Scenes, s => Assert.True(files.Contains(s), s));
+    }
+
+    // The second pass, where the content has none of it yet.
+    static GameWorld NewGame()
+    {
+        var story = new SceneCatalog();
+        if (!Boot.Scenes(GameWorld.Content).Contains(WayBack)) story.Add(WayBack, GameWorld.AddRunManagers);
+        return new GameWorld(story);
+    }
+
+    static void TapExit(ScenePlaythrough play, string side)
+    {
+        play.Until(() => PlayerFree.Now, 60, "the player's freedom");
+        play.TapWorld(play.Game.Find($"exits/{side}"));
+    }
+
+    [Fact]
+    public void A_new_game_plays_through_the_first_pass_by_taps_alone()
+    {
+        using var game = NewGame();
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[0]);
+
+        // The party arrives, prays, sends the dogs on; Kuyoin masks himself and runs ahead.
+        play.Until(() => Saved(CheckPoints.PRO_KuyoinLeft) && PlayerFree.Now, 90, "Kuyoin's leaving");
+        play.Until(() => !game.Find("kuyoin").ActiveSelf && !game.Find("momo").ActiveSelf && !game.Find("sakura").ActiveSelf, 10, "the party's going on ahead");
+        TapExit(play, "exitLeft");
+        play.UntilScene(Scenes[1], 30);
+        TapExit(play, "exitLeft");
+        play.UntilScene(Scenes[2], 30);
+        TapExit(play, "exitLeft");
+        play.UntilScene(Scenes[3], 30);
+        Assert.Contains(CheckPoints.PRO_GhostsFound, Game.checkPoints);
+
+        // Hana runs up; Kuyoin recites where the dogs bark.
+        play.Until(() => Saved(CheckPoints.PRO_HanaRan) && !Dialogue.dialogue!.dialogueActive && !game.Find("hana").Get<Handler_NPC>()!.moving, 30, "Hana's arrival");
+        play.TapWorld(game.Find("recite"));
+        play.Until(() => Saved(CheckPoints.PRO_WolvesRan) && PlayerFree.Now, 60, "the wolves' flight");
+        Assert.False(game.Find("ghostWolves").ActiveSelf);
+
+        foreach (var piece in new[] { "pickupSword1", "pickupSword2" })
+        {
+            play.Until(() => PlayerFree.Now, 20, "the player's freedom");
+            play.TapWorld(game.Find(piece));
+            play.Until(() => !game.Find(piece).ActiveSelf, 20, $"the pick-up of {piece}");
+        }
+        Assert.True(Game.inventory.ContainsKey(0) && Game.inventory.ContainsKey(1));
+
+        play.Until(() => game.Find("itemCombineHint").ActiveSelf, 30, "the hint to mend the sword");
+        // The bar shows again as the text goes.
+        game.Run(1);
+        play.Drag(game.Find("inventoryBar/slot0"), game.Find("inventoryBar/slot1"));
+        play.Until(() => Saved(CheckPoints.PRO_ItemsCombined), 10, "the mended sword");
+        Assert.True(Game.inventory.ContainsKey(FST4_GhostWolves.SwordID));
+
+        TapExit(play, "exitRight");
+        play.UntilScene(WayBack, 30);
+        Assert.Equal([.. Scenes, WayBack], play.Visited);
+    }
+
+    static GameManager Game => GameManager.gameManager!;
+
+    static bool Saved(CheckPoints cp) => Game.checkPoints.Contains(cp);
+
+    static readonly CheckPoints[] SwordLost =
+        [CheckPoints.PRO_HanaRan, CheckPoints.PRO_Recite, CheckPoints.PRO_WolvesRan, CheckPoints.PRO_PickupSword1, CheckPoints.PRO_PickupSword2];
+
+    /// <summary>A run whose save has reached the given checkpoints, with those items in the bag, coming from the east.</summary>
+    static GameWorld Resumed(CheckPoints[] saved, int[] items)
+    {
+        var game = new GameWorld(new SceneCatalog().Add("boot", GameWorld.AddRunManagers));
+        game.Load("boot");
+        GameManager.gameManager!.Change(d =>
+        {
+            d.checkPoints.AddRange(saved.Select(c => (int)c));
+            for (var i = 0; i < items.Length; i++) d.inventory[items[i]] = i;
+            d.sceneType = (int)SceneTypes.Forest3;
+        });
+        return game;
+    }
+
+    [Theory]
+    [InlineData(0, 1)]
+    [InlineData(1, 0)]
+    public void Either_half_of_the_sword_dropped_on_the_other_mends_it(int dragged, int onto)
+    {
+        using var game = Resumed(SwordLost, [0, 1]);
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[3]);
+        play.Until(() => game.Find("itemCombineHint").ActiveSelf, 20, "the hint to mend the sword");
+        game.Run(1);
+        play.Drag(game.Find($"inventoryBar/slot{dragged}"), game.Find($"inventoryBar/slot{onto}"));
+        play.Until(() => Saved(CheckPoints.PRO_ItemsCombined), 2, "the mended sword");
+        Assert.Equal([FST4_GhostWolves.SwordID], Game.inventory.Keys);
+        Assert.False(game.Find("itemCombineHint").ActiveSelf);
+    }
+
+    /// <summary>
+    /// Every place a hotspot walks the player to lies where the player may stand: a point past the clamp would
+    /// leave the player walking on the spot for ever, and the game with no way on.
+    /// </summary>
+    [Theory]
+    [InlineData("00_FST4_GhostWolves", new CheckPoints[0])]
+    [InlineData("00_FST4_GhostWolves", new[] { CheckPoints.PRO_HanaRan, CheckPoints.PRO_Recite, CheckPoints.PRO_WolvesRan })]
+    public void Every_approach_point_lies_inside_the_players_clamp(string scene, CheckPoints[] saved)
+    {
+        using var game = Resumed(saved, []);
+        game.Load(scene);
+        game.Step(2);
+        var player = Player.player!;
+        Assert.True(player.playerClamp);
+        var hotspots = game.World.Scenes.Active!.Roots.SelectMany(r => r.GetAllInChildren<WalkingHotspot>()).Where(h => h.Node.ActiveInHierarchy).ToList();
+        Assert.NotEmpty(hotspots);
+        foreach (var h in hotspots)
+        {
+            float[] points = h.onePosition ? [h.targetPos.Position.X] : [h.leftTarget, h.rightTarget];
+            Assert.All(points, x => Assert.InRange(x, player.minX, player.maxX));
+        }
+        // The player comes in from the east where it may stand, and the arrow back is in reach.
+        Assert.InRange(player.trans.Position.X, player.minX, player.maxX);
+    }
+
+    /// <summary>
+    /// The party moves only when the opening camera move cues it: the cue must reach the scene's script from the
+    /// camera's own animator, or the forest stays still under the stars for good.
+    /// </summary>
+    [Fact]
+    public void The_opening_camera_move_cues_the_party_and_Kuyoin_speaks_once_it_has_come_down()
+    {
+        using var game = NewGame();
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[0]);
+        var view = game.Find("camera/view").Get<Animator>()!;
+        play.Until(() => view.CurrentState == "Cam_PrologueOpeningMove", 1, "the opening move");
+        // Cued 1.5 s into the move; Kuyoin speaks 7.5 s after the cue.
+        game.Run(8.9);
+        Assert.Empty(play.Texts);
+        play.Until(() => play.Texts.Count > 0, 0.2, "Kuyoin's first words");
+        Assert.Equal(["FST_Stop"], play.Texts);
+        Assert.Equal(0f, view.Node.LocalPosition.Y, 0.01f);
+    }
+}
