@@ -90,6 +90,20 @@ function ambience/river {
     mix "$1" w.wav 0.8 gs.wav 0.6 rumble.wav 0.4
 }
 
+function ambience/cable-car {
+    # The car coming down the street: the rumble of its weight, its wheels knocking over the rail joints, the hum
+    # of the wire overhead.
+    syn rl.wav wind dur=$TAKE f=90 q=0.7 seed=61
+    syn rr.wav wind dur=$TAKE f=100 q=0.7 seed=62
+    stereo rumble.wav rl.wav rr.wav
+    syn joints.wav steps on=wood n=60 gap=0.55 seed=65
+    pan joints.wav j.wav 0
+    syn hl.wav wind dur=$TAKE f=140 q=0.9 seed=63
+    syn hr.wav wind dur=$TAKE f=150 q=0.9 seed=64
+    stereo hum.wav hl.wav hr.wav
+    mix "$1" rumble.wav 0.7 j.wav 0.5 hum.wav 0.3
+}
+
 function ambience/inn-room {
     syn rl.wav room dur=$TAKE seed=51
     syn rr.wav room dur=$TAKE seed=52

@@ -32,6 +32,7 @@ public static class StageSections
             .AddSection(new FadesSection(content))
             .AddSection(new CameraSection())
             .AddSection(new MusicSection(content))
+            .AddSection(new AudioSection())
             .AddSection(new LevelSection());
     }
 
