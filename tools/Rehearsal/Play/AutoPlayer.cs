@@ -75,15 +75,16 @@ public sealed class AutoPlayer(GameRun run, int language)
             Tap(forward, after: 0.4);
             return;
         }
-        if (Dialogue.dialogue is { dialogueActive: true } box)
-        {
-            Waiting = $"the dialogue box to close ({box.textFileToUse?.path ?? "no text"})";
-            return;
-        }
+        // An open panel pauses the game, and a one-page text closes only as game time passes: the panel first.
         if (Panel(targets) is { } close)
         {
             Waiting = "a panel to close";
             Tap(close);
+            return;
+        }
+        if (Dialogue.dialogue is { dialogueActive: true } box)
+        {
+            Waiting = $"the dialogue box to close ({box.textFileToUse?.path ?? "no text"})";
             return;
         }
         if (targets.FirstOrDefault(t => t.Method == "SwitchLang" && Equals(t.Argument, language)) is { } choice)
