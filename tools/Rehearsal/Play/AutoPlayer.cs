@@ -168,7 +168,7 @@ public sealed class AutoPlayer(GameRun run, int language)
                 Waiting = $"an answer from {hotspot.Name}";
                 if (Inventory.inventory is { selectedItemID: not Inventory.NoItem } && slots.FirstOrDefault(s => s.Item == Inventory.inventory.selectedItemID) is { } held)
                     hands.Tap(held.At);
-                Tap(hotspot, settle: 1.5);
+                TapHotspot(hotspot);
                 return true;
             }
             foreach (var slot in slots)
@@ -177,11 +177,18 @@ public sealed class AutoPlayer(GameRun run, int language)
                 Waiting = $"an answer from {hotspot.Name} to item {slot.Item}";
                 if (Inventory.inventory?.selectedItemID != slot.Item) hands.Tap(slot.At);
                 hands.Pause(0.3);
-                Tap(hotspot, settle: 1.5);
+                TapHotspot(hotspot);
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>A hotspot may walk the player to it: a walk to an edge under way goes on from there.</summary>
+    void TapHotspot(Target hotspot)
+    {
+        walkFrom = null;
+        Tap(hotspot, settle: 1.5);
     }
 
     bool TryCombination(List<Target> slots)
