@@ -24,6 +24,8 @@ public sealed class AutoPlayer(GameRun run, int language)
     string? exitPending;
     double nextLook;
     int walkSide;
+    float? walkFrom;
+    bool rightFirst;
 
     /// <summary>What the player is waiting for, in a few words, for the report of a run that stops moving.</summary>
     public string Waiting { get; private set; } = "the first frame";
@@ -31,13 +33,21 @@ public sealed class AutoPlayer(GameRun run, int language)
     World World => run.World;
 
     /// <summary>The story moved on: what was tried may answer differently now.</summary>
-    public void Progressed(StoryEvent e)
+    public void Progressed()
     {
         tried.Clear();
-        walkSide = 0;
-        if (e.Kind != "scene") return;
-        visits[e.Name] = visits.GetValueOrDefault(e.Name) + 1;
-        if (exitPending is not null) exitLeadsTo[exitPending] = e.Name;
+        WalkAfresh();
+    }
+
+    /// <summary>
+    /// A scene came in, for the first time or again: the way back to a place seen before must count as a visit,
+    /// or its exit looks unexplored for ever and the player keeps walking back and forth through it.
+    /// </summary>
+    public void Arrived(string scene)
+    {
+        WalkAfresh();
+        visits[scene] = visits.GetValueOrDefault(scene) + 1;
+        if (exitPending is not null) exitLeadsTo[exitPending] = scene;
         exitPending = null;
     }
 
@@ -65,15 +75,16 @@ public sealed class AutoPlayer(GameRun run, int language)
             Tap(forward, after: 0.4);
             return;
         }
-        if (Dialogue.dialogue is { dialogueActive: true } box)
-        {
-            Waiting = $"the dialogue box to close ({box.textFileToUse?.path ?? "no text"})";
-            return;
-        }
+        // An open panel pauses the game, and a one-page text closes only as game time passes: the panel first.
         if (Panel(targets) is { } close)
         {
             Waiting = "a panel to close";
             Tap(close);
+            return;
+        }
+        if (Dialogue.dialogue is { dialogueActive: true } box)
+        {
+            Waiting = $"the dialogue box to close ({box.textFileToUse?.path ?? "no text"})";
             return;
         }
         if (targets.FirstOrDefault(t => t.Method == "SwitchLang" && Equals(t.Argument, language)) is { } choice)
@@ -104,12 +115,19 @@ public sealed class AutoPlayer(GameRun run, int language)
         }
         if (player is not null && walkSide < 2)
         {
-            // Walking to each edge brings into view what the camera did not show.
-            var x = walkSide++ == 0 ? 60f : Pointer.ViewSize.X - 60;
-            Waiting = "the walk to the edge of the view";
-            hands.Tap(new Vector2(x, Pointer.ViewSize.Y / 2 + 60));
-            nextLook = now + 4;
-            return;
+            // Walking to each edge brings into view what the camera did not show. While the view follows, the
+            // scene goes on that way: keep walking until it stands still, then turn round.
+            var viewX = Camera.Main?.Node.Position.X ?? 0;
+            if (walkFrom is { } from && MathF.Abs(viewX - from) < 0.01f) walkSide++;
+            if (walkSide < 2)
+            {
+                var x = (walkSide == 0) != rightFirst ? 60f : Pointer.ViewSize.X - 60;
+                Waiting = "the walk to the edge of the view";
+                hands.Tap(new Vector2(x, Pointer.ViewSize.Y / 2 + 60));
+                walkFrom = viewX;
+                nextLook = now + 4;
+                return;
+            }
         }
         var exits = targets.Where(t => t.Kind == TargetKind.Exit).ToList();
         if (exits.Count > 0)
@@ -124,9 +142,11 @@ public sealed class AutoPlayer(GameRun run, int language)
         }
         var hotspots = targets.Count(t => t.Kind == TargetKind.Hotspot);
         Waiting = $"something new to try: {hotspots} hotspots tried with {slots.Count} items, no exit in view";
-        // Everything has been tried; perhaps the story needed time. Try it all again.
+        // Everything has been tried; perhaps the story needed time. Try it all again, walking the other way
+        // first, so that the round ends at the edge this one turned away from, with its exits in view.
         if (tried.Count > 0) tried.Clear();
-        walkSide = 0;
+        rightFirst = !rightFirst;
+        WalkAfresh();
         nextLook = now + 2;
     }
 
@@ -148,7 +168,7 @@ public sealed class AutoPlayer(GameRun run, int language)
                 Waiting = $"an answer from {hotspot.Name}";
                 if (Inventory.inventory is { selectedItemID: not Inventory.NoItem } && slots.FirstOrDefault(s => s.Item == Inventory.inventory.selectedItemID) is { } held)
                     hands.Tap(held.At);
-                Tap(hotspot, settle: 1.5);
+                TapHotspot(hotspot);
                 return true;
             }
             foreach (var slot in slots)
@@ -157,11 +177,18 @@ public sealed class AutoPlayer(GameRun run, int language)
                 Waiting = $"an answer from {hotspot.Name} to item {slot.Item}";
                 if (Inventory.inventory?.selectedItemID != slot.Item) hands.Tap(slot.At);
                 hands.Pause(0.3);
-                Tap(hotspot, settle: 1.5);
+                TapHotspot(hotspot);
                 return true;
             }
         }
         return false;
+    }
+
+    /// <summary>A hotspot may walk the player to it: a walk to an edge under way goes on from there.</summary>
+    void TapHotspot(Target hotspot)
+    {
+        walkFrom = null;
+        Tap(hotspot, settle: 1.5);
     }
 
     bool TryCombination(List<Target> slots)
@@ -184,6 +211,13 @@ public sealed class AutoPlayer(GameRun run, int language)
         if (!World.Current.Scenes.Loaded.Any(s => s.Name.StartsWith("Panel_", StringComparison.Ordinal))) return null;
         return targets.FirstOrDefault(t => t.Kind == TargetKind.Button &&
             (t.Method.Contains("Close", StringComparison.Ordinal) || t.Method.Contains("Resume", StringComparison.Ordinal) || t.Method.Contains("Continue", StringComparison.Ordinal)));
+    }
+
+    /// <summary>Both edges are to be walked to again.</summary>
+    void WalkAfresh()
+    {
+        walkSide = 0;
+        walkFrom = null;
     }
 
     bool Untried(string what) => tried.Add($"{run.Scene}\t{what}");

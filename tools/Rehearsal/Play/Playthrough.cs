@@ -24,9 +24,10 @@ public sealed class Playthrough
         Player = new AutoPlayer(run, language);
         run.Noticed += e =>
         {
+            if (e.Kind == "scene") Player.Arrived(e.Name);
             if (!seen.Add(e.ToString())) return;
             lastNews = run.Seconds;
-            Player.Progressed(e);
+            Player.Progressed();
             log?.WriteLine(e);
             if (e.Kind == "text" && MissingText(e.Name) is { } path) Fault ??= $"text {e.Name}: scene {run.Scene} shows it, and there is no {path}";
         };
