@@ -26,6 +26,8 @@ public sealed class AutoPlayer(GameRun run, int language)
     int walkSide;
     float? walkFrom;
     bool rightFirst;
+    float? exitWay;
+    float? backFrom;
 
     /// <summary>What the player is waiting for, in a few words, for the report of a run that stops moving.</summary>
     public string Waiting { get; private set; } = "the first frame";
@@ -113,6 +115,9 @@ public sealed class AutoPlayer(GameRun run, int language)
             Waiting = level is { disablePlayer: true } ? "the script that holds the player to let go" : "input to be let through";
             return;
         }
+        var exits = targets.Where(t => t.Kind == TargetKind.Exit).ToList();
+        // An exit passed on the way to the far edge is remembered, as a player would, by the side it was on.
+        if (exits.Count > 0) exitWay = exits[0].At.X < Pointer.ViewSize.X / 2 ? 60f : Pointer.ViewSize.X - 60;
         if (player is not null && walkSide < 2)
         {
             // Walking to each edge brings into view what the camera did not show. While the view follows, the
@@ -129,7 +134,6 @@ public sealed class AutoPlayer(GameRun run, int language)
                 return;
             }
         }
-        var exits = targets.Where(t => t.Kind == TargetKind.Exit).ToList();
         if (exits.Count > 0)
         {
             var exit = exits.MinBy(ExitRank)!;
@@ -138,6 +142,17 @@ public sealed class AutoPlayer(GameRun run, int language)
             exitPending = key;
             Waiting = $"the exit {exit.Name} to lead somewhere";
             Tap(exit, settle: 3);
+            return;
+        }
+        // Both edges are seen and the exit passed on the way is out of view again: walk back to it rather than
+        // start the round over, until it shows or the view stops following.
+        var view = Camera.Main?.Node.Position.X ?? 0;
+        if (player is not null && exitWay is { } way && (backFrom is not { } back || MathF.Abs(view - back) >= 0.01f))
+        {
+            Waiting = "the walk back to the exit passed on the way";
+            hands.Tap(new Vector2(way, Pointer.ViewSize.Y / 2 + 60));
+            backFrom = view;
+            nextLook = now + 4;
             return;
         }
         var hotspots = targets.Count(t => t.Kind == TargetKind.Hotspot);
@@ -218,6 +233,8 @@ public sealed class AutoPlayer(GameRun run, int language)
     {
         walkSide = 0;
         walkFrom = null;
+        exitWay = null;
+        backFrom = null;
     }
 
     bool Untried(string what) => tried.Add($"{run.Scene}\t{what}");
