@@ -9,28 +9,6 @@ public sealed class GameManagerTests : IDisposable
 
     public void Dispose() => Directory.Delete(folder, recursive: true);
 
-    /// <summary>Counts writes, and fails them while told to.</summary>
-    sealed class CountingDisk : ISaveDisk
-    {
-        public int Writes;
-        public bool Failing;
-
-        public bool Exists(string path) => File.Exists(path);
-        public byte[] ReadAll(string path) => File.ReadAllBytes(path);
-        public void CreateFolder(string path) => Directory.CreateDirectory(path);
-
-        public Stream Create(string path)
-        {
-            if (Failing) throw new IOException("disk full");
-            Writes++;
-            return File.Create(path);
-        }
-
-        public void Flush(Stream stream) => stream.Flush();
-        public void Move(string from, string to) => File.Move(from, to, overwrite: true);
-        public void Delete(string path) => File.Delete(path);
-    }
-
     (World, GameManager, CountingDisk) Make(string scene = "preload")
     {
         var disk = new CountingDisk();

@@ -51,26 +51,6 @@ sealed class GameWorld : IDisposable
 
     [ThreadStatic] static CountingDisk? disk;
 
-    /// <summary>Counts the save file's writes as they are made.</summary>
-    public sealed class CountingDisk : ISaveDisk
-    {
-        public int Writes;
-
-        public bool Exists(string path) => File.Exists(path);
-        public byte[] ReadAll(string path) => File.ReadAllBytes(path);
-        public void CreateFolder(string path) => Directory.CreateDirectory(path);
-
-        public Stream Create(string path)
-        {
-            Writes++;
-            return File.Create(path);
-        }
-
-        public void Flush(Stream stream) => stream.Flush();
-        public void Move(string from, string to) => File.Move(from, to, overwrite: true);
-        public void Delete(string path) => File.Delete(path);
-    }
-
     /// <summary>The state, music, effects, time scale and language switch every scene carries.</summary>
     public static void AddRunManagers(Scene scene)
     {

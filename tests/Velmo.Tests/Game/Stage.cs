@@ -92,26 +92,6 @@ sealed class Stage
     public GameManager Game => GameManager.gameManager!;
     public Inventory Inventory => Inventory.inventory!;
 
-    /// <summary>Counts the save file's writes.</summary>
-    public sealed class CountingDisk : ISaveDisk
-    {
-        public int Writes;
-
-        public bool Exists(string path) => File.Exists(path);
-        public byte[] ReadAll(string path) => File.ReadAllBytes(path);
-        public void CreateFolder(string path) => Directory.CreateDirectory(path);
-
-        public Stream Create(string path)
-        {
-            Writes++;
-            return File.Create(path);
-        }
-
-        public void Flush(Stream stream) => stream.Flush();
-        public void Move(string from, string to) => File.Move(from, to, overwrite: true);
-        public void Delete(string path) => File.Delete(path);
-    }
-
     /// <summary>The seven slots of the bar, as pictures on a canvas below the walking band.</summary>
     static void InventoryBar(Scene s, ItemList list)
     {
