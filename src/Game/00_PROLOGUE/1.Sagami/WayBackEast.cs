@@ -1,0 +1,37 @@
+using Velmo.Engine;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// What the two forest scenes on the way back east share: Kuyoin masked, his sword in hand until the wolves ran,
+/// and, with both pieces found, Hana's call and the wait for him to mend the sword by dragging one piece onto the
+/// other. Each scene keeps only its exits.
+/// </summary>
+static class WayBackEast
+{
+    static bool BothPieces => Saved(PRO_PickupSword1) && Saved(PRO_PickupSword2);
+
+    /// <summary>The set-up; <paramref name="scene"/> runs its <c>WaitForItemCombine</c> while the sword is in pieces.</summary>
+    public static void Helper(Behaviour scene)
+    {
+        Hero.Wear("mask", "on");
+        if (!Saved(PRO_WolvesRan)) Hero.SwordInHand();
+        else Hero.HandEmpty();
+        if (BothPieces && !Saved(PRO_ItemsCombined)) scene.RunSequence("WaitForItemCombine");
+        if (BothPieces && Saved(PRO_ItemsCombined)) Show("FST_ComeOverKuyoin");
+    }
+
+    public static IEnumerable<Wait> WaitForItemCombine(Node itemCombineHint)
+    {
+        yield return Say("FST_ComeOverKuyoin");
+
+        itemCombineHint.SetActive(true);
+        yield return UntilHeld(FST4_GhostWolves.SwordID);
+
+        Save(PRO_ItemsCombined);
+        Tutorial(4);
+        itemCombineHint.SetActive(false);
+    }
+}
