@@ -114,8 +114,8 @@ public static class Distance
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         var roofCol = new[] { Hex("#a87c96"), Hex("#86668a") };
-        Pagoda(c, 260, 36, 0.8f);
-        Pagoda(c, -980, 40, 0.5f);
+        Pagoda(c, 260, 36, 0.8f, Hex("#7a5a84"), Hex("#664c7c"), Hex("#6a5080"));
+        Pagoda(c, -980, 40, 0.5f, Hex("#7a5a84"), Hex("#664c7c"), Hex("#6a5080"));
         for (int row = 0; row < 2; row++)
         {
             float y0 = 30 + row * 22, k = 0.42f + row * 0.18f;
@@ -150,12 +150,12 @@ public static class Distance
         }
     }
 
-    static void Pagoda(SKCanvas c, float x, float y, float k)
+    /// <summary>A five-storey pagoda seen far off, its roofs and spire in the given tones; the bay's and the town's own.</summary>
+    internal static void Pagoda(SKCanvas c, float x, float y, float k, SKColor body, SKColor roof, SKColor spire)
     {
         c.Save(); c.Translate(x, y); c.Scale(k);
-        var body = Hex("#7a5a84"); var roof = Hex("#664c7c");
-        Fill.Line(c, 0, -150, 0, -194, Hex("#6a5080"), 2.4f);
-        for (int i = 0; i < 5; i++) Fill.Line(c, -4, -160 - i * 5, 4, -160 - i * 5, Hex("#6a5080"), 1.6f);
+        Fill.Line(c, 0, -150, 0, -194, spire, 2.4f);
+        for (int i = 0; i < 5; i++) Fill.Line(c, -4, -160 - i * 5, 4, -160 - i * 5, spire, 1.6f);
         for (int i = 0; i < 5; i++)
         {
             float w = 44 - i * 4.5f, yy = -18 - i * 29;

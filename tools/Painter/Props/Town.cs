@@ -134,8 +134,9 @@ public static class Town
         s.InPoints();
         bool dark = Dark(p);
         var roofCol = new[] { Mix(p.Far, p.SkyLow, 0.15f), Mix(p.Far, p.Mid, 0.35f) };
-        Pagoda(c, 260, 36, 0.8f, Mix(p.Far, p.Mid, 0.3f), Mix(p.Far, p.Mid, 0.45f));
-        Pagoda(c, -980, 40, 0.5f, Mix(p.Far, p.SkyLow, 0.1f), Mix(p.Far, p.Mid, 0.2f));
+        var (nearRoof, farRoof) = (Mix(p.Far, p.Mid, 0.45f), Mix(p.Far, p.Mid, 0.2f));
+        Distance.Pagoda(c, 260, 36, 0.8f, Mix(p.Far, p.Mid, 0.3f), nearRoof, nearRoof);
+        Distance.Pagoda(c, -980, 40, 0.5f, Mix(p.Far, p.SkyLow, 0.1f), farRoof, farRoof);
         for (int row = 0; row < 2; row++)
         {
             float y0 = 30 + row * 22, k = 0.42f + row * 0.18f;
@@ -164,25 +165,6 @@ public static class Town
         }
         c.Save(); c.Translate(0, 0);
         Water(c, r, p, -1540, 1540, 88, 300, 120);
-        c.Restore();
-    }
-
-    static void Pagoda(SKCanvas c, float x, float y, float k, SKColor body, SKColor roof)
-    {
-        c.Save(); c.Translate(x, y); c.Scale(k);
-        Fill.Line(c, 0, -150, 0, -194, roof, 2.4f);
-        for (int i = 0; i < 5; i++) Fill.Line(c, -4, -160 - i * 5, 4, -160 - i * 5, roof, 1.6f);
-        for (int i = 0; i < 5; i++)
-        {
-            float w = 44 - i * 4.5f, yy = -18 - i * 29;
-            Fill.Rect(c, -w * 0.46f, yy, w * 0.92f, 30, body);
-            using var d = new SKPath();
-            d.MoveTo(-w, yy - 6); d.QuadTo(-w * 0.4f, yy - 5, -w * 0.2f, yy - 17); d.LineTo(w * 0.2f, yy - 17);
-            d.QuadTo(w * 0.4f, yy - 5, w, yy - 6); d.QuadTo(w * 0.8f, yy + 2, w * 0.4f, yy + 2); d.LineTo(-w * 0.4f, yy + 2);
-            d.QuadTo(-w * 0.8f, yy + 2, -w, yy - 6); d.Close();
-            Fill.Solid(c, d, roof);
-        }
-        Fill.Rect(c, -20, 10, 40, 60, body);
         c.Restore();
     }
 
