@@ -26,7 +26,7 @@ public sealed class AutoPlayer(GameRun run, int language)
     int walkSide;
     float? walkFrom;
     bool rightFirst;
-    float? exitWay;
+    readonly Dictionary<string, float> exitsSeen = [];
     float? backFrom;
 
     /// <summary>What the player is waiting for, in a few words, for the report of a run that stops moving.</summary>
@@ -71,6 +71,8 @@ public sealed class AutoPlayer(GameRun run, int language)
             Waiting = $"the change of scene to {level?.sceneToLoad}";
             return;
         }
+        // Every exit seen on the way is remembered, as a player would, by where it stands in the scene.
+        foreach (var seen in targets.Where(t => t.Kind == TargetKind.Exit)) exitsSeen[seen.Name] = seen.Node.Position.X;
         if (targets.FirstOrDefault(t => t.Kind == TargetKind.Forward) is { } forward)
         {
             Waiting = "the next page to be taken";
@@ -116,8 +118,6 @@ public sealed class AutoPlayer(GameRun run, int language)
             return;
         }
         var exits = targets.Where(t => t.Kind == TargetKind.Exit).ToList();
-        // An exit passed on the way to the far edge is remembered, as a player would, by the side it was on.
-        if (exits.Count > 0) exitWay = exits[0].At.X < Pointer.ViewSize.X / 2 ? 60f : Pointer.ViewSize.X - 60;
         if (player is not null && walkSide < 2)
         {
             // Walking to each edge brings into view what the camera did not show. While the view follows, the
@@ -134,25 +134,28 @@ public sealed class AutoPlayer(GameRun run, int language)
                 return;
             }
         }
+        // Both edges are seen. The exit most worth taking may be the one passed on the way, out of view again:
+        // walk back to it rather than take a worse one at hand, until it shows or the view stops following.
+        var best = exitsSeen.Keys.MinBy(ExitRank);
+        var view = Camera.Main?.Node.Position.X ?? 0;
+        if (best is not null && exits.FirstOrDefault(e => e.Name == best) is null && player is not null &&
+            (backFrom is not { } back || MathF.Abs(view - back) >= 0.01f))
+        {
+            Waiting = $"the walk back to the exit {best} passed on the way";
+            var way = exitsSeen[best] < view ? 60f : Pointer.ViewSize.X - 60;
+            hands.Tap(new Vector2(way, Pointer.ViewSize.Y / 2 + 60));
+            backFrom = view;
+            nextLook = now + 4;
+            return;
+        }
         if (exits.Count > 0)
         {
-            var exit = exits.MinBy(ExitRank)!;
+            var exit = exits.MinBy(e => ExitRank(e.Name))!;
             var key = $"{run.Scene}\t{exit.Name}";
             exitsTaken[key] = exitsTaken.GetValueOrDefault(key) + 1;
             exitPending = key;
             Waiting = $"the exit {exit.Name} to lead somewhere";
             Tap(exit, settle: 3);
-            return;
-        }
-        // Both edges are seen and the exit passed on the way is out of view again: walk back to it rather than
-        // start the round over, until it shows or the view stops following.
-        var view = Camera.Main?.Node.Position.X ?? 0;
-        if (player is not null && exitWay is { } way && (backFrom is not { } back || MathF.Abs(view - back) >= 0.01f))
-        {
-            Waiting = "the walk back to the exit passed on the way";
-            hands.Tap(new Vector2(way, Pointer.ViewSize.Y / 2 + 60));
-            backFrom = view;
-            nextLook = now + 4;
             return;
         }
         var hotspots = targets.Count(t => t.Kind == TargetKind.Hotspot);
@@ -166,9 +169,9 @@ public sealed class AutoPlayer(GameRun run, int language)
     }
 
     /// <summary>An exit not taken yet, then one whose scene has been seen least.</summary>
-    (int, int) ExitRank(Target exit)
+    (int, int) ExitRank(string exit)
     {
-        var key = $"{run.Scene}\t{exit.Name}";
+        var key = $"{run.Scene}\t{exit}";
         var taken = exitsTaken.GetValueOrDefault(key);
         var seen = exitLeadsTo.TryGetValue(key, out var to) ? visits.GetValueOrDefault(to) : 0;
         return (taken == 0 ? 0 : 1, seen * 10 + taken);
@@ -233,7 +236,7 @@ public sealed class AutoPlayer(GameRun run, int language)
     {
         walkSide = 0;
         walkFrom = null;
-        exitWay = null;
+        exitsSeen.Clear();
         backFrom = null;
     }
 
