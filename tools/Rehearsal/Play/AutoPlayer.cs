@@ -7,8 +7,8 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// A player who knows no walkthrough. It looks at the screen and acts only with the pointer: it reads every page,
 /// presses the buttons a screen offers, tries each hotspot with empty hands and with each item, drags items onto
-/// one another, walks to the edges to see more, and leaves by the exits, those it has not taken first. Whatever
-/// moves the story on (a text, a checkpoint, a scene) makes everything worth trying again.
+/// one another, walks to the edges to see more, and leaves by the exits, first those it has neither taken nor come
+/// in by. Whatever moves the story on (a text, a checkpoint, a scene) makes everything worth trying again.
 /// </summary>
 public sealed class AutoPlayer(GameRun run, int language)
 {
@@ -22,6 +22,7 @@ public sealed class AutoPlayer(GameRun run, int language)
     readonly Dictionary<string, string> exitLeadsTo = [];
     readonly Dictionary<string, int> visits = [];
     string? exitPending;
+    string? cameFrom;
     double nextLook;
     int walkSide;
     float? walkFrom;
@@ -50,6 +51,7 @@ public sealed class AutoPlayer(GameRun run, int language)
         WalkAfresh();
         visits[scene] = visits.GetValueOrDefault(scene) + 1;
         if (exitPending is not null) exitLeadsTo[exitPending] = scene;
+        cameFrom = exitPending?.Split('\t')[0];
         exitPending = null;
     }
 
@@ -66,10 +68,19 @@ public sealed class AutoPlayer(GameRun run, int language)
     void Decide(List<Target> targets, double now)
     {
         var level = LevelManager.levelManager;
+        var player = Player.player;
         if (level is { IsChangingScene: true } || World.Scenes.IsLoadPending)
         {
             Waiting = $"the change of scene to {level?.sceneToLoad}";
             return;
+        }
+        // Come in by an exit, a player takes the arrow nearest to where he stands for the way back.
+        if (cameFrom is not null && player is not null)
+        {
+            var x = player.Node.Position.X;
+            if (targets.Where(t => t.Kind == TargetKind.Exit).MinBy(t => MathF.Abs(t.Node.Position.X - x)) is { } wayIn)
+                exitLeadsTo.TryAdd($"{run.Scene}\t{wayIn.Name}", cameFrom);
+            cameFrom = null;
         }
         // Every exit seen on the way is remembered, as a player would, by where it stands in the scene.
         foreach (var seen in targets.Where(t => t.Kind == TargetKind.Exit)) exitsSeen[seen.Name] = seen.Node.Position.X;
@@ -103,7 +114,6 @@ public sealed class AutoPlayer(GameRun run, int language)
             Tap(button, settle: 1);
             return;
         }
-        var player = Player.player;
         if (player is { stop: false } or { moving: true })
         {
             Waiting = "the player to stop walking";
@@ -168,13 +178,14 @@ public sealed class AutoPlayer(GameRun run, int language)
         nextLook = now + 2;
     }
 
-    /// <summary>An exit not taken yet, then one whose scene has been seen least.</summary>
+    /// <summary>An exit not taken yet and not the way in, then one whose scene has been seen least.</summary>
     (int, int) ExitRank(string exit)
     {
         var key = $"{run.Scene}\t{exit}";
         var taken = exitsTaken.GetValueOrDefault(key);
-        var seen = exitLeadsTo.TryGetValue(key, out var to) ? visits.GetValueOrDefault(to) : 0;
-        return (taken == 0 ? 0 : 1, seen * 10 + taken);
+        var known = exitLeadsTo.TryGetValue(key, out var to);
+        var seen = known ? visits.GetValueOrDefault(to!) : 0;
+        return (taken == 0 && !known ? 0 : 1, seen * 10 + taken);
     }
 
     bool TryHotspot(List<Target> targets, List<Target> slots)
