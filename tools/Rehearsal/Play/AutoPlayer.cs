@@ -8,7 +8,8 @@ namespace Velmo.Rehearsal;
 /// A player who knows no walkthrough. It looks at the screen and acts only with the pointer: it reads every page,
 /// presses the buttons a screen offers, tries each hotspot with empty hands and with each item, drags items onto
 /// one another, walks to the edges to see more, and leaves by the exits, first those it has neither taken nor come
-/// in by. Whatever moves the story on (a text, a checkpoint, a scene) makes everything worth trying again.
+/// in by, then those on the way to one (<see cref="ExitMap"/>). Whatever moves the story on (a text, a checkpoint,
+/// a scene) makes everything worth trying again.
 /// </summary>
 public sealed class AutoPlayer(GameRun run, int language)
 {
@@ -18,10 +19,7 @@ public sealed class AutoPlayer(GameRun run, int language)
 
     readonly Hands hands = new(run.World);
     readonly HashSet<string> tried = [];
-    readonly Dictionary<string, int> exitsTaken = [];
-    readonly Dictionary<string, string> exitLeadsTo = [];
-    readonly Dictionary<string, int> visits = [];
-    string? exitPending;
+    readonly ExitMap map = new();
     string? cameFrom;
     double nextLook;
     int walkSide;
@@ -49,10 +47,7 @@ public sealed class AutoPlayer(GameRun run, int language)
     public void Arrived(string scene)
     {
         WalkAfresh();
-        visits[scene] = visits.GetValueOrDefault(scene) + 1;
-        if (exitPending is not null) exitLeadsTo[exitPending] = scene;
-        cameFrom = exitPending?.Split('\t')[0];
-        exitPending = null;
+        cameFrom = map.Arrived(scene);
     }
 
     /// <summary>Feeds the hand's events due now and, when it is free, decides what to do next. Call before each frame.</summary>
@@ -74,16 +69,20 @@ public sealed class AutoPlayer(GameRun run, int language)
             Waiting = $"the change of scene to {level?.sceneToLoad}";
             return;
         }
-        // Come in by an exit, a player takes the arrow nearest to where he stands for the way back.
+        // Come in by an exit, a player takes the arrow nearest to where he first stands for the way back.
         if (cameFrom is not null && player is not null)
         {
             var x = player.Node.Position.X;
             if (targets.Where(t => t.Kind == TargetKind.Exit).MinBy(t => MathF.Abs(t.Node.Position.X - x)) is { } wayIn)
-                exitLeadsTo.TryAdd($"{run.Scene}\t{wayIn.Name}", cameFrom);
+                map.WayIn(run.Scene, wayIn.Name, cameFrom);
             cameFrom = null;
         }
         // Every exit seen on the way is remembered, as a player would, by where it stands in the scene.
-        foreach (var seen in targets.Where(t => t.Kind == TargetKind.Exit)) exitsSeen[seen.Name] = seen.Node.Position.X;
+        foreach (var seen in targets.Where(t => t.Kind == TargetKind.Exit))
+        {
+            exitsSeen[seen.Name] = seen.Node.Position.X;
+            map.Seen(run.Scene, seen.Name);
+        }
         if (targets.FirstOrDefault(t => t.Kind == TargetKind.Forward) is { } forward)
         {
             Waiting = "the next page to be taken";
@@ -140,13 +139,15 @@ public sealed class AutoPlayer(GameRun run, int language)
                 Waiting = "the walk to the edge of the view";
                 hands.Tap(new Vector2(x, Pointer.ViewSize.Y / 2 + 60));
                 walkFrom = viewX;
-                nextLook = now + 4;
+                // Long enough for the walk to be under way; the look after it waits for the stop.
+                nextLook = now + 1;
                 return;
             }
         }
         // Both edges are seen. The exit most worth taking may be the one passed on the way, out of view again:
         // walk back to it rather than take a worse one at hand, until it shows or the view stops following.
-        var best = exitsSeen.Keys.MinBy(ExitRank);
+        map.SeenOnly(run.Scene, exitsSeen.Keys);
+        var best = exitsSeen.Keys.MinBy(e => map.Rank(run.Scene, e));
         var view = Camera.Main?.Node.Position.X ?? 0;
         if (best is not null && exits.FirstOrDefault(e => e.Name == best) is null && player is not null &&
             (backFrom is not { } back || MathF.Abs(view - back) >= 0.01f))
@@ -155,15 +156,13 @@ public sealed class AutoPlayer(GameRun run, int language)
             var way = exitsSeen[best] < view ? 60f : Pointer.ViewSize.X - 60;
             hands.Tap(new Vector2(way, Pointer.ViewSize.Y / 2 + 60));
             backFrom = view;
-            nextLook = now + 4;
+            nextLook = now + 1;
             return;
         }
         if (exits.Count > 0)
         {
-            var exit = exits.MinBy(e => ExitRank(e.Name))!;
-            var key = $"{run.Scene}\t{exit.Name}";
-            exitsTaken[key] = exitsTaken.GetValueOrDefault(key) + 1;
-            exitPending = key;
+            var exit = exits.MinBy(e => map.Rank(run.Scene, e.Name))!;
+            map.Took(run.Scene, exit.Name);
             Waiting = $"the exit {exit.Name} to lead somewhere";
             Tap(exit, settle: 3);
             return;
@@ -176,16 +175,6 @@ public sealed class AutoPlayer(GameRun run, int language)
         rightFirst = !rightFirst;
         WalkAfresh();
         nextLook = now + 2;
-    }
-
-    /// <summary>An exit not taken yet and not the way in, then one whose scene has been seen least.</summary>
-    (int, int) ExitRank(string exit)
-    {
-        var key = $"{run.Scene}\t{exit}";
-        var taken = exitsTaken.GetValueOrDefault(key);
-        var known = exitLeadsTo.TryGetValue(key, out var to);
-        var seen = known ? visits.GetValueOrDefault(to!) : 0;
-        return (taken == 0 && !known ? 0 : 1, seen * 10 + taken);
     }
 
     bool TryHotspot(List<Target> targets, List<Target> slots)
