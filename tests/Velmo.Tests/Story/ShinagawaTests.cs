@@ -270,22 +270,33 @@ public class ShinagawaTests
         run.UntilScene(target);
     }
 
+    [Theory]
+    // Nothing but the hotspot hands the player back after the pole, the drawer, the money and the mirror...
+    [InlineData("10_TWN(S)9_GuardianAngel", "pickupMetalPole", false)]
+    [InlineData("10_TWN(S)9_GuardianAngel", "useMetalPole", false)]
+    [InlineData("11_HUT_GuardianAngel", "drawer", false)]
+    [InlineData("11_HUT_GuardianAngel", "pickupMoney", false)]
+    [InlineData("11_HUT_GuardianAngel", "pickupMirror", false)]
+    // ...while the sale at the counter and the coins at the stall start a scene that lets him go at its end.
+    [InlineData("10_TWN(S)10_GuardianAngel", "counter", true)]
+    [InlineData("CUT_TWNS_Vorarur&Kiyoshi1", "useCoins", true)]
+    public void A_walking_hotspot_keeps_the_player_only_where_a_scene_follows_it(string scene, string hotspot, bool keeps)
+    {
+        using var run = new Chapter1();
+        run.Continue(scene, StoodUp);
+        Assert.Equal(keeps, run.Game.Find(hotspot).Components.OfType<WalkingHotspot>().Single().cutScene);
+    }
+
     [Fact]
     public void Scene_data_that_would_lock_the_errands_is_as_they_need_it()
     {
         using var run = new Chapter1();
-        run.Continue("10_TWN(S)9_GuardianAngel", BothTaken);
-        // The pole's hotspots hand the player back: nothing else would.
-        foreach (var spot in new[] { "pickupMetalPole", "useMetalPole" })
-            Assert.False(run.Game.Find(spot).Components.OfType<WalkingHotspot>().Single().cutScene, spot);
-
         run.Continue("11_HUT_GuardianAngel", [.. StoodUp, CH01_EnterHut]);
-        // The drawer's hotspot must outlive the closed drawer it opens.
+        // The drawer's hotspot must outlive the closed drawer it opens: switched off with it, it would never hand
+        // the player back.
         Assert.False(run.Game.Find("drawer").IsDescendantOf(run.Game.Find("closedDrawer")));
 
-        // The meat shop's counter keeps the player for the sale; the river's mirror answers a held player.
-        run.Continue("10_TWN(S)10_GuardianAngel", StoodUp);
-        Assert.True(run.Game.Find("counter").Get<Handler_EventItemWalk>()!.cutScene);
+        // The river's mirror answers a held player.
         run.Continue("10_TWN(S)8_GuardianAngel1", StoodUp);
         Assert.NotNull(run.Game.Find("useMirror").Get<Handler_EventItem>());
     }
