@@ -23,6 +23,21 @@ public class EveningTests
         Assert.Equal(2, game.currentChapter);
         Assert.DoesNotContain(game.checkPoints, cp => cp.ToString().StartsWith("CH01_"));
         Assert.Empty(game.inventory);
+
+        // The story stops at chapter 2's title for now: a tap there goes back to the title, and the save is left
+        // as it was, ready to continue at chapter 2.
+        var save = File.ReadAllBytes(run.Game.SaveFile);
+        var tapArea = run.Game.Find("screen/tapArea");
+        Assert.True(run.PlayUntil(() =>
+        {
+            if (run.Scene == "Screen_Chapter2") run.Game.Tap(tapArea);
+            return run.Scene == "Screen_Title";
+        }, 20), $"still in {run.Scene}");
+        Assert.Equal(save, File.ReadAllBytes(run.Game.SaveFile));
+        Assert.Equal(("Screen_Chapter2", 2), (game.currentSceneName, game.currentChapter));
+        Assert.Contains(2, game.chaptersUnlocked);
+        run.Game.Run(3);
+        Assert.True(run.Game.Find("canvas/overlay/buttons/play1").ActiveSelf);
     }
 
     [Fact]
