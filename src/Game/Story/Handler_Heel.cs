@@ -4,24 +4,25 @@ using Velmo.Engine;
 namespace Velmo.Game;
 
 /// <summary>
-/// Leo at Vorarur's heels through the town: when Vorarur gets ahead Leo trots after him, or runs if he runs or has
-/// got far ahead, and stops a little behind him. While a script moves Leo (off the edge before a change of scene,
-/// to the inn's door) the script has him, and while a script holds Vorarur Leo waits for it too, until Vorarur walks
-/// off to another scene; once Leo has been sent off he stays gone.
+/// A dog at the heels of the one the player walks, as Leo keeps at Vorarur's through the town: when his master gets
+/// ahead he trots after him, or runs if his master runs or has got far ahead, and stops a little behind him. While a
+/// script moves the dog (off the edge before a change of scene, to the inn's door) the script has him, and while a
+/// script holds his master he waits for it too, until his master walks off to another scene; once sent off he stays
+/// gone.
 /// </summary>
 public sealed class Handler_Heel : Behaviour
 {
     public required Handler_NPC dog;
 
-    /// <summary>How far behind his master Leo stops.</summary>
+    /// <summary>How far behind his master the dog stops.</summary>
     public float gap = 1.8f;
 
-    /// <summary>How far from that place his master may get before Leo sets off.</summary>
+    /// <summary>How far from that place his master may get before the dog sets off.</summary>
     public float slack = 1.4f;
 
     bool going;
 
-    // Leo comes into the scene with Vorarur, at his heels on whichever side he came in by.
+    // The dog comes into the scene with his master, at his heels on whichever side they came in by.
     protected override void Start()
     {
         if (Player.player is not { } master) return;
