@@ -15,7 +15,17 @@ public class LotteryTests
         Assert.Equal(SceneTypes.Inn1, LevelManager.levelManager!.thisScene);
         Assert.False(run.Shown("useMeat"));
 
+        // A tap on the floor while the inn's man goes to the back does not walk Vorarur off from the doors, where
+        // Marie comes to him.
+        var vorarur = run.Game.Find("vorarur");
+        var doors = vorarur.Position.X;
+        Assert.True(run.PlayUntil(() => run.Game.Find("worker").Get<Handler_NPC>()!.moving, 30));
+        run.Game.Tap(new System.Numerics.Vector2(200, 600));
+        run.Game.Run(1);
+        Assert.Equal(doors, vorarur.Position.X);
+
         run.TapWhenShown("useMeat");
+        Assert.InRange(doors - run.Game.Find("marie").Position.X, 0.8f, 2f);
         Assert.False(run.Saved(CheckPoints.CH01_UseMeat)); // nothing chosen from the bar: the hotspot refuses
         run.Select(0);
         run.TapWhenShown("useMeat");

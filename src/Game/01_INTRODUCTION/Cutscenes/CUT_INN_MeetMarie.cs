@@ -17,6 +17,8 @@ public sealed class CUT_INN_MeetMarie : Behaviour
 
     void Helper()
     {
+        // Vorarur stays inside the doors where Marie runs to him; the meat goes to her from there.
+        HoldPlayer();
         if (!Saved(CheckPoints.CH01_UseMeat))
         {
             RunSequence(nameof(StartSequence));
