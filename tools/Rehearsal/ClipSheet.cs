@@ -41,11 +41,18 @@ public static class ClipSheet
                 // file by the first costume on the rig. Anyone else would not know the state.
                 var rig = clip.Rig?.Name ?? name;
                 var who = costumes.FirstOrDefault(c => c == name || c.StartsWith(name + "-", StringComparison.Ordinal))
-                    ?? (rig == name ? costumes.FirstOrDefault(c => assets.LoadCostume(c).Rig.Name == rig) : null);
+                    ?? (rig == name ? RigWearer(costumes, assets, rig, state) : null);
                 if (who is not null) rows[state] = new Row(state, who, clip.Length, clip.Loop, events.GetValueOrDefault(state) ?? []);
             }
         }
         return [.. rows.Values];
+    }
+
+    /// <summary>Who on the rig plays a shared state: one the state names (the sparrow for BirdSparrow_Fly), or else the first.</summary>
+    static string? RigWearer(List<string> costumes, AssetStore assets, string rig, string state)
+    {
+        var wearers = costumes.Where(c => assets.LoadCostume(c).Rig.Name == rig).ToList();
+        return wearers.FirstOrDefault(c => state.Contains(c.Replace("-", ""), StringComparison.OrdinalIgnoreCase)) ?? wearers.FirstOrDefault();
     }
 
     /// <summary>Draws the sheet; a state no character can play is left out, and no state at all is an error.</summary>
