@@ -85,7 +85,7 @@ public static class ClipSheet
                 canvas.DrawText($"{Seconds(row.Events[e].At)} {row.Events[e].Name}", Margin, top + 86 + e * 20, SKTextAlign.Left, small, ink);
 
             using var run = new Rehearsal(content);
-            var (puppet, animator, framing) = Stand(run.World, row.Who);
+            var (puppet, animator, framing) = Stand(run.World, row.Who, row.State);
             puppet.Node.Add((Component)Activator.CreateInstance(listener)!);
             animator.Play(row.State);
             var played = 0.0;
@@ -113,14 +113,18 @@ public static class ClipSheet
     /// <summary>How many units a cell is high, and where the camera stands over the soles.</summary>
     readonly record struct Framing(float UnitsHigh, float CameraX, float CameraY);
 
-    /// <summary>The character at the origin, its soles on the ground line at 0, with a camera framing it on paper.</summary>
-    static (Puppet, Animator, Framing) Stand(World world, string who)
+    /// <summary>The character at the origin, its soles on the ground line at 0, with a camera framing it on paper as it
+    /// stands and as the state begins: a sitting cat's tail reaches further back than a standing one's.</summary>
+    static (Puppet, Animator, Framing) Stand(World world, string who, string state)
     {
         var scene = world.Scenes.RunLong;
         var node = scene.Add(new Node(who));
         var puppet = Puppet.Create(node, who, world.Assets);
         node.LocalPosition = new Vector3(0, puppet.Rig.Soles * puppet.Costume.Scale, 0);
-        var (left, right, top) = Bounds(puppet);
+        var standing = Bounds(puppet);
+        node.Get<Animator>()!.Sample(state, 0);
+        var starting = Bounds(puppet);
+        var (left, right, top) = (MathF.Min(standing.Left, starting.Left), MathF.Max(standing.Right, starting.Right), MathF.Max(standing.Top, starting.Top));
         var unitsHigh = MathF.Max(Headroom * top, Elbowroom * (right - left) * CellHeight / CellWidth);
         var framing = new Framing(unitsHigh, (left + right) / 2, unitsHigh * (0.5f - GroundShare));
         var camera = scene.Add(new Node("camera") { LocalPosition = new Vector3(framing.CameraX, framing.CameraY, -10) });
