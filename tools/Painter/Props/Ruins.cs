@@ -203,6 +203,12 @@ public static class Ruins
         var glint = Mix(p.RimLight, Paper, 0.3f);
         Layers.Wrapped(c, T, r, q =>
         {
+            // the stone and the sky, broken up in the slow swell: short strokes of the walls' tones in loose columns
+            for (float x = 0; x < T; x += q.U(18, 44))
+            {
+                var col = q.Chance(0.5f) ? Mix(p.Stone, p.Far, 0.3f) : Mix(p.Mid, p.Near, 0.4f);
+                for (float y = 4; y < deep - 6; y += q.U(5, 11)) Fill.Rect(c, x + q.U(-4, 4), y, q.U(10, 28), q.U(2, 4), col.A(q.U(0.25f, 0.5f) * (1 - y / (deep * 1.3f))));
+            }
             for (int i = 0; i < 170; i++)
             {
                 float y = q.U(6, deep - 4), x = q.U(0, T), l = q.U(12, 70) * (0.5f + y / deep);
