@@ -46,9 +46,10 @@ public static class Frontages
     {
         foreach (var f in All)
         {
-            var box = new SKRect(-f.Width / 180 - 1.1f, -7.8f, f.Width / 180 + 1.1f, 0.25f);
-            yield return new Prop("props", f.Name, box, s => { s.InPoints(); Paint(s, f); });
-            yield return new Prop("props", f.Name + "-glow", new(box.Left - 1, box.Top, box.Right + 1, 2.6f), s => { s.InPoints(); Glow(s, f); });
+            // room on the left and below for the eaves' shade on the road by day, a whole number of pixels wider (see Houses)
+            var box = new SKRect(-f.Width / 180 - 2.1f, -7.8f, f.Width / 180 + 1.1f, 1.25f);
+            yield return new Prop("props", f.Name, box, s => { s.InPoints(); Sun.OnFront(s, -f.Width / 2, f.Width / 2, 40, 70, () => Paint(s, f)); });
+            yield return new Prop("props", f.Name + "-glow", new(-f.Width / 180 - 2.1f, box.Top, box.Right + 1, 2.6f), s => { s.InPoints(); Glow(s, f); });
         }
     }
 
