@@ -49,7 +49,7 @@ public static class Catalogue
         .. Effects.Pictures.Defs(), .. Interface.Items.Defs(), .. Interface.Hud.Defs(), .. Interface.Dialogue.Defs(),
         .. Interface.Panels.Defs(), .. Interface.Title.Defs(),
         .. Props.Rooms.Defs(), .. Props.Furniture.Defs(), .. Props.Shrines.Defs(), .. Props.Paths.Defs(), .. Props.Ruins.Defs(),
-        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(),
+        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(), .. Props.Feast.Defs(),
     ];
 
     /// <summary>The pictures painted once, outside any set: effects, items, the interface and the props only scenes place.</summary>
