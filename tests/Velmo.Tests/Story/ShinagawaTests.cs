@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using Velmo.Game;
 using Velmo.Tests.Game;
 using static Velmo.Game.CheckPoints;
@@ -336,17 +337,21 @@ public class ShinagawaTests
     }
 
     [Theory]
-    [InlineData(new[] { CH01_UseMirror }, new[] { true, true, true, false })]
-    [InlineData(new[] { CH01_UseMirror, CH01_TidyUp1Done, CH01_TidyUp2Done }, new[] { false, false, false, true })]
-    public void A_wash_resumed_shows_the_bank_as_the_unbroken_wash_leaves_it(CheckPoints[] washed, bool[] groups)
+    [InlineData(new[] { CH01_UseMirror }, new[] { true, true, true, false }, "bearded")]
+    [InlineData(new[] { CH01_UseMirror, CH01_TidyUp1Done, CH01_TidyUp2Done }, new[] { false, false, false, true }, "shaven")]
+    public void A_wash_resumed_shows_the_bank_as_the_unbroken_wash_leaves_it(CheckPoints[] washed, bool[] groups, string face)
     {
         using var run = new Chapter1();
         run.Continue("10_TWN(S)8_GuardianAngel1", [.. StoodUp, CH01_UseMirror, .. washed]);
         Assert.Equal(21.45f, run.Vorarur.trans.Position.X);
         run.Game.Run(0.6);
-        Assert.Equal(groups, new[] { "fades/weeds", "fades/tub", "fades/board", "fades/ripples" }.Select(run.Shown).ToArray());
+        Assert.Equal(groups, new[] { "fades/mistNear", "fades/mistUpstream", "fades/mistDownstream", "fades/ripples" }.Select(run.Shown).ToArray());
         if (groups[3]) Assert.Equal(0.5f, run.Game.Find("fades/ripples").Get<SpriteRenderer>()!.Alpha);
+        var looks = run.Vorarur.trans.Get<Puppet>()!;
+        Assert.Equal(face, looks.Slot("head"));
         run.RunUntil(() => run.Saved(CH01_TidyUp3Done), 60, "the wash is done");
+        // He leaves the river changed, however the wash was broken off.
+        Assert.Equal(("shaven", "washed"), (looks.Slot("head"), looks.Slot("hair")));
         run.RunUntil(() => run.Game.ActiveScene == "CUT_TWNS_KiyoshiWalks1", 30, "on to the town");
     }
 
