@@ -46,19 +46,26 @@ public sealed class ForestTests
         // The party arrives, prays, sends the dogs on; Kuyoin masks himself and runs ahead.
         play.Until(() => Saved(CheckPoints.PRO_KuyoinLeft) && PlayerFree.Now, 90, "Kuyoin's leaving");
         play.Until(() => !game.Find("kuyoin").ActiveSelf && !game.Find("momo").ActiveSelf && !game.Find("sakura").ActiveSelf, 10, "the party's going on ahead");
-        TapExit(play, "exitLeft");
-        play.UntilScene(Scenes[1], 30);
-        TapExit(play, "exitLeft");
-        play.UntilScene(Scenes[2], 30);
-        TapExit(play, "exitLeft");
-        play.UntilScene(Scenes[3], 30);
+        Assert.Equal(("on", "drawn", "holding", "on"), (Wears(game, "kuyoin", "mask"), Wears(game, "kuyoin", "hip_front"), Wears(game, "kuyoin", "hand_near"), Wears(game, "hana", "mask")));
+        foreach (var scene in Scenes[1..])
+        {
+            TapExit(play, "exitLeft");
+            play.UntilScene(scene, 30);
+            // Masks stay on from one scene to the next: no ghost learns a face tonight.
+            Assert.Equal("on", Wears(game, "hana", "mask"));
+        }
         Assert.Contains(CheckPoints.PRO_GhostsFound, Game.checkPoints);
+        Assert.Equal(("on", "holding"), (Wears(game, "kuyoin", "mask"), Wears(game, "kuyoin", "hand_near")));
+        // Kuyoin faces the ghosts before there is any way back.
+        Assert.False(game.Find("exits/exitRight").ActiveSelf);
 
         // Hana runs up; Kuyoin recites where the dogs bark.
         play.Until(() => Saved(CheckPoints.PRO_HanaRan) && !Dialogue.dialogue!.dialogueActive && !game.Find("hana").Get<Handler_NPC>()!.moving, 30, "Hana's arrival");
         play.TapWorld(game.Find("recite"));
         play.Until(() => Saved(CheckPoints.PRO_WolvesRan) && PlayerFree.Now, 60, "the wolves' flight");
         Assert.False(game.Find("ghostWolves").ActiveSelf);
+        Assert.Equal(("open", "drawn"), (Wears(game, "kuyoin", "hand_near"), Wears(game, "kuyoin", "hip_front")));
+        Assert.True(game.Find("exits/exitRight").ActiveSelf);
 
         foreach (var piece in new[] { "pickupSword1", "pickupSword2" })
         {
@@ -81,6 +88,8 @@ public sealed class ForestTests
     }
 
     static GameManager Game => GameManager.gameManager!;
+
+    static string Wears(GameWorld game, string who, string slot) => game.Find(who).Get<Puppet>()!.Slot(slot);
 
     static bool Saved(CheckPoints cp) => Game.checkPoints.Contains(cp);
 

@@ -27,6 +27,8 @@ public sealed class FST1_GhostWolves1 : Behaviour
 
     public void Helper()
     {
+        // Kuyoin's masking tells this script when to draw his sword.
+        kuyoin.anim.EventReceiver = Node;
         HoldPlayer();
         if (!Saved(PRO_PartyShown))
         {
@@ -58,10 +60,12 @@ public sealed class FST1_GhostWolves1 : Behaviour
     /// <summary>Raised by the opening camera move as it starts down from the sky.</summary>
     public void MoveParty() => RunSequence(nameof(DoMove));
 
+    /// <summary>Raised by Kuyoin's masking as his hand comes down: the mask is on and the sword drawn.</summary>
     public void KuyoinMaskOn()
     {
         kuyoin.Wear("mask", "on");
         kuyoin.Wear("hip_front", "drawn");
+        kuyoin.Wear("hand_near", "holding");
     }
 
     public void HanaMaskOn() => Hero.Wear("mask", "on");
