@@ -170,4 +170,32 @@ public sealed class ForestTests
         Assert.Equal(["FST_Stop"], play.Texts);
         Assert.Equal(0f, view.Node.LocalPosition.Y, 0.01f);
     }
+
+    /// <summary>
+    /// Halfway along the deep path Kuyoin's call is heard from someone in sight: he comes back into view, Hana stops
+    /// for him, and he is gone ahead again before she walks on. Once only: the ghosts found, the path is quiet.
+    /// </summary>
+    [Fact]
+    public void Kuyoin_comes_back_into_sight_to_call_Hana_on_once()
+    {
+        using var game = NewGame();
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[2]);
+        var kuyoin = game.Find("kuyoin");
+        Assert.False(kuyoin.ActiveSelf);
+
+        var view = Camera.Main!;
+        play.Until(() => PlayerFree.Now, 10, "the player's freedom");
+        game.Tap(view.WorldToView(new Vector2(-3, -1.5f)));
+        play.Until(() => play.Texts.Count > 0, 10, "Kuyoin's call");
+        Assert.Equal(["FST_ComeOverHana"], play.Texts);
+        // He calls from where she can see him, and she stops to hear him out.
+        Assert.InRange(kuyoin.Position.X, view.Node.Position.X - 8, view.Node.Position.X + 8);
+        Assert.False(PlayerFree.Now);
+        Assert.InRange(Player.player!.trans.Position.X, 0, 2);
+
+        play.Until(() => !kuyoin.ActiveSelf && PlayerFree.Now, 10, "Kuyoin's running on ahead");
+        play.WalkTo(-7);
+        Assert.Single(play.Texts);
+    }
 }
