@@ -198,4 +198,22 @@ public sealed class ForestTests
         play.WalkTo(-7);
         Assert.Single(play.Texts);
     }
+
+    /// <summary>The sparrows on the path start up as Hana comes near, before she is among them.</summary>
+    [Fact]
+    public void The_sparrows_on_the_path_lift_off_as_Hana_comes_near()
+    {
+        using var game = NewGame();
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[1]);
+        var flock = game.Find("sparrows").Get<Handler_BirdsFlyAway>()!;
+        var nearest = flock.birdTrans.Max(b => b.Position.X);
+        game.Run(3);
+        Assert.False(flock.fly);
+
+        play.Until(() => PlayerFree.Now, 10, "the player's freedom");
+        game.Tap(Camera.Main!.WorldToView(new Vector2(-6, -1.5f)));
+        play.Until(() => flock.fly, 10, "the sparrows' taking fright");
+        Assert.True(Player.player!.trans.Position.X > nearest + 1);
+    }
 }

@@ -39,6 +39,8 @@ public sealed class FST1_GhostWolves1 : Behaviour
             return;
         }
         stars.SetActive(false);
+        // The dogs have been through once already: the sparrows on the path are long gone.
+        foreach (var flock in birds) flock.Node.SetActive(false);
         kuyoin.Pose("Generic_Idle", 27, Left);
         momo.Pose("Dog_Idle", 26.71f, Left);
         sakura.Pose("Dog_Idle", 25.41f, Left, at: 0.5f);
@@ -70,6 +72,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
 
     public void HanaMaskOn() => Hero.Wear("mask", "on");
 
+    /// <summary>A flock takes fright: the sparrows on the path as the dogs bound off through them.</summary>
     public void BirdsFlyAway(int id)
     {
         birds[id].Node.SetActive(true);
@@ -123,6 +126,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
 
         momo.RunOff("Dog_Run", 10, Left, crossfade: true);
         sakura.RunOff("Dog_Run", 11, Left, crossfade: true, from: 0.5f);
+        BirdsFlyAway(0);
         Sound(clips[0]);
         Hero.Play("Hana_FST_DispatchDogsToStand");
         Save(PRO_PartyShown);
