@@ -19,6 +19,9 @@ public sealed class FST1_GhostWolves1 : Behaviour
     public List<AudioClip> clips = [];
     public bool barkingActive;
 
+    /// <summary>As far east as Hana may walk once she is free: the view stops at the clearing, and so does she.</summary>
+    const float EastInView = 36;
+
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
 
     protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
@@ -52,6 +55,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
             return;
         }
         FreePlayer();
+        Hero.maxX = EastInView;
         kuyoin.Node.SetActive(false);
         HanaMaskOn();
         blankD.SetActive(true);
@@ -149,6 +153,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
         kuyoin.RunOff("Generic_Run", 12, Left, crossfade: true);
         Save(PRO_KuyoinLeft);
         blankD.SetActive(true);
+        Hero.maxX = EastInView;
         FreePlayer();
     }
 
