@@ -66,6 +66,8 @@ static int Run(string[] args)
                 var seconds = double.Parse(Option(args, "--seconds") ?? "90", CultureInfo.InvariantCulture);
                 return Finish(PlayCommands.Monkey(content, Boot.Scenes(content), PlayOptionsFrom(args), seconds, Console.Out));
             }
+        case "bench":
+            return Velmo.Rehearsal.Bench.BenchCommand.Run(Path.GetDirectoryName(ContentRoot())!, content, Console.Error);
         default:
             Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png | check"
                 + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] | monkey --seed N [--seconds S]");
