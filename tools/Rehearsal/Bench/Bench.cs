@@ -13,6 +13,8 @@ public static class BenchCommand
     public static int Run(string repository, IContentSource content, TextWriter log)
     {
         var figures = new List<Figure>();
+        // Other work on the machine slows every figure; the load is printed so a slow run can be told from a slow game.
+        if (File.Exists("/proc/loadavg")) log.WriteLine($"load average before: {File.ReadAllText("/proc/loadavg").Trim()}");
 
         log.WriteLine("playing the story twice without a window...");
         var first = Playthroughs.PlayOnce(content);
@@ -67,6 +69,7 @@ public static class BenchCommand
                 Where: $"the middle of three: {string.Join(", ", starts.Select(s => $"{s:0}"))} ms"));
         }
 
+        if (File.Exists("/proc/loadavg")) log.WriteLine($"load average after: {File.ReadAllText("/proc/loadavg").Trim()}");
         Console.WriteLine(Figure.Table(figures));
         return figures.All(f => f.Met) ? 0 : 1;
     }

@@ -18,7 +18,7 @@ public static class Playthroughs
         var wall = Stopwatch.StartNew();
         List<string> scenes;
         double gameSeconds;
-        using (var run = new GameRun(content, Boot.Scenes(content)))
+        using (var run = new GameRun(content, Boot.Scenes(content), keepSaves: false))
         {
             var outcome = new Playthrough(run, 0).Play();
             wall.Stop();
