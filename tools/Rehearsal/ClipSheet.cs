@@ -14,9 +14,10 @@ namespace Velmo.Rehearsal;
 public static class ClipSheet
 {
     const int Moments = 6;
-    const float Ground = -2.2f;
     const int CellWidth = 320, CellHeight = 240, LabelWidth = 300, Margin = 8;
-    const float UnitsHigh = 5.2f, CameraY = 0.1f;
+    // Each puppet is framed by its own size standing, so a sparrow is drawn as large as a man: a cell shows half as
+    // much again as the puppet is high, or wide with room to stride, and the ground lies this share above its foot.
+    const float Headroom = 1.45f, Elbowroom = 1.3f, GroundShare = 0.06f;
     static readonly SKColor Paper = SKColor.Parse("#f1e6cf"), Ink = SKColor.Parse("#1c1626");
 
     /// <summary>A state and who plays it: one of its own costume for a character's clip, the first on the rig for a shared one.</summary>
@@ -40,11 +41,18 @@ public static class ClipSheet
                 // file by the first costume on the rig. Anyone else would not know the state.
                 var rig = clip.Rig?.Name ?? name;
                 var who = costumes.FirstOrDefault(c => c == name || c.StartsWith(name + "-", StringComparison.Ordinal))
-                    ?? (rig == name ? costumes.FirstOrDefault(c => assets.LoadCostume(c).Rig.Name == rig) : null);
+                    ?? (rig == name ? RigWearer(costumes, assets, rig, state) : null);
                 if (who is not null) rows[state] = new Row(state, who, clip.Length, clip.Loop, events.GetValueOrDefault(state) ?? []);
             }
         }
         return [.. rows.Values];
+    }
+
+    /// <summary>Who on the rig plays a shared state: one the state names (the sparrow for BirdSparrow_Fly), or else the first.</summary>
+    static string? RigWearer(List<string> costumes, AssetStore assets, string rig, string state)
+    {
+        var wearers = costumes.Where(c => assets.LoadCostume(c).Rig.Name == rig).ToList();
+        return wearers.FirstOrDefault(c => state.Contains(c.Replace("-", ""), StringComparison.OrdinalIgnoreCase)) ?? wearers.FirstOrDefault();
     }
 
     /// <summary>Draws the sheet; a state no character can play is left out, and no state at all is an error.</summary>
@@ -77,7 +85,7 @@ public static class ClipSheet
                 canvas.DrawText($"{Seconds(row.Events[e].At)} {row.Events[e].Name}", Margin, top + 86 + e * 20, SKTextAlign.Left, small, ink);
 
             using var run = new Rehearsal(content);
-            var (puppet, animator) = Stand(run.World, row.Who);
+            var (puppet, animator, framing) = Stand(run.World, row.Who, row.State);
             puppet.Node.Add((Component)Activator.CreateInstance(listener)!);
             animator.Play(row.State);
             var played = 0.0;
@@ -94,7 +102,7 @@ public static class ClipSheet
                 var frame = run.DrawnFrame();
                 played += Rehearsal.FrameSeconds;
                 var left = LabelWidth + m * (CellWidth + Margin);
-                DrawCell(canvas, painter, frame, left, top, line);
+                DrawCell(canvas, painter, frame, framing, left, top, line);
                 canvas.DrawText(Seconds(played), left + 6, top + CellHeight - 8, SKTextAlign.Left, small, ink);
             }
             GC.KeepAlive(puppet);
@@ -102,26 +110,55 @@ public static class ClipSheet
         return sheet;
     }
 
-    /// <summary>The character at the origin, its soles on the ground, with a camera framing it on paper.</summary>
-    static (Puppet, Animator) Stand(World world, string who)
+    /// <summary>How many units a cell is high, and where the camera stands over the soles.</summary>
+    readonly record struct Framing(float UnitsHigh, float CameraX, float CameraY);
+
+    /// <summary>The character at the origin, its soles on the ground line at 0, with a camera framing it on paper as it
+    /// stands and as the state begins: a sitting cat's tail reaches further back than a standing one's.</summary>
+    static (Puppet, Animator, Framing) Stand(World world, string who, string state)
     {
         var scene = world.Scenes.RunLong;
-        var camera = scene.Add(new Node("camera") { LocalPosition = new Vector3(0, CameraY, -10) });
-        camera.Add(new Camera { OrthographicSize = UnitsHigh / 2, Background = Colour.Clear });
         var node = scene.Add(new Node(who));
         var puppet = Puppet.Create(node, who, world.Assets);
-        node.LocalPosition = new Vector3(0, Ground + (puppet.Rig.Name == "dog" ? 0.6f : 1.8f), 0);
-        return (puppet, node.Get<Animator>()!);
+        node.LocalPosition = new Vector3(0, puppet.Rig.Soles * puppet.Costume.Scale, 0);
+        var standing = Bounds(puppet);
+        node.Get<Animator>()!.Sample(state, 0);
+        var starting = Bounds(puppet);
+        var (left, right, top) = (MathF.Min(standing.Left, starting.Left), MathF.Max(standing.Right, starting.Right), MathF.Max(standing.Top, starting.Top));
+        var unitsHigh = MathF.Max(Headroom * top, Elbowroom * (right - left) * CellHeight / CellWidth);
+        var framing = new Framing(unitsHigh, (left + right) / 2, unitsHigh * (0.5f - GroundShare));
+        var camera = scene.Add(new Node("camera") { LocalPosition = new Vector3(framing.CameraX, framing.CameraY, -10) });
+        camera.Add(new Camera { OrthographicSize = unitsHigh / 2, Background = Colour.Clear });
+        return (puppet, node.Get<Animator>()!, framing);
     }
 
-    static void DrawCell(SKCanvas canvas, FramePainter painter, DrawList frame, int left, int top, SKPaint line)
+    /// <summary>How far the puppet's pieces reach back, forward and up from its soles, standing at rest.</summary>
+    static (float Left, float Right, float Top) Bounds(Puppet puppet)
+    {
+        float left = float.MaxValue, right = float.MinValue, top = 0f;
+        foreach (var r in puppet.Node.GetAllInChildren<SpriteRenderer>())
+        {
+            if (r.Sprite is not { } sprite) continue;
+            var m = r.Node.WorldMatrix;
+            // The piece's corners, from its pixels (y down, pivot at the origin) to world units (y up).
+            foreach (var corner in new[] { Vector2.Zero, new(sprite.Source.Width, 0), new(0, sprite.Source.Height), new(sprite.Source.Width, sprite.Source.Height) })
+            {
+                var local = new Vector2(corner.X - sprite.Pivot.X, sprite.Pivot.Y - corner.Y) / sprite.PixelsPerUnit;
+                var at = Vector2.Transform(local, m);
+                (left, right, top) = (MathF.Min(left, at.X), MathF.Max(right, at.X), MathF.Max(top, at.Y));
+            }
+        }
+        return (left, right, top);
+    }
+
+    static void DrawCell(SKCanvas canvas, FramePainter painter, DrawList frame, Framing framing, int left, int top, SKPaint line)
     {
         canvas.Save();
         canvas.ClipRect(new SKRect(left, top, left + CellWidth, top + CellHeight));
         // The view is 16:9 and the cell is not: the view is scaled to the cell's height and centred on it.
         var scale = (float)CellHeight / Pointer.ViewSize.Y;
         canvas.Translate(left + (CellWidth - Pointer.ViewSize.X * scale) / 2, top);
-        var groundY = (Pointer.ViewSize.Y / 2 + (CameraY - Ground) * Pointer.ViewSize.Y / UnitsHigh) * scale;
+        var groundY = (Pointer.ViewSize.Y / 2 + framing.CameraY * Pointer.ViewSize.Y / framing.UnitsHigh) * scale;
         painter.Paint(canvas, frame, scale);
         canvas.DrawLine(0, groundY, Pointer.ViewSize.X * scale, groundY, line);
         canvas.Restore();

@@ -7,8 +7,9 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// Draws a frame's draw list into a Skia picture the way the desktop window draws it: the view letterboxed into the
 /// picture, the background over the whole view, pictures through their transforms with linear sampling and hard
-/// quad edges, premultiplied tints, camera clips rounded to whole pixels, additive items adding their light, and
-/// text from the shipped fonts at the pixel size it is shown at, each pen on a whole pixel.
+/// quad edges, premultiplied tints, camera clips rounded to whole pixels, additive items adding their light, text
+/// from the shipped fonts at the pixel size it is shown at, each pen on a whole pixel, and a group's items drawn
+/// into a layer of their own that is laid over the frame at the group's opacity.
 /// </summary>
 public sealed class FramePainter(IContentSource content) : IDisposable
 {
@@ -38,16 +39,17 @@ public sealed class FramePainter(IContentSource content) : IDisposable
         using (var background = new SKPaint { Color = Skia(list.Background) })
             canvas.DrawRect(0, 0, Pointer.ViewSize.X * scale, Pointer.ViewSize.Y * scale, background);
 
+        var grouped = 0;
         foreach (var item in list.Items)
         {
-            canvas.Save();
-            if (!item.Clip.IsEmpty)
+            if (item.Kind == DrawKind.Group)
             {
-                // The window clips to whole pixels.
-                var x = MathF.Round(item.Clip.X * scale);
-                var y = MathF.Round(item.Clip.Y * scale);
-                canvas.ClipRect(new SKRect(x, y, MathF.Round(item.Clip.Right * scale), MathF.Round(item.Clip.Bottom * scale)));
+                BeginGroup(canvas, origin, item, scale);
+                if ((grouped = item.Span) == 0) canvas.Restore();
+                continue;
             }
+            canvas.Save();
+            ClipTo(canvas, item.Clip, scale);
             var transform = (item.Transform == default ? Matrix3x2.Identity : item.Transform) * toCanvas;
             switch (item.Kind)
             {
@@ -65,8 +67,33 @@ public sealed class FramePainter(IContentSource content) : IDisposable
                     break;
             }
             canvas.Restore();
+            if (grouped > 0 && --grouped == 0) canvas.Restore();
         }
     }
+
+    static void ClipTo(SKCanvas canvas, RectangleF clip, float scale)
+    {
+        if (clip.IsEmpty) return;
+        // The window clips to whole pixels.
+        var x = MathF.Round(clip.X * scale);
+        var y = MathF.Round(clip.Y * scale);
+        canvas.ClipRect(new SKRect(x, y, MathF.Round(clip.Right * scale), MathF.Round(clip.Bottom * scale)));
+    }
+
+    /// <summary>Opens the layer a group's items are drawn into, over the whole pixels they cover; the matching
+    /// restore lays it over the frame at the group's opacity.</summary>
+    static void BeginGroup(SKCanvas canvas, SKMatrix origin, in DrawItem group, float scale)
+    {
+        // Each item inside clips itself to its camera.
+        canvas.SetMatrix(origin);
+        var covered = GroupPixels(group.Source, scale);
+        using var paint = new SKPaint { Color = SKColors.White.WithAlpha(Byte(group.Tint.A)) };
+        canvas.SaveLayer(new SKRect(covered.Left, covered.Top, covered.Right, covered.Bottom), paint);
+    }
+
+    /// <summary>The whole pixels a group's layer spans, with a pixel to spare for the sampling at its pieces' edges.</summary>
+    static SKRectI GroupPixels(RectangleF covered, float scale) =>
+        new((int)MathF.Floor(covered.X * scale) - 1, (int)MathF.Floor(covered.Y * scale) - 1, (int)MathF.Ceiling(covered.Right * scale) + 1, (int)MathF.Ceiling(covered.Bottom * scale) + 1);
 
     void DrawPicture(SKCanvas canvas, SKMatrix origin, in DrawItem item, Matrix3x2 transform)
     {

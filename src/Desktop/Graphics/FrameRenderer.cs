@@ -8,7 +8,9 @@ namespace Velmo.Desktop;
 /// <summary>
 /// Draws a frame's draw list with SDL: pictures as textured quads, text from the glyph atlas, rectangles as filled
 /// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures. Pictures are
-/// decoded at the resolution the quality level asks for, and decoded again when it changes.
+/// decoded at the resolution the quality level asks for, and decoded again when it changes. A group's items are
+/// drawn into a clear texture the size of the view, and the pixels they cover are then laid over the frame at the
+/// group's opacity.
 /// </summary>
 sealed unsafe class FrameRenderer : IDisposable
 {
@@ -23,6 +25,8 @@ sealed unsafe class FrameRenderer : IDisposable
     readonly SDL_Texture* white;
     float glyphScale;
     int decodedAt;
+    SDL_Texture* layer;
+    int layerWidth, layerHeight;
 
     /// <summary>The share of each picture's painted size decoded at quality levels 0, 1 and 2.</summary>
     public static readonly float[] ArtScale = [0.5f, 0.75f, 1f];
@@ -70,8 +74,20 @@ sealed unsafe class FrameRenderer : IDisposable
         FillQuad(full, scale, list.Background);
 
         var clip = RectangleF.Empty;
+        var grouped = 0;
+        var group = default(DrawItem);
         foreach (var item in list.Items)
         {
+            if (item.Kind == DrawKind.Group)
+            {
+                group = item;
+                BeginGroup(box);
+                grouped = item.Span;
+                // The layer's clip starts cleared: the next item sets its own.
+                clip = RectangleF.Empty;
+                if (grouped == 0) EndGroup(group, box, viewport);
+                continue;
+            }
             if (item.Clip != clip)
             {
                 clip = item.Clip;
@@ -84,7 +100,53 @@ sealed unsafe class FrameRenderer : IDisposable
                 case DrawKind.Rectangle: FillQuad(item.Source, transform, item.Tint, item.Blend); break;
                 case DrawKind.Text when item.Text is not null: DrawText(item.Text, transform, item.Tint); break;
             }
+            if (grouped > 0 && --grouped == 0)
+            {
+                EndGroup(group, box, viewport);
+                clip = group.Clip;
+            }
         }
+    }
+
+    /// <summary>Turns drawing to the layer, cleared, with the view's origin at its top left.</summary>
+    void BeginGroup(Letterbox box)
+    {
+        if (layer is null || layerWidth != box.Width || layerHeight != box.Height)
+        {
+            if (layer is not null) SDL_DestroyTexture(layer);
+            layer = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_TARGET, box.Width, box.Height);
+            if (layer is null) throw new InvalidOperationException($"A {box.Width} × {box.Height} layer could not be made: {SDL_GetError()}");
+            (layerWidth, layerHeight) = (box.Width, box.Height);
+            SDL_SetTextureBlendMode(layer, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+            // Laid back pixel for pixel: nothing to smooth.
+            SDL_SetTextureScaleMode(layer, SDL_ScaleMode.SDL_SCALEMODE_NEAREST);
+        }
+        SDL_SetRenderTarget(renderer, layer);
+        SDL_SetRenderViewport(renderer, null);
+        SDL_SetRenderClipRect(renderer, null);
+        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 0);
+        SDL_RenderClear(renderer);
+    }
+
+    /// <summary>Turns drawing back to the window and lays the pixels the group covers over it at its opacity.</summary>
+    void EndGroup(in DrawItem group, Letterbox box, SDL_Rect viewport)
+    {
+        SDL_SetRenderTarget(renderer, null);
+        SDL_SetRenderViewport(renderer, &viewport);
+        SetClip(group.Clip, box.Scale);
+        var s = group.Source;
+        var left = Math.Max(0, (int)MathF.Floor(s.X * box.Scale) - 1);
+        var top = Math.Max(0, (int)MathF.Floor(s.Y * box.Scale) - 1);
+        var right = Math.Min(layerWidth, (int)MathF.Ceiling(s.Right * box.Scale) + 1);
+        var bottom = Math.Min(layerHeight, (int)MathF.Ceiling(s.Bottom * box.Scale) + 1);
+        if (right <= left || bottom <= top) return;
+        var colour = Premultiplied(Colour.White.WithAlpha(group.Tint.A));
+        float u0 = (float)left / layerWidth, v0 = (float)top / layerHeight, u1 = (float)right / layerWidth, v1 = (float)bottom / layerHeight;
+        quad[0] = Vertex(new(left, top), colour, u0, v0);
+        quad[1] = Vertex(new(right, top), colour, u1, v0);
+        quad[2] = Vertex(new(right, bottom), colour, u1, v1);
+        quad[3] = Vertex(new(left, bottom), colour, u0, v1);
+        Submit(layer, quad, 4, QuadIndices, 6);
     }
 
     void SetClip(RectangleF clip, float scale)
@@ -219,6 +281,7 @@ sealed unsafe class FrameRenderer : IDisposable
     public void Dispose()
     {
         SDL_DestroyTexture(white);
+        if (layer is not null) SDL_DestroyTexture(layer);
         glyphs.Dispose();
         foreach (var picture in pictures.Values) picture.ForgetTexture();
         pictures.Clear();

@@ -27,7 +27,7 @@ public readonly record struct Colour(float R, float G, float B, float A = 1f)
     }
 }
 
-public enum DrawKind { Picture, Text, Rectangle }
+public enum DrawKind { Picture, Text, Rectangle, Group }
 
 /// <summary>How an item mixes with what lies under it: painted over, or adding its light (sparks, glows).</summary>
 public enum BlendMode { Normal, Additive }
@@ -36,7 +36,10 @@ public enum BlendMode { Normal, Additive }
 /// One thing to draw, in view pixels (1920 × 1080, y down), mapped to the view by <see cref="Transform"/>. A picture
 /// item draws the <see cref="Source"/> rectangle of a picture, from the rectangle's own pixels (its top left at the
 /// origin). A rectangle item fills the rectangle (0, 0, Source width, Source height) with the tint. A text item draws
-/// <see cref="Text"/>, whose glyph positions are in the same local pixels.
+/// <see cref="Text"/>, whose glyph positions are in the same local pixels. A group item holds the <see cref="Span"/>
+/// items after it: they are drawn together into a clear layer, which is then laid over the frame at the tint's
+/// opacity, so a ghost fades as one body and her sleeve does not show denser where it crosses her robe. Its
+/// <see cref="Source"/> is the rectangle, in view pixels, that its items cover. Groups do not nest.
 /// </summary>
 public struct DrawItem
 {
@@ -51,6 +54,8 @@ public struct DrawItem
     public TextRun? Text;
     /// <summary>Camera viewport clip in view pixels; empty means the whole view.</summary>
     public RectangleF Clip;
+    /// <summary>For a group item, how many of the items after it it holds.</summary>
+    public int Span;
 }
 
 /// <summary>
@@ -87,6 +92,15 @@ public sealed class DrawList
     {
         item.Sequence = items.Count;
         items.Add(item);
+    }
+
+    /// <summary>Closes a group item added earlier over the items added since, which cover that rectangle.</summary>
+    internal void CloseGroup(int groupIndex, RectangleF covered)
+    {
+        var group = items[groupIndex];
+        group.Span = items.Count - groupIndex - 1;
+        group.Source = covered;
+        items[groupIndex] = group;
     }
 
     internal void Clear() => items.Clear();

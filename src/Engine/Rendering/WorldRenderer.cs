@@ -4,8 +4,10 @@ namespace Velmo.Engine;
 
 /// <summary>
 /// Draws the sprites of every loaded scene through every camera: cameras in depth order, then by sorting layer,
-/// order and sorting group; sprites outside a camera's view are left out. Works without allocating, frame after
-/// frame, so that drawing never wakes the garbage collector in the middle of a scene.
+/// order and sorting group; sprites outside a camera's view are left out. A sorting group whose pieces are all
+/// translucent (a ghost, someone fading away) is drawn as one group item: its pieces opaque at their most opaque, the
+/// whole laid over the frame at that opacity. Works without allocating, frame after frame, so that drawing never
+/// wakes the garbage collector in the middle of a scene.
 /// </summary>
 public sealed class WorldRenderer : EngineSystem
 {
@@ -14,6 +16,7 @@ public sealed class WorldRenderer : EngineSystem
     readonly List<Camera> cameras = [];
     readonly List<Entry> entries = [];
     Camera? tagged;
+    int units;
 
     /// <summary>A sprite found this frame, with what decides its place in the sort.</summary>
     struct Entry
@@ -23,10 +26,15 @@ public sealed class WorldRenderer : EngineSystem
         public long Key;
         public long Within;
         public int Sequence;
+        /// <summary>Which outer sorting group the sprite is a piece of, counted from 1 in the order found; 0 for none.</summary>
+        public int Unit;
     }
 
     /// <summary>The sorting groups above a node: the outermost decides the unit, the one below it the piece.</summary>
-    readonly record struct Groups(SortingGroup? Outer, SortingGroup? Inner);
+    readonly record struct Groups(SortingGroup? Outer, SortingGroup? Inner, int Unit);
+
+    // The bits of a key below the outer group's layer and order: where a piece sits within its unit.
+    const long PieceBits = (1L << 20) - 1;
 
     protected internal override void Draw(DrawList list)
     {
@@ -37,11 +45,16 @@ public sealed class WorldRenderer : EngineSystem
 
         list.Background = tagged?.Background ?? (cameras.Count > 0 ? cameras[0].Background : Colour.Black);
         SortByDepth(cameras);
-        entries.Sort(static (a, b) => a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Within != b.Within ? a.Within.CompareTo(b.Within) : a.Sequence.CompareTo(b.Sequence));
+        entries.Sort(static (a, b) => ByUnit(a).CompareTo(ByUnit(b)) is var c and not 0 ? c
+            : a.Key != b.Key ? a.Key.CompareTo(b.Key) : a.Within != b.Within ? a.Within.CompareTo(b.Within) : a.Sequence.CompareTo(b.Sequence));
         for (var rank = 0; rank < cameras.Count; rank++) DrawThrough(cameras[rank], rank, list);
 
         Forget();
     }
+
+    // Two characters at the same layer and order each stay whole, one in front of the other, never with their limbs
+    // interleaved: pieces sort by their unit's layer and order, then by unit, then within it.
+    static (long, int) ByUnit(in Entry e) => (e.Key & ~PieceBits, e.Unit);
 
     // Holding on to what a frame found would keep an unloaded scene's objects alive until the next frame.
     void Forget()
@@ -49,6 +62,7 @@ public sealed class WorldRenderer : EngineSystem
         cameras.Clear();
         entries.Clear();
         tagged = null;
+        units = 0;
     }
 
     void WalkScene(Scene scene)
@@ -71,7 +85,7 @@ public sealed class WorldRenderer : EngineSystem
                     if (tagged is null && node.Tag == MainCameraTag) tagged = camera;
                     break;
                 case SortingGroup { IsActiveAndEnabled: true } group:
-                    groups = groups.Outer is null ? new Groups(group, null) : groups.Inner is null ? groups with { Inner = group } : groups;
+                    groups = groups.Outer is null ? new Groups(group, null, ++units) : groups.Inner is null ? groups with { Inner = group } : groups;
                     break;
                 case Parallax { IsActiveAndEnabled: true } p:
                     parallax = p;
@@ -87,7 +101,7 @@ public sealed class WorldRenderer : EngineSystem
 
     Entry EntryFor(SpriteRenderer r, Groups groups, Parallax? parallax)
     {
-        var entry = new Entry { Renderer = r, Parallax = parallax, Sequence = entries.Count };
+        var entry = new Entry { Renderer = r, Parallax = parallax, Sequence = entries.Count, Unit = groups.Unit };
         if (groups.Outer is not { } outer)
         {
             entry.Key = SortKeys.World(r.LayerIndex, r.Order, 0);
@@ -108,33 +122,64 @@ public sealed class WorldRenderer : EngineSystem
         var size = Pointer.ViewSize;
         var clipRect = new RectangleF(viewport.X * size.X, viewport.Y * size.Y, viewport.Width * size.X, viewport.Height * size.Y);
         var whole = viewport is { X: <= 0, Y: <= 0 } && viewport.Right >= 1 && viewport.Bottom >= 1;
+        var clip = whole ? RectangleF.Empty : clipRect;
         var cameraAt = camera.Node.Position;
         var rankKey = SortKeys.Rank(rank);
 
-        for (var i = 0; i < entries.Count; i++)
+        var i = 0;
+        while (i < entries.Count)
         {
-            var e = entries[i];
-            var r = e.Renderer;
-            var sprite = r.Sprite!;
-            var world = r.Node.WorldMatrix;
-            if (e.Parallax is { } p)
+            // A unit's pieces lie side by side once sorted; a sprite of no group is a run of one.
+            var end = i + 1;
+            var unit = entries[i].Unit;
+            if (unit != 0)
+                while (end < entries.Count && entries[end].Unit == unit) end++;
+            var opacity = 0f;
+            for (var k = i; k < end; k++) opacity = MathF.Max(opacity, entries[k].Renderer.Colour.A);
+            // Drawn into a layer of its own, the unit shares one key, so nothing else sorts in among its pieces.
+            var flattened = unit != 0 && opacity < 1;
+            var groupKey = entries[i].Key | rankKey;
+            var group = -1;
+            var bounds = new Bounds();
+            for (var k = i; k < end; k++)
             {
-                var shift = 1 - p.Factor;
-                world.M31 += shift * cameraAt.X;
-                if (p.Vertical) world.M32 += shift * cameraAt.Y;
+                var e = entries[k];
+                var r = e.Renderer;
+                var sprite = r.Sprite!;
+                var world = r.Node.WorldMatrix;
+                if (e.Parallax is { } p)
+                {
+                    var shift = 1 - p.Factor;
+                    world.M31 += shift * cameraAt.X;
+                    if (p.Vertical) world.M32 += shift * cameraAt.Y;
+                }
+                var transform = PictureToNode(sprite) * world * view;
+                var covers = Covered(transform, sprite.Source.Width, sprite.Source.Height);
+                if (!covers.Overlaps(clipRect)) continue;
+                var tint = r.Colour;
+                if (flattened)
+                {
+                    if (group < 0)
+                    {
+                        group = list.Items.Count;
+                        list.Add(new DrawItem { Kind = DrawKind.Group, SortKey = groupKey, Tint = Colour.White.WithAlpha(opacity), Transform = Matrix3x2.Identity, Clip = clip });
+                    }
+                    bounds = bounds.With(covers);
+                    tint = tint.WithAlpha(tint.A / opacity);
+                }
+                list.Add(new DrawItem
+                {
+                    Kind = DrawKind.Picture,
+                    SortKey = flattened ? groupKey : e.Key | rankKey,
+                    Picture = sprite.Picture,
+                    Source = sprite.Source,
+                    Transform = transform,
+                    Tint = tint,
+                    Clip = clip,
+                });
             }
-            var transform = PictureToNode(sprite) * world * view;
-            if (!Overlaps(transform, sprite.Source.Width, sprite.Source.Height, clipRect)) continue;
-            list.Add(new DrawItem
-            {
-                Kind = DrawKind.Picture,
-                SortKey = e.Key | rankKey,
-                Picture = sprite.Picture,
-                Source = sprite.Source,
-                Transform = transform,
-                Tint = r.Colour,
-                Clip = whole ? RectangleF.Empty : clipRect,
-            });
+            if (group >= 0) list.CloseGroup(group, bounds.Rectangle);
+            i = end;
         }
     }
 
@@ -142,17 +187,28 @@ public sealed class WorldRenderer : EngineSystem
     internal static Matrix3x2 PictureToNode(Sprite sprite) =>
         Matrix3x2.CreateTranslation(-sprite.Pivot.X, -sprite.Pivot.Y) * Matrix3x2.CreateScale(1 / sprite.PixelsPerUnit, -1 / sprite.PixelsPerUnit);
 
-    static bool Overlaps(Matrix3x2 m, float width, float height, RectangleF view)
+    /// <summary>The view pixels a picture of that size covers through the transform.</summary>
+    static Bounds Covered(Matrix3x2 m, float width, float height)
     {
         var a = Vector2.Transform(Vector2.Zero, m);
         var b = Vector2.Transform(new Vector2(width, 0), m);
         var c = Vector2.Transform(new Vector2(0, height), m);
         var d = Vector2.Transform(new Vector2(width, height), m);
-        var minX = MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X));
-        var maxX = MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X));
-        var minY = MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y));
-        var maxY = MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y));
-        return maxX > view.X && minX < view.Right && maxY > view.Y && minY < view.Bottom;
+        return new Bounds(MathF.Min(MathF.Min(a.X, b.X), MathF.Min(c.X, d.X)), MathF.Min(MathF.Min(a.Y, b.Y), MathF.Min(c.Y, d.Y)),
+            MathF.Max(MathF.Max(a.X, b.X), MathF.Max(c.X, d.X)), MathF.Max(MathF.Max(a.Y, b.Y), MathF.Max(c.Y, d.Y)));
+    }
+
+    /// <summary>A box by its edges; the empty box (the default) grows to the first it takes in.</summary>
+    readonly record struct Bounds(float MinX, float MinY, float MaxX, float MaxY)
+    {
+        bool IsEmpty => MaxX <= MinX || MaxY <= MinY;
+
+        public bool Overlaps(RectangleF view) => MaxX > view.X && MinX < view.Right && MaxY > view.Y && MinY < view.Bottom;
+
+        public Bounds With(Bounds other) => IsEmpty ? other
+            : new(MathF.Min(MinX, other.MinX), MathF.Min(MinY, other.MinY), MathF.Max(MaxX, other.MaxX), MathF.Max(MaxY, other.MaxY));
+
+        public RectangleF Rectangle => new(MinX, MinY, MaxX - MinX, MaxY - MinY);
     }
 
     // Insertion sort: a handful of cameras, kept in the order found when their depths are equal.

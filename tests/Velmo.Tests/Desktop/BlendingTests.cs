@@ -58,6 +58,45 @@ public unsafe class BlendingTests
     }
 
     [Fact]
+    public void A_group_is_laid_over_the_frame_as_one_so_its_pieces_show_no_denser_where_they_overlap()
+    {
+        var content = Directory.CreateTempSubdirectory("velmo-blend-").FullName;
+        var surface = SDL_CreateSurface(960, 540, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        var renderer = SDL_CreateSoftwareRenderer(surface);
+        try
+        {
+            var world = new World(content: new FolderContent(content));
+            using var fonts = new Fonts(world.Assets.Content);
+            using var frames = new FrameRenderer(renderer, world, fonts);
+            var list = new DrawList { Background = Colour.Hex("#0000ff") };
+            // A robe and a sleeve across it, half faded as one body; beside it the same two faded piece by piece.
+            list.Add(new DrawItem { Kind = DrawKind.Group, Tint = Colour.White.WithAlpha(0.5f), Source = new(100, 100, 300, 100), Span = 2 });
+            list.Add(Square(100, new Colour(1, 0, 0)));
+            list.Add(Square(200, new Colour(1, 0, 0)));
+            list.Add(Square(600, new Colour(1, 0, 0, 0.5f)));
+            list.Add(Square(700, new Colour(1, 0, 0, 0.5f)));
+
+            // Drawn at half size: the window is half the view.
+            frames.Draw(list, Letterbox.For(960, 540));
+            var shot = Screenshot.Read(renderer);
+
+            AssertNear((128, 0, 127), shot[75, 75]);
+            AssertNear((128, 0, 127), shot[125, 75]);
+            AssertNear((0, 0, 255), shot[225, 75]);
+            AssertNear((191, 0, 64), shot[375, 75]);
+        }
+        finally
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroySurface(surface);
+            Directory.Delete(content, recursive: true);
+        }
+
+        static DrawItem Square(float x, Colour tint) =>
+            new() { Kind = DrawKind.Rectangle, Source = new(0, 0, 200, 100), Transform = Matrix3x2.CreateTranslation(x, 100), Tint = tint };
+    }
+
+    [Fact]
     public void A_picture_that_is_not_one_is_reported_by_its_path()
     {
         var content = Directory.CreateTempSubdirectory("velmo-blend-").FullName;

@@ -114,6 +114,37 @@ public class RenderingTests
     }
 
     [Fact]
+    public void A_fading_character_is_one_group_item_over_its_pieces_drawn_opaque_and_two_characters_at_one_order_stay_whole()
+    {
+        var stage = new Stage();
+        Node Character(string name, float x, params float[] alphas)
+        {
+            var node = new Node(name) { LocalPosition = new(x, 0, 0) };
+            stage.Scene.Add(node).Add(new SortingGroup { Order = 2 });
+            for (var i = 0; i < alphas.Length; i++)
+                stage.Sprite($"{name}{i}", node, order: alphas.Length - i, x: 0.5f * i).Alpha = alphas[i];
+            return node;
+        }
+        stage.Sprite("before", order: 2);
+        Character("ghost", -3, 0.6f, 0.3f, 0.6f);
+        Character("hana", 3, 1, 1, 0.5f);
+        stage.Sprite("after", order: 3);
+        stage.Sprite("offscreen", Character("far", 40, 0.5f), x: 0);
+
+        var items = stage.Frame().Items;
+        string Name(DrawItem i) => i.Kind == DrawKind.Group ? $"group@{i.Tint.A:0.0}x{i.Span}" : i.Picture["pictures/".Length..];
+
+        // The ghost's limbs are drawn opaque into its group, the one fainter than the rest in proportion; Hana's are
+        // drawn as they are, each at its own key, and neither is broken up by the other although both stand at order 2.
+        Assert.Equal("before group@0.6x3 ghost2 ghost1 ghost0 hana2 hana1 hana0 after", string.Join(" ", items.Select(Name)));
+        Assert.Equal([1f, 0.5f, 1f], items.Skip(2).Take(3).Select(i => MathF.Round(i.Tint.A, 3)));
+        Assert.Equal(0.5f, items.Single(i => i.Picture == "pictures/hana2").Tint.A);
+        Assert.All(items.Skip(1).Take(4), i => Assert.Equal(items[1].SortKey, i.SortKey));
+        // The group covers its pieces: three squares of 108 pixels, half a unit apart, around x = -3 units.
+        Assert.Equal(new RectangleF(960 - 3 * 108 - 54, 540 - 54, 108 + 108, 108), items[1].Source);
+    }
+
+    [Fact]
     public void Cameras_draw_in_depth_order_a_picture_in_picture_is_clipped_to_its_viewport_and_unseen_sprites_are_culled()
     {
         var stage = new Stage();
@@ -164,7 +195,8 @@ public class RenderingTests
             var puppet = new Node($"puppet{p}") { LocalPosition = new(p - 2, 0, 0) };
             stage.Scene.Add(puppet).Add(new SortingGroup { Order = p });
             if (p % 2 == 0) puppet.Add(new Parallax { Factor = 0.6f });
-            for (var piece = 0; piece < 12; piece++) stage.Sprite($"piece{p}-{piece}", puppet, order: 12 - piece, x: piece * 0.1f);
+            for (var piece = 0; piece < 12; piece++)
+                stage.Sprite($"piece{p}-{piece}", puppet, order: 12 - piece, x: piece * 0.1f).Alpha = p == 3 ? 0.5f : 1; // one ghost among them
         }
         for (var s = 0; s < 40; s++) stage.Sprite($"prop{s}", layer: SortingLayers.Background, order: s % 3, x: s - 20);
         var hud = stage.Scene.Add("hud");

@@ -11,7 +11,8 @@ namespace Velmo.Tests.Staging;
 [Collection(nameof(WindowTests))]
 public class FramePainterTests
 {
-    /// <summary>Over the forest: lettering, a light that adds, a half-clear veil and a second camera's clipped corner.</summary>
+    /// <summary>Over the forest: lettering, a light that adds, a half-clear veil, a second camera's clipped corner and
+    /// two lanterns faded as one.</summary>
     sealed class Extras : EngineSystem
     {
         protected internal override void Draw(DrawList list)
@@ -43,6 +44,16 @@ public class FramePainterTests
                 Transform = Matrix3x2.CreateTranslation(1300, 800),
                 Clip = new RectangleF(1400, 850, 600, 300),
             });
+            list.Add(new DrawItem { Kind = DrawKind.Group, SortKey = long.MaxValue, Tint = Colour.White.WithAlpha(0.45f), Source = new RectangleF(200, 300, 400, 400), Span = 2 });
+            foreach (var x in new[] { 200f, 330f })
+                list.Add(new DrawItem
+                {
+                    Kind = DrawKind.Picture,
+                    SortKey = long.MaxValue,
+                    Picture = "pictures/props/lantern-stone.night.webp",
+                    Tint = Colour.White,
+                    Transform = Matrix3x2.CreateTranslation(x, 300),
+                });
         }
     }
 

@@ -33,7 +33,8 @@ public static class Birds
             new("wing_tip_far", null, new(-18, -6, 6, 6), p => Tip(p, k), Tone.Far),
             new("wing_near", null, new(-16, -8, 6, 8), p => Wing(p, k)),
             new("wing_tip_near", null, new(-18, -6, 6, 6), p => Tip(p, k)),
-            new("legs", null, new(-6, -4, 8, 12), p => Legs(p, k)),
+            new("leg_far", null, new(-6, -4, 8, 12), p => Leg(p, k), Tone.Far),
+            new("leg_near", null, new(-6, -4, 8, 12), p => Leg(p, k)),
         ],
         p => p.At(Portraits.Size / 2f - 36, Portraits.Size / 2f + 30, 0, 9, 9, () =>
         {
@@ -82,6 +83,7 @@ public static class Birds
     static void Tip(Pen p, Plumage k) => p.Cut("M0 -2.4A2.4 2.4 0 0 1 0 2.4C-5 2.4 -10 1.6 -14 0.2C-10 -1.6 -5 -2.4 0 -2.4Z", k.Bar, () =>
         p.Ln("M-4 -1.6L-5 1.6M-8 -1L-9 1.2", k.Wing, 0.6f));
 
-    /// <summary>Two thin legs from the belly to the sole 0.08 below, the toes forward.</summary>
-    static void Legs(Pen p, Plumage k) => p.Ln("M-1 0L-1.5 7.2L1.5 7.2M1.5 0L2 7.2L5 7.2", Hex("#c8906a"), k.Tail > 1 ? 0.8f : 0.9f);
+    /// <summary>A thin leg from the belly to the sole 0.08 below, the toes forward: one a side, so a running bird
+    /// plants one foot while the other swings.</summary>
+    static void Leg(Pen p, Plumage k) => p.Ln("M0 0L-0.3 7.2L3 7.2M-0.3 7.2L-1.6 7.6", Hex("#c8906a"), k.Tail > 1 ? 0.8f : 0.9f);
 }

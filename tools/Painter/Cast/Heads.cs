@@ -3,8 +3,61 @@ using static Velmo.Painter.Brushes.Ink;
 
 namespace Velmo.Painter.Cast;
 
-/// <summary>The kinds of face: the soft round face of a girl or a woman, and a man's longer jaw with the ear showing.</summary>
-public enum Face { Girl, Woman, Man }
+/// <summary>
+/// A face, in the head's points: the jaw's outline and the features on it. Men share one; each woman has her own,
+/// made from <see cref="Woman"/> with what sets her apart, so the cast is told apart at a glance in the same hand.
+/// </summary>
+public sealed record Face
+{
+    public bool Male { get; init; }
+
+    public string Outline { get; init; } = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26.5,-17 22,-6 14,1 2,-2 -9,-9 -17,-17";
+
+    /// <summary>How tall the open eye is; how wide against the usual; how far its outer corner lifts (below 0 it droops).</summary>
+    public float EyeHeight { get; init; } = 4.3f;
+    public float EyeWidth { get; init; } = 1;
+    public float EyeTilt { get; init; } = 0.6f;
+
+    /// <summary>A flick of lashes at the outer corner, this long; none at 0.</summary>
+    public float Lash { get; init; }
+
+    public SKColor Iris { get; init; } = Hex("#35202a");
+
+    /// <summary>The brows: how far above the usual line, how high they arch, how far the outer end lifts, how thick.</summary>
+    public float BrowRaise { get; init; }
+    public float BrowArch { get; init; } = 1.1f;
+    public float BrowTilt { get; init; } = 0.4f;
+    public float BrowWeight { get; init; } = 1.4f;
+
+    public string Nose { get; init; } = "17,-17 18.6,-13.5 16,-12";
+    public string Mouth { get; init; } = "10.5,-6.8 14,-6 17.5,-6.8";
+    public SKColor Lips { get; init; } = Hex("#a8413e");
+    public float LipWeight { get; init; } = 1.9f;
+
+    /// <summary>How strongly the cheeks are flushed.</summary>
+    public float Blush { get; init; } = 0.45f;
+
+    /// <summary>What is drawn over the features: the lines of age, a beauty spot, freckles.</summary>
+    public Action<Pen>? Marks { get; init; }
+
+    public static readonly Face Woman = new();
+
+    /// <summary>Hana's: a girl's fuller, redder mouth.</summary>
+    public static readonly Face Girl = Woman with { Mouth = "10.5,-7 14,-6.4 17.5,-7.2", Lips = Hex("#c2403a") };
+
+    /// <summary>A man's longer jaw with the ear showing, narrower eyes and heavier brows.</summary>
+    public static readonly Face Man = new()
+    {
+        Male = true,
+        Outline = "-20,-30 -15,-48 3,-55 20,-48 26,-34 25,-25 25.5,-17 22,-4 15,3 4,1 -9,-8 -17,-17",
+        EyeHeight = 2.6f,
+    };
+
+    /// <summary>Jaws a woman's face may have besides the usual one.</summary>
+    public const string Oval = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26.5,-17 23,-5 15.5,2.5 3,-0.5 -9,-9 -17,-17";
+    public const string Pointed = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26,-17 22.5,-6 16.5,2! 4,-1 -9,-9 -17,-17";
+    public const string Full = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26.5,-25 27.5,-16 24,-6 15,0.5 2,-2 -10,-9 -18,-17";
+}
 
 /// <summary>
 /// Heads, eyes and masks, all facing right in three-quarter view. The head's pivot is the chin's joint with the neck;
@@ -24,33 +77,33 @@ public static class Heads
     public static readonly SKRect HeadBox = new(-36, -72, 42, 16);
     public static readonly SKRect EyesBox = new(-22, -16, 28, 14);
 
-    public static string Outline(Face f) => f == Face.Man
-        ? "-20,-30 -15,-48 3,-55 20,-48 26,-34 25,-25 25.5,-17 22,-4 15,3 4,1 -9,-8 -17,-17"
-        : "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26.5,-17 22,-6 14,1 2,-2 -9,-9 -17,-17";
-
     /// <summary>The head without its eyes: skin, the shadow at the back, brows, nose, mouth, cheeks or an ear.</summary>
     public static void Head(Pen p, Face face, SKColor brow, Action<Pen>? inside = null, Action<Pen>? over = null, SKColor? skin = null)
     {
-        var girl = face != Face.Man;
+        var girl = !face.Male;
         var flesh = skin ?? Skin;
         var shade = skin is { } s ? Mul(s, Hex("#e8c8c0")) : SkinShade;
-        p.Cut(Outline(face), flesh, () =>
+        p.Cut(face.Outline, flesh, () =>
         {
             p.F("-24,-60! -10,-50 -6,-30 -6,-14 3,-1 10,5! -24,5!", shade, 0.5f);
             if (girl)
             {
-                p.E(2, -13.5f, 5.5f, 3, Hex("#f08c7a"), 0.45f);
-                p.E(25, -13.5f, 3, 2.6f, Hex("#f08c7a"), 0.45f);
+                p.E(2, -13.5f, 5.5f, 3, Hex("#f08c7a"), face.Blush);
+                p.E(25, -13.5f, 3, 2.6f, Hex("#f08c7a"), face.Blush);
             }
             inside?.Invoke(p);
         }, () =>
         {
-            foreach (var (x, w, m) in new[] { (5f, 5.6f, 1f), (21f, 3.6f, -1f) })
-                p.B(Pts((x - w - 1, -30.5f - m * (girl ? 0.4f : 0.9f)), (x, girl ? -31.6f : -30.8f), (x + w + 0.5f, -30.5f + m * (girl ? 0.4f : 1.4f))), brow, girl ? 1.4f : 2.4f);
+            foreach (var (x, w, m) in Eye(face))
+            {
+                var y = -30.5f + face.BrowRaise;
+                if (girl) p.B(Pts((x - w - 1, y - m * face.BrowTilt), (x, y - face.BrowArch), (x + w + 0.5f, y + m * face.BrowTilt)), brow, face.BrowWeight);
+                else p.B(Pts((x - w - 1, -30.5f - m * 0.9f), (x, -30.8f), (x + w + 0.5f, -30.5f + m * 1.4f)), brow, 2.4f);
+            }
             if (girl)
             {
-                p.B("17,-17 18.6,-13.5 16,-12", Hex("#b9796a"), 1.2f);
-                p.B(face == Face.Girl ? "10.5,-7 14,-6.4 17.5,-7.2" : "10.5,-6.8 14,-6 17.5,-6.8", face == Face.Girl ? Hex("#c2403a") : Hex("#a8413e"), 1.9f);
+                p.B(face.Nose, Hex("#b9796a"), 1.2f);
+                p.B(face.Mouth, face.Lips, face.LipWeight);
             }
             else
             {
@@ -59,30 +112,40 @@ public static class Heads
                 p.O("-8,-23 -12,-27 -16,-23 -14,-15 -9,-13", flesh, 0.7f, Hex("#a8705e"));
                 p.B("-11,-24 -13,-21 -11,-16", Hex("#b9796a"), 1.1f);
             }
+            face.Marks?.Invoke(p);
             over?.Invoke(p);
         });
     }
 
+    /// <summary>Each eye's middle, half-width and side: the near eye (+1) and the far one across the nose (-1).</summary>
+    static (float X, float W, float M)[] Eye(Face face) => [(5f, 5.6f * face.EyeWidth, 1f), (21f, 3.6f * face.EyeWidth, -1f)];
+
     /// <summary>Both eyes, open (whites, irises, a catch-light, the upper lid) or shut (a lid's curve), drawn at the eyes bone.</summary>
     public static void Eyes(Pen p, Face face, bool open) => p.At(-EyesX, -EyesY, () =>
     {
-        foreach (var (x, w, m) in new[] { (5f, 5.6f, 1f), (21f, 3.6f, -1f) })
+        foreach (var (x, w, m) in Eye(face))
         {
-            float h = face == Face.Man ? 2.6f : 4.3f, y = -22.5f;
+            float h = face.EyeHeight, y = -22.5f, tilt = face.EyeTilt;
             if (!open)
             {
                 p.B(Pts((x - w - 1, y), (x, y + 2.6f), (x + w + 0.8f, y + 0.4f)), Black, 2);
                 continue;
             }
-            var white = $"{F(x - w)},{F(y - m * 0.6f)}! {F(x - w * 0.3f)},{F(y - h)} {F(x + w * 0.5f)},{F(y - h * 0.85f)} {F(x + w)},{F(y + m * 0.6f)}! {F(x + w * 0.3f)},{F(y + h * 0.8f)} {F(x - w * 0.5f)},{F(y + h * 0.7f)}";
+            var white = $"{F(x - w)},{F(y - m * tilt)}! {F(x - w * 0.3f)},{F(y - h)} {F(x + w * 0.5f)},{F(y - h * 0.85f)} {F(x + w)},{F(y + m * tilt)}! {F(x + w * 0.3f)},{F(y + h * 0.8f)} {F(x - w * 0.5f)},{F(y + h * 0.7f)}";
             using var shape = Pen.Shape(white);
             Brushes.Fill.Solid(p.C, shape, Hex("#fffaf0"));
             Brushes.Layers.Clipped(p.C, shape, () =>
             {
-                p.E(x + w * 0.25f, y - 0.2f, w * 0.58f, h * 1.1f, Hex("#35202a"));
+                p.E(x + w * 0.25f, y - 0.2f, w * 0.58f, h * 1.1f, face.Iris);
                 p.E(x + w * 0.45f, y - h * 0.35f, 0.9f, 1, SKColors.White);
             });
-            p.B(Pts((x - w - 1.2f, y - m * 0.8f), (x - w * 0.3f, y - h), (x + w * 0.5f, y - h * 0.85f), (x + w + 0.8f, y + m * 0.6f)), Black, face == Face.Man ? 2.1f : 2.4f);
+            p.B(Pts((x - w - 1.2f, y - m * tilt * 4 / 3), (x - w * 0.3f, y - h), (x + w * 0.5f, y - h * 0.85f), (x + w + 0.8f, y + m * tilt)), Black, face.Male ? 2.1f : 2.4f);
+            if (face.Lash > 0)
+            {
+                // The flick sweeps out and up from the outer corner: the back of the near eye, the front of the far one.
+                var (ox, oy) = m > 0 ? (x - w - 1.2f, y - tilt * 4 / 3) : (x + w + 0.8f, y - tilt);
+                p.B(Pts((ox + m * 0.8f, oy + 0.2f), (ox - m * face.Lash * 0.6f, oy - face.Lash * 0.35f), (ox - m * face.Lash, oy - face.Lash * 0.6f)), Black, 1.3f);
+            }
         }
     });
 

@@ -44,7 +44,23 @@ public static class Inn
             Shin = p => Leaves(p, (4, 40, 4.5f, 20, false), (-8, 60, 4, -30, true)),
         };
         var hair = Heads.HairInk;
-        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
+        // Quick to laugh and quicker to talk: round eyes under high brows, a button nose, a wide smile, rosy cheeks.
+        var face = Face.Woman with
+        {
+            Outline = Face.Full,
+            EyeHeight = 4.8f,
+            EyeWidth = 0.94f,
+            EyeTilt = 0.3f,
+            BrowRaise = -1.4f,
+            BrowArch = 1.9f,
+            BrowTilt = 0.1f,
+            BrowWeight = 1.3f,
+            Nose = "17.6,-15.8 19,-13.3 16.8,-12.4",
+            Mouth = "10,-7.6 14,-4.8 18,-7.8",
+            Lips = Hex("#b8403e"),
+            Blush = 0.65f,
+        };
+        void Head(Pen p) => Heads.Head(p, face, hair);
         void Hair(Pen p)
         {
             p.Cuts(
@@ -59,9 +75,9 @@ public static class Inn
             .. Body.Cut(k),
             .. Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 50)),
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Woman),
+            .. Heads.EyesOf(face),
             new("hair", null, new(-44, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Hair));
     }
 
     /// <summary>Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair over the ears.</summary>
@@ -97,7 +113,30 @@ public static class Inn
             Shin = p => Irises(p, (2, 40, 4.5f)),
         };
         var hair = Hex("#1c1828");
-        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
+        // The elegant one of the pair: long almond eyes with a flick of lashes, fine brows, a small full mouth and a
+        // beauty spot under the far eye.
+        var face = Face.Woman with
+        {
+            Outline = Face.Oval,
+            EyeHeight = 3.5f,
+            EyeWidth = 1.06f,
+            EyeTilt = 1f,
+            Lash = 2f,
+            BrowArch = 0.9f,
+            BrowTilt = 0.7f,
+            BrowWeight = 1.05f,
+            Nose = "17.2,-17.6 19,-13.6 16.2,-12.2",
+            Mouth = "11.6,-6.9 14,-6.1 16.6,-6.9",
+            Lips = Hex("#b8405a"),
+            LipWeight = 2.1f,
+            Blush = 0.3f,
+            Marks = q =>
+            {
+                q.B("12.6,-4.6 14,-4.2 15.4,-4.6", Hex("#c87a80"), 0.9f);
+                q.E(24.2f, -10.5f, 0.75f, 0.75f, Hex("#3a2830"));
+            },
+        };
+        void Head(Pen p) => Heads.Head(p, face, hair);
         // hair of the new fashion: parted on the side, waved, drawn down over the ears into a low knot at the nape
         void Hair(Pen p) => p.Cuts(
             ("-30,-14 -34,-24 -26,-30 -16,-26 -16,-14 -22,-8", hair, () => p.B("-30,-22 -24,-27 -18,-22", Hex("#4a4a72"), 1.6f)),
@@ -121,9 +160,9 @@ public static class Inn
             .. Body.Cut(k),
             .. Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 50)),
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Woman),
+            .. Heads.EyesOf(face),
             new("hair", null, new(-44, -72, 42, 16), Pin),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Pin));
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Pin));
     }
 
     /// <summary>A drawstring purse hanging from the fist by its cord.</summary>

@@ -43,7 +43,26 @@ public static class Office
             Skirt = (p, near) => p.B("-8,10 -10,50 -12,92", Hex("#2a2a38"), 1.4f),
         };
         var hair = Hex("#17131f");
-        void Head(Pen p) => Heads.Head(p, Face.Woman, hair, over: q => q.B("10.5,-6.8 14,-5.8 17.5,-6.8", Hex("#c2303a"), 2.1f));
+        // Sharp: narrow eyes swept up at the corners, straight brows angled like a pen stroke, a pointed chin and a
+        // straight nose, a painted mouth.
+        var face = Face.Woman with
+        {
+            Outline = Face.Pointed,
+            EyeHeight = 3f,
+            EyeWidth = 1.08f,
+            EyeTilt = 1.4f,
+            Lash = 1.6f,
+            BrowRaise = -0.3f,
+            BrowArch = 0.45f,
+            BrowTilt = 1.3f,
+            BrowWeight = 1.6f,
+            Nose = "17.6,-18.4 19.4,-13.5 16.4,-12.4",
+            Mouth = "10.2,-6.6 14,-5.9 17.8,-6.9",
+            Lips = Hex("#c2303a"),
+            LipWeight = 2.1f,
+            Blush = 0.18f,
+        };
+        void Head(Pen p) => Heads.Head(p, face, hair);
         // a bob cut sharp at the jaw, parted on the side, the crown waved
         void Hair(Pen p) => p.Cut("-22,-2 -26,-24 -24,-44 -12,-57 6,-60 21,-54 29.5,-42 29,-31! 23,-38 16,-40 8,-38 2,-42! -2,-32 -4,-18 -2,-4! -12,0", hair, () =>
         {
@@ -57,9 +76,9 @@ public static class Office
             .. Body.Hands(Pencil, new(-16, -14, 20, 40)),
             .. Body.Props(("receiver", Carried.Crosswise, Carried.Receiver), ("leaflets", Carried.Small, Leaflets)),
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Woman),
+            .. Heads.EyesOf(face),
             new("hair", null, new(-36, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Hair));
     }
 
     static void Pencil(Pen p) => p.At(2, 12, 30, 1, 1, () =>

@@ -44,14 +44,33 @@ public static class Street
             }),
         };
         var grey = Hex("#b4b0ba");
-        void Head(Pen p) => Heads.Head(p, Face.Woman, Hex("#6c6878"), skin: Hex("#f0d0b4"), over: q =>
+        // Old and round and smiling: eyes narrowed to crescents, sparse brows set high, a broad nose, a thin mouth in
+        // full cheeks, and the lines of a long life at the eye, from the nose to the mouth and under the lip.
+        var face = Face.Woman with
         {
-            // the lines of a long life: at the eye, from the nose to the mouth, under the lip
-            q.B("26,-22 28,-19 27,-16", Hex("#c0907a"), 0.8f);
-            q.B("17,-13 14,-9 13,-5", Hex("#c0907a"), 0.9f);
-            q.B("11,-3 14,-2 17,-3", Hex("#c0907a"), 0.7f);
-            q.B("-2,-16 2,-12 6,-9", Hex("#c0907a"), 0.7f);
-        });
+            Outline = Face.Full,
+            EyeHeight = 2.4f,
+            EyeWidth = 0.9f,
+            EyeTilt = -0.1f,
+            BrowRaise = -1f,
+            BrowArch = 1.6f,
+            BrowTilt = -0.2f,
+            BrowWeight = 1.1f,
+            Nose = "16.4,-17.4 19.8,-13 15.4,-11.4",
+            Mouth = "11,-6 14,-5.3 17,-6",
+            Lips = Hex("#9a5a56"),
+            LipWeight = 1.5f,
+            Blush = 0.35f,
+            Marks = q =>
+            {
+                q.B("26,-22 28,-19 27,-16", Hex("#c0907a"), 0.8f);
+                q.B("17,-13 14,-9 13,-5", Hex("#c0907a"), 0.9f);
+                q.B("11,-3 14,-2 17,-3", Hex("#c0907a"), 0.7f);
+                q.B("-2,-16 2,-12 6,-9", Hex("#c0907a"), 0.7f);
+                q.B("-1,-26 -3.5,-24 -3,-21", Hex("#c0907a"), 0.7f);
+            },
+        };
+        void Head(Pen p) => Heads.Head(p, face, Hex("#6c6878"), skin: Hex("#f0d0b4"));
         void Hair(Pen p) => p.Cuts(
             ("-34,-42 -30,-56 -16,-58 -12,-44 -20,-32 -30,-32", grey, () => p.B("-30,-50 -24,-55 -16,-52", Hex("#e4e2ea"), 2)),
             ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-33! 20,-42 10,-46 0,-44! -6,-32 -10,-18! -18,-12!", grey, () =>
@@ -68,9 +87,9 @@ public static class Street
             .. Body.Hands(),
             .. Body.Props(("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Woman),
+            .. Heads.EyesOf(face),
             new("hair", null, new(-44, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Hair));
     }
 
     /// <summary>
@@ -225,7 +244,28 @@ public static class Street
             },
         };
         var hair = Heads.HairInk;
-        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
+        // A plain, steady townswoman: level eyes, straight thick brows, a short nose, a small straight mouth and a few
+        // freckles from the market in the sun.
+        var face = Face.Woman with
+        {
+            EyeHeight = 3.9f,
+            EyeWidth = 0.9f,
+            EyeTilt = 0.35f,
+            BrowRaise = 0.3f,
+            BrowArch = 0.5f,
+            BrowTilt = 0.1f,
+            BrowWeight = 1.9f,
+            Nose = "17.4,-16.4 18.6,-13.4 16.2,-12.3",
+            Mouth = "11.8,-6.5 14,-6.2 16.4,-6.5",
+            Lips = Hex("#a05048"),
+            Blush = 0.22f,
+            Marks = q =>
+            {
+                foreach (var (x, y) in new[] { (0f, -15f), (3f, -14f), (5.5f, -15.5f), (1.5f, -12.5f), (23f, -14.5f), (25f, -13f) })
+                    q.E(x, y, 0.45f, 0.45f, Hex("#c58a6a"), 0.8f);
+            },
+        };
+        void Head(Pen p) => Heads.Head(p, face, hair);
         void Hair(Pen p) => p.Cuts(
             ("-30,-24 -32,-36 -24,-44 -14,-38 -16,-26 -24,-20", hair, () => p.B("-28,-34 -22,-40 -16,-36", Hex("#565a86"), 1.8f)),
             ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-32! 22,-40 12,-46 2,-44! -4,-32 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#565a86"), 2.6f)));
@@ -234,9 +274,9 @@ public static class Street
             .. Body.Cut(k),
             .. Body.Hands(Basket, new(-24, -14, 26, 52), holdingFirst: true),
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Woman),
+            .. Heads.EyesOf(face),
             new("hair", null, new(-44, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Hair));
     }
 
     /// <summary>A shopping basket on her arm, a cloth over what she has bought.</summary>

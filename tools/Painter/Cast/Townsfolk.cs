@@ -72,7 +72,24 @@ public static class Townsfolk
             Thigh = p => p.B("-12,30 -4,40 -12,52", Hex("#a86a8e"), 1.2f, alpha: 0.7f),
         };
         var hair = Heads.HairInk;
-        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
+        // Gentle and not to be fooled: calm eyes whose corners fall a little under brows raised at the middle, the
+        // longer face of a grown woman, a quiet smile, a soft line beneath the eye.
+        var face = Face.Woman with
+        {
+            Outline = Face.Oval,
+            EyeHeight = 3.6f,
+            EyeTilt = -0.25f,
+            BrowRaise = -0.4f,
+            BrowArch = 1.2f,
+            BrowTilt = -0.35f,
+            BrowWeight = 1.25f,
+            Nose = "16.8,-18.2 18.9,-13.7 16.2,-12.2",
+            Mouth = "11,-6.7 14,-5.5 17,-6.6",
+            Lips = Hex("#a84a56"),
+            Blush = 0.28f,
+            Marks = q => q.B("1,-17.8 5,-16.9 9.5,-17.7", Hex("#d8a890"), 0.8f),
+        };
+        void Head(Pen p) => Heads.Head(p, face, hair);
         void Hair(Pen p) => p.Cuts(
             ("-8,-52 -16,-68 -4,-76 10,-70 6,-56", hair, () => p.B("-10,-66 -2,-72 6,-68", Hex("#565a86"), 2)),
             ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-30! 20,-40 10,-44 0,-40! -6,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.6f)));
@@ -88,9 +105,9 @@ public static class Townsfolk
             .. Body.Hands(),
             .. Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan)),
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Woman),
+            .. Heads.EyesOf(face),
             new("hair", null, new(-36, -88, 42, 16), Pin),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Pin));
+        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Pin));
     }
 
     /// <summary>Masao: a patched indigo work coat, a twisted headband, stubble; the coupon he is given.</summary>

@@ -5,7 +5,7 @@ public static class Wardrobe
 {
     static List<Outfit>? all;
 
-    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Kuyoin.Outfit, Vorarur.Outfit, Vorarur.Clean, VorarurSpirit, .. Dogs.All(), .. Townsfolk.All(), .. Inn.All(), .. Street.All(), .. Office.All(), Edo.Tono, Aiko.Baby, Cats.Koma, .. Birds.All()];
+    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Kuyoin.Outfit, Vorarur.Outfit, Vorarur.Clean, VorarurSpirit, .. Dogs.All(), .. Townsfolk.All(), .. Inn.All(), .. Street.All(), .. Office.All(), Edo.Tono, .. Spies.All(), Aiko.Baby, Cats.Koma, .. Birds.All()];
 
     // Vorarur's spirit beside his body on the night he gives up, in the rags he wore.
     static Outfit VorarurSpirit => Spirits.Of(Vorarur.Outfit, "vorarur-ghost",

@@ -27,6 +27,16 @@ public static class Hud
         yield return Ui.Px("ui", "hint-ring", 176, 176, (c, _) => HintRing(c));
         yield return Ui.Px("ui", "save-indicator", 72, 72, (c, _) => SaveMark(c));
         yield return Ui.Px("ui", "touch-ripple", 160, 160, (c, _) => Ripple(c));
+        yield return Ui.Px("ui", "top-shade", 8, 170, (c, _) => TopShade(c));
+    }
+
+    /// <summary>A wash behind the top buttons that thins to nothing, so the scene shows no edge under it.</summary>
+    static void TopShade(SKCanvas c)
+    {
+        var night = Hex("#05080f");
+        using var wash = Fill.V(-85, 85, [night.A(0.45f), night.A(0.18f), night.A(0)], [0, 0.5f, 1]);
+        using var p = new SKPaint { Shader = wash };
+        c.DrawRect(-4, -85, 8, 170, p);
     }
 
     static float Shrink(bool pressed) => pressed ? 0.9f : 1;

@@ -37,7 +37,7 @@ public static class Frontages
         new("front-kimono", 700, Style.Machiya, 40, 280, "呉服", "*呉服*", "#34486a", null, "#cbbca6"),
         new("front-sweets", 520, Style.Machiya, 0, 250, "菓子", "菓子", "#b5483c", null, "#e0cdb0") { TwoStoreys = false },
         new("front-office", 760, Style.Western, 0, 250, "鈴成新聞社", null, "", "新聞", "#c9b48e") { Dress = Newsboards },
-        new("front-seiraikan", 1120, Style.Machiya, 0, 320, "", "*清来館*", "#2b3f6c", null, "#d6c4aa") { Dress = Porch, InFront = Porch },
+        new("front-seiraikan", 1120, Style.Machiya, 0, 320, "", "*清籟館*", "#2b3f6c", null, "#d6c4aa") { Dress = Porch, InFront = Porch },
         new("front-astrologer", 560, Style.Machiya, 60, 240, "易断所", "易", "#4b3a6e", "運勢鑑定", "#d2c2b4") { Dress = Trigrams },
         new("front-butcher", 720, Style.Open, 20, 300, "牛肉", null, "", "大売出し", "#d4c0a4") { Dress = MeatCase, InFront = MeatCaseInFront },
     ];
@@ -46,9 +46,10 @@ public static class Frontages
     {
         foreach (var f in All)
         {
-            var box = new SKRect(-f.Width / 180 - 1.1f, -7.8f, f.Width / 180 + 1.1f, 0.25f);
-            yield return new Prop("props", f.Name, box, s => { s.InPoints(); Paint(s, f); });
-            yield return new Prop("props", f.Name + "-glow", new(box.Left - 1, box.Top, box.Right + 1, 2.6f), s => { s.InPoints(); Glow(s, f); });
+            // room on the left and below for the eaves' shade on the road by day, a whole number of pixels wider (see Houses)
+            var box = new SKRect(-f.Width / 180 - 2.1f, -7.8f, f.Width / 180 + 1.1f, 1.25f);
+            yield return new Prop("props", f.Name, box, s => { s.InPoints(); Sun.OnFront(s, -f.Width / 2, f.Width / 2, 40, 70, () => Paint(s, f)); });
+            yield return new Prop("props", f.Name + "-glow", new(-f.Width / 180 - 2.1f, box.Top, box.Right + 1, 2.6f), s => { s.InPoints(); Glow(s, f); });
         }
     }
 
@@ -351,7 +352,7 @@ public static class Frontages
         Fill.Solid(s.C, face, Mix(p.Wood, p.WoodDark, 0.3f));
         Fill.Rect(s.C, mid - 86, y - 40, 172, 56, Black, 3);
         Fill.Rect(s.C, mid - 82, y - 36, 164, 48, Mix(p.WoodDark, Hex("#2a1c18"), 0.3f), 2);
-        const string name = "館来清";
+        const string name = "館籟清";
         for (int i = 0; i < 3; i++) Lettering.Centred(s.C, name[i].ToString(), mid - 50 + 50 * i, y + 2, 36, Mix(Hex("#f0dca0"), p.Light, 0.2f));
         Fill.Line(s.C, x0 - 20, y + 34, x1 + 20, y + 34, Black, 4);
     }

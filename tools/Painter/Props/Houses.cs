@@ -49,9 +49,11 @@ public static class Houses
     {
         foreach (var (name, h) in new[] { ("house-inn", Inn), ("house-tea", Tea), ("house-gable", Gable) })
         {
-            var box = new SKRect(-h.Width / 180 - 0.9f, -7.8f, h.Width / 180 + 0.9f, 0.25f);
-            yield return new Prop("props", name, box, s => { s.InPoints(); h.Dress(s, h); });
-            yield return new Prop("props", name + "-glow", new(box.Left - 1, box.Top, box.Right + 1, 2.6f), s => { s.InPoints(); Glow(s, h); });
+            // room on the left and below for the shade the eaves throw on the road by day, a whole number of pixels so the
+            // house itself lands on the same pixels in every light
+            var box = new SKRect(-h.Width / 180 - 1.9f, -7.8f, h.Width / 180 + 0.9f, 1.25f);
+            yield return new Prop("props", name, box, s => { s.InPoints(); Sun.OnFront(s, -h.Width / 2, h.Width / 2, 50, 70, () => h.Dress(s, h)); });
+            yield return new Prop("props", name + "-glow", new(-h.Width / 180 - 1.9f, box.Top, box.Right + 1, 2.6f), s => { s.InPoints(); Glow(s, h); });
         }
         yield return new Prop("props", "sign-telephone", new(-0.3f, -0.1f, 0.3f, 1.35f), TelephoneSign);
     }

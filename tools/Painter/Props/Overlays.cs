@@ -23,6 +23,12 @@ public static class Overlays
             c.DrawRect(-2, -2, 4, 4, paint);
             c.Restore();
         }
+        // by day the air itself shows the sun's side: warm from the top right, a cool shade gathering low on the left
+        if (Sun.Up(p))
+        {
+            Fill.Glow(c, 8.5f * p.LightSide, -5.5f, 13, 8, Ink.Hex("#fff0c8"), 0.3f);
+            Fill.Glow(c, -8.5f * p.LightSide, 5.5f, 12, 6, Ink.Hex("#46588a"), 0.22f);
+        }
         // grain straight into pixels, one cell to two screen pixels: soft like paper fibre, not like a sensor
         int w = (int)(Screen.Width * Studio.Ppu / 2), h = (int)(Screen.Height * Studio.Ppu / 2);
         using var grain = new SKBitmap(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Unpremul));

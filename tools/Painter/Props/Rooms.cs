@@ -19,6 +19,9 @@ public static class Rooms
     /// <summary>What fills one bay between two posts.</summary>
     public enum Bay { Shoji, Fusuma, Plaster, Boards, Window, Wainscot, Cupboard }
 
+    /// <summary>What is painted on a pair of sliding doors.</summary>
+    public enum Painting { Pine, Cranes, Bamboo, Plum }
+
     /// <summary>A wall's bays, left to right within a tile, and what its frieze above the panels is.</summary>
     public sealed record Wall(Bay[] Bays, bool Ranma, bool Ceiling, bool Rough = false)
     {
@@ -27,6 +30,11 @@ public static class Rooms
 
         /// <summary>Sheets pinned up over the wainscot rail: notices, proofs, a calendar.</summary>
         public bool Notices { get; init; }
+
+        /// <summary>The painting on each bay's sliding doors, by the bay's place; a pine over waves where none is given.</summary>
+        public Painting[] Paintings { get; init; } = [];
+
+        public Painting PaintingOf(int bay) => bay < Paintings.Length ? Paintings[bay] : Painting.Pine;
     }
 
     static readonly (string name, Wall wall)[] Walls =
@@ -35,7 +43,11 @@ public static class Rooms
         ("wall-guest", new([Bay.Fusuma, Bay.Fusuma, Bay.Shoji], Ranma: true, Ceiling: true)),
         ("wall-hut", new([Bay.Boards, Bay.Window, Bay.Boards], Ranma: false, Ceiling: false, Rough: true)),
         ("wall-office", new([Bay.Wainscot, Bay.Cupboard, Bay.Wainscot], Ranma: false, Ceiling: true)),
-        ("wall-hall", new([Bay.Fusuma, Bay.Fusuma, Bay.Fusuma], Ranma: true, Ceiling: true)),
+        // the lord's hall runs on door after door, so its walls are three different stretches, each door pair painted
+        // with its own scene: a pine over waves, a plum in flower, cranes in the gold mist, a bamboo grove
+        ("wall-hall-pine", new([Bay.Fusuma, Bay.Fusuma, Bay.Shoji], Ranma: true, Ceiling: true) { Paintings = [Painting.Pine, Painting.Plum] }),
+        ("wall-hall-cranes", new([Bay.Shoji, Bay.Fusuma, Bay.Fusuma], Ranma: true, Ceiling: true) { Paintings = [Painting.Pine, Painting.Cranes, Painting.Bamboo] }),
+        ("wall-hall-bamboo", new([Bay.Fusuma, Bay.Plaster, Bay.Fusuma], Ranma: true, Ceiling: true) { Paintings = [Painting.Bamboo, Painting.Pine, Painting.Plum] }),
         ("wall-press", new([Bay.Wainscot, Bay.Wainscot, Bay.Wainscot], Ranma: false, Ceiling: true) { Painted = Hex("#4e5e50"), Notices = true }),
     ];
 
@@ -102,7 +114,7 @@ public static class Rooms
         {
             float x0 = i * bay, x1 = x0 + bay;
             var rect = new SKRect(x0 + 12, Head + 12, x1 - 12, Foot - 10);
-            PaintBay(s, w.Bays[i], rect, w.Rough, w.Painted);
+            PaintBay(s, w.Bays[i], rect, w.Rough, w.Painted, w.PaintingOf(i));
             if (w.Notices) Notices(s, rect);
             if (w.Ranma)
             {
@@ -141,7 +153,7 @@ public static class Rooms
         }
     }
 
-    static void PaintBay(Sketch s, Bay kind, SKRect b, bool rough, SKColor? painted)
+    static void PaintBay(Sketch s, Bay kind, SKRect b, bool rough, SKColor? painted, Painting painting)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         switch (kind)
@@ -164,34 +176,12 @@ public static class Rooms
                     Fill.Rect(c, b.Left, b.Top, b.Width, b.Height, Fill.V(b.Top, b.Bottom, Mix(ground, p.Light, 0.15f), Mix(ground, p.Wood, 0.15f)));
                     Layers.Clipped(c, Spline.Polygon([new(b.Left, b.Top), new(b.Right, b.Top), new(b.Right, b.Bottom), new(b.Left, b.Bottom)]), () =>
                     {
-                        var ink = Mix(p.Far, p.Wall, 0.35f);
-                        float seed = r.U(0, 6);
-                        var hills = new List<SKPoint> { new(b.Left, b.Bottom) };
-                        for (float x = b.Left; x <= b.Right + 10; x += 10) hills.Add(new(x, b.MidY + 30 + 40 * MathF.Sin(x / 60 + seed) * MathF.Sin(x / 23 + seed)));
-                        hills.Add(new(b.Right, b.Bottom));
-                        using (var hp = Spline.Polygon(hills)) Fill.Shaded(c, hp, Fill.V(b.MidY - 20, b.Bottom, ink.A(0.55f), ink.A(0)));
-                        Mist.Kasumi(c, b.Left - 30, b.Top + 40, b.Width * 0.7f, 14, Mix(p.Haze, p.Roof.Sheen, 0.3f), 0.8f);
-                        for (int i = 0; i < 5; i++)
+                        switch (painting)
                         {
-                            float y = b.Bottom - 40 - i * 14;
-                            using var wave = new SKPath();
-                            wave.MoveTo(b.Left, y);
-                            for (float x = b.Left; x < b.Right; x += 30) wave.QuadTo(x + 15, y - 10, x + 30, y);
-                            Fill.Stroke(c, wave, Mix(p.Mid, p.Wall, 0.5f).A(0.45f), 2);
-                        }
-                        // a pine leaning over the water: a crooked trunk and flat pads of needles along its upper half
-                        float px = b.Left + b.Width * r.U(0.3f, 0.7f), lean = r.Chance(0.5f) ? 1 : -1;
-                        var trunk = Spline.K($"{px},{b.Bottom - 50} {px + lean * 20},{b.MidY + 40} {px - lean * 10},{b.MidY - 30} {px + lean * 40},{b.Top + 70}");
-                        var inkWood = Mix(p.WoodDark, p.Wall, 0.35f).A(0.8f);
-                        Taper.Stroke(c, trunk, inkWood, 12, 4);
-                        var along = Spline.Sample(trunk, 6);
-                        for (int i = along.Count / 3; i < along.Count; i += 3)
-                        {
-                            var q = along[i];
-                            float side = (i / 3 % 2 == 0 ? 1 : -1), len = r.U(40, 70);
-                            Taper.Stroke(c, [(q.X, q.Y), (q.X + side * len * 0.5f, q.Y - 6), (q.X + side * len, q.Y - 2)], inkWood, 5, 1.5f);
-                            using var pad = Growth.Spray(r, q.X + side * len * 0.75f, q.Y - 6, len * 0.55f, len * 0.16f);
-                            Fill.Solid(c, pad, Mix(p.Foliage, p.WoodDark, 0.35f).A(0.75f));
+                            case Painting.Cranes: Cranes(s, b); break;
+                            case Painting.Bamboo: Bamboo(s, b); break;
+                            case Painting.Plum: Plum(s, b); break;
+                            default: PineOverWaves(s, b); break;
                         }
                     });
                     Fill.Rect(c, b.MidX - 3, b.Top, 6, b.Height, p.WoodDark);
@@ -269,6 +259,123 @@ public static class Rooms
                     break;
                 }
         }
+    }
+
+    /// <summary>Far hills and a pine leaning over waves, in thinned ink.</summary>
+    static void PineOverWaves(Sketch s, SKRect b)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        var ink = Mix(p.Far, p.Wall, 0.35f);
+        float seed = r.U(0, 6);
+        var hills = new List<SKPoint> { new(b.Left, b.Bottom) };
+        for (float x = b.Left; x <= b.Right + 10; x += 10) hills.Add(new(x, b.MidY + 30 + 40 * MathF.Sin(x / 60 + seed) * MathF.Sin(x / 23 + seed)));
+        hills.Add(new(b.Right, b.Bottom));
+        using (var hp = Spline.Polygon(hills)) Fill.Shaded(c, hp, Fill.V(b.MidY - 20, b.Bottom, ink.A(0.55f), ink.A(0)));
+        Mist.Kasumi(c, b.Left - 30, b.Top + 40, b.Width * 0.7f, 14, Mix(p.Haze, p.Roof.Sheen, 0.3f), 0.8f);
+        for (int i = 0; i < 5; i++)
+        {
+            float y = b.Bottom - 40 - i * 14;
+            using var wave = new SKPath();
+            wave.MoveTo(b.Left, y);
+            for (float x = b.Left; x < b.Right; x += 30) wave.QuadTo(x + 15, y - 10, x + 30, y);
+            Fill.Stroke(c, wave, Mix(p.Mid, p.Wall, 0.5f).A(0.45f), 2);
+        }
+        // a pine leaning over the water: a crooked trunk and flat pads of needles along its upper half
+        float px = b.Left + b.Width * r.U(0.3f, 0.7f), lean = r.Chance(0.5f) ? 1 : -1;
+        var trunk = Spline.K($"{px},{b.Bottom - 50} {px + lean * 20},{b.MidY + 40} {px - lean * 10},{b.MidY - 30} {px + lean * 40},{b.Top + 70}");
+        var inkWood = Mix(p.WoodDark, p.Wall, 0.35f).A(0.8f);
+        Taper.Stroke(c, trunk, inkWood, 12, 4);
+        var along = Spline.Sample(trunk, 6);
+        for (int i = along.Count / 3; i < along.Count; i += 3)
+        {
+            var q = along[i];
+            float side = (i / 3 % 2 == 0 ? 1 : -1), len = r.U(40, 70);
+            Taper.Stroke(c, [(q.X, q.Y), (q.X + side * len * 0.5f, q.Y - 6), (q.X + side * len, q.Y - 2)], inkWood, 5, 1.5f);
+            using var pad = Growth.Spray(r, q.X + side * len * 0.75f, q.Y - 6, len * 0.55f, len * 0.16f);
+            Fill.Solid(c, pad, Mix(p.Foliage, p.WoodDark, 0.35f).A(0.75f));
+        }
+    }
+
+    /// <summary>Cranes crossing a gold mist: the bars of cloud laid in leaf, three birds with their long legs trailing.</summary>
+    static void Cranes(Sketch s, SKRect b)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        var gold = Mix(Hex("#d8b460"), p.Wall, 0.45f);
+        foreach (var (y, w) in new[] { (b.Top + 30f, 0.8f), (b.MidY + 10, 0.6f), (b.Bottom - 70, 0.9f) })
+            Mist.Kasumi(c, b.Left - 20 + r.U(0, 60), y, b.Width * w, 22, gold, 0.85f);
+        var ink = Mix(p.WoodDark, p.Wall, 0.3f);
+        var white = Mix(Ink.Paper, p.Light, 0.2f);
+        foreach (var (fx, fy, k) in new[] { (0.3f, 0.3f, 1f), (0.62f, 0.22f, 0.8f), (0.5f, 0.5f, 0.9f) })
+        {
+            c.Save(); c.Translate(b.Left + b.Width * fx, b.Top + b.Height * fy); c.Scale(k); c.RotateDegrees(r.U(-8, 8));
+            Taper.Stroke(c, Spline.K("-34,4 -10,-2 14,0 30,-6"), white, 12);
+            Taper.Stroke(c, Spline.K("-6,-2 -30,-30 -60,-34"), white, 10, 2);
+            Taper.Stroke(c, Spline.K("4,-2 24,-34 50,-44"), white, 10, 2);
+            Taper.Stroke(c, Spline.K("-52,-33 -64,-36"), ink, 4, 1);
+            Taper.Stroke(c, Spline.K("44,-42 56,-46"), ink, 4, 1);
+            Taper.Stroke(c, Spline.K("30,-6 40,-12 50,-10"), ink, 3, 1);
+            Fill.Ellipse(c, 32, -9, 3, 3, Accent);
+            Taper.Stroke(c, Spline.K("-30,4 -56,12 -80,16"), ink, 2, 1);
+            c.Restore();
+        }
+    }
+
+    /// <summary>A grove of bamboo in ink, the near stalks dark and jointed, the far ones pale, leaves in sprays of strokes.</summary>
+    static void Bamboo(Sketch s, SKRect b)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        for (int layer = 0; layer < 2; layer++)
+        {
+            var ink = Mix(Mix(p.Foliage, p.WoodDark, 0.3f), p.Wall, layer == 0 ? 0.65f : 0.3f).A(0.85f);
+            for (float x = b.Left + r.U(10, 40); x < b.Right; x += r.U(40, 90))
+            {
+                float w = layer == 0 ? 6 : r.U(8, 12), lean = r.U(-8, 8);
+                Taper.Stroke(c, [(x, b.Bottom), (x + lean * 0.5f, b.MidY), (x + lean, b.Top - 10)], ink, w, w * 0.8f);
+                for (float y = b.Bottom - r.U(30, 50); y > b.Top; y -= r.U(48, 64))
+                {
+                    float jx = x + lean * (b.Bottom - y) / b.Height;
+                    Fill.Line(c, jx - w * 0.7f, y, jx + w * 0.7f, y, Mix(ink, p.WoodDark, 0.4f), 2);
+                    if (layer == 1 && r.Chance(0.35f))
+                        for (int j = 0; j < 4; j++)
+                        {
+                            float side = r.Chance(0.5f) ? 1 : -1, l = r.U(26, 44);
+                            Taper.Stroke(c, [(jx, y), (jx + side * l * 0.5f, y + r.U(-4, 10)), (jx + side * l, y + r.U(6, 22))], ink, 7, 0.5f);
+                        }
+                }
+            }
+        }
+    }
+
+    /// <summary>An old plum's crooked branch across the doors, white flowers open along it against a pale wash.</summary>
+    static void Plum(Sketch s, SKRect b)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        Fill.Glow(c, b.MidX, b.MidY + 40, b.Width * 0.6f, b.Height * 0.4f, Mix(p.Haze, Hex("#e8c8b0"), 0.4f), 0.4f);
+        var wood = Mix(p.WoodDark, p.Wall, 0.25f).A(0.9f);
+        var flower = Mix(Hex("#fbf2ea"), p.Light, 0.2f);
+        var main = Spline.K($"{b.Left - 10},{b.Bottom - 60} {b.Left + b.Width * 0.3f},{b.MidY + 20} {b.Left + b.Width * 0.45f},{b.MidY - 40} {b.Left + b.Width * 0.8f},{b.Top + 60} {b.Right + 10},{b.Top + 40}");
+        Taper.Stroke(c, main, wood, 22, 6);
+        var along = Spline.Sample(main, 6);
+        for (int i = 3; i < along.Count - 2; i += 4)
+        {
+            var q = along[i];
+            float side = i / 4 % 2 == 0 ? -1 : 1, l = r.U(50, 90);
+            var twig = Spline.K($"{q.X},{q.Y} {q.X + l * 0.4f},{q.Y + side * l * 0.3f} {q.X + l * 0.7f},{q.Y + side * l * 0.5f}");
+            Taper.Stroke(c, twig, wood, 7, 1.5f);
+            foreach (var f in Spline.Sample(twig, 3).Where((_, j) => j % 2 == 1))
+                Blossom(c, f.X + r.U(-5, 5), f.Y + r.U(-5, 5), r.U(5, 8), flower);
+        }
+        for (int i = 2; i < along.Count; i += 3) Blossom(c, along[i].X + r.U(-8, 8), along[i].Y + r.U(-12, 4), r.U(6, 9), flower);
+    }
+
+    static void Blossom(SKCanvas c, float x, float y, float rr, SKColor petal)
+    {
+        for (int j = 0; j < 5; j++)
+        {
+            float a = j * MathF.Tau / 5;
+            Fill.Ellipse(c, x + MathF.Cos(a) * rr * 0.55f, y + MathF.Sin(a) * rr * 0.55f, rr * 0.5f, rr * 0.5f, petal);
+        }
+        Fill.Ellipse(c, x, y, rr * 0.25f, rr * 0.25f, Hex("#d89a3a"));
     }
 
     /// <summary>Tatami seen a little from above: mats edged with dark cloth, rows widening toward the viewer, calm where people stand.</summary>

@@ -12,28 +12,64 @@ public static class Ruins
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "rampart", new(-5.4f, -6.2f, 5.4f, 0.2f), s => Rampart(s, 420, 470, broken: false, haze: 0));
-        yield return new Prop("props", "rampart-broken", new(-4.4f, -4.4f, 4.4f, 0.2f), s => Rampart(s, 340, 360, broken: true, haze: 0));
-        yield return new Prop("props", "rampart-hazy", new(-5.4f, -6.2f, 5.4f, 0.2f), s => Rampart(s, 420, 470, broken: false, haze: 0.2f));
+        yield return new Prop("props", "rampart", new(-5.4f, -6.4f, 5.4f, 0.2f), s => Rampart(s, 420, 470, 160, broken: false, haze: 0));
+        yield return new Prop("props", "rampart-broken", new(-4.4f, -5f, 4.4f, 0.2f), s => Rampart(s, 340, 360, 130, broken: true, haze: 0));
+        // the inner ramparts rise straight out of the moat, so each carries its own reflection below its foot: a long low
+        // run of wall, and the taller base of a keep long gone
+        yield return new Prop("props", "rampart-run", new(-12f, -5.6f, 12f, 3.4f), s => Rampart(s, 1000, 360, 150, broken: false, haze: 0.1f, water: true));
+        yield return new Prop("props", "rampart-keep", new(-8.8f, -7f, 8.8f, 4.2f), s => Rampart(s, 700, 470, 160, broken: false, haze: 0.24f, water: true));
+        yield return new Prop("sets", "moat-water", new(-0.06f, -0.1f, Ground.Tile + 0.06f, 1.9f), MoatWater) { Bleeds = true };
+        yield return new Prop("props", "sign-castle", new(-0.7f, -3.6f, 0.7f, 0.2f), CastleSign);
         yield return new Prop("sets", "moat-far", new(-17.5f, -3.6f, 17.5f, 2.2f), MoatFar) { Bleeds = true };
         yield return new Prop("props", "foundation-stones", new(-2.2f, -0.5f, 2.2f, 0.1f), Foundation);
     }
 
     /// <summary>
-    /// A rampart w half-wide at its foot and h tall: its faces sweep up in the curve that kept climbers off, stones
+    /// A rampart w half-wide at its foot and h tall, its ends flaring out by <paramref name="flare"/>: its faces sweep up in the curve that kept climbers off, stones
     /// laid in courses that follow it, the corners bound with long and short blocks, grass and a fallen edge on top.
     /// </summary>
-    static void Rampart(Sketch s, float w, float h, bool broken, float haze)
+    static void Rampart(Sketch s, float w, float h, float flare, bool broken, float haze, bool water = false)
     {
         s.InPoints();
+        // the wall is painted once and drawn twice when it stands in water, so the reflection matches stone for stone
+        using var rec = new SKPictureRecorder();
+        var pen = new Sketch(rec.BeginRecording(new SKRect(-w - 120, -h - 260, w + 120, 40)), s.P, s.R);
         // farther ones are washed with the mist, and their feet melt into it
-        Layers.Bokashi(s.C, -h * 0.3f, 0, s.P.Haze, 0.3f + haze, () => Layers.Tinted(s.C, s.P.Haze, haze, () => RampartShape(s, w, h, broken)));
+        Layers.Bokashi(pen.C, -h * 0.3f, 0, s.P.Haze, (water ? 0.12f : 0.3f) + haze, () => Layers.Tinted(pen.C, s.P.Haze, haze, () => RampartShape(pen, w, h, flare, broken)));
+        using var wall = rec.EndRecording();
+        if (water) Reflection(s, wall, w, h);
+        s.C.DrawPicture(wall);
     }
 
-    static void RampartShape(Sketch s, float w, float h, bool broken)
+    /// <summary>
+    /// The wall upside down in the still moat: a little squashed, darkened toward the water's own colour, fading with
+    /// depth and broken into bands by slow ripples.
+    /// </summary>
+    static void Reflection(Sketch s, SKPicture wall, float w, float h)
     {
         var (c, p, r) = (s.C, s.P, s.R);
-        float g = p.LightSide, top = w * 0.62f;
+        float depth = h * 0.72f;
+        var water = Mix(p.Far, p.Mid, 0.55f);
+        c.SaveLayer();
+        c.Save(); c.Scale(1, -0.8f); c.DrawPicture(wall); c.Restore();
+        using (var tint = new SKPaint { Color = water.A(0.4f), BlendMode = SKBlendMode.SrcATop }) c.DrawRect(-w - 140, 0, 2 * w + 280, depth, tint);
+        using (var fade = new SKPaint { Shader = Fill.V(0, depth, [SKColors.Black.A(0.95f), SKColors.Black.A(0.6f), SKColors.Black.A(0)], [0, 0.5f, 1]), BlendMode = SKBlendMode.DstIn })
+            c.DrawRect(-w - 140, 0, 2 * w + 280, h + 200, fade);
+        using (var cut = new SKPaint { Color = SKColors.Black, BlendMode = SKBlendMode.DstOut, IsAntialias = true })
+            for (float y = 10; y < depth; y += r.U(7, 13) + y * 0.05f)
+            {
+                float x = r.U(-w - 60, w - 60), l = r.U(80, 360);
+                c.DrawRoundRect(x, y, l, 1.2f + y * 0.012f, 1, 1, cut);
+            }
+        c.Restore();
+        // the line where wall meets water, lit faintly by the sky
+        Fill.Rect(c, -w - 20, -2, 2 * w + 40, 4, Mix(p.Haze, Paper, 0.2f).A(0.35f));
+    }
+
+    static void RampartShape(Sketch s, float w, float h, float flare, bool broken)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        float g = p.LightSide, top = w - flare;
         float Edge(float t) => top + (w - top) * MathF.Pow(t, 2.2f); // half-width at height t from the top (0) to the foot (1)
         var outline = new List<SKPoint>();
         for (int i = 0; i <= 20; i++) { float t = i / 20f; outline.Add(new(-Edge(t), -h + h * t)); }
@@ -89,13 +125,36 @@ public static class Ruins
             using var shade = Fill.H(-w, w, g > 0 ? [Black.A(0.45f), Black.A(0)] : [Black.A(0), Black.A(0.45f)], [0.05f, 0.6f]);
             using var sp = new SKPaint { Shader = shade };
             c.DrawRect(-w, -h, 2 * w, h, sp);
+            // rain has run down from the earth on top for three hundred years: dark stains under the lip
+            for (float x = -w; x < w; x += r.U(30, 90))
+                Fill.Rect(c, x, -h, r.U(6, 18), h * r.U(0.15f, 0.6f), Fill.V(-h, -h * 0.4f, Black.A(r.U(0.15f, 0.3f)), Black.A(0)));
             // moss and weeds in the joints
             for (int i = 0; i < 40; i++) Fill.Ellipse(c, r.U(-w, w), r.U(-h, 0), r.U(4, 12), r.U(2, 4), Mix(p.Foliage, p.Mid, 0.4f).A(0.6f));
             Fill.Rect(c, -w, -60, 2 * w, 60, Fill.V(-60, 0, Black.A(0), Black.A(0.3f)));
         });
-        // grass along the top
+        // the earth of the bailey behind, heaped a little over the top course, and the scrub that took it when the halls went
         var grass = Mix(p.Foliage, p.Mid, 0.35f);
-        for (float x = -top; x < (broken ? top * 0.2f : top); x += 16) Growth.Grass(c, r, x, -h + 4, r.U(18, 40), grass, 6);
+        float end = broken ? top * 0.2f : top;
+        var earth = new List<SKPoint> { new(-top - 6, -h + 6) };
+        for (float x = -top; x <= end; x += 24) earth.Add(new(x, -h - 6 - 10 * MathF.Sin((x + top) / (end + top) * MathF.PI) + r.U(-3, 3)));
+        earth.Add(new(end + 6, -h + 6));
+        using (var mound = Spline.Polygon(earth)) Fill.Shaded(c, mound, Fill.V(-h - 20, -h + 6, Mix(grass, p.RimLight, 0.18f), Mix(grass, p.Near, 0.3f)));
+        for (float x = -top + r.U(10, 50); x < end - 30; x += r.U(70, 150)) Shrub(s, x, -h - 4, r.U(22, 40), grass);
+        for (float x = -top; x < end; x += 16) Growth.Grass(c, r, x, -h - 2, r.U(18, 40), grass, 6);
+    }
+
+    /// <summary>A winter bush of small leaves, lit along its crown on the moon's side.</summary>
+    static void Shrub(Sketch s, float x, float y, float size, SKColor leaf)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        using var bush = new SKPath();
+        for (int i = 0; i < 9; i++)
+        {
+            float a = r.U(-1, 1), rr = size * r.U(0.35f, 0.6f);
+            bush.AddOval(SKRect.Create(x + a * size * 0.8f - rr, y - size * 0.5f * (1 - MathF.Abs(a) * 0.6f) - rr * 0.7f, 2 * rr, 1.5f * rr));
+        }
+        using var merged = bush.Simplify() ?? new SKPath(bush);
+        Layers.Rim(c, Mix(leaf, p.RimLight, 0.5f), 2.5f * p.LightSide, -2, () => Fill.Shaded(c, merged, Fill.V(y - size, y + 4, Mix(leaf, p.Mid, 0.2f), Mix(leaf, p.Near, 0.45f))));
     }
 
     /// <summary>The moat far off under the moon: the far rampart's line and the water with the moon's glitter on it.</summary>
@@ -129,6 +188,61 @@ public static class Ruins
         Mist.Band(c, -W, W, -30, 60, p.Haze, 0.45f);
         Mist.Kasumi(c, -900, -40, 700, 14, Mix(p.Haze, Paper, 0.2f), 0.25f);
         Mist.Kasumi(c, 300, -10, 600, 12, Mix(p.Haze, Paper, 0.3f), 0.3f);
+    }
+
+    /// <summary>
+    /// The inner moat, still and black under the ramparts: pale where it meets the walls and takes the sky, darker
+    /// toward the near bank, slow ripples across it and the moon's light caught on some. Tiles without a seam.
+    /// </summary>
+    static void MoatWater(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        const float T = Ground.Tile * 90, deep = 170;
+        Fill.Rect(c, -10, 0, T + 20, deep, Fill.V(0, deep, [Mix(p.Far, p.Haze, 0.35f), Mix(p.Far, p.Mid, 0.55f), Mix(p.Mid, p.Near, 0.35f)], [0, 0.35f, 1]));
+        var glint = Mix(p.RimLight, Paper, 0.3f);
+        Layers.Wrapped(c, T, r, q =>
+        {
+            // the stone and the sky, broken up in the slow swell: short strokes of the walls' tones in loose columns
+            for (float x = 0; x < T; x += q.U(18, 44))
+            {
+                var col = q.Chance(0.5f) ? Mix(p.Stone, p.Far, 0.3f) : Mix(p.Mid, p.Near, 0.4f);
+                for (float y = 4; y < deep - 6; y += q.U(5, 11)) Fill.Rect(c, x + q.U(-4, 4), y, q.U(10, 28), q.U(2, 4), col.A(q.U(0.25f, 0.5f) * (1 - y / (deep * 1.3f))));
+            }
+            for (int i = 0; i < 170; i++)
+            {
+                float y = q.U(6, deep - 4), x = q.U(0, T), l = q.U(12, 70) * (0.5f + y / deep);
+                Taper.Stroke(c, [(x, y), (x + l / 2, y + 0.4f), (x + l, y)], (q.Chance(0.35f) ? glint.A(0.45f) : Mix(p.Mid, p.Near, 0.6f).A(0.5f)), 1.2f + y * 0.012f);
+            }
+            // lotus leaves gone brown with the winter, lying flat on the water near the bank
+            for (int i = 0; i < 9; i++)
+            {
+                float x = q.U(0, T), y = q.U(deep * 0.55f, deep - 10), rx = q.U(12, 22);
+                Fill.Ellipse(c, x, y, rx, rx * 0.28f, Mix(p.Foliage, p.Near, 0.5f).A(0.85f));
+                Fill.Line(c, x - rx * 0.6f, y - 1, x + rx * 0.3f, y - 2, Mix(p.Foliage, p.RimLight, 0.3f).A(0.5f), 1.2f);
+            }
+        });
+        Mist.Band(c, -10, T + 10, -14, 40, Mix(p.Haze, Paper, 0.15f), 0.45f);
+    }
+
+    /// <summary>The post that marks the ruins as an old castle's site: a weathered board with its name, top to bottom.</summary>
+    static void CastleSign(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        var wood = Mix(p.Wood, p.Stone, 0.35f);
+        Layers.Rim(c, Mix(wood, p.RimLight, 0.5f), 2.5f * p.LightSide, -2, () =>
+        {
+            Fill.Rect(c, -14, -290, 28, 290, Fill.H(-14, 14, [Mix(wood, p.Near, 0.35f), wood, Mix(wood, p.Near, 0.5f)], [0, 0.5f, 1]));
+            Fill.Solid(c, "-18,-290! 0,-306! 18,-290!", Mix(wood, p.Near, 0.3f));
+        });
+        var board = Mix(Hex("#d8ccb4"), p.Haze, 0.35f);
+        Fill.Rect(c, -20, -272, 40, 196, Mix(wood, p.Near, 0.4f), 2);
+        Fill.Rect(c, -17, -269, 34, 190, Fill.V(-269, -79, Mix(board, p.RimLight, 0.15f), Mix(board, p.Mid, 0.35f)));
+        Lettering.Vertical(c, "古城址", 0, -234, 30, Mix(Black, p.Near, 0.3f));
+        for (int i = 0; i < 5; i++) Fill.Line(c, -16, -250 + i * 38, -6, -246 + i * 38, Mix(board, p.Near, 0.3f).A(0.5f), 1);
+        Growth.Grass(c, s.R, -10, 0, 30, Mix(p.Foliage, p.Mid, 0.4f), 6);
+        Growth.Grass(c, s.R, 14, 0, 22, Mix(p.Foliage, p.Near, 0.3f), 5);
     }
 
     /// <summary>Where a hall stood: squared stones in a row, half sunk in the grass.</summary>

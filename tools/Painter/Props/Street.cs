@@ -17,7 +17,7 @@ public static class Street
 
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "telegraph-pole", new(-0.7f, -6.5f, 0.9f, 0.1f), Pole);
+        yield return new Prop("props", "telegraph-pole", new(-2.7f, -6.5f, 0.9f, 1.1f), Pole);
         yield return new Prop("props", "wires", new(-0.1f, -0.3f, Span + 0.1f, 2.4f), Wires) { Bleeds = true };
         yield return new Prop("props", "tub-water", new(-0.5f, -0.9f, 0.5f, 0.1f), Tub);
         yield return new Prop("props", "pot-fern", new(-0.5f, -0.9f, 0.5f, 0.1f), PotFern);
@@ -34,6 +34,7 @@ public static class Street
         s.InPoints();
         var wood = Mix(p.WoodDark, Hex("#2a2034"), 0.5f);
         var top = -PoleTop;
+        Sun.PostShadow(s, 16, 160);
         using (var shaft = Spline.Closed($"-8,0! -5,{top}! 5,{top}! 8,0!")) Fill.Solid(c, shaft, wood);
         Fill.Line(c, 7 * -p.LightSide, 0, 4 * -p.LightSide, top, Mix(p.RimLight, Hex("#e09a80"), 0.5f).A(0.8f), 1.3f);
         foreach (var j in new[] { 22f, 54f })

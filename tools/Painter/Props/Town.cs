@@ -39,7 +39,9 @@ public static class Town
         s.InPoints();
         Fill.Rect(c, -810, -460, 1620, 920, Fill.V(-450, 120,
             [Mix(p.SkyTop, Hex("#3f6f9c"), 0.4f), p.SkyTop, Mix(p.SkyTop, p.SkyLow, 0.55f), p.SkyLow, p.Haze], [0, 0.2f, 0.5f, 0.78f, 1]));
-        Fill.Glow(c, -260, -330, 520, 360, Hex("#fffbe8"), 0.35f);
+        // the low winter sun is off the top right of the view, on the side the fronts are lit from
+        Fill.Glow(c, 760, -470, 900, 620, Hex("#fff6d8"), 0.5f);
+        Fill.Glow(c, 820, -500, 300, 260, Hex("#fffdf0"), 0.6f);
         foreach (var (x, y, w, h) in new[]
         {
             (-720f, -360f, 420f, 26f), (-180f, -300f, 520f, 30f), (420f, -390f, 380f, 22f), (260f, -220f, 300f, 16f),
@@ -201,6 +203,7 @@ public static class Town
             Fill.Rect(c, -10, y - 1, T + 20, 2, Mix(p.RimLight, p.Stone, 0.35f));
         }
         Fill.Rect(c, -10, 150, T + 20, 30, Fill.V(150, 180, Mix(p.Near, Black, 0.4f).A(0.3f), Mix(p.Near, Black, 0.4f).A(0)));
+        Sun.OnGround(s, -10, T + 10, 150, 460);
     }
 
     /// <summary>The river behind the bank: a calm band of water, brightest far off, with ripples that repeat along the tile.</summary>
@@ -246,9 +249,12 @@ public static class Town
                 float x = q.U(0, T), y = q.U(166, 420), l = q.U(10, 56);
                 Taper.Stroke(c, [(x, y), (x + l / 2, y - q.U(0, 1.5f)), (x + l, y)], q.Pick(Mix(earth, p.WoodDark, 0.5f), Mix(earth, p.Haze, 0.4f)).A(0.3f), q.U(1, 2.4f));
             }
-            // pebbles and puddles of darker earth down the bank, in loose rows
-            for (float y = 176; y < 440; y += 22)
-                for (float x = q.U(-30, 0); x < T; x += q.U(26, 60))
+            // the trodden way along the bank, paler, where the grass never comes back
+            for (int i = 0; i < 40; i++)
+                Fill.Ellipse(c, q.U(0, T), q.U(196, 236), q.U(60, 160), q.U(6, 12), Mix(earth, p.Haze, 0.45f).A(q.U(0.15f, 0.35f)));
+            // a scatter of pebbles and darker earth down the bank, sparse, so the bank stays calm behind the people on it
+            for (float y = 176; y < 440; y += 40)
+                for (float x = q.U(-30, 0); x < T; x += q.U(70, 150))
                     Fill.Ellipse(c, x, y + q.U(-6, 6), q.U(5, 16) * (0.6f + y / 400), q.U(2, 5) * (0.6f + y / 400), q.Pick(Mix(earth, p.WoodDark, 0.5f), Mix(earth, p.Stone, 0.6f), Mix(p.Stone, p.RimLight, 0.2f)).A(q.U(0.35f, 0.7f)));
             for (float x = 0; x < T; x += 40)
                 Growth.Grass(c, q, x + q.U(-12, 12), q.U(156, 166), q.U(14, 30), Mix(p.Foliage, p.Stone, q.U(0.2f, 0.5f)));

@@ -36,7 +36,10 @@ public static partial class Sets
     {
         var b = new SetBuilder("edo-room-1", "The Edo past, in sepia: a hall of the lord's house, painted sliding doors one after another, paper lamps.",
             -20, 20, "edo");
-        b.RoomShell("wall-hall", "floor-tatami", -24, 24);
+        // three stretches of wall in turn, so no two door paintings side by side are the same
+        b.Layer("wall", 1);
+        foreach (var (x, wall) in new[] { (-24f, "pine"), (-12f, "bamboo"), (0f, "cranes"), (12f, "pine") }) b.Put($"sets/wall-hall-{wall}", x, 0);
+        b.Tiles("sets/floor-tatami", -24, 24);
         b.Layer("middle", 1);
         foreach (var x in new[] { -13.5f, -1f, 11.5f }) b.Put("props/andon", x, -1.5f);
         b.Put("props/pine-bonsai", 5.4f, -1.5f);

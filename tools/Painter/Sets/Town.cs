@@ -233,23 +233,38 @@ public static partial class Sets
         const float l = -31, r = 31;
         var b = new SetBuilder(SetName("street-8", light), $"The river at Shinagawa, {light}: the bank where Vorarur washes, the wooden bridge, the bay beyond.", l, r, light);
         b.Bay(light, l, r);
-        b.River(l, r);
+        b.River(l, r, (-12f, 0.7f, false), (9f, 0.62f, true));
         b.Put("props/bridge", -5.5f, -1.3f, 0.7f);
         b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
         b.Poles(light, -38f, -20f, -2f, 16f, 34f);
         b.Row(light, ("front-sweets", -28.4f, false));
-        b.Put("props/pine-bent", 9.8f, -1.6f, 0.9f, true).Put("props/pine-bent", 26.6f, -1.6f, 0.8f);
+        // the steps down to the water where Vorarur washes, a willow leaning over them
+        b.Put("props/river-steps", 21f, -1.5f, 0.85f).Put("props/willow", 24.6f, -1.56f, 0.95f);
+        b.Put("props/willow", -15.6f, -1.56f, 0.9f, true).Put("props/pine-bent", 9.8f, -1.6f, 0.9f, true);
+        b.Bank((-11f, 0.8f), (-6.8f, 0.6f), (2.6f, 0.9f), (13.4f, 0.7f), (17.4f, 0.8f), (28.6f, 0.7f));
         foreach (var x in new[] { -14.4f, -8.6f, 3.4f, 14.8f, 18.6f, 24f }) b.Put("props/grass-clump", x, -1.7f, 0.9f);
-        foreach (var (x, k) in new[] { (19.8f, 0.8f), (23.1f, 0.6f), (-11.6f, 0.7f) }) b.Put("props/rock-moss", x, -1.72f, k);
+        foreach (var (x, k) in new[] { (19.4f, 0.7f), (23.1f, 0.6f), (-11.6f, 0.7f) }) b.Put("props/rock-moss", x, -1.72f, k);
         if (Lamps(light)) b.Layer("street", 1).Lanterns(light, (-26.9f, "plain"));
         return b.Near(l, r).Build();
     }
 
-    /// <summary>The river behind the bank: the far bank's wall and willows, the water, both tiled over the camera's travel.</summary>
-    static SetBuilder River(this SetBuilder b, float left, float right)
+    /// <summary>
+    /// The river behind the bank: the far bank's wall and willows, the water, both tiled over the camera's travel, and
+    /// the boats tied up on it (x, scale, flip).
+    /// </summary>
+    static SetBuilder River(this SetBuilder b, float left, float right, params (float x, float k, bool flip)[] boats)
     {
         float x0 = Snap(0.6f * (left + 8.89f) - 9.5f), x1 = 0.6f * (right - 8.89f) + 9.5f;
-        return b.Layer("middle", 0.6f).Tiles("sets/river-far-bank", x0, x1, -0.5f).Tiles("sets/river-water", x0, x1, -0.75f);
+        b.Layer("middle", 0.6f).Tiles("sets/river-far-bank", x0, x1, -0.5f).Tiles("sets/river-water", x0, x1, -0.75f);
+        foreach (var (x, k, flip) in boats) b.Put("props/boat-moored", x, -1.1f, k, flip);
+        return b;
+    }
+
+    /// <summary>Dry reeds standing at the water's edge of the near bank (x, scale).</summary>
+    static SetBuilder Bank(this SetBuilder b, params (float x, float k)[] reeds)
+    {
+        foreach (var (x, k) in reeds) b.Put("props/reeds", x, -1.5f, k, x * 10 % 2 < 1);
+        return b;
     }
 
     /// <summary>The bank by Vorarur's hut on the morning of the last day: where he lies beaten, and his hut of scrap boards by the water.</summary>
@@ -258,12 +273,13 @@ public static partial class Sets
         const float l = -20, r = 26;
         var b = new SetBuilder("street-9", "The river bank at Shinagawa, morning: Vorarur's hut of scrap boards by the water, reeds and a beached boat.", l, r, "day");
         b.Bay("day", l, r);
-        b.River(l, r);
+        b.River(l, r, (-9f, 0.66f, true), (6.5f, 0.6f, false));
         b.Put("props/sailboat", -3f, -0.95f, 0.9f).Put("props/sailboat", 11f, -0.9f, 0.7f);
         b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
         b.Poles("day", -24f, -6f, 12f, 30f);
-        b.Put("props/pine-bent", -12.6f, -1.6f, 0.9f).Put("props/pine-bent", 3.4f, -1.6f, 0.8f, true);
-        b.Put("props/hut", 15.6f, -1.62f);
+        b.Put("props/willow", -12.6f, -1.56f, 0.95f).Put("props/pine-bent", 3.4f, -1.6f, 0.8f, true);
+        b.Bank((-17f, 0.8f), (-8.2f, 0.7f), (-1.4f, 0.9f), (7.4f, 0.6f), (20.6f, 0.85f), (24.2f, 0.7f));
+        b.Put("props/boat-beached", 9.6f, -1.8f, 0.9f, true).Put("props/hut", 15.6f, -1.62f);
         foreach (var x in new[] { -16.6f, -9.2f, -2.4f, 4.6f, 14f, 22.6f, 24.8f }) b.Put("props/grass-clump", x, -1.7f, 0.9f);
         foreach (var (x, k) in new[] { (6.4f, 0.9f), (-5.4f, 0.6f), (21.4f, 0.7f) }) b.Put("props/rock-moss", x, -1.72f, k);
         return b.Near(l, r).Build();

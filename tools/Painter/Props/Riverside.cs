@@ -1,0 +1,131 @@
+using SkiaSharp;
+using Velmo.Painter.Brushes;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Props;
+
+/// <summary>
+/// What stands along the river at Shinagawa: weeping willows bare for the winter, dry reeds at the water's edge, the
+/// flat-bottomed boats tied up or drawn onto the bank, mooring posts and the stone steps down to the water where the
+/// bank's people wash. Painted in points, pivots where each stands or floats.
+/// </summary>
+public static class Riverside
+{
+    public static IEnumerable<Prop> Defs()
+    {
+        yield return new Prop("props", "willow", new(-3.4f, -6.2f, 3.4f, 0.2f), Willow);
+        yield return new Prop("props", "reeds", new(-1.4f, -3.1f, 1.4f, 0.1f), Reeds);
+        yield return new Prop("props", "boat-moored", new(-3f, -1.8f, 3f, 0.9f), s => Boat(s, afloat: true));
+        yield return new Prop("props", "boat-beached", new(-3f, -1.8f, 3f, 0.4f), s => Boat(s, afloat: false));
+        yield return new Prop("props", "river-steps", new(-2.1f, -1.3f, 2.1f, 0.2f), Steps);
+    }
+
+    /// <summary>
+    /// A weeping willow in winter: a short gnarled trunk leaning over the water, its boughs arching out and the long
+    /// bare wands hanging from them almost to the ground, a few last yellow leaves on them.
+    /// </summary>
+    static void Willow(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        float g = -p.LightSide;
+        var bark = Mix(p.WoodDark, p.Mid, 0.25f);
+        var wand = Mix(p.Foliage, p.Wood, 0.45f);
+        var leaf = Mix(Hex("#b8b060"), p.Foliage, Town.Dark(p) ? 0.7f : 0.35f);
+        // the wands behind the trunk first, a tone darker
+        Wands(s, g, Mix(wand, p.Near, 0.3f), leaf, far: true);
+        Layers.Rim(c, Mix(bark, p.RimLight, 0.5f), 2.5f * p.LightSide, -1, () =>
+        {
+            Taper.Stroke(c, Spline.K($"0,0 {g * 10},-120 {g * 34},-260 {g * 70},-380"), bark, 46, 18);
+            foreach (var (a, b, w) in new[] { (-1f, 1.4f, 12f), (1f, 1f, 14f), (0.4f, 1.8f, 10f), (-0.5f, 0.8f, 9f) })
+                Taper.Stroke(c, Spline.K($"{g * 66},-370 {g * 66 + a * 60},{-420 - b * 20} {g * 66 + a * 140},{-430 - b * 40} {g * 66 + a * 200},{-400 - b * 30}"), bark, w, 3);
+        });
+        Fill.Ellipse(c, g * 14, -150, 10, 16, Mix(bark, Black, 0.4f));
+        Wands(s, g, wand, leaf, far: false);
+    }
+
+    static void Wands(Sketch s, float g, SKColor wand, SKColor leaf, bool far)
+    {
+        var (c, r) = (s.C, s.R);
+        int n = far ? 26 : 34;
+        for (int i = 0; i < n; i++)
+        {
+            float a = r.U(-1, 1), x = g * 66 + a * r.U(120, 220), y = -400 - (1 - a * a) * r.U(20, 60) + r.U(-10, 20), l = r.U(200, 330) * (1 - 0.3f * a * a);
+            float sway = r.U(-12, 12);
+            Taper.Stroke(c, [(x, y), (x + sway * 0.3f + a * 14, y + l * 0.4f), (x + sway, y + l)], wand, far ? 2.6f : 3.2f, 0.8f);
+            for (float t = 0.35f; t < 0.95f; t += r.U(0.12f, 0.3f))
+                if (r.Chance(0.45f)) Fill.Ellipse(c, x + sway * t + a * 10 * t, y + l * t, 2.4f, 6, leaf.A(far ? 0.6f : 0.9f));
+        }
+    }
+
+    /// <summary>A stand of last year's reeds: tall straw-coloured stems, some broken, their plumes gone grey.</summary>
+    static void Reeds(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var stem = Mix(Hex("#b89c6a"), p.Mid, Town.Dark(p) ? 0.65f : 0.3f);
+        var plume = Mix(Hex("#d8ccb0"), p.Haze, 0.4f);
+        for (int i = 0; i < 26; i++)
+        {
+            float x = r.U(-60, 60), h = r.U(120, 220), lean = r.U(-30, 30), tone = r.U(0, 0.35f);
+            var col = Mix(stem, p.Near, tone);
+            bool broken = r.Chance(0.15f);
+            var top = broken ? (x + lean * 0.5f + 30, -h * 0.6f) : (x + lean, -h);
+            Taper.Stroke(c, [(x, 0), (x + lean * 0.3f, -h * 0.45f), top], col, 4, 1.2f);
+            if (!broken) Taper.Stroke(c, [(x + lean, -h), (x + lean * 1.3f + 6, -h - 18), (x + lean * 1.5f + 14, -h - 30)], plume.A(0.8f), 7);
+            if (r.Chance(0.5f)) Taper.Stroke(c, [(x + lean * 0.2f, -h * 0.3f), (x + lean * 0.2f + 24 * Math.Sign(lean + 0.1f), -h * 0.42f), (x + lean * 0.2f + 50 * Math.Sign(lean + 0.1f), -h * 0.4f)], col, 3.5f);
+        }
+        Growth.Grass(c, r, 0, 0, 50, Mix(p.Foliage, p.Near, 0.45f), 9);
+    }
+
+    /// <summary>
+    /// A flat-bottomed river boat: a long shallow hull of planks with its bow raised, a rolled straw mat, the pole laid
+    /// along it. Afloat it sits low with a dark reflection under it; drawn up on the bank it rests a little tilted.
+    /// </summary>
+    static void Boat(Sketch s, bool afloat)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var wood = Mix(p.Wood, p.Stone, 0.25f);
+        if (afloat)
+        {
+            Fill.Ellipse(c, 0, 10, 190, 12, Mix(p.Mid, p.Near, 0.5f).A(0.5f));
+            for (int i = 0; i < 5; i++) Fill.Rect(c, r.U(-200, 120), 18 + i * 9, r.U(30, 90), 2, Mix(p.Mid, p.Near, 0.4f).A(0.4f));
+        }
+        else c.RotateDegrees(-2.5f);
+        float sink = afloat ? 12 : 0;
+        using var hull = Spline.Closed($"-200,{-40 + sink}! -150,{-34 + sink} 0,{-30 + sink} 150,{-36 + sink} 214,{-64 + sink}! 190,{-20 + sink} 140,{sink} -160,{sink} -196,{-14 + sink}");
+        Layers.Rim(c, Mix(wood, p.RimLight, 0.5f), 0, -2.5f, () => Fill.Shaded(c, hull, Fill.V(-64 + sink, sink, [Mix(wood, p.RimLight, 0.15f), wood, Mix(wood, p.Near, 0.5f)], [0, 0.4f, 1])));
+        Layers.Clipped(c, hull, () =>
+        {
+            for (float y = -28 + sink; y < sink; y += 11) Fill.Line(c, -210, y, 220, y - 4, Mix(wood, p.WoodDark, 0.5f).A(0.6f), 1.4f);
+        });
+        Fill.Line(c, -198, -40 + sink, 212, -62 + sink, Mix(p.WoodDark, Black, 0.2f), 3);
+        // the rolled mat and the pole lying along the thwarts
+        using (var mat = new SKPath()) { mat.AddRoundRect(SKRect.Create(-70, -52 + sink, 90, 22), 11, 11); Fill.Solid(c, mat, Mix(Hex("#b8a070"), p.Mid, Town.Dark(p) ? 0.6f : 0.25f)); }
+        for (float x = -62; x < 16; x += 9) Fill.Line(c, x, -52 + sink, x + 3, -30 + sink, Mix(Hex("#8a7048"), p.Mid, 0.4f).A(0.6f), 1.2f);
+        Taper.Stroke(c, [(-240, -40 + sink), (0, -48 + sink), (250, -58 + sink)], Mix(p.WoodLight, p.Stone, 0.3f), 5, 3);
+        if (!afloat) foreach (var x in new[] { -150f, 60f }) Fill.Rect(c, x, -2, 50, 10, Mix(p.WoodDark, p.Stone, 0.3f), 2);
+    }
+
+    /// <summary>Stone steps from the bank down into the water, where people fill buckets and wash: slabs worn in the middle.</summary>
+    static void Steps(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var stone = Mix(p.Stone, p.Far, 0.25f);
+        // each step lower is farther off, so narrower and up the picture, the last one awash
+        for (int i = 3; i >= 0; i--)
+        {
+            float w = 150 - i * 14, y = -i * 22, h = 20;
+            var tone = Mix(stone, p.Near, 0.1f + i * 0.08f);
+            Fill.Rect(c, -w, y - h, 2 * w, h + 2, Mix(tone, p.Near, 0.35f), 3);
+            Fill.Rect(c, -w, y - h, 2 * w, 7, Fill.H(-w, w, [Mix(tone, p.RimLight, 0.25f), Mix(tone, Paper, 0.15f), Mix(tone, p.RimLight, 0.25f)], [0, 0.5f, 1]));
+            Fill.Line(c, -w * 0.4f, y - h + 4, w * 0.4f, y - h + 4, Mix(tone, p.Near, 0.3f).A(0.5f), 2);
+        }
+        // the water lapping over the lowest step
+        Fill.Rect(c, -120, -92, 240, 12, Fill.V(-92, -80, Mix(p.Far, p.Haze, 0.3f).A(0.7f), Mix(p.Far, p.Haze, 0.3f).A(0.1f)));
+        Growth.Grass(c, r, -156, 0, 34, Mix(p.Foliage, p.Stone, 0.3f), 6);
+        Growth.Grass(c, r, 158, 0, 28, Mix(p.Foliage, p.Stone, 0.4f), 5);
+    }
+}
