@@ -72,7 +72,8 @@ public static class SceneSurvey
         {
             var local = item.Kind switch
             {
-                DrawKind.Rectangle => item.Source,
+                // A group's layer is laid over the frame once more, over the rectangle its items cover.
+                DrawKind.Rectangle or DrawKind.Group => item.Source,
                 DrawKind.Picture when item.Source.IsEmpty => pictures.Get(PictureName(item.Picture)).Source,
                 DrawKind.Picture => item.Source with { X = 0, Y = 0 },
                 _ => RectangleF.Empty,
