@@ -25,6 +25,9 @@ sealed unsafe class SoundOutput : IDisposable
     readonly Dictionary<string, DecodedClip> decoded = [];
     readonly List<(long, ISampleSource)> started = [];
     readonly HashSet<(AudioSource, long)> seen = [];
+    // Kept from frame to frame, so that following the voices allocates nothing once they are steady.
+    readonly List<VoiceTarget> targets = [];
+    readonly List<(AudioSource, long)> gone = [];
     long decodedBytes;
     long nextId;
     volatile bool closing;
@@ -86,7 +89,7 @@ sealed unsafe class SoundOutput : IDisposable
     {
         started.Clear();
         seen.Clear();
-        var targets = new VoiceTarget[voices.Count];
+        targets.Clear();
         for (var i = 0; i < voices.Count; i++)
         {
             var v = voices[i];
@@ -100,9 +103,12 @@ sealed unsafe class SoundOutput : IDisposable
                 source.Seek(v.Position);
                 started.Add((id, source));
             }
-            targets[i] = new VoiceTarget(id, v.Volume, v.Loop);
+            targets.Add(new VoiceTarget(id, v.Volume, v.Loop));
         }
-        foreach (var key in playing.Keys.Where(k => !seen.Contains(k)).ToArray()) playing.Remove(key);
+        gone.Clear();
+        foreach (var key in playing.Keys)
+            if (!seen.Contains(key)) gone.Add(key);
+        foreach (var key in gone) playing.Remove(key);
         mixer.Follow(targets, started);
     }
 
