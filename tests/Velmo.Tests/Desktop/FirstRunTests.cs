@@ -11,7 +11,6 @@ namespace Velmo.Tests.Desktop;
 /// game, the prologue's title, the first cutscenes; then the game is killed with no warning, started again, and
 /// continued from the title to where it was.
 /// </summary>
-[Collection(nameof(WindowTests))]
 public class FirstRunTests(ITestOutputHelper output)
 {
     const int Japanese = 1;
@@ -68,6 +67,7 @@ public class FirstRunTests(ITestOutputHelper output)
                 var before = watch.WaitFor(lobby);
                 WindowWatch.Save(before, Path.Combine(Path.GetTempPath(), "velmo-window-lobby-before-kill.png"));
                 Assert.Equal(SecondCutscene, game.Save()!.currentSceneName);
+                Assert.Empty(game.Complaints);
                 game.Kill();
 
                 var rms = Loudness(game, titleAt);
@@ -94,6 +94,7 @@ public class FirstRunTests(ITestOutputHelper output)
                 Assert.Equal(SecondCutscene, save.currentSceneName);
                 Assert.Equal(Japanese, save.language);
                 Assert.Equal([(int)CheckPoints.GameHasStarted, (int)CheckPoints.PRO_PrologueStarted], save.checkPoints);
+                Assert.Empty(game.Complaints);
             }
         }
         finally

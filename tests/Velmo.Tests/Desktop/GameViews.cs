@@ -24,17 +24,32 @@ static class GameViews
     static readonly FolderContent Content = new(Repository.Content);
 
     /// <summary>The scene alone, as it stands that many seconds in, in a game whose saved state is changed as given.</summary>
-    public static SKBitmap Picture(string scene, double seconds, int language, Action<GameData>? state = null, params string[] additive)
+    public static SKBitmap Picture(string scene, double seconds, int language, Action<GameData>? state = null) =>
+        Picture(new View(scene, seconds, language, state, []));
+
+    /// <summary>
+    /// A scene as the view describes it: once it has settled, each of the steps, as a player's presses, with a
+    /// second and a half after each for it to show.
+    /// </summary>
+    public static SKBitmap Picture(View view)
     {
-        using var run = new Rehearsal.Rehearsal(Content, language);
-        if (state is not null && !GameManager.gameManager!.Change(state)) throw new InvalidOperationException("the scratch save was not written");
+        using var run = new Rehearsal.Rehearsal(Content, view.Language);
+        if (view.State is not null && !GameManager.gameManager!.Change(view.State)) throw new InvalidOperationException("the scratch save was not written");
         run.World.MakeCurrent();
-        run.World.Scenes.LoadSingleNow(scene);
-        foreach (var extra in additive) run.World.Scenes.LoadAdditive(extra);
-        var frames = (int)Math.Round(seconds / Rehearsal.Rehearsal.FrameSeconds);
-        for (var i = 1; i < frames; i++) run.World.Step(Rehearsal.Rehearsal.FrameSeconds);
+        run.World.Scenes.LoadSingleNow(view.Scene);
+        Run(run.World, view.Seconds);
+        foreach (var step in view.Steps)
+        {
+            step(run.World);
+            Run(run.World, 1.5);
+        }
         using var painter = new FramePainter(Content);
         return painter.Paint(run.DrawnFrame());
+    }
+
+    static void Run(World world, double seconds)
+    {
+        for (var i = 0; i < (int)Math.Round(seconds / Rehearsal.Rehearsal.FrameSeconds); i++) world.Step(Rehearsal.Rehearsal.FrameSeconds);
     }
 
     /// <summary>The middle of a canvas element of the scene, in view pixels, by its path: <c>canvas/language/japanese</c>.</summary>
@@ -99,3 +114,6 @@ static class GameViews
         return small;
     }
 }
+
+/// <summary>A moment of the game to picture: a scene some seconds in, in a saved state, and what was pressed then.</summary>
+sealed record View(string Scene, double Seconds, int Language, Action<GameData>? State = null, params Action<World>[] Steps);

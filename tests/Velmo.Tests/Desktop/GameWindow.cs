@@ -60,6 +60,10 @@ sealed class GameWindow : IDisposable
         get { lock (errors) return errors.ToString(); }
     }
 
+    /// <summary>What the game itself wrote to its error stream: all of it but the disk driver's notices, which are SDL's.</summary>
+    public IEnumerable<string> Complaints =>
+        Errors.Split('\n', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries).Where(l => !l.StartsWith("ERROR: ", StringComparison.Ordinal));
+
     public bool HasExited => process.HasExited;
 
     string FindWindow()
