@@ -1,5 +1,4 @@
 using System.Buffers.Binary;
-using System.Numerics;
 using Velmo.Engine;
 using Velmo.Game;
 using Xunit.Abstractions;
@@ -32,7 +31,7 @@ public class FirstRunTests(ITestOutputHelper output)
         var lobby = new Expected("the inn's lobby", GameViews.Picture(SecondCutscene, 4, Japanese));
         Expected[] known = [choice, notice, titleNew, chapter, street, lobby];
         var playButton = GameViews.Bounds("Screen_Title", "canvas/overlay/buttons/play1");
-        var play = new Vector2(playButton.MidX, playButton.MidY);
+        var play = GameViews.Centre("Screen_Title", "canvas/overlay/buttons/play1");
         var japanese = GameViews.Centre("Screen_Preload", "canvas/language/japanese");
 
         using var screen = new VirtualScreen();

@@ -55,24 +55,20 @@ static class GameViews
     /// <summary>The middle of a canvas element of the scene, in view pixels, by its path: <c>canvas/language/japanese</c>.</summary>
     public static Vector2 Centre(string scene, string path)
     {
+        var bounds = Bounds(scene, path);
+        return new Vector2(bounds.MidX, bounds.MidY);
+    }
+
+    /// <summary>A canvas element's rectangle in view pixels, as the scene lays it out when it opens.</summary>
+    public static SKRect Bounds(string scene, string path)
+    {
         using var run = new Rehearsal.Rehearsal(Content);
         run.Shot(scene, 0.1);
         var node = run.World.Scenes.Loaded.SelectMany(s => s.AllNodes()).FirstOrDefault(n => PathOf(n) == path)
             ?? throw new ArgumentException($"{scene} has no {path}");
         var rect = node.Get<UiRect>() ?? throw new ArgumentException($"{scene}'s {path} is not on the canvas");
         var toView = rect.ToView(out var size);
-        return Vector2.Transform(size / 2, toView);
-    }
-
-    /// <summary>A canvas element's rectangle in view pixels.</summary>
-    public static SKRect Bounds(string scene, string path)
-    {
-        using var run = new Rehearsal.Rehearsal(Content);
-        run.Shot(scene, 0.1);
-        var node = run.World.Scenes.Loaded.SelectMany(s => s.AllNodes()).First(n => PathOf(n) == path);
-        var toView = node.Get<UiRect>()!.ToView(out var size);
-        var a = Vector2.Transform(Vector2.Zero, toView);
-        var b = Vector2.Transform(size, toView);
+        var (a, b) = (Vector2.Transform(Vector2.Zero, toView), Vector2.Transform(size, toView));
         return new SKRect(a.X, a.Y, b.X, b.Y);
     }
 

@@ -72,7 +72,7 @@ sealed class GameWindow : IDisposable
         while (DateTime.UtcNow < deadline)
         {
             if (process.HasExited) throw new InvalidOperationException($"the game exited with {process.ExitCode} before its window opened: {Errors}");
-            var found = Run("xdotool", "search", "--name", "^Velmo$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
+            var found = Run("xdotool", "search", "--onlyvisible", "--name", "^Velmo$").Split('\n', StringSplitOptions.RemoveEmptyEntries);
             if (found.Length > 0) return found[0];
             Thread.Sleep(200);
         }
