@@ -68,6 +68,26 @@ public sealed class GameRun : IDisposable
 
     public int CheckpointCount => GameManager.gameManager?.checkPoints.Count ?? 0;
 
+    /// <summary>
+    /// Leaves the preload scene after its first frame, once it has written a new game's settings, and opens the
+    /// scene alone in the language and the chapter given, as a developer opens a scene to look at it.
+    /// </summary>
+    public void OpenAlone(string name, int language, int chapter)
+    {
+        Step();
+        if (GameManager.gameManager is not { } game || game.currentSceneName.Length == 0)
+            throw new InvalidOperationException("the preload scene wrote no new game");
+        var changed = game.Change(d =>
+        {
+            d.language = language;
+            d.currentChapter = chapter;
+            if (!d.chaptersUnlocked.Contains(chapter)) d.chaptersUnlocked.Add(chapter);
+        });
+        if (!changed) throw new InvalidOperationException("the scratch save file could not be written");
+        World.Scenes.LoadSingleNow(name);
+        Observe();
+    }
+
     public void Step()
     {
         World.MakeCurrent();

@@ -1,0 +1,103 @@
+using SkiaSharp;
+
+namespace Velmo.Tests.Desktop;
+
+/// <summary>A picture the game should come to show, with the name a failure report gives it.</summary>
+sealed record Expected(string Name, SKBitmap Picture);
+
+/// <summary>
+/// Waiting on the real game the way a player does: looking at the window until it shows what it should, with
+/// deadlines generous enough for a slow machine, and never a fixed sleep that hopes the game has caught up.
+/// </summary>
+sealed class WindowWatch(GameWindow game, IReadOnlyList<Expected> known, Action<string>? log = null)
+{
+    /// <summary>
+    /// A view that differs from its picture in less than this share of the grid (per cent) may show it: a scene's
+    /// own movement stays under it, another screen of the game lies far beyond.
+    /// </summary>
+    const double Near = 5;
+
+    /// <summary>
+    /// And it must be this many times nearer to its picture than to any other, so that a screen half faded in, as
+    /// near to one as to another, is not taken for either.
+    /// </summary>
+    const double Margin = 2;
+
+    /// <summary>What the window last showed, for the report of a wait that failed.</summary>
+    public string LastSeen { get; private set; } = "nothing yet";
+
+    /// <summary>
+    /// Waits until the window shows the picture: near to it, and nearer by the margin than to any other the watch
+    /// knows (a black screen among them, so a fade half-way is not taken for the screen it fades from). Returns the window's
+    /// picture then; a screenshot of a wait that failed is left in the temporary folder.
+    /// </summary>
+    public SKBitmap WaitFor(Expected expected, double seconds = 90, Action? meanwhile = null, double every = 6)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        var nextNudge = DateTime.UtcNow.AddSeconds(every);
+        SKBitmap? shot = null;
+        while (true)
+        {
+            Assert.False(game.HasExited, $"the game exited while {expected.Name} was awaited: {game.Errors}");
+            shot?.Dispose();
+            shot = game.Screenshot();
+            var box = game.Letterbox;
+            var distances = known.Append(Black).ToDictionary(k => k.Name, k => GameViews.Distance(shot, box, k.Picture));
+            var ranked = distances.OrderBy(d => d.Value).ToList();
+            LastSeen = string.Join(", ", ranked.Select(d => $"{d.Key} {d.Value:0.0}"));
+            if (ranked[0].Key == expected.Name && ranked[0].Value < Near && ranked[0].Value * Margin < ranked[1].Value)
+            {
+                log?.Invoke($"saw {expected.Name}: {LastSeen}");
+                return shot;
+            }
+            if (DateTime.UtcNow > deadline)
+            {
+                var path = Path.Combine(Path.GetTempPath(), $"velmo-window-awaiting-{expected.Name}.png");
+                Save(shot, path);
+                Assert.Fail($"the window never showed {expected.Name} (distances: {LastSeen}); it showed {path}. The game said: {game.Errors}");
+            }
+            // A player whose tap went unheard taps again.
+            if (meanwhile is not null && DateTime.UtcNow > nextNudge)
+            {
+                meanwhile();
+                nextNudge = DateTime.UtcNow.AddSeconds(every);
+            }
+            Thread.Sleep(150);
+        }
+    }
+
+    /// <summary>
+    /// Waits until the condition holds, asking again often, for as long as a slow machine may need; meanwhile, now
+    /// and then, does again what should have brought it about.
+    /// </summary>
+    public static void Until(Func<bool> condition, string what, double seconds = 90, Action? meanwhile = null, double every = 6)
+    {
+        var deadline = DateTime.UtcNow.AddSeconds(seconds);
+        var nextNudge = DateTime.UtcNow.AddSeconds(every);
+        while (!condition())
+        {
+            if (DateTime.UtcNow > deadline) Assert.Fail($"waited {seconds:0} s for {what}");
+            if (meanwhile is not null && DateTime.UtcNow > nextNudge)
+            {
+                meanwhile();
+                nextNudge = DateTime.UtcNow.AddSeconds(every);
+            }
+            Thread.Sleep(100);
+        }
+    }
+
+    public static void Save(SKBitmap picture, string path)
+    {
+        using var file = File.Create(path);
+        picture.Encode(file, SKEncodedImageFormat.Png, 100);
+    }
+
+    static readonly Expected Black = new("a black screen", MakeBlack());
+
+    static SKBitmap MakeBlack()
+    {
+        var black = new SKBitmap(1920, 1080);
+        black.Erase(SKColors.Black);
+        return black;
+    }
+}
