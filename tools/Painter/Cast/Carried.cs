@@ -100,6 +100,37 @@ public static class Carried
         yield return new Piece("lantern", "lit", LanternBox, Lantern);
     }
 
+    public static readonly SKRect TrayBox = new(-36, -34, 44, 6);
+
+    /// <summary>
+    /// The party's sushi in its shallow cypress tub, bound with copper hoops, borne level on the hands: the rolls and
+    /// the pink and white of the fish showing over the rim.
+    /// </summary>
+    public static void SushiTub(Pen p)
+    {
+        SKColor wood = Hex("#d9b07a"), hoop = Hex("#b0703a"), rice = Hex("#f6f2e6");
+        p.Cut("-30,-16! 34,-16! 31,-1 26,2 -22,2 -27,-1", wood, () =>
+        {
+            for (var x = -22; x <= 26; x += 8) p.Ln($"M{x} -15L{x} 2", Hex("#b88e5a"), 0.6f, 0.6f);
+            p.Ln("M-31 -11H35M-29 -4H33", hoop, 1.8f);
+        });
+        p.O("-31,-18! 35,-18! 35,-15! -31,-15!", Hex("#c89a62"), 0.9f);
+        for (var i = 0; i < 6; i++)
+        {
+            var x = -24 + i * 10;
+            var (fish, h) = (i % 3) switch { 0 => (Hex("#e8826e"), 5f), 1 => (Hex("#f3e6d8"), 4f), _ => (Hex("#2a2e2a"), 6f) };
+            p.O($"{x - 4},-18! {x + 4},-18! {x + 4},{Heads.F(-18 - h)}! {x - 4},{Heads.F(-18 - h)}!", fish, 0.7f);
+            if (i % 3 == 2) p.E(x, -18 - h + 1.4f, 2.6f, 1.2f, rice);
+        }
+    }
+
+    /// <summary>What is borne level on the hands: nothing at first, then the sushi tub.</summary>
+    public static IEnumerable<Piece> Trays()
+    {
+        yield return new Piece("tray", "none", TrayBox, null);
+        yield return new Piece("tray", "sushi", TrayBox, SushiTub);
+    }
+
     /// <summary>A dog's mouth: empty, or a slab of the New Year's meat held crosswise in the jaws.</summary>
     public static IEnumerable<Piece> Mouth(SKColor rim)
     {

@@ -99,11 +99,12 @@ public static class Townsfolk
             p.Ln("M-18 -70L10 -60", Hex("#d7ac52"), 1.6f);
             p.E(-19, -70.5f, 2.6f, 2.6f, Hex("#c2403a"));
         }
-        return new("marie", "adult", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin, a closed fan in her hand.",
+        return new("marie", "adult", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan, the party's sushi.",
         [
             .. Body.Cut(k),
             .. Body.Hands(),
             .. Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan)),
+            .. Carried.Trays(),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(face),
             new("hair", null, new(-36, -88, 42, 16), Pin),
