@@ -322,15 +322,10 @@ public static class Body
     /// What the near fist carries, on the prop bone at the middle of the fist: nothing first, then each named thing
     /// (a coupon, the meat, a receiver), which clips and scripts switch by name.
     /// </summary>
-    public static IEnumerable<Piece> Props(params (string Variant, SKRect Box, Action<Pen> Paint)[] things) => Props(false, things);
-
-    /// <summary>The same, with the first thing named worn from the start (a hat he is never seen without).</summary>
-    public static IEnumerable<Piece> Props(bool firstWorn, params (string Variant, SKRect Box, Action<Pen> Paint)[] things)
+    public static IEnumerable<Piece> Props(params (string Variant, SKRect Box, Action<Pen> Paint)[] things)
     {
-        var none = new Piece("prop_near", "none", HandBox, null);
-        if (!firstWorn) yield return none;
+        yield return new Piece("prop_near", "none", HandBox, null);
         foreach (var (variant, box, paint) in things) yield return new Piece("prop_near", variant, box, paint);
-        if (firstWorn) yield return none;
     }
 
     /// <summary>A coat's skirt hanging from the hip, near and far.</summary>
