@@ -63,10 +63,10 @@ public class AnimationContentTests
     {
         var world = new World(content: new FolderContent(ContentFolder()));
         var adult = world.Assets.LoadLibrary("clips/adult.yaml", "clips/hana.yaml");
-        var dog = world.Assets.LoadLibrary("clips/dog.yaml");
+        world.Assets.LoadLibrary("clips/dog.yaml");
         world.Assets.LoadLibrary("clips/camera.yaml");
         Assert.True(adult.Has("Hana_FST_WearMask") && adult.Has("Generic_Idle"));
-        Assert.Same(dog.Find("Dog_Run")!.Clip, dog.Find("Wolf_Run")!.Clip);
+        Assert.Same(adult.Find("Hana_OnHorse")!.Clip, adult.Find("Hana_OnHorseDirect")!.Clip);
 
         // Standing at rest: soles 1.8 below the hips (the ankle plus a foot 0.14 high), head pivot 1.22 above them.
         float Height(Rig rig, string bone) => rig.IndexOf(bone) is var i and >= 0 ? rig.Bones[i].Rest.Y + (rig.Bones[i].Parent is var p and >= 0 ? Height(rig, rig.Bones[p].Name) : 0) : float.NaN;

@@ -324,7 +324,7 @@ public static class Body
     /// </summary>
     public static IEnumerable<Piece> Props(params (string Variant, SKRect Box, Action<Pen> Paint)[] things) => Props(false, things);
 
-    /// <summary>The same, with the first thing named worn from the start (a hat he is never seen without).</summary>
+    /// <summary>The same, with the first thing named worn from the start (a child carried from the start).</summary>
     public static IEnumerable<Piece> Props(bool firstWorn, params (string Variant, SKRect Box, Action<Pen> Paint)[] things)
     {
         var none = new Piece("prop_near", "none", HandBox, null);

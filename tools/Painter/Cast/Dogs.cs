@@ -98,6 +98,7 @@ public static class Dogs
             new("tail", null, new(-90, -50, 34, 40), Inked(p => Tail(p, coat))),
             new("neck", null, new(-50, -48, 40, 40), Inked(p => Neck(p, coat))),
             new("head", null, new(-34, -48, 64, 30), Inked(p => Head(p, coat))),
+            new("jaw", null, new(-10, -10, 34, 16), Inked(p => p.At(-JawX, -JawY, () => Jaw(p, coat)))),
             new("eyes", "open", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, true))),
             new("eyes", "closed", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, false))),
         };
@@ -186,6 +187,7 @@ public static class Dogs
                 p.F("-6,22! -2,4 10,-2 22,-4 30,-6 48,-5! 48,22!", k.Cream);
                 p.E(18, -17.5f, 2.8f, 1.7f, k.Cream);
                 k.HeadMark?.Invoke(p);
+                MouthInside(p, k);
             }, () =>
             {
                 p.O("-10,-15! -8,-31 -1,-42! 7,-32 10,-20!", k.Colour, 0);
@@ -200,6 +202,7 @@ public static class Dogs
         {
             p.F("-6,22! -2,5 10,-1 24,-2 52,0! 52,22!", k.Cream);
             k.HeadMark?.Invoke(p);
+            MouthInside(p, k);
         }, () =>
         {
             p.F("-8,-20! -11,-32! -2,-23!", k.Shade);
@@ -209,6 +212,25 @@ public static class Dogs
             p.B("12,5 4,9 -4,10", k.Shade, 1.2f);
             p.B("24,-7 33,-4.5 41,-3.5", k.Shade, 1.1f);
         });
+    }
+
+    // The corner of the mouth in the head's points, where the jaw is hinged (0.18 forward and 0.03 down).
+    const float JawX = 16.2f, JawY = 2.7f;
+
+    /// <summary>The lower jaw, drawn in the head's points: it covers the mouth's inside when shut and drops to bark.</summary>
+    static void Jaw(Pen p, Coat k) =>
+        p.Cut(JawOutline(k), k.Cream, () => p.B(k.Wolf ? "18,7 28,6.4 38,5" : "18,8.6 26,7.6 34,5.8", Mix(k.Cream, k.Shade, 0.5f), 1));
+
+    static string JawOutline(Coat k) =>
+        k.Wolf ? "13.5,2.7! 22,3.2 32,2.9 44,2.9 43,5.6 34,8 22,10 14,8.6" : "13.5,2.7! 22,3.8 31,4.3 40,2 38,5 31,8 21,10.6 14,7.5";
+
+    /// <summary>What an open mouth shows behind the jaw: its dark inside, the tongue along the floor, a fang at the front.</summary>
+    static void MouthInside(Pen p, Coat k)
+    {
+        var inside = k.Halo is null ? Hex("#4a2028") : Mix(k.Shade, k.Rim, 0.5f);
+        p.F(JawOutline(k), inside);
+        p.B(k.Wolf ? "18,6.5 30,5.5 40,4.5" : "18,8 28,7 36,4.5", k.Halo is null ? Hex("#d8707a") : k.Cream, 2.6f);
+        p.F(k.Wolf ? "38,2.4! 41,2.4! 39.6,6.8!" : "34,3.4! 36.6,3.2! 35.4,6.6!", k.Halo is null ? Hex("#fbf6ec") : k.Cream);
     }
 
     /// <summary>The eye, at the eyes bone 0.18 forward and 0.1 up from the head's pivot.</summary>
@@ -287,6 +309,7 @@ public static class Dogs
                 p.At(5.4f, -27, () =>
                 {
                     Head(p, k);
+                    Jaw(p, k);
                     p.At(16.2f, -9, () => Eye(p, k, true));
                 });
             });

@@ -81,11 +81,18 @@ public static class Street
         ));
         // a plain walking stick, long enough to reach the ground from her fist as she walks
         void Stick(Pen p) => p.Cut("-2.2,-14! 2.2,-14! 2.4,150! -2.4,150!", Hex("#7a5a3a"), () => p.Ln("M0.8 -12L0.8 148", Hex("#a88058"), 1));
-        return new("lottery-woman", "adult", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; a coupon, a walking stick.",
+        // the sheet of the numbers drawn, held by its foot and standing up out of her fist as she reads it out
+        void Numbers(Pen p) => p.At(0, 3, () =>
+        {
+            p.O("-4,-8! 30,-8! 30,12! -4,12!", Hex("#f6eed8"), 0.9f);
+            p.F("24,-8! 30,-8! 30,12! 24,12!", Hex("#c2403a"), 0.8f);
+            for (var x = 2; x <= 20; x += 4) p.Ln($"M{x} -5V9", Hex("#5a5262"), 0.8f, 0.8f);
+        });
+        return new("lottery-woman", "adult", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; her list of the numbers drawn, a coupon, a walking stick.",
         [
             .. Body.Cut(k),
             .. Body.Hands(),
-            .. Body.Props(("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
+            .. Body.Props(("numbers", new(-8, -8, 36, 18), Numbers), ("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(face),
             new("hair", null, new(-44, -72, 42, 16), Hair),

@@ -8,7 +8,7 @@ public static class Townsfolk
 {
     public static IEnumerable<Outfit> All() => [Kiyoshi(), Marie(), Masao(), Ichiro()];
 
-    /// <summary>Kiyoshi: a pale three-piece suit, his hat in his hand, hair neatly parted; courteous and unhurried.</summary>
+    /// <summary>Kiyoshi: a pale three-piece suit, a soft felt hat he lifts to greet, hair neatly parted; courteous and unhurried.</summary>
     static Outfit Kiyoshi()
     {
         var suit = Hex("#dcd6c8");
@@ -32,24 +32,33 @@ public static class Townsfolk
         void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#2a2434"));
         void Hair(Pen p) => p.Cut("-21,-38! -20,-48 -10,-56 4,-58 18,-54 26,-44 27,-36! 20,-42 10,-44 2,-42! 0,-38 -4,-30! -8,-30! -12,-26 -17,-22! -21,-26!", Hex("#2a2434"),
             () => p.B("-14,-46 -2,-53 14,-52", Hex("#5a5870"), 2.2f));
-        return new("kiyoshi", "adult", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, his hat in his hand, hair neatly parted.",
+        // He wears the hat until he greets someone; lifted, it is held by the brim, crown down, from the middle of the fist.
+        void Hatted(Pen p)
+        {
+            Hair(p);
+            p.At(3, -43, -5, HatScale, HatScale, () => Felt(p));
+        }
+        return new("kiyoshi", "adult", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.",
         [
             .. Body.Cut(k),
-            .. Body.Hands(holdingFirst: true),
-            .. Body.Props(true, ("hat", new(-32, -24, 34, 40), Hat)),
+            .. Body.Hands(),
+            .. Body.Props(("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatScale, HatScale, () => Felt(p)))),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
-            new("hair", null, new(-36, -72, 42, 16), Hair),
+            new("hair", "hat", new(-44, -92, 50, 16), Hatted),
+            new("hair", "bare", new(-36, -72, 42, 16), Hair),
         ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
     }
 
-    /// <summary>A soft felt hat held by its brim, crown down beside his leg, from the middle of the fist.</summary>
-    static void Hat(Pen p) => p.At(2, 5.2f, () =>
+    const float HatScale = 1.4f;
+
+    /// <summary>His soft felt hat standing on its brim, the brim's middle at 0,0: a dented crown and a dark band.</summary>
+    static void Felt(Pen p)
     {
-        p.O("-22,-2! -18,-5 0,-6 18,-5 22,-2! 18,1 0,2 -18,1", Hex("#c8c2b4"), 1.2f);
-        p.O("-12,0! -12,16 -6,24 6,24 12,16 12,0!", Hex("#bdb6a6"), 1.2f);
-        p.F("-12,2! 12,2! 12,7! -12,7!", Hex("#5a4a42"));
-    });
+        p.O("-12,0! -12,-16 -6,-24 0,-21 6,-24 12,-16 12,0!", Hex("#bdb6a6"), 1.2f);
+        p.F("-12,-2! 12,-2! 12,-7! -12,-7!", Hex("#5a4a42"));
+        p.O("-22,2! -18,5 0,6 18,5 22,2! 18,-1 0,-2 -18,-1", Hex("#c8c2b4"), 1.2f);
+    }
 
     /// <summary>Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan in her hand.</summary>
     static Outfit Marie()
@@ -99,7 +108,7 @@ public static class Townsfolk
             p.Ln("M-18 -70L10 -60", Hex("#d7ac52"), 1.6f);
             p.E(-19, -70.5f, 2.6f, 2.6f, Hex("#c2403a"));
         }
-        return new("marie", "adult", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin, a closed fan in her hand.",
+        return new("marie", "adult", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan, the party's sushi.",
         [
             .. Body.Cut(k),
             .. Body.Hands(),

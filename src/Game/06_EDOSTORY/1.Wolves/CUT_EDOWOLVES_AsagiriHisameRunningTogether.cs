@@ -12,8 +12,8 @@ public sealed class CUT_EDOWOLVES_AsagiriHisameRunningTogether : Behaviour
     protected override void Start()
     {
         // Both set off in the same frame, out of step with each other.
-        asagiri.RunOff("Dog_Run", 17, Right);
-        hisame.RunOff("Dog_Run", 17, Right, from: 0.3f);
+        asagiri.RunOff("Wolf_Run", 17, Right);
+        hisame.RunOff("Wolf_Run", 17, Right, from: 0.3f);
         RunSequence(nameof(StartSequence));
     }
 

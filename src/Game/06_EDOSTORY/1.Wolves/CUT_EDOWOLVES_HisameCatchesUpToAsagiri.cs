@@ -13,10 +13,10 @@ public sealed class CUT_EDOWOLVES_HisameCatchesUpToAsagiri : Behaviour
 
     IEnumerable<Wait> StartSequence()
     {
-        asagiri.RunOff("Dog_Run", 15, Right);
+        asagiri.RunOff("Wolf_Run", 15, Right);
         yield return Halves(7);
 
-        hisame.RunOff("Dog_Run", 17, Right);
+        hisame.RunOff("Wolf_Run", 17, Right);
         yield return Relay.Passed(hisame.trans, sceneChangePos, Right);
 
         ChangeScene("CUT_EDOWOLVES_AsagiriHisameRunningTogether");

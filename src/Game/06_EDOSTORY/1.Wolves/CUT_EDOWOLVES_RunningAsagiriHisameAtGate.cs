@@ -11,8 +11,8 @@ public sealed class CUT_EDOWOLVES_RunningAsagiriHisameAtGate : Behaviour
 
     protected override void Start()
     {
-        asagiri.RunOff("Dog_Run", 7, Right);
-        hisame.RunOff("Dog_Run", 7, Right, from: 0.6f);
+        asagiri.RunOff("Wolf_Run", 7, Right);
+        hisame.RunOff("Wolf_Run", 7, Right, from: 0.6f);
         RunSequence(nameof(StartSequence));
     }
 

@@ -11,8 +11,8 @@ public sealed class CUT_EDOWOLVES_RunningAsagiriHisameInRoom1 : Behaviour
 
     protected override void Start()
     {
-        asagiri.RunOff("Dog_Run", 14, Right);
-        hisame.RunOff("Dog_Run", 14, Right, from: 0.3f);
+        asagiri.RunOff("Wolf_Run", 14, Right);
+        hisame.RunOff("Wolf_Run", 14, Right, from: 0.3f);
         RunSequence(nameof(StartSequence));
     }
 

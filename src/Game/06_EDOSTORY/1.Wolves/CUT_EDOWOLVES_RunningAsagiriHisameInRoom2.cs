@@ -15,8 +15,8 @@ public sealed class CUT_EDOWOLVES_RunningAsagiriHisameInRoom2 : Behaviour
 
     protected override void Start()
     {
-        asagiri.GoTo(asagiriStopPos, "Dog_Run", 12, Right, then: "Dog_Bark", thenFacing: Right);
-        hisame.GoTo(hisameStopPos, "Dog_Run", 12, Right, then: "Dog_Collapse2", thenFacing: Right, from: 0.3f);
+        asagiri.GoTo(asagiriStopPos, "Wolf_Run", 12, Right, then: "Dog_Bark", thenFacing: Right);
+        hisame.GoTo(hisameStopPos, "Wolf_Run", 12, Right, then: "Dog_Collapse2", thenFacing: Right, from: 0.3f);
         RunSequence(nameof(StartSequence));
     }
 

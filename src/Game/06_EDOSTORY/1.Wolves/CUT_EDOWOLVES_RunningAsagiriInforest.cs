@@ -11,7 +11,7 @@ public sealed class CUT_EDOWOLVES_RunningAsagiriInforest : Behaviour
 
     protected override void Start()
     {
-        asagiri.RunOff("Dog_Run", 15, Right);
+        asagiri.RunOff("Wolf_Run", 15, Right);
         RunSequence(nameof(StartSequence));
     }
 

@@ -11,7 +11,7 @@ public sealed class CUT_EDOWOLVES_RunningHisameInForest : Behaviour
 
     protected override void Start()
     {
-        hisame.RunOff("Dog_Run", 15, Right);
+        hisame.RunOff("Wolf_Run", 15, Right);
         RunSequence(nameof(StartSequence));
     }
 
