@@ -30,6 +30,7 @@ public sealed unsafe class Host : IDisposable
     readonly Stopwatch clock = Stopwatch.StartNew();
     readonly List<AudioVoice> voices = [];
     double lastFrame;
+    bool presented;
     bool pointerDown;
     bool closed;
 
@@ -100,6 +101,7 @@ public sealed unsafe class Host : IDisposable
         }
         frames.Draw(world.Frame, Letterbox);
         SDL_RenderPresent(renderer);
+        if (!presented) FirstFramePresented();
         // Without vsync the loop would spin the processor for frames no one can see.
         if (!vsync)
         {
@@ -107,6 +109,15 @@ public sealed unsafe class Host : IDisposable
             if (spare > 0) Thread.Sleep(TimeSpan.FromSeconds(spare));
         }
         return IsRunning;
+    }
+
+    // The benchmark starts the game with VELMO_FIRST_FRAME=1 and reads this one line to time the start.
+    void FirstFramePresented()
+    {
+        presented = true;
+        if (Environment.GetEnvironmentVariable("VELMO_FIRST_FRAME") != "1") return;
+        using var process = Process.GetCurrentProcess();
+        Console.WriteLine($"first frame {(DateTime.Now - process.StartTime).TotalMilliseconds:0} ms after the process started");
     }
 
     void PumpEvents()

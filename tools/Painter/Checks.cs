@@ -61,7 +61,7 @@ public static class Checks
     public static List<string> Loose(string root)
     {
         var faults = new List<string>();
-        foreach (var prop in Catalogue.Loose("effects", "items", "ui"))
+        foreach (var prop in Catalogue.Loose("effects", "items", "ui", "props"))
         {
             var reference = $"{prop.Folder}/{prop.Name}";
             var file = Path.Combine(root, "content", "pictures", reference + ".webp");

@@ -40,7 +40,7 @@ int Run(string[] a)
                 foreach (var s in Sets.All) WritePlan(s);
                 Studio.WriteIfChanged(Path.Combine(root, "content", "sets", "lights.yaml"), System.Text.Encoding.UTF8.GetBytes(Palette.LightsYaml()));
                 PaintAll(Sets.All.SelectMany(s => s.Pictures()).Distinct());
-                PaintAll(Catalogue.Loose("effects", "items", "ui").Select(p => $"{p.Folder}/{p.Name}"));
+                PaintAll(Catalogue.Loose("effects", "items", "ui", "props").Select(p => $"{p.Folder}/{p.Name}"));
                 return 0;
             }
         case "effects":

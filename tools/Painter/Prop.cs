@@ -47,12 +47,12 @@ public static class Catalogue
         .. Props.Gates.Defs(), .. Props.Houses.Defs(), .. Props.Street.Defs(), .. Props.Distance.Defs(), .. Props.Overlays.Defs(),
         .. Props.Town.Defs(), .. Props.Frontages.Defs(), .. Props.Wayside.Defs(), .. Props.Landmarks.Defs(),
         .. Effects.Pictures.Defs(), .. Interface.Items.Defs(), .. Interface.Hud.Defs(), .. Interface.Dialogue.Defs(),
-        .. Interface.Panels.Defs(), .. Interface.Title.Defs(),
+        .. Interface.Panels.Defs(), .. Interface.Title.Defs(), .. Interface.Map.Defs(), .. Interface.Headphones.Defs(),
         .. Props.Rooms.Defs(), .. Props.Furniture.Defs(), .. Props.Shrines.Defs(), .. Props.Paths.Defs(), .. Props.Ruins.Defs(),
-        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.Riverside.Defs(),
+        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.Riverside.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(), .. Props.Feast.Defs(),
     ];
 
-    /// <summary>The pictures painted once, outside any set: effects, items and the interface.</summary>
+    /// <summary>The pictures painted once, outside any set: effects, items, the interface and the props only scenes place.</summary>
     public static IEnumerable<Prop> Loose(params string[] folders) => All.Where(p => p.FixedLight is not null && folders.Contains(p.Folder));
 
     /// <summary>Finds "folder/name.light" or "folder/name" (for pictures with a fixed light).</summary>

@@ -16,6 +16,7 @@ using Velmo.Rehearsal;
 //                         every save file such a game writes, continued until the story has passed it
 //   monkey --seed N [--seconds S] [--fps N]
 //                         random taps, drags, skips, panels and languages, then the automatic player to the end
+//   bench                 the game's speed and memory on this machine against their limits (docs/benchmark.md)
 
 try
 {
@@ -66,9 +67,11 @@ static int Run(string[] args)
                 var seconds = double.Parse(Option(args, "--seconds") ?? "90", CultureInfo.InvariantCulture);
                 return Finish(PlayCommands.Monkey(content, Boot.Scenes(content), PlayOptionsFrom(args), seconds, Console.Out));
             }
+        case "bench":
+            return Velmo.Rehearsal.Bench.BenchCommand.Run(Path.GetDirectoryName(ContentRoot())!, content, Console.Error);
         default:
             Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png | check"
-                + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] | monkey --seed N [--seconds S]");
+                + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] | monkey --seed N [--seconds S] | bench");
             return 2;
     }
 }

@@ -1,3 +1,5 @@
+using System.Runtime.CompilerServices;
+using System.Runtime.InteropServices;
 using SDL;
 using Velmo.Engine;
 using static SDL.SDL3;
@@ -23,16 +25,43 @@ sealed unsafe class SoundOutput : IDisposable
     readonly Dictionary<string, DecodedClip> decoded = [];
     readonly List<(long, ISampleSource)> started = [];
     readonly HashSet<(AudioSource, long)> seen = [];
+    // Kept from frame to frame, so that following the voices allocates nothing once they are steady.
+    readonly List<VoiceTarget> targets = [];
+    readonly List<(AudioSource, long)> gone = [];
     long decodedBytes;
     long nextId;
     volatile bool closing;
+    volatile bool primed;
+    int starved;
+    int requests;
+    GCHandle self;
 
     SoundOutput(SDL_AudioStream* stream, IContentSource content)
     {
         this.stream = stream;
         this.content = content;
         thread = new Thread(MixLoop) { IsBackground = true, Name = "Velmo sound", Priority = ThreadPriority.AboveNormal };
+        self = GCHandle.Alloc(this);
+        SDL_SetAudioStreamGetCallback(stream, &Requested, GCHandle.ToIntPtr(self));
         thread.Start();
+    }
+
+    /// <summary>
+    /// How often the speakers asked for more than had been mixed ahead of them: each time a gap is heard. The
+    /// benchmark reads it across scene changes, when the game's thread is busiest.
+    /// </summary>
+    public int Starved => Volatile.Read(ref starved);
+
+    /// <summary>How often the speakers have asked for sound since it started.</summary>
+    public int Requests => Volatile.Read(ref requests);
+
+    // On SDL's audio thread, as the device takes sound from the stream; only counts, the mix thread does the feeding.
+    [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
+    static void Requested(IntPtr userdata, SDL_AudioStream* stream, int additional, int total)
+    {
+        if (GCHandle.FromIntPtr(userdata).Target is not SoundOutput output || !output.primed) return;
+        Interlocked.Increment(ref output.requests);
+        if (additional > 0) Interlocked.Increment(ref output.starved);
     }
 
     /// <summary>The sound output, or null when the machine has no sound to give; the game then runs silent.</summary>
@@ -60,7 +89,7 @@ sealed unsafe class SoundOutput : IDisposable
     {
         started.Clear();
         seen.Clear();
-        var targets = new VoiceTarget[voices.Count];
+        targets.Clear();
         for (var i = 0; i < voices.Count; i++)
         {
             var v = voices[i];
@@ -74,9 +103,12 @@ sealed unsafe class SoundOutput : IDisposable
                 source.Seek(v.Position);
                 started.Add((id, source));
             }
-            targets[i] = new VoiceTarget(id, v.Volume, v.Loop);
+            targets.Add(new VoiceTarget(id, v.Volume, v.Loop));
         }
-        foreach (var key in playing.Keys.Where(k => !seen.Contains(k)).ToArray()) playing.Remove(key);
+        gone.Clear();
+        foreach (var key in playing.Keys)
+            if (!seen.Contains(key)) gone.Add(key);
+        foreach (var key in gone) playing.Remove(key);
         mixer.Follow(targets, started);
     }
 
@@ -109,6 +141,7 @@ sealed unsafe class SoundOutput : IDisposable
                 mixer.Mix(block);
                 fixed (float* p = block) SDL_PutAudioStreamData(stream, (nint)p, blockBytes);
             }
+            primed = true;
             Thread.Sleep(2);
         }
     }
@@ -118,6 +151,7 @@ sealed unsafe class SoundOutput : IDisposable
         closing = true;
         thread.Join();
         SDL_DestroyAudioStream(stream);
+        self.Free();
         mixer.Clear();
         SDL_QuitSubSystem(SDL_InitFlags.SDL_INIT_AUDIO);
     }

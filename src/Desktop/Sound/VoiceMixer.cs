@@ -12,7 +12,9 @@ sealed class VoiceMixer
     readonly List<(long Id, ISampleSource Source)> arriving = [];
     readonly List<Voice> voices = [];
     readonly object planLock = new();
-    VoiceTarget[] plan = [];
+    // The game's latest list, and the sound thread's copy of it: both kept, so that following a frame allocates nothing.
+    readonly List<VoiceTarget> plan = [];
+    readonly List<VoiceTarget> applying = [];
     bool planChanged;
     float[] scratch = [];
 
@@ -34,12 +36,13 @@ sealed class VoiceMixer
     /// The voices the game lists this frame, with those that have just started, already placed at their positions.
     /// From the game's thread. Both travel together, so a new voice never meets an older list that lacks it.
     /// </summary>
-    public void Follow(VoiceTarget[] targets, IEnumerable<(long Id, ISampleSource Source)> started)
+    public void Follow(IReadOnlyList<VoiceTarget> targets, IEnumerable<(long Id, ISampleSource Source)> started)
     {
         lock (planLock)
         {
             arriving.AddRange(started);
-            plan = targets;
+            plan.Clear();
+            for (var i = 0; i < targets.Count; i++) plan.Add(targets[i]);
             planChanged = true;
         }
     }
@@ -93,27 +96,34 @@ sealed class VoiceMixer
 
     void ApplyPlan()
     {
-        VoiceTarget[] targets;
         lock (planLock)
         {
             if (!planChanged) return;
             foreach (var (id, source) in arriving) voices.Add(new Voice(id, source));
             arriving.Clear();
-            targets = plan;
+            applying.Clear();
+            applying.AddRange(plan);
             planChanged = false;
         }
         foreach (var voice in voices)
         {
-            var i = Array.FindIndex(targets, t => t.Id == voice.Id);
+            var i = IndexOf(voice.Id);
             if (i < 0)
             {
                 voice.Leaving = true;
                 voice.Target = 0;
                 continue;
             }
-            voice.Target = targets[i].Volume;
-            voice.Loop = targets[i].Loop;
+            voice.Target = applying[i].Volume;
+            voice.Loop = applying[i].Loop;
         }
+    }
+
+    int IndexOf(long id)
+    {
+        for (var i = 0; i < applying.Count; i++)
+            if (applying[i].Id == id) return i;
+        return -1;
     }
 
     /// <summary>Lets go of every voice, when the sound output closes.</summary>

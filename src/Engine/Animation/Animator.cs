@@ -23,6 +23,8 @@ public sealed class Animator : Component
     float speed = 1;
     Playback? current;
     Playback? outgoing;
+    // The current pass and the one fading out under it are never the spare, so a new state always has one free.
+    readonly Playback[] passes = [new(), new(), new()];
     double fadeSeconds;
     double fadeElapsed;
     int generation;
@@ -138,10 +140,21 @@ public sealed class Animator : Component
 
     void Enter(AnimationState state, double start, bool finished)
     {
-        current = new Playback(state, start, finished);
+        current = FreePass(state, start, finished);
         generation++;
         if (!IsActiveAndEnabled) playedWhileOff = true;
         Apply();
+    }
+
+    Playback FreePass(AnimationState state, double start, bool finished)
+    {
+        foreach (var pass in passes)
+        {
+            if (pass == current || pass == outgoing) continue;
+            pass.Begin(state, start, finished);
+            return pass;
+        }
+        throw new InvalidOperationException("an animator has at most two passes under way");
     }
 
     AnimationState Resolve(string state) =>
@@ -173,7 +186,7 @@ public sealed class Animator : Component
             // The part of this frame past the end carries into the next state, so its first events fall in this
             // frame too; a one-shot played at its end hands over with this whole frame.
             left = Math.Min(current.Time - current.Clip.Length, left);
-            current = new Playback(Resolve(then), 0, finished: false);
+            current = FreePass(Resolve(then), 0, finished: false);
             generation++;
             if (!RaiseCues(current, left)) return;
         }
@@ -276,12 +289,22 @@ public sealed class Animator : Component
     {
         var clip = pass.Clip;
         if (clip.Tracks.Length == 0) return [];
-        if (bindings.TryGetValue(clip, out var bound) && !bound.Any(b => b.Node.IsDestroyed)) return bound;
-        // Colour goes before alpha, so a clip that keys both fades whatever tint it gives.
-        bound = [.. clip.Tracks.OrderBy(t => t.Property).Select(t => new TrackBinding(t, Target(clip, t.Path)))];
-        bindings[clip] = bound;
-        return bound;
+        if (bindings.TryGetValue(clip, out var bound) && !AnyDestroyed(bound)) return bound;
+        return bindings[clip] = BindAnew(clip);
     }
+
+    static bool AnyDestroyed(TrackBinding[] bound)
+    {
+        foreach (var b in bound)
+            if (b.Node.IsDestroyed) return true;
+        return false;
+    }
+
+    // Apart from the frame's path: the lambdas here capture the clip, and a capture is allocated on entering the
+    // method that holds it, which every frame of every animator would pay for.
+    TrackBinding[] BindAnew(Clip clip) =>
+        // Colour goes before alpha, so a clip that keys both fades whatever tint it gives.
+        [.. clip.Tracks.OrderBy(t => t.Property).Select(t => new TrackBinding(t, Target(clip, t.Path)))];
 
     Node Target(Clip clip, string path)
     {

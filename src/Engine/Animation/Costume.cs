@@ -35,7 +35,17 @@ public sealed class CostumeSlot(IReadOnlyList<(string Name, Sprite? Sprite)> var
 
     public string Initial => Variants[0].Name;
 
-    public bool Has(string variant) => Variants.Any(v => v.Name == variant);
+    public bool Has(string variant) => IndexOf(variant) >= 0;
 
-    public Sprite? SpriteOf(string variant) => Variants.First(v => v.Name == variant).Sprite;
+    public Sprite? SpriteOf(string variant) =>
+        IndexOf(variant) is var i and >= 0 ? Variants[i].Sprite : throw new InvalidOperationException($"The slot has no variant '{variant}'.");
+
+    // A loop rather than a query: eyes blink and hands open every few seconds, and a frame that swaps a piece should
+    // leave nothing for the collector.
+    int IndexOf(string variant)
+    {
+        for (var i = 0; i < Variants.Count; i++)
+            if (Variants[i].Name == variant) return i;
+        return -1;
+    }
 }

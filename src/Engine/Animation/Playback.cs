@@ -7,10 +7,12 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 internal sealed class Playback
 {
-    public Playback(AnimationState state, double start, bool finished)
+    /// <summary>Starts the pass over in a state; an animator reuses its passes, so a blink costs the collector nothing.</summary>
+    public void Begin(AnimationState state, double start, bool finished)
     {
         State = state;
         Time = start;
+        Pass = 0;
         var clip = state.Clip;
         var from = start;
         if (clip.Loop)
@@ -22,7 +24,7 @@ internal sealed class Playback
         Cursor = finished ? clip.Cues.Length : FirstCueAtOrAfter(clip.Cues, from);
     }
 
-    public AnimationState State { get; }
+    public AnimationState State { get; private set; } = null!;
     public Clip Clip => State.Clip;
 
     /// <summary>Seconds of the animator's time since the state was entered (or since the start it was given).</summary>

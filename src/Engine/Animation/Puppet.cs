@@ -58,11 +58,14 @@ public sealed class Puppet : Component
     {
         if (!Costume.Slots.TryGetValue(slot, out var entry))
             throw new InvalidOperationException($"'{Node.Name}' ({Costume.Name}) has no slot '{slot}' to put '{variant}' in.");
-        if (!entry.Has(variant))
-            throw new InvalidOperationException($"The slot '{slot}' of '{Node.Name}' ({Costume.Name}) has no variant '{variant}' (it has {string.Join(", ", entry.Variants.Select(v => v.Name))}).");
+        if (!entry.Has(variant)) throw NoVariant(slot, variant, entry);
         worn[slot] = variant;
         pieces[Rig.IndexOf(slot)]!.Sprite = entry.SpriteOf(variant);
     }
+
+    // Kept out of SetSlot: the list of variants would capture the variant, a cost paid on entry by every swap.
+    InvalidOperationException NoVariant(string slot, string variant, CostumeSlot entry) =>
+        new($"The slot '{slot}' of '{Node.Name}' ({Costume.Name}) has no variant '{variant}' (it has {string.Join(", ", entry.Variants.Select(v => v.Name))}).");
 
     /// <summary>The sorting layer of every piece; scripts move a character in front of or behind the set.</summary>
     public string SortingLayer

@@ -15,7 +15,8 @@ namespace Velmo.Game.Staging;
 /// <c>scenes/templates/</c>, which brings the character's behaviour (<c>story/npc</c>, <c>story/player</c>); that
 /// behaviour is given the character's body and animator. <c>under</c> puts the character in a node of the scene's
 /// that a script shows and hides as a group. <c>components</c> sets fields of what the template brings (the player's
-/// clamp: <c>[Player: { playerClamp: true, minX: -4 }]</c>).
+/// clamp: <c>[Player: { playerClamp: true, minX: -4 }]</c>). <c>wear</c> picks the pieces it comes on in where they
+/// are not its costume's first: <c>wear: { mask: on, hand_near: holding }</c>, as a clip's <c>slots</c> would.
 /// </summary>
 sealed class CastSection(StageContent content) : ISceneSection
 {
@@ -25,7 +26,7 @@ sealed class CastSection(StageContent content) : ISceneSection
     /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
     static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f };
 
-    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "layer", "order", "state", "active", "under", "components"];
+    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "layer", "order", "state", "active", "under", "components", "wear"];
 
     public string Key => "cast";
 
@@ -71,6 +72,7 @@ sealed class CastSection(StageContent content) : ISceneSection
             throw new SceneFileProblem(entry["as"], $"{name}: {e.Message}");
         }
         Hold(context, puppet, who);
+        if (entry.Children.TryGetValue("wear", out var wear)) Dress(puppet, context.Mapping(wear, "pieces by slot: { mask: on }"), name, context);
         if (entry.Children.TryGetValue("state", out var stateNode)) Idle(node, context.Read<string>(stateNode), stateNode, name);
         Drive(node);
 
@@ -111,6 +113,28 @@ sealed class CastSection(StageContent content) : ISceneSection
         {
             player.trans = node;
             player.anim ??= animator;
+        }
+    }
+
+    /// <summary>
+    /// What the character has on as the scene opens, since a scene may take up where another left off: Hana's mask
+    /// already over her face, Kuyoin's sword already drawn.
+    /// </summary>
+    static void Dress(Puppet puppet, YamlMappingNode wear, string name, SceneBuildContext context)
+    {
+        foreach (var (slotNode, variantNode) in wear.Children)
+        {
+            var slot = context.Read<string>(slotNode);
+            var variant = context.Read<string>(variantNode);
+            var slots = puppet.Costume.Slots;
+            if (!slots.TryGetValue(slot, out var pieces) || pieces.Variants.Count < 2)
+            {
+                var swapped = slots.Where(s => s.Value.Variants.Count > 1).Select(s => s.Key);
+                throw new SceneFileProblem(slotNode, $"{name}: the costume '{puppet.Costume.Name}' has no pieces to swap on '{slot}'; it swaps {string.Join(", ", swapped)}");
+            }
+            if (!pieces.Has(variant))
+                throw new SceneFileProblem(variantNode, $"{name}: {slot} has no piece '{variant}'; it has {string.Join(", ", pieces.Variants.Select(v => v.Name))}");
+            puppet.SetSlot(slot, variant);
         }
     }
 

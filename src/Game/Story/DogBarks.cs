@@ -1,3 +1,4 @@
+using System.Collections.Concurrent;
 using Velmo.Engine;
 
 namespace Velmo.Game;
@@ -36,6 +37,10 @@ public static class BarkingDogs
     {
         var random = World.Current.Random;
         barker.Dog.JustAnim(random.Range(0, 2) == 0 ? Barker.Bark : barker.Growl, true, 0);
-        return Wait.Seconds(random.Range(barker.From, barker.To));
+        return Pauses.GetOrAdd(random.Range(barker.From, barker.To), static seconds => Wait.Seconds(seconds));
     }
+
+    // Pauses are whole seconds and a wait holds no state of its own, so each length is made once: the dogs bark for
+    // as long as the scene lasts without leaving anything for the collector.
+    static readonly ConcurrentDictionary<int, Wait> Pauses = [];
 }

@@ -56,6 +56,25 @@ public class VoiceMixerTests
     }
 
     [Fact]
+    public void Following_and_mixing_steady_voices_allocates_nothing()
+    {
+        var mixer = new VoiceMixer();
+        VoiceTarget[] targets = [new(1, 1f, true), new(2, 0.5f, true)];
+        (long, ISampleSource)[] none = [];
+        mixer.Follow(targets, [(1, new Steady(1_000_000)), (2, new Steady(1_000_000))]);
+        var buffer = new float[200];
+        mixer.Mix(buffer);
+
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var frame = 0; frame < 100; frame++)
+        {
+            mixer.Follow(targets, none);
+            mixer.Mix(buffer);
+        }
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
+    [Fact]
     public void A_looping_voice_goes_round_and_a_one_shot_ends_with_its_samples()
     {
         var mixer = new VoiceMixer();

@@ -335,6 +335,25 @@ public class AnimationTests
     }
 
     [Fact]
+    public void Tracks_state_changes_and_piece_swaps_leave_nothing_for_the_collector_frame_after_frame()
+    {
+        var (lampWorld, _, lamp) = Props();
+        lamp.Play("Lamp_Glow");
+        Assert.Equal(0, SteadyFrames.Allocated(() => lampWorld.Step(1 / 60.0)));
+
+        // A blink, a hand closing and a cross-fade every few frames, as a character standing in a scene has them.
+        var (world, puppet, animator, _) = Stick.Stage();
+        var frame = 0;
+        Assert.Equal(0, SteadyFrames.Allocated(() =>
+        {
+            frame++;
+            if (frame % 7 == 0) animator.CrossFade(frame % 14 == 0 ? "Point" : "Hop", 0.05f);
+            if (frame % 5 == 0) puppet.SetSlot("hand", frame % 10 == 0 ? "fist" : "open");
+            world.Step(1 / 60.0);
+        }));
+    }
+
+    [Fact]
     public void A_track_lands_exactly_on_its_keyed_values_at_the_key_times_and_turns_the_short_way()
     {
         var (world, lamp, animator) = Props();

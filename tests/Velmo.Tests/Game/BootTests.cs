@@ -30,7 +30,10 @@ public sealed class BootTests
         Assert.Equal("fonts/KleeOne-Regular.ttf", Localization.localization!.font);
         Assert.Equal("今夜の森は静かです。ヘッドホンで、もっと近くに。", run.Find("canvas/headphones/notice").Get<Label>()!.Text);
 
-        run.Run(2 + 2 + 2 + 2 + 0.1);
+        run.Run(2 + 0.1);
+        // One drawing of the headphones shows with the notice, never none and never two.
+        Assert.Single(new[] { "sound", "wisp", "moon", "blossom" }, n => run.Find($"canvas/headphones/{n}").ActiveSelf);
+        run.Run(2 + 2 + 2);
         Assert.Equal("Screen_Title", run.ActiveScene);
         Assert.True(BGMPlayer.bgmPlayer!.bgmSource.IsPlaying, "the title plays the main theme");
         Assert.True(run.Find("canvas/overlay/buttons/play0").ActiveSelf, "a new game offers to start");

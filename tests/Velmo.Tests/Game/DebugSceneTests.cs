@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using Velmo.Game;
 using Velmo.Game.Staging;
 
@@ -25,7 +26,7 @@ public sealed class DebugSceneTests
     [Fact]
     public void The_debug_scenes_are_all_there_have_no_mistakes_and_no_story_scene_names_them()
     {
-        Assert.Equal(["Debug_Framework", "Debug_TextMerger"], DebugScenes);
+        Assert.Equal(["Debug_Framework", "Debug_Ghosts", "Debug_TextMerger"], DebugScenes);
         var problems = Boot.Scenes(GameWorld.Content).CheckAll().Where(e => e.Path.StartsWith(Folder, StringComparison.Ordinal));
         Assert.Empty(problems.Select(p => p.ToString()));
 
@@ -157,5 +158,48 @@ public sealed class DebugSceneTests
             pages.page.Text = block;
             Assert.True(pages.page.Layout(box).Height <= box.Y, $"{block[..80]}... is {pages.page.Layout(box).Height:0} high on a page of {box.Y:0}");
         }
+    }
+
+    [Fact]
+    public void The_three_ghosts_fade_into_a_light_of_their_own_and_are_gone_and_the_button_sets_them_free_again()
+    {
+        using var run = Opened("Debug_Ghosts");
+        var ghosts = new[] { ("shiyun", "Ghost_Shiyun_Disappear 1"), ("akane", "Ghost_Akane_Disappear 1"), ("aoi", "Ghost_Aoi_Disappear 1") }
+            .Select(g => (Anim: run.Find(g.Item1).Get<Handler_NPC>()!.anim, State: g.Item2, Puppet: run.Find(g.Item1).GetInChildren<Puppet>()!)).ToList();
+        foreach (var g in ghosts) Assert.Equal(g.State, g.Anim.CurrentState);
+
+        // How much of the body is there (its faintest piece and its most solid) and the light she goes into, frame by
+        // frame to the end.
+        static IEnumerable<float> Pieces(Puppet p) => p.Bones.Where(b => b.Name != "aura").Select(b => b.Get<SpriteRenderer>()).Where(r => r?.Sprite is not null).Select(r => r!.Alpha);
+        static float Body(Puppet p) => Pieces(p).Max();
+        static float Light(Puppet p) => p.Bone("aura").Get<SpriteRenderer>()!.Alpha;
+        var longest = ghosts.Max(g => g.Anim.ClipLength(g.State));
+        var seen = ghosts.Select(_ => (Between: 0, Light: 0f, Body: new List<float>())).ToArray();
+        for (var t = 0f; t < longest + 0.2f; t += 1 / 60f)
+        {
+            run.Step();
+            for (var i = 0; i < ghosts.Count; i++)
+            {
+                var body = Body(ghosts[i].Puppet);
+                seen[i].Body.Add(body);
+                if (body > 0.05f && Pieces(ghosts[i].Puppet).Min() < 0.95f) seen[i].Between++;
+                seen[i].Light = MathF.Max(seen[i].Light, Light(ghosts[i].Puppet));
+            }
+        }
+        for (var i = 0; i < ghosts.Count; i++)
+        {
+            var name = ghosts[i].State;
+            // Piece after piece over two seconds or more, never coming back, and a light that shines while she goes:
+            // not a cut.
+            Assert.True(seen[i].Between >= 120, $"{name}: the body is between there and gone for only {seen[i].Between} frames");
+            Assert.Equal(seen[i].Body, seen[i].Body.Order().Reverse());
+            Assert.True(seen[i].Light > 0.9f, $"{name}: the light she goes into shines at {seen[i].Light:0.00} at most");
+            Assert.Equal(0, seen[i].Body[^1]);
+            Assert.Equal(0, Light(ghosts[i].Puppet));
+        }
+
+        run.Tap(run.Find("tools/again"));
+        run.Step();
+        Assert.All(ghosts, g => Assert.True(Body(g.Puppet) > 0.95f && g.Anim.IsInState(g.State) && g.Anim.NormalizedTime < 0.1f, $"{g.State} does not start again"));
     }
 }

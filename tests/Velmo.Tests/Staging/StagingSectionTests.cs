@@ -55,6 +55,9 @@ public class StagingSectionTests
                 sprites:
                   hips: { rect: [0, 0, 100, 60], pivot: [50, 10] }
                   torso: { rect: [100, 0, 100, 240], pivot: [50, 230] }
+                  hand_near:
+                    open: { rect: [200, 0, 40, 80], pivot: [20, 10] }
+                    holding: { rect: [240, 0, 40, 80], pivot: [20, 10] }
                 """,
             ["sets/lights.yaml"] = """
                 day: { cast: "#ffeecc", rim: "#ffffff", ambient: "#e9ecd9" }
@@ -82,7 +85,7 @@ public class StagingSectionTests
         camera: { widthType: x2, follow: hana }
         music: { clip: inn, from: PRO_PrologueStarted }
         cast:
-          hana:  { as: walker, x: 15, facing: left, with: npc }
+          hana:  { as: walker, x: 15, facing: left, with: npc, wear: { hand_near: holding } }
           ghost: { as: walker, x: -2, y: 1, order: 9 }
         marks: { stopPos: -2, gate: [4, 1] }
         fades: [{ prop: bubble, x: 3, y: 2 }, { name: lamp, props: [lamp, lamp-glow], x: -4, y: -1.9, layer: Foreground1, active: false }]
@@ -108,8 +111,10 @@ public class StagingSectionTests
         Assert.Equal(("pictures/sets/overlay-day.webp", SortingLayers.Foreground1Player, 0f, true),
             (Picture(overlay), overlay.Get<SpriteRenderer>()!.SortingLayer, overlay.Get<Parallax>()!.Factor, overlay.Get<Parallax>()!.Vertical));
 
-        // The cast: soles on the ground at the costume's size, facing, the template's behaviour, one sorting piece each.
+        // The cast: soles on the ground at the costume's size, facing, the template's behaviour, one sorting piece each,
+        // and what each has on where it is not the costume's first piece.
         var hana = Find("hana");
+        Assert.Equal(("holding", "open"), (hana.Get<Puppet>()!.Slot("hand_near"), Find("ghost").Get<Puppet>()!.Slot("hand_near")));
         Assert.Equal((new Vector3(15, -2.2f + 1.8f * 0.5f, 0), -1f), (hana.LocalPosition, hana.LocalScale.X));
         Assert.Equal(("walker", "hello"), (hana.Get<Puppet>()!.Costume.Name, hana.Get<Greeter>()!.line));
         Assert.Equal((0, 9), (hana.Get<SortingGroup>()!.Order, Find("ghost").Get<SortingGroup>()!.Order));
@@ -158,6 +163,10 @@ public class StagingSectionTests
             ("scenes/UnknownCostume.yaml", "cast:\n  hana: { as: nobody, x: 1 }", "scenes/UnknownCostume.yaml:2: cast: hana: there is no costume 'nobody'; the costumes are walker"),
             ("scenes/NoX.yaml", "cast:\n  hana: { as: walker }", "scenes/NoX.yaml:2: cast: hana: x is missing"),
             ("scenes/Facing.yaml", "cast:\n  hana: { as: walker, x: 1, facing: up }", "scenes/Facing.yaml:2: cast: hana: facing is left or right, not 'up'"),
+            ("scenes/WearSlot.yaml", "cast:\n  hana: { as: walker, x: 1, wear: { torso: on } }",
+                "scenes/WearSlot.yaml:2: cast: hana: the costume 'walker' has no pieces to swap on 'torso'; it swaps hand_near"),
+            ("scenes/WearPiece.yaml", "cast:\n  hana: { as: walker, x: 1, wear: { hand_near: fist } }",
+                "scenes/WearPiece.yaml:2: cast: hana: hand_near has no piece 'fist'; it has open, holding"),
             ("scenes/MissingMark.yaml", "script: YardScript\nfields: { hana: hana, stopPos: stopPos }\ncast:\n  hana: { as: walker, x: 1 }\nmarks: { stopPs: 3 }",
                 "scenes/MissingMark.yaml:2: script YardScript.stopPos: there is no node 'stopPos'"),
             ("scenes/BadMark.yaml", "marks: { door: near }", "scenes/BadMark.yaml:1: marks: door: expected a number, found 'near'"),

@@ -46,19 +46,26 @@ public sealed class ForestTests
         // The party arrives, prays, sends the dogs on; Kuyoin masks himself and runs ahead.
         play.Until(() => Saved(CheckPoints.PRO_KuyoinLeft) && PlayerFree.Now, 90, "Kuyoin's leaving");
         play.Until(() => !game.Find("kuyoin").ActiveSelf && !game.Find("momo").ActiveSelf && !game.Find("sakura").ActiveSelf, 10, "the party's going on ahead");
-        TapExit(play, "exitLeft");
-        play.UntilScene(Scenes[1], 30);
-        TapExit(play, "exitLeft");
-        play.UntilScene(Scenes[2], 30);
-        TapExit(play, "exitLeft");
-        play.UntilScene(Scenes[3], 30);
+        Assert.Equal(("on", "drawn", "holding", "on"), (Wears(game, "kuyoin", "mask"), Wears(game, "kuyoin", "hip_front"), Wears(game, "kuyoin", "hand_near"), Wears(game, "hana", "mask")));
+        foreach (var scene in Scenes[1..])
+        {
+            TapExit(play, "exitLeft");
+            play.UntilScene(scene, 30);
+            // Masks stay on from one scene to the next: no ghost learns a face tonight.
+            Assert.Equal("on", Wears(game, "hana", "mask"));
+        }
         Assert.Contains(CheckPoints.PRO_GhostsFound, Game.checkPoints);
+        Assert.Equal(("on", "holding"), (Wears(game, "kuyoin", "mask"), Wears(game, "kuyoin", "hand_near")));
+        // Kuyoin faces the ghosts before there is any way back.
+        Assert.False(game.Find("exits/exitRight").ActiveSelf);
 
         // Hana runs up; Kuyoin recites where the dogs bark.
         play.Until(() => Saved(CheckPoints.PRO_HanaRan) && !Dialogue.dialogue!.dialogueActive && !game.Find("hana").Get<Handler_NPC>()!.moving, 30, "Hana's arrival");
         play.TapWorld(game.Find("recite"));
         play.Until(() => Saved(CheckPoints.PRO_WolvesRan) && PlayerFree.Now, 60, "the wolves' flight");
         Assert.False(game.Find("ghostWolves").ActiveSelf);
+        Assert.Equal(("open", "drawn"), (Wears(game, "kuyoin", "hand_near"), Wears(game, "kuyoin", "hip_front")));
+        Assert.True(game.Find("exits/exitRight").ActiveSelf);
 
         foreach (var piece in new[] { "pickupSword1", "pickupSword2" })
         {
@@ -81,6 +88,8 @@ public sealed class ForestTests
     }
 
     static GameManager Game => GameManager.gameManager!;
+
+    static string Wears(GameWorld game, string who, string slot) => game.Find(who).Get<Puppet>()!.Slot(slot);
 
     static bool Saved(CheckPoints cp) => Game.checkPoints.Contains(cp);
 
@@ -160,5 +169,51 @@ public sealed class ForestTests
         play.Until(() => play.Texts.Count > 0, 0.2, "Kuyoin's first words");
         Assert.Equal(["FST_Stop"], play.Texts);
         Assert.Equal(0f, view.Node.LocalPosition.Y, 0.01f);
+    }
+
+    /// <summary>
+    /// Halfway along the deep path Kuyoin's call is heard from someone in sight: he comes back into view, Hana stops
+    /// for him, and he is gone ahead again before she walks on. Once only: the ghosts found, the path is quiet.
+    /// </summary>
+    [Fact]
+    public void Kuyoin_comes_back_into_sight_to_call_Hana_on_once()
+    {
+        using var game = NewGame();
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[2]);
+        var kuyoin = game.Find("kuyoin");
+        Assert.False(kuyoin.ActiveSelf);
+
+        var view = Camera.Main!;
+        play.Until(() => PlayerFree.Now, 10, "the player's freedom");
+        game.Tap(view.WorldToView(new Vector2(-3, -1.5f)));
+        play.Until(() => play.Texts.Count > 0, 10, "Kuyoin's call");
+        Assert.Equal(["FST_ComeOverHana"], play.Texts);
+        // He calls from where she can see him, and she stops to hear him out.
+        Assert.InRange(kuyoin.Position.X, view.Node.Position.X - 8, view.Node.Position.X + 8);
+        Assert.False(PlayerFree.Now);
+        Assert.InRange(Player.player!.trans.Position.X, 0, 2);
+
+        play.Until(() => !kuyoin.ActiveSelf && PlayerFree.Now, 10, "Kuyoin's running on ahead");
+        play.WalkTo(-7);
+        Assert.Single(play.Texts);
+    }
+
+    /// <summary>The sparrows on the path start up as Hana comes near, before she is among them.</summary>
+    [Fact]
+    public void The_sparrows_on_the_path_lift_off_as_Hana_comes_near()
+    {
+        using var game = NewGame();
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[1]);
+        var flock = game.Find("sparrows").Get<Handler_BirdsFlyAway>()!;
+        var nearest = flock.birdTrans.Max(b => b.Position.X);
+        game.Run(3);
+        Assert.False(flock.fly);
+
+        play.Until(() => PlayerFree.Now, 10, "the player's freedom");
+        game.Tap(Camera.Main!.WorldToView(new Vector2(-6, -1.5f)));
+        play.Until(() => flock.fly, 10, "the sparrows' taking fright");
+        Assert.True(Player.player!.trans.Position.X > nearest + 1);
     }
 }

@@ -29,10 +29,16 @@ public class PrologueTests
         using var game = new GameWorld();
         game.Load("CUT_TWNS_SeiraikanDayForPhoneCall");
         game.Run(1.4);
-        Assert.False(game.Find("sparrows").Get<Handler_BirdsFlyAway>()!.fly);
+        var flock = game.Find("sparrows").Get<Handler_BirdsFlyAway>()!;
+        Assert.False(flock.fly);
+        Assert.NotEmpty(flock.birdTrans);
+        var perched = flock.birdTrans.Select(b => b.Position).ToList();
         game.Run(0.2);
-        Assert.True(game.Find("sparrows").Get<Handler_BirdsFlyAway>()!.fly);
-        game.Run(2.5 + 2.1);
+        Assert.True(flock.fly);
+        // They are seen to go: up off the eaves and away, each its own way.
+        game.Run(0.6);
+        Assert.All(flock.birdTrans.Zip(perched), b => Assert.True(b.First.Position.Y > b.Second.Y + 0.3f && b.First.Position.X != b.Second.X, b.First.Name));
+        game.Run(2.5 + 1.5);
         Assert.Equal("CUT_INN_HanaReceivesPhoneCall", game.ActiveScene);
         Assert.False(game.Game.checkPoints.Contains(CheckPoints.PRO_HanaReceivedPhoneCall));
     }

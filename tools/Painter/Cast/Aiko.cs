@@ -9,7 +9,7 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Aiko
 {
-    static readonly SKColor Quilt = Hex("#d0473a"), QuiltShade = Hex("#9c3030"), Leaf = Hex("#fbe8dc"), Sock = Hex("#fbf4e4");
+    internal static readonly SKColor Quilt = Hex("#d0473a"), QuiltShade = Hex("#9c3030"), Leaf = Hex("#fbe8dc"), Sock = Hex("#fbf4e4");
     static readonly SKColor Skin = Hex("#f8dcc4"), SkinShade = Hex("#e4b8a0"), Hair = Hex("#201b2e");
 
     // The child rig in points: waist to head 45, shoulder 37.8, upper arm 23.4, forearm 19.8, hand 10.8, thigh 31.5,
@@ -41,7 +41,7 @@ public static class Aiko
     }
 
     /// <summary>The white hemp-leaf print, the pattern of a child's first clothes, scattered over the quilt.</summary>
-    static void Hemp(Pen p)
+    internal static void Hemp(Pen p)
     {
         foreach (var (x, y) in new[] { (-12f, -40f), (6, -28), (-6, -10), (12, 4), (-14, 14), (4, 24), (-4, 40), (10, 44) })
             p.At(x, y, () =>
@@ -63,7 +63,7 @@ public static class Aiko
     ));
 
     /// <summary>A round baby's head: the face low on it, cheeks like apples, the ear small.</summary>
-    static void Head(Pen p) => p.Cut("-22,-26 -18,-44 -2,-52 16,-48 25,-34 25,-18 18,-4 4,2 -10,-2 -19,-12", Skin, () =>
+    internal static void Head(Pen p) => p.Cut("-22,-26 -18,-44 -2,-52 16,-48 25,-34 25,-18 18,-4 4,2 -10,-2 -19,-12", Skin, () =>
     {
         p.F("-26,-50! -12,-42 -8,-24 -4,-8 4,4! -26,4!", SkinShade, 0.5f);
         p.E(14, -11, 5.5f, 3.6f, Hex("#f08c7a"), 0.5f);
@@ -87,7 +87,7 @@ public static class Aiko
         }
     });
 
-    static void Wisp(Pen p)
+    internal static void Wisp(Pen p)
     {
         p.Cut("-20,-30 -18,-44 -4,-52 14,-49 22,-40! 12,-44 4,-46 -4,-43 -12,-36", Hair);
         p.B("2,-50 6,-57 12,-58", Hair, 2.4f, 1);

@@ -3,35 +3,45 @@ using Velmo.Painter.Brushes;
 
 namespace Velmo.Painter.Cast;
 
+/// <summary>The light a ghost is made of: the deep tone its ink turns to, the pale one its cloth turns to, its glow.</summary>
+public sealed record Hue(SKColor Deep, SKColor Pale, SKColor Halo)
+{
+    /// <summary>The ghosts' own moonlit blue.</summary>
+    public static readonly Hue Moonlight = new(Ink.Hex("#3a6a9a"), Ink.Hex("#f4ffff"), Ink.Hex("#bfeef4"));
+}
+
 /// <summary>
 /// A person's spirit outside the body: the same costume flattened to the ghosts' blue (the ink a darker blue, the
-/// cloth pale), fading toward the feet as every ghost does, with a pale glow round the torso.
+/// cloth pale), fading toward the feet as every ghost does, with a pale glow round the torso. A ghost who must be
+/// told from others at a glance keeps a hue of her own in the same pale light.
 /// </summary>
 public static class Spirits
 {
-    static readonly SKColor Deep = Ink.Hex("#3a6a9a"), Pale = Ink.Hex("#f4ffff"), Halo = Ink.Hex("#bfeef4");
-
-    public static Outfit Of(Outfit body, string name, string comment) => body with
+    public static Outfit Of(Outfit body, string name, string comment, Hue? hue = null)
     {
-        Name = name,
-        Comment = comment,
-        Ghost = true,
-        Pieces = [.. body.Pieces.Select(Haunt)],
-        Portrait = p => Tinted(p, () => body.Portrait(p)),
-    };
+        var light = hue ?? Hue.Moonlight;
+        return body with
+        {
+            Name = name,
+            Comment = comment,
+            Ghost = true,
+            Pieces = [.. body.Pieces.Select(piece => Haunt(piece, light))],
+            Portrait = p => Tinted(p, light, () => body.Portrait(p)),
+        };
+    }
 
-    static Piece Haunt(Piece piece)
+    static Piece Haunt(Piece piece, Hue hue)
     {
         if (piece.Paint is not { } paint) return piece;
-        if (piece.Bone != "torso") return piece with { Paint = p => Tinted(p, () => paint(p)) };
+        if (piece.Bone != "torso") return piece with { Paint = p => Tinted(p, hue, () => paint(p)) };
         // the glow stands round the chest, so the torso's box grows to hold it
         return piece with
         {
             Box = SKRect.Union(piece.Box, new SKRect(-150, -200, 150, 100)),
             Paint = p =>
             {
-                Fill.Glow(p.C, 0, -50, 100, 110, Halo, 0.5f);
-                Tinted(p, () => paint(p));
+                Fill.Glow(p.C, 0, -50, 100, 110, hue.Halo, 0.5f);
+                Tinted(p, hue, () => paint(p));
             },
         };
     }
@@ -40,7 +50,7 @@ public static class Spirits
     /// Paints through a filter that keeps only lightness and lays it from the deep blue to the pale one, lifted so
     /// that the ink stays a line and the cloth turns to mist.
     /// </summary>
-    static void Tinted(Pen p, Action draw)
+    static void Tinted(Pen p, Hue hue, Action draw)
     {
         float[] Row(float deep, float pale)
         {
@@ -53,9 +63,9 @@ public static class Spirits
             return row;
         }
         var m = new float[20];
-        Row(Deep.Red / 255f, Pale.Red / 255f).CopyTo(m, 0);
-        Row(Deep.Green / 255f, Pale.Green / 255f).CopyTo(m, 5);
-        Row(Deep.Blue / 255f, Pale.Blue / 255f).CopyTo(m, 10);
+        Row(hue.Deep.Red / 255f, hue.Pale.Red / 255f).CopyTo(m, 0);
+        Row(hue.Deep.Green / 255f, hue.Pale.Green / 255f).CopyTo(m, 5);
+        Row(hue.Deep.Blue / 255f, hue.Pale.Blue / 255f).CopyTo(m, 10);
         m[18] = 1;
         using var filter = SKColorFilter.CreateColorMatrix(m);
         using var paint = new SKPaint { ColorFilter = filter };

@@ -103,7 +103,7 @@ public static class Townsfolk
         [
             .. Body.Cut(k),
             .. Body.Hands(),
-            .. Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan)),
+            .. Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan), ("sushi", Sushi.Box, Sushi.Carried)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(face),
             new("hair", null, new(-36, -88, 42, 16), Pin),

@@ -42,7 +42,23 @@ public static class Vorarur
 
     /// <summary>What he is handed and hands on in the town, whichever clothes he is in.</summary>
     static IEnumerable<Piece> Things => Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon),
-        ("ticket", Carried.Small, Carried.Ticket), ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse));
+        ("ticket", Carried.Small, Carried.Ticket), ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse),
+        ("mirror", new SKRect(-26, -52, 26, 20), HandMirror), ("razor", Carried.Small, Razor));
+
+    /// <summary>The little lacquered hand mirror from his drawer, held up by its handle so its glass faces him.</summary>
+    static void HandMirror(Pen p)
+    {
+        p.Cut("-4,-8! 4,-8! 5,16! -5,16!", Hex("#9c2c24"));
+        p.Cut("M0 -48A17 20 0 1 1 0 -8A17 20 0 1 1 0 -48Z", Hex("#b8382c"), () => p.F("M0 -44.5A13.5 16.5 0 1 1 0 -11.5A13.5 16.5 0 1 1 0 -44.5Z", Hex("#d8e4e8")));
+        p.B("-7,-36 -3,-41 2,-42", Hex("#ffffff"), 1.8f, alpha: 0.8f);
+    }
+
+    /// <summary>A folding razor, its blade open above the fist.</summary>
+    static void Razor(Pen p)
+    {
+        p.Cut("-2,-2! 2,-2! 2.5,12! -2.5,12!", Hex("#3a3028"));
+        p.Cut("-2,-2! -1,-20 4,-22! 5,-4!", Hex("#c8ccd4"), () => p.Ln("M4 -21L5 -4", Hex("#f4f6f8"), 0.8f));
+    }
 
     /// <summary>A patch of other cloth, its edge stitched on.</summary>
     public static void Patch(Pen p, string outline, SKColor cloth)
@@ -54,19 +70,64 @@ public static class Vorarur
         p.C.DrawPath(shape, paint);
     }
 
+    /// <summary>
+    /// In his rags on the last morning of the year. He carries the other face and hair with him, so that the wash at the
+    /// river can change them in the middle of the scene: bearded and shaggy first, then shaven and combed back.
+    /// </summary>
     public static Outfit Outfit => new("vorarur-rags", "adult", 1f,
         "Vorarur as the year ends: ragged patched jacket with a rope belt, torn trousers, straw sandals, beard and unkempt hair.",
         [
             .. Body.Cut(Clothes),
             .. Body.Hands(glove: Weathered),
             .. Things,
-            new("head", null, Heads.HeadBox, Head),
-            new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
-            new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
-            new("hair", null, new(-40, -76, 44, 24), Hair),
+            new("head", "bearded", Heads.HeadBox, Head),
+            new("head", "half", Heads.HeadBox, HalfShavenHead),
+            new("head", "shaven", Heads.HeadBox, ShavenHead),
+            .. Heads.EyesOf(Face.Man),
+            new("hair", "shaggy", HairBox, Hair),
+            new("hair", "washed", HairBox, WashedHair),
             .. Body.Skirts(Hem),
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, Hair));
+
+    /// <summary>
+    /// The same rags after he has washed in the river: the beard shaved off, his face and hands scrubbed, the hair washed
+    /// and combed back off his brow. He walks the town like this until the bath at the inn.
+    /// </summary>
+    public static Outfit Shaven => new("vorarur-shaven", "adult", 1f,
+        "Vorarur after washing in the river: still in his rags, but clean-shaven, scrubbed, his hair combed back.",
+        [
+            .. Body.Cut(Clothes),
+            .. Body.Hands(glove: Skin),
+            .. Things,
+            new("head", "shaven", Heads.HeadBox, ShavenHead),
+            .. Heads.EyesOf(Face.Man),
+            new("hair", "washed", HairBox, WashedHair),
+            .. Body.Skirts(Hem),
+        ],
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), ShavenHead, Face.Man, WashedHair));
+
+    static readonly SKRect HairBox = new(-40, -76, 44, 24);
+
+    /// <summary>Halfway through the shave: the cheek and lip done, the beard still on the chin and along the jaw.</summary>
+    static void HalfShavenHead(Pen p) => Heads.Head(p, Face.Man, Beard, skin: Skin, over: q =>
+    {
+        var stubble = Hex("#5e5058");
+        q.F("-7,-13 -2,-8 4,-3! 9,-2 12,2 10,6 4,5 -4,-3", stubble, 0.8f);
+        q.B("-2,-5 1,0 5,3", Grey, 0.8f);
+    });
+
+    /// <summary>Shaved that morning at the river: clean skin, only a shadow left along the jaw.</summary>
+    static void ShavenHead(Pen p) => Heads.Head(p, Face.Man, Beard, skin: Skin, over: q => q.F("-4,-6 4,0 12,1.5 20,-2 24,-7! 25,-3 21,4 14,8 6,7 -2,2", Hex("#8a7a8a"), 0.18f));
+
+    /// <summary>Still uncut, but washed and combed back off the brow and behind the ear, so the face shows.</summary>
+    static void WashedHair(Pen p) =>
+        p.Cut("-24,-14 -27,-32 -20,-50 -4,-59 14,-58 26,-50 30,-40! 22,-44 12,-47 2,-46! -6,-42 -12,-36 -14,-26! -17,-20 -18,-8! -22,-10 -24,-2!", Beard, () =>
+        {
+            p.B("-18,-36 -8,-50 8,-55", Grey, 2);
+            p.B("0,-48 12,-51 24,-46", Hex("#4a4658"), 1.4f);
+            p.B("-20,-24 -21,-14 -22,-4", Hex("#45466c"), 1.2f);
+        });
 
     /// <summary>
     /// Vorarur after the bath, for the first evening and the party: clean-shaven, his hair washed and combed back, in
@@ -97,19 +158,18 @@ public static class Vorarur
                 Skirt = (p, near) => Striped(p),
                 Shin = Striped,
             };
-            // the same hair, washed: he has not had it cut
-            void Face(Pen p) => Heads.Head(p, Cast.Face.Man, Beard, skin: Skin, over: q => q.F("-4,-6 4,0 12,1.5 20,-2 24,-7! 25,-3 21,4 14,8 6,7 -2,2", Hex("#8a7a8a"), 0.18f));
             return new("vorarur-clean", "adult", 1f,
                 "Vorarur after the bath: clean-shaven, hair combed back, a borrowed plain striped kimono with a narrow dark sash.",
                 [
                     .. Body.Cut(k),
                     .. Body.Hands(Cup, new(-16, -14, 20, 30), Skin),
                     .. Things,
-                    new("head", null, Heads.HeadBox, Face),
+                    // the face he shaved at the river and the hair he combed back there
+                    new("head", null, Heads.HeadBox, ShavenHead),
                     .. Heads.EyesOf(Cast.Face.Man),
-                    new("hair", null, new(-40, -76, 44, 24), Hair),
+                    new("hair", null, HairBox, WashedHair),
                 ],
-                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Face, Cast.Face.Man, Hair));
+                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Cast.Face.Man, WashedHair));
         }
     }
 

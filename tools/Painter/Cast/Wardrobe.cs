@@ -5,11 +5,11 @@ public static class Wardrobe
 {
     static List<Outfit>? all;
 
-    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Kuyoin.Outfit, Vorarur.Outfit, Vorarur.Clean, VorarurSpirit, .. Dogs.All(), .. Townsfolk.All(), .. Inn.All(), .. Street.All(), .. Office.All(), Edo.Tono, Aiko.Baby, Cats.Koma, .. Birds.All()];
+    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Kuyoin.Outfit, KuyoinWithAiko.Outfit, Vorarur.Outfit, Vorarur.Shaven, Vorarur.Clean, VorarurSpirit, .. Dogs.All(), .. Townsfolk.All(), .. Inn.All(), .. Street.All(), .. Office.All(), Edo.Tono, .. Spies.All(), Aiko.Baby, Cats.Koma, .. Birds.All()];
 
-    // Vorarur's spirit beside his body on the night he gives up, in the rags he wore.
-    static Outfit VorarurSpirit => Spirits.Of(Vorarur.Outfit, "vorarur-ghost",
-        "Vorarur's spirit outside his body: his rags and beard in the ghosts' pale blue, fading toward the feet.");
+    // Vorarur's spirit beside his body on the night he gives up, in the rags he wore, shaven that morning.
+    static Outfit VorarurSpirit => Spirits.Of(Vorarur.Shaven, "vorarur-ghost",
+        "Vorarur's spirit outside his body: his rags, shaven face and combed-back hair in the ghosts' pale blue, fading toward the feet.");
 
     public static Outfit Named(string name) =>
         All.FirstOrDefault(o => o.Name == name) ?? throw new ArgumentException($"no costume called '{name}' (there are {string.Join(", ", All.Select(o => o.Name))})");

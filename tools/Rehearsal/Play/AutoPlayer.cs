@@ -7,8 +7,9 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// A player who knows no walkthrough. It looks at the screen and acts only with the pointer: it reads every page,
 /// presses the buttons a screen offers, tries each hotspot with empty hands and with each item, drags items onto
-/// one another, walks to the edges to see more, and leaves by the exits, those it has not taken first. Whatever
-/// moves the story on (a text, a checkpoint, a scene) makes everything worth trying again.
+/// one another, walks to the edges to see more, and leaves by the exits, first those it has neither taken nor come
+/// in by, then those on the way to one (<see cref="ExitMap"/>). Whatever moves the story on (a text, a checkpoint,
+/// a scene) makes everything worth trying again.
 /// </summary>
 public sealed class AutoPlayer(GameRun run, int language)
 {
@@ -18,15 +19,13 @@ public sealed class AutoPlayer(GameRun run, int language)
 
     readonly Hands hands = new(run.World);
     readonly HashSet<string> tried = [];
-    readonly Dictionary<string, int> exitsTaken = [];
-    readonly Dictionary<string, string> exitLeadsTo = [];
-    readonly Dictionary<string, int> visits = [];
-    string? exitPending;
+    readonly ExitMap map = new();
+    string? cameFrom;
     double nextLook;
     int walkSide;
     float? walkFrom;
     bool rightFirst;
-    float? exitWay;
+    readonly Dictionary<string, float> exitsSeen = [];
     float? backFrom;
 
     /// <summary>What the player is waiting for, in a few words, for the report of a run that stops moving.</summary>
@@ -48,9 +47,7 @@ public sealed class AutoPlayer(GameRun run, int language)
     public void Arrived(string scene)
     {
         WalkAfresh();
-        visits[scene] = visits.GetValueOrDefault(scene) + 1;
-        if (exitPending is not null) exitLeadsTo[exitPending] = scene;
-        exitPending = null;
+        cameFrom = map.Arrived(scene);
     }
 
     /// <summary>Feeds the hand's events due now and, when it is free, decides what to do next. Call before each frame.</summary>
@@ -66,10 +63,25 @@ public sealed class AutoPlayer(GameRun run, int language)
     void Decide(List<Target> targets, double now)
     {
         var level = LevelManager.levelManager;
+        var player = Player.player;
         if (level is { IsChangingScene: true } || World.Scenes.IsLoadPending)
         {
             Waiting = $"the change of scene to {level?.sceneToLoad}";
             return;
+        }
+        // Come in by an exit, a player takes the arrow nearest to where he first stands for the way back.
+        if (cameFrom is not null && player is not null)
+        {
+            var x = player.Node.Position.X;
+            if (targets.Where(t => t.Kind == TargetKind.Exit).MinBy(t => MathF.Abs(t.Node.Position.X - x)) is { } wayIn)
+                map.WayIn(run.Scene, wayIn.Name, cameFrom);
+            cameFrom = null;
+        }
+        // Every exit seen on the way is remembered, as a player would, by where it stands in the scene.
+        foreach (var seen in targets.Where(t => t.Kind == TargetKind.Exit))
+        {
+            exitsSeen[seen.Name] = seen.Node.Position.X;
+            map.Seen(run.Scene, seen.Name);
         }
         if (targets.FirstOrDefault(t => t.Kind == TargetKind.Forward) is { } forward)
         {
@@ -101,7 +113,6 @@ public sealed class AutoPlayer(GameRun run, int language)
             Tap(button, settle: 1);
             return;
         }
-        var player = Player.player;
         if (player is { stop: false } or { moving: true })
         {
             Waiting = "the player to stop walking";
@@ -116,8 +127,6 @@ public sealed class AutoPlayer(GameRun run, int language)
             return;
         }
         var exits = targets.Where(t => t.Kind == TargetKind.Exit).ToList();
-        // An exit passed on the way to the far edge is remembered, as a player would, by the side it was on.
-        if (exits.Count > 0) exitWay = exits[0].At.X < Pointer.ViewSize.X / 2 ? 60f : Pointer.ViewSize.X - 60;
         if (player is not null && walkSide < 2)
         {
             // Walking to each edge brings into view what the camera did not show. While the view follows, the
@@ -130,29 +139,32 @@ public sealed class AutoPlayer(GameRun run, int language)
                 Waiting = "the walk to the edge of the view";
                 hands.Tap(new Vector2(x, Pointer.ViewSize.Y / 2 + 60));
                 walkFrom = viewX;
-                nextLook = now + 4;
+                // Long enough for the walk to be under way; the look after it waits for the stop.
+                nextLook = now + 1;
                 return;
             }
         }
-        if (exits.Count > 0)
-        {
-            var exit = exits.MinBy(ExitRank)!;
-            var key = $"{run.Scene}\t{exit.Name}";
-            exitsTaken[key] = exitsTaken.GetValueOrDefault(key) + 1;
-            exitPending = key;
-            Waiting = $"the exit {exit.Name} to lead somewhere";
-            Tap(exit, settle: 3);
-            return;
-        }
-        // Both edges are seen and the exit passed on the way is out of view again: walk back to it rather than
-        // start the round over, until it shows or the view stops following.
+        // Both edges are seen. The exit most worth taking may be the one passed on the way, out of view again:
+        // walk back to it rather than take a worse one at hand, until it shows or the view stops following.
+        map.SeenOnly(run.Scene, exitsSeen.Keys);
+        var best = exitsSeen.Keys.MinBy(e => map.Rank(run.Scene, e));
         var view = Camera.Main?.Node.Position.X ?? 0;
-        if (player is not null && exitWay is { } way && (backFrom is not { } back || MathF.Abs(view - back) >= 0.01f))
+        if (best is not null && exits.FirstOrDefault(e => e.Name == best) is null && player is not null &&
+            (backFrom is not { } back || MathF.Abs(view - back) >= 0.01f))
         {
-            Waiting = "the walk back to the exit passed on the way";
+            Waiting = $"the walk back to the exit {best} passed on the way";
+            var way = exitsSeen[best] < view ? 60f : Pointer.ViewSize.X - 60;
             hands.Tap(new Vector2(way, Pointer.ViewSize.Y / 2 + 60));
             backFrom = view;
-            nextLook = now + 4;
+            nextLook = now + 1;
+            return;
+        }
+        if (exits.Count > 0)
+        {
+            var exit = exits.MinBy(e => map.Rank(run.Scene, e.Name))!;
+            map.Took(run.Scene, exit.Name);
+            Waiting = $"the exit {exit.Name} to lead somewhere";
+            Tap(exit, settle: 3);
             return;
         }
         var hotspots = targets.Count(t => t.Kind == TargetKind.Hotspot);
@@ -163,15 +175,6 @@ public sealed class AutoPlayer(GameRun run, int language)
         rightFirst = !rightFirst;
         WalkAfresh();
         nextLook = now + 2;
-    }
-
-    /// <summary>An exit not taken yet, then one whose scene has been seen least.</summary>
-    (int, int) ExitRank(Target exit)
-    {
-        var key = $"{run.Scene}\t{exit.Name}";
-        var taken = exitsTaken.GetValueOrDefault(key);
-        var seen = exitLeadsTo.TryGetValue(key, out var to) ? visits.GetValueOrDefault(to) : 0;
-        return (taken == 0 ? 0 : 1, seen * 10 + taken);
     }
 
     bool TryHotspot(List<Target> targets, List<Target> slots)
@@ -233,7 +236,7 @@ public sealed class AutoPlayer(GameRun run, int language)
     {
         walkSide = 0;
         walkFrom = null;
-        exitWay = null;
+        exitsSeen.Clear();
         backFrom = null;
     }
 

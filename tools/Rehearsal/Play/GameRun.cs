@@ -20,14 +20,16 @@ public sealed class GameRun : IDisposable
     readonly string dataFolder = Directory.CreateTempSubdirectory("velmo-play-").FullName;
     readonly WatchedCatalog catalog;
     readonly HashSet<int> checkpointsSeen = [];
+    readonly bool keepSaves;
     readonly List<StoryEvent> pending = [];
     byte[]? lastSave;
     DateTime lastSaveWrite;
     long lastSaveLength = -1;
     string? scene;
 
-    public GameRun(IContentSource content, SceneFiles files, int framesPerSecond = 60, int seed = 0, byte[]? save = null)
+    public GameRun(IContentSource content, SceneFiles files, int framesPerSecond = 60, int seed = 0, byte[]? save = null, bool keepSaves = true)
     {
+        this.keepSaves = keepSaves;
         FrameSeconds = 1.0 / framesPerSecond;
         if (save is not null) File.WriteAllBytes(SavePath, save);
         catalog = new WatchedCatalog(files);
@@ -55,7 +57,7 @@ public sealed class GameRun : IDisposable
     /// <summary>A scene the story asked for that is not built: the end of the story so far.</summary>
     public string? AskedForMissingScene => catalog.Missing.Count > 0 ? catalog.Missing[0] : null;
 
-    /// <summary>Every distinct state of the save file, in the order written.</summary>
+    /// <summary>Every distinct state of the save file, in the order written; none when the run was asked to keep none.</summary>
     public List<byte[]> Saves { get; } = [];
 
     /// <summary>Raised for each event, in order, after the frame that brought it.</summary>
@@ -90,7 +92,8 @@ public sealed class GameRun : IDisposable
             foreach (var cp in game.checkPoints)
                 if (checkpointsSeen.Add((int)cp)) Add(new StoryEvent("checkpoint", cp.ToString()));
         }
-        KeepSave();
+        // Looking at the file every frame is the run's own cost, not the game's: a run that wants no saves skips it.
+        if (keepSaves) KeepSave();
     }
 
     void Add(StoryEvent e)

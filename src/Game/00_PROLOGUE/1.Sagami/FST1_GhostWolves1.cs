@@ -19,6 +19,9 @@ public sealed class FST1_GhostWolves1 : Behaviour
     public List<AudioClip> clips = [];
     public bool barkingActive;
 
+    /// <summary>As far east as Hana may walk once she is free: the view stops at the clearing, and so does she.</summary>
+    const float EastInView = 36;
+
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
 
     protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
@@ -27,6 +30,8 @@ public sealed class FST1_GhostWolves1 : Behaviour
 
     public void Helper()
     {
+        // Kuyoin's masking tells this script when to draw his sword.
+        kuyoin.anim.EventReceiver = Node;
         HoldPlayer();
         if (!Saved(PRO_PartyShown))
         {
@@ -37,6 +42,8 @@ public sealed class FST1_GhostWolves1 : Behaviour
             return;
         }
         stars.SetActive(false);
+        // The dogs have been through once already: the sparrows on the path are long gone.
+        foreach (var flock in birds) flock.Node.SetActive(false);
         kuyoin.Pose("Generic_Idle", 27, Left);
         momo.Pose("Dog_Idle", 26.71f, Left);
         sakura.Pose("Dog_Idle", 25.41f, Left, at: 0.5f);
@@ -48,6 +55,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
             return;
         }
         FreePlayer();
+        Hero.maxX = EastInView;
         kuyoin.Node.SetActive(false);
         HanaMaskOn();
         blankD.SetActive(true);
@@ -58,14 +66,17 @@ public sealed class FST1_GhostWolves1 : Behaviour
     /// <summary>Raised by the opening camera move as it starts down from the sky.</summary>
     public void MoveParty() => RunSequence(nameof(DoMove));
 
+    /// <summary>Raised by Kuyoin's masking as his hand comes down: the mask is on and the sword drawn.</summary>
     public void KuyoinMaskOn()
     {
         kuyoin.Wear("mask", "on");
         kuyoin.Wear("hip_front", "drawn");
+        kuyoin.Wear("hand_near", "holding");
     }
 
     public void HanaMaskOn() => Hero.Wear("mask", "on");
 
+    /// <summary>A flock takes fright: the sparrows on the path as the dogs bound off through them.</summary>
     public void BirdsFlyAway(int id)
     {
         birds[id].Node.SetActive(true);
@@ -119,6 +130,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
 
         momo.RunOff("Dog_Run", 10, Left, crossfade: true);
         sakura.RunOff("Dog_Run", 11, Left, crossfade: true, from: 0.5f);
+        BirdsFlyAway(0);
         Sound(clips[0]);
         Hero.Play("Hana_FST_DispatchDogsToStand");
         Save(PRO_PartyShown);
@@ -141,6 +153,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
         kuyoin.RunOff("Generic_Run", 12, Left, crossfade: true);
         Save(PRO_KuyoinLeft);
         blankD.SetActive(true);
+        Hero.maxX = EastInView;
         FreePlayer();
     }
 

@@ -34,13 +34,11 @@ public sealed class FST1_GhostWolves2 : Behaviour
 
     public void Helper()
     {
-        Hero.Wear("mask", "on");
         if (!Saved(PRO_WolvesRan))
         {
             Hero.SwordInHand();
             return;
         }
-        Hero.HandEmpty();
         if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) return;
 
         everybody.SetActive(true);

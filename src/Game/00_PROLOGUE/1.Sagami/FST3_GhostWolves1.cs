@@ -6,11 +6,22 @@ namespace Velmo.Game;
 /// <summary>Deep in the forest, where Kuyoin calls Hana over: the ghosts are near.</summary>
 public sealed class FST3_GhostWolves1 : Behaviour
 {
+    public required Handler_NPC kuyoin;
+    public required Node callPos;
+
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
 
     protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight);
 
-    public void KuyoinCallsHana() => Show("FST_ComeOverHana");
+    /// <summary>
+    /// Hana has come halfway along: Kuyoin comes back into sight to call her on. Not if she is already on her way out
+    /// by an arrow: he would call into the fade.
+    /// </summary>
+    public void KuyoinCallsHana()
+    {
+        if (LevelManager.levelManager is { IsChangingScene: true }) return;
+        RunSequence(nameof(CallFromAhead));
+    }
 
     public void DirectoryLeft()
     {
@@ -19,4 +30,19 @@ public sealed class FST3_GhostWolves1 : Behaviour
     }
 
     public void DirectoryRight() => ChangeScene("00_FST2_GhostWolves1");
+
+    IEnumerable<Wait> CallFromAhead()
+    {
+        // Hana stops where she hears him.
+        HoldPlayer();
+        Hero.ResetPlayer();
+        kuyoin.Node.SetActive(true);
+        kuyoin.GoTo(callPos, "Generic_Run", 10, Right, then: "Generic_Idle", thenFacing: Right);
+        yield return Arrived(kuyoin);
+
+        yield return Say("FST_ComeOverHana");
+
+        kuyoin.RunOff("Generic_Run", 12, Left, crossfade: true);
+        FreePlayer();
+    }
 }

@@ -17,6 +17,9 @@ public sealed class FST4_GhostWolves : Behaviour
     public required Node pickupSword1, pickupSword2;
     public Node? ghostP;
     public required Node explosionP, itemCombineHint, ghostWolvesTrans;
+
+    /// <summary>The way back east, shut until the wolves have fled: Kuyoin is here to face them first.</summary>
+    public required Node dirR;
     public required Node hanaPos, kuyoinStopPos, flyPos;
     public List<AudioClip> clips = [];
     public bool barkingActive;
@@ -61,6 +64,7 @@ public sealed class FST4_GhostWolves : Behaviour
         momo.Node.SetActive(false);
         sakura.Node.SetActive(false);
         SwordLost();
+        dirR.SetActive(true);
         Hero.minX = -28.55f;
         pickupSword1.SetActive(!Saved(PRO_PickupSword1));
         pickupSword2.SetActive(!Saved(PRO_PickupSword2));
@@ -81,8 +85,8 @@ public sealed class FST4_GhostWolves : Behaviour
 
     public void DirectoryRight() => ChangeScene("00_FST3_GhostWolves2");
 
-    /// <summary>The wolves have torn the sword from his grip: his hand and his hip are empty.</summary>
-    void SwordLost() => Hero.Wear("hip_front", "none");
+    /// <summary>The wolves have torn the sword from his grip: only the empty scabbard is left him.</summary>
+    static void SwordLost() => Hero.HandEmpty();
 
     IEnumerable<Wait> StartSequence()
     {
@@ -141,6 +145,7 @@ public sealed class FST4_GhostWolves : Behaviour
         yield return Halves(3);
 
         FreePlayer();
+        dirR.SetActive(true);
         Sound(clips[1]);
         Save(PRO_WolvesRan);
     }

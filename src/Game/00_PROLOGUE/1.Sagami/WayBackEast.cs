@@ -5,7 +5,7 @@ using static Velmo.Game.Verbs;
 namespace Velmo.Game;
 
 /// <summary>
-/// What the two forest scenes on the way back east share: Kuyoin masked, his sword in hand until the wolves ran,
+/// What the two forest scenes on the way back east share: Kuyoin's sword in hand until the wolves ran,
 /// and, with both pieces found, Hana's call and the wait for him to mend the sword by dragging one piece onto the
 /// other. Each scene keeps only its exits.
 /// </summary>
@@ -16,9 +16,7 @@ static class WayBackEast
     /// <summary>The set-up; <paramref name="scene"/> runs its <c>WaitForItemCombine</c> while the sword is in pieces.</summary>
     public static void Helper(Behaviour scene)
     {
-        Hero.Wear("mask", "on");
         if (!Saved(PRO_WolvesRan)) Hero.SwordInHand();
-        else Hero.HandEmpty();
         if (BothPieces && !Saved(PRO_ItemsCombined)) scene.RunSequence("WaitForItemCombine");
         if (BothPieces && Saved(PRO_ItemsCombined)) Show("FST_ComeOverKuyoin");
     }

@@ -56,9 +56,17 @@ public sealed class Animated : Behaviour
 
     IEnumerable<Wait> Pass(AnimatedState state)
     {
+        // The tween is written out here rather than started anew each pass: a looping glow or ripple goes round for
+        // as long as the scene lasts, and a new tween a pass would leave a little for the collector every time.
         do
         {
-            foreach (var step in Tween.Realtime(state.length, t => Pose(state, t))) yield return step;
+            for (var elapsed = 0f; ; elapsed += Time.UnscaledDeltaTime)
+            {
+                var t = state.length <= 0 ? 1f : Math.Min(1f, elapsed / state.length);
+                Pose(state, t);
+                if (t >= 1f) break;
+                yield return Wait.NextFrame;
+            }
         }
         while (state.loop);
     }

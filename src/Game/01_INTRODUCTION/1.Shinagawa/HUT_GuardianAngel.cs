@@ -1,0 +1,75 @@
+using Velmo.Engine;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// Inside Vorarur's hut: the drawer that sticks, the last of his money and the mirror. Once he has the money he
+/// will not leave without the mirror.
+/// </summary>
+public sealed class HUT_GuardianAngel : Behaviour
+{
+    public required Handler_Rigidbody rbS;
+    public required Node closedDrawer, pickupMoney, dirL, blankD;
+    public required List<AudioClip> clips;
+
+    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
+
+    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
+
+    protected override void Start() => Helper();
+
+    public void Helper()
+    {
+        if (Saved(CH01_OpenDrawer))
+        {
+            closedDrawer.SetActive(false);
+            if (!Saved(CH01_PickupMoney)) pickupMoney.SetActive(true);
+        }
+        if (Saved(CH01_PickupMoney) && !Saved(CH01_PickupMirror)) KeepInside();
+    }
+
+    /// <summary>The drawer's hotspot, its checkpoint saved: it comes open and what was in it tumbles out.</summary>
+    public void OpenDrawer()
+    {
+        Sound(clips[0]);
+        Sound(clips[1]);
+        rbS.DoIt();
+        closedDrawer.SetActive(false);
+        pickupMoney.SetActive(true);
+    }
+
+    public void PickupMoney()
+    {
+        if (!Saved(CH01_PickupMirror)) KeepInside();
+    }
+
+    public void PickupMirror()
+    {
+        blankD.SetActive(false);
+        dirL.SetActive(true);
+    }
+
+    // The door stays shut until the mirror is taken too, and tapping it says why.
+    void KeepInside()
+    {
+        dirL.SetActive(false);
+        blankD.SetActive(true);
+    }
+
+    public void BlankD() => Show("_BLK_GetMirrorToo");
+
+    public void DirectoryLeft()
+    {
+        Handler_MaxFollows.maxFollows?.Follow(0);
+        if (Saved(CH01_PickupMoney) && Saved(CH01_PickupMirror)) RunSequence(nameof(WaitForDialogue));
+        else ChangeScene("10_TWN(S)9_GuardianAngel");
+    }
+
+    IEnumerable<Wait> WaitForDialogue()
+    {
+        yield return Say("_BLK_MeatShopClosing");
+        ChangeScene("10_TWN(S)9_GuardianAngel");
+    }
+}

@@ -1,0 +1,104 @@
+using Velmo.Engine;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The butcher's counter on the shopping street: Vorarur pays with the last of his money and the owner brings
+/// him the meat. Down the street the lottery woman waits at her stall.
+/// </summary>
+public sealed class TWNS10_GuardianAngel : Behaviour
+{
+    public required Handler_NPC meatOwner1, meatOwner2, lotWoman;
+    public required Node meat, money, originalPos, stopPos;
+
+    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
+
+    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
+
+    protected override void Start() => Helper();
+
+    public void Helper()
+    {
+        if (!Saved(CH01_BuyMeat)) meatOwner1.Node.SetActive(true);
+        else if (!Saved(CH01_PickupMeat))
+        {
+            // Paid for, not yet handed over: the owner brings the meat again.
+            HoldPlayer();
+            Hero.Pose("Generic_Idle", -7.99f, Right, at: 1, moveCamera: true);
+            meatOwner2.Node.SetActive(true);
+            RunSequence(nameof(PickupMeat));
+        }
+        lotWoman.Play("LotteryWoman_LotteryIdle");
+        if (!Saved(CH01_BuyMeat)) Show("_BLK_MeatClearanceSale");
+    }
+
+    /// <summary>The counter's hotspot has taken the money.</summary>
+    public void BuyMeat() => RunSequence(nameof(DoBuyMeat));
+
+    IEnumerable<Wait> DoBuyMeat()
+    {
+        Show("TWNS_MEAT_CanIBuyMeat");
+        meatOwner1.GoTo(originalPos, "Generic_Walk", 1, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
+        yield return Arrived(meatOwner1);
+
+        // The same man, now turned to serve: the one takes the other's place where he stands.
+        meatOwner1.Node.SetActive(false);
+        meatOwner2.Node.SetActive(true);
+        meatOwner2.GoTo(stopPos, "Generic_Walk", 2, Left, then: "Generic_Idle", thenFacing: Left);
+        yield return DialogueClosed;
+        yield return Arrived(meatOwner2);
+
+        meatOwner2.Play("MeatShopOwner_TakeMoney", crossfade: true);
+        yield return Halves(3);
+        money.SetActive(true);
+        Hero.Play("VorarurH_TWNS_BuyMeatToIdle");
+        yield return Halves(3);
+
+        meatOwner2.GoTo(originalPos, "Generic_Walk", 2.5f, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
+        yield return Arrived(meatOwner2);
+        money.SetActive(false);
+        meat.SetActive(true);
+        yield return Halves(6);
+        RunSequence(nameof(PickupMeat));
+    }
+
+    IEnumerable<Wait> PickupMeat()
+    {
+        // He takes the wrapped meat off the counter and carries it over in his hands.
+        meat.SetActive(false);
+        meatOwner2.GoTo(stopPos, "MeatShopOwner_WalkWithMeat", 2, Left, then: "MeatShopOwner_GiveMeat", thenFacing: Left);
+        yield return Arrived(meatOwner2);
+        yield return half;
+
+        Hero.Play("VorarurH_TWNS_BoughtMeat", crossfade: true);
+        Show("TWNS_MEAT_ThankYouForBuying");
+        yield return Halves(4);
+
+        meat.SetActive(false);
+        meatOwner2.Play("MeatShopOwner_GiveMeatToIdle", crossfade: true);
+        Handler_Items.itemHandler?.PickupItem(0);
+        yield return Halves(4);
+
+        yield return DialogueClosed;
+        meatOwner2.GoTo(originalPos, "Generic_Walk", 2.5f, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
+        FreePlayer();
+    }
+
+    public void BlankD() => Show("_BLK_LotteryOpen");
+
+    public void DirectoryLeft()
+    {
+        Handler_MaxFollows.maxFollows?.Follow(0);
+        if (Saved(CH01_PickupMeat)) RunSequence(nameof(WaitForDialogue));
+        else ChangeScene("10_TWN(S)9_GuardianAngel");
+    }
+
+    IEnumerable<Wait> WaitForDialogue()
+    {
+        yield return half;
+        yield return Say("_BLK_CleanUpABit");
+        ChangeScene("10_TWN(S)9_GuardianAngel");
+    }
+}

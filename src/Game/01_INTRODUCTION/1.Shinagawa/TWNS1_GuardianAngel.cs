@@ -1,0 +1,49 @@
+using Velmo.Engine;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The far end of the town by the bay. The first time Vorarur walks in, the cable cars come down the line and two
+/// women walk on up the street; after that the street is quiet.
+/// </summary>
+public sealed class TWNS1_GuardianAngel : Behaviour
+{
+    public required Handler_NPC kaede, ayame;
+    public required Node cableCars, cableCarTrans, auioPos;
+
+    protected override void OnEnable() => Exits.Subscribe(right: DirectoryRight);
+
+    protected override void OnDisable() => Exits.Unsubscribe(right: DirectoryRight);
+
+    protected override void Start() => Helper();
+
+    public void Helper()
+    {
+        if (Saved(CH01_WentToTown1)) return;
+        cableCars.SetActive(true);
+        AudioManager.audioManager?.PlayLoop(0);
+        RunSequence(nameof(CableCars));
+        kaede.Node.SetActive(true);
+        ayame.Node.SetActive(true);
+        kaede.RunOff("Generic_Walk", 1.5f, Right);
+        ayame.RunOff("Generic_Walk", 1.5f, Right, from: 0.3f);
+        Save(CH01_WentToTown1);
+    }
+
+    // The car's rumble follows it down the line and dies away once it has passed the mark.
+    IEnumerable<Wait> CableCars()
+    {
+        yield return Until(() => cableCarTrans.Position.X <= auioPos.Position.X);
+        AudioManager.audioManager?.StopLoop(0);
+    }
+
+    public void BlankD() => Show("_BLK_GoToSeiraikan");
+
+    public void DirectoryRight()
+    {
+        Handler_MaxFollows.maxFollows?.Follow(0);
+        ChangeScene("10_TWN(S)2_GuardianAngel");
+    }
+}

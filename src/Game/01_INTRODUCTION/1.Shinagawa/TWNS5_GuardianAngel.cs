@@ -1,0 +1,50 @@
+using Velmo.Engine;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>The street before the Seiraikan inn. Leo goes ahead to the door before Vorarur goes in.</summary>
+public sealed class TWNS5_GuardianAngel : Behaviour
+{
+    public required Handler_NPC leo;
+    public required Node hintRing, leoPos;
+
+    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight, center: DirectoryCenter);
+
+    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight, center: DirectoryCenter);
+
+    protected override void Start() => Helper();
+
+    public void Helper()
+    {
+        if (Saved(CH01_EnterSeiraikan)) hintRing.SetActive(false);
+    }
+
+    public void DirectoryLeft() => ChangeScene("10_TWN(S)4_GuardianAngel");
+
+    public void DirectoryRight()
+    {
+        Handler_MaxFollows.maxFollows?.Follow(0);
+        ChangeScene("10_TWN(S)6_GuardianAngel");
+    }
+
+    /// <summary>The inn's door.</summary>
+    public void DirectoryCenter()
+    {
+        if (!Saved(CH01_EnterSeiraikan))
+        {
+            hintRing.SetActive(false);
+            Save(CH01_EnterSeiraikan);
+        }
+        RunSequence(nameof(WaitForLeo));
+    }
+
+    // Leo must reach the door before the scene changes.
+    IEnumerable<Wait> WaitForLeo()
+    {
+        leo.GoTo(leoPos, "Dog_Run", 10, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true);
+        yield return Arrived(leo);
+        ChangeScene("CUT_INN_MeetMarie");
+    }
+}

@@ -1,0 +1,160 @@
+using Velmo.Engine;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The river below the bridge: Vorarur looks at himself in the mirror, washes and tidies up in three long
+/// stages, and Masao comes down the bank to him. The player only watches here; the camera stays on Vorarur.
+/// </summary>
+public sealed class TWNS8_GuardianAngel1 : Behaviour
+{
+    public required Handler_NPC masao2, leo;
+    public required Node vorarurBody, masao1, useMirror, blood, playerTrans;
+    public required Node vorarurStopPos, masaoStopPos, leoStopPos;
+
+    const float washX = 21.45f;
+
+    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
+
+    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
+
+    protected override void Start() => Helper();
+
+    public void Helper()
+    {
+        HoldPlayer();
+        HandCameraTo(vorarurBody);
+        if (!Saved(CH01_UseMirror))
+        {
+            Hero.GoTo(vorarurStopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right);
+            RunSequence(nameof(WalkToRiver));
+        }
+        else if (!Saved(CH01_TidyUp1Done))
+        {
+            Hero.Pose("VorarurH_TWNS_TidyUp1", washX, Right, moveCamera: true);
+            RunSequence(nameof(DoTidyUp1));
+        }
+        else if (!Saved(CH01_TidyUp2Done))
+        {
+            Hero.Pose("VorarurH_TWNS_TidyUp2", washX, Right, moveCamera: true);
+            RunSequence(nameof(DoTidyUp2));
+        }
+        else
+        {
+            var fades = Handler_Fade.fadeHandler;
+            fades?.FadeOutZero(0);
+            fades?.FadeOutZero(1);
+            fades?.FadeOutZero(2);
+            if (Saved(CH01_TidyUp3Done))
+            {
+                blood.SetActive(true);
+                leo.Pose("Dog_Idle", 16.22f, Right);
+                masao1.SetActive(false);
+                masao2.Node.SetActive(true);
+                masao2.Pose("MasaoH_IdleLookDownListen", 19.5f, Right);
+                Hero.Pose("VorarurH_TWNS_IdleClean", washX, Right, moveCamera: true);
+                playerTrans.Face(Left);
+                RunSequence(nameof(SceneChange));
+            }
+            else
+            {
+                // The stage's own start brings the ripples up, as the unbroken wash does at this point.
+                Hero.Pose("VorarurH_TWNS_TidyUp3", washX, Right, moveCamera: true);
+                RunSequence(nameof(DoTidyUp3));
+            }
+        }
+    }
+
+    IEnumerable<Wait> WalkToRiver()
+    {
+        yield return PlayerArrived;
+        yield return half;
+        Show("TWNS_LEO_UseMirror");
+        useMirror.SetActive(true);
+    }
+
+    /// <summary>The mirror used at the water, its checkpoint saved.</summary>
+    public void TidyUp1()
+    {
+        Hero.Play("VorarurH_TWNS_TidyUp1", crossfade: true);
+        RunSequence(nameof(DoTidyUp1));
+    }
+
+    IEnumerable<Wait> DoTidyUp1()
+    {
+        yield return five;
+        yield return half;
+        Save(CH01_TidyUp1Done);
+        TidyUp2();
+    }
+
+    public void TidyUp2()
+    {
+        Hero.Play("VorarurH_TWNS_TidyUp2");
+        RunSequence(nameof(DoTidyUp2));
+    }
+
+    IEnumerable<Wait> DoTidyUp2()
+    {
+        var fades = Handler_Fade.fadeHandler;
+        yield return five;
+        yield return five;
+        fades?.FadeOut(0, 2);
+        yield return five;
+        fades?.FadeOut(1, 2);
+        fades?.FadeOut(2, 2);
+        yield return five;
+        yield return five;
+        yield return five;
+        yield return Halves(6);
+        Save(CH01_TidyUp2Done);
+        TidyUp3();
+    }
+
+    public void TidyUp3()
+    {
+        Hero.Play("VorarurH_TWNS_TidyUp3");
+        RunSequence(nameof(DoTidyUp3));
+    }
+
+    IEnumerable<Wait> DoTidyUp3()
+    {
+        var fades = Handler_Fade.fadeHandler;
+        blood.SetActive(true);
+        fades?.FadeIn(3, 0.5f, 0.5f);
+        yield return five;
+        yield return five;
+        yield return five;
+        yield return Halves(2);
+        fades?.FadeOut(3, 3);
+        Save(CH01_TidyUp3Done);
+        masao1.SetActive(false);
+        masao2.Node.SetActive(true);
+        RunSequence(nameof(DoTalkWithMasao));
+    }
+
+    IEnumerable<Wait> DoTalkWithMasao()
+    {
+        leo.GoTo(leoStopPos, "Dog_Run", 12, Right, then: "Dog_Idle", thenFacing: Right);
+        masao1.SetActive(false);
+        masao2.Node.SetActive(true);
+        masao2.GoTo(masaoStopPos, "Generic_Walk", 4, Right, then: "MasaoH_IdleLookDownListen", thenFacing: Right);
+        yield return Arrived(masao2);
+        RunSequence(nameof(SceneChange));
+    }
+
+    IEnumerable<Wait> SceneChange()
+    {
+        Show("TWNS_LEO_DayLabor(RPT)");
+        Hero.Play("VorarurH_TWNS_FlipClean");
+        playerTrans.Face(Left);
+        Hero.Play("VorarurH_TWNS_IdleClean");
+        yield return DialogueClosed;
+        ChangeScene("CUT_TWNS_KiyoshiWalks1");
+    }
+
+    /// <summary>Vorarur is held throughout, so this arrow never fires in play; it is the way back all the same.</summary>
+    public void DirectoryLeft() => ChangeScene("10_TWN(S)9_GuardianAngel");
+}

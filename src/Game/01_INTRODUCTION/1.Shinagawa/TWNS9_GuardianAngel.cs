@@ -1,0 +1,150 @@
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+using static Velmo.Game.CheckPoints;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The river bank by Vorarur's hut, where chapter 1 begins: he lies beaten beside Leo, gets up, fetches the money
+/// and the mirror from the hut, and the hut comes down. Every visit rebuilds the bank from the checkpoints.
+/// </summary>
+public sealed class TWNS9_GuardianAngel : Behaviour
+{
+    public required Handler_NPC leo;
+    public required Handler_Rigidbody poleRbS, rbS;
+    public required Node pickupMetalPole, useMetalPole, dirL, dirR1, dirR2, blankD, leoPos;
+    public required Animator camAnim;
+    public required SortingGroup hairG;
+    public required List<AudioClip> clips;
+
+    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
+
+    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight);
+
+    protected override void Start() => Helper();
+
+    public void Helper()
+    {
+        if (!Saved(CH01_VorarurShown))
+        {
+            HoldPlayer();
+            Hero.Pose("VorarurH_TWNS_SpitBlood", 9, Right, moveCamera: true);
+            hairG.Order = 81;
+            leo.Pose("Dog_Smell", 12.15f, Left);
+            PlayCamera(camAnim, "Cam_Ch01OpeningVorarur");
+            RunSequence(nameof(StartSequence));
+            return;
+        }
+        if (!Saved(CH01_VorarurStoodUp))
+        {
+            HoldPlayer();
+            Hero.Pose("VorarurH_TWNS_SpitBloodToKneel", 9, Right, at: 1, moveCamera: true);
+            leo.Pose("Dog_Smell", 12.15f, Left);
+            RunSequence(nameof(DoStandUp));
+            return;
+        }
+        if (!Saved(CH01_EnterHut))
+        {
+            Hero.Pose("Generic_Idle", 9, Right, moveCamera: true);
+            return;
+        }
+        // Between the trips into the hut the bank is as it was left.
+        if (!Saved(CH01_PickupMirror) || !Saved(CH01_PickupMoney)) return;
+
+        dirR1.SetActive(false);
+        leo.Pose("Dog_Idle", 32.5f, Left);
+        if (!Saved(CH01_MetalPoleDrops)) RunSequence(nameof(MetalPoleDrops));
+        else if (!Saved(CH01_PickupMetalPole)) pickupMetalPole.SetActive(true);
+        else if (!Saved(CH01_UseMetalPole)) useMetalPole.SetActive(true);
+        else
+        {
+            Handler_Fade.fadeHandler?.FadeOutZero(0);
+            dirR2.SetActive(true);
+            if (Saved(CH01_PickupMeat))
+            {
+                blankD.SetActive(false);
+                dirL.SetActive(true);
+                Show("_BLK_CleanUpABitBlank");
+            }
+        }
+    }
+
+    IEnumerable<Wait> StartSequence()
+    {
+        yield return five;
+        yield return five;
+        Hero.Play("VorarurH_TWNS_SpitBloodToKneel");
+        yield return Halves(4);
+        Show("TWNS_LEO_ItsOver1");
+        yield return five;
+        yield return five;
+        yield return Halves(4);
+        // The opening's camera move ends here and the follow camera takes the view back.
+        camAnim.Enabled = false;
+        yield return DialogueClosed;
+        Save(CH01_VorarurShown);
+        RunSequence(nameof(DoStandUp));
+    }
+
+    IEnumerable<Wait> DoStandUp()
+    {
+        yield return Say("TWNS_LEO_ItsOver2");
+        Hero.Play("VorarurH_TWNS_SpitBloodToKneelToStand");
+        leo.Play("Dog_SmellToIdle", crossfade: true);
+        yield return five;
+        yield return Halves(2);
+        yield return Say("TWNS_LEO_ItsOver3");
+        Save(CH01_VorarurStoodUp);
+        FreePlayer();
+        leo.GoTo(leoPos, "Dog_Run", 13, Right, then: "Dog_Idle", thenFacing: Left, crossfade: true);
+    }
+
+    IEnumerable<Wait> MetalPoleDrops()
+    {
+        poleRbS.DoIt();
+        Save(CH01_MetalPoleDrops);
+        yield return half;
+        Sound(clips[0]);
+        yield return Halves(5);
+        pickupMetalPole.SetActive(true);
+    }
+
+    /// <summary>The pole's pick-up hotspot, its checkpoint saved: now it can be put to the hut.</summary>
+    public void PickupMetalPole() => useMetalPole.SetActive(true);
+
+    /// <summary>The pole used on the hut, its checkpoint saved.</summary>
+    public void UseMetalPole() => RunSequence(nameof(HutCollapses));
+
+    IEnumerable<Wait> HutCollapses()
+    {
+        yield return Halves(3);
+        Shake(0.05f);
+        Handler_Fade.fadeHandler?.FadeOut(0, 1);
+        rbS.DoIt();
+        yield return half;
+        Sound(clips[1]);
+        yield return Halves(2);
+        Show("TWNS_LEO_DontNeedHouse");
+        yield return Halves(5);
+        dirR2.SetActive(true);
+    }
+
+    public void BlankD() => Show("_BLK_MeatShopClosing");
+
+    public void DirectoryLeft() => ChangeScene("10_TWN(S)8_GuardianAngel1");
+
+    public void DirectoryRight()
+    {
+        string target;
+        if (!Saved(CH01_EnterHut))
+        {
+            Save(CH01_EnterHut);
+            target = "11_HUT_GuardianAngel";
+        }
+        else target = Saved(CH01_PickupMirror) && Saved(CH01_PickupMoney) ? "10_TWN(S)10_GuardianAngel" : "11_HUT_GuardianAngel";
+        ChangeScene(target);
+        // The change only starts the fade, so Leo runs off while it lasts.
+        Handler_MaxFollows.maxFollows?.Follow(0);
+    }
+}

@@ -1,0 +1,26 @@
+using Velmo.Engine;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>Down the corridor toward the stair, the dogs racing ahead.</summary>
+public sealed class CUT_INN_ShowHirosRoom2 : Behaviour
+{
+    public required Handler_NPC vorarur, leo, hana, momo;
+    public required Node sceneChangePos;
+
+    protected override void Start() => RunSequence(nameof(StartSequence));
+
+    IEnumerable<Wait> StartSequence()
+    {
+        leo.RunOff("Dog_Run", 15, Left, crossfade: true);
+        momo.RunOff("Dog_Run", 16, Left, crossfade: true);
+        hana.RunOff("Generic_Walk", 5, Left, crossfade: true);
+        vorarur.RunOff("Generic_Walk", 5, Left, crossfade: true, from: 0.3f);
+        Show("INN_Reunion_MomUpstairs");
+
+        yield return DialogueClosed;
+        yield return Relay.Passed(hana.trans, sceneChangePos, Left);
+        ChangeScene("CUT_INN_ShowHirosRoom3");
+    }
+}

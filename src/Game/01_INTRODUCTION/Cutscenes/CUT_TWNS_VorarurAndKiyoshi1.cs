@@ -1,0 +1,281 @@
+using System.Numerics;
+using Velmo.Engine;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// The New Year lottery stall. Kiyoshi gives Vorarur his last coins' worth of luck; the ticket loses; Kiyoshi shows him
+/// what lies behind the look of things, and the lottery woman comes back with a coupon. The stall is rebuilt from the
+/// checkpoints at every start, so a game continued here goes on from the step it stopped at.
+/// </summary>
+public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
+{
+    public required Handler_NPC kiyoshi, lotWoman, kaede, ayame;
+    public required Node pickupCoins, useCoins, drawTicket, pickupCoupon;
+    public required Node trigger1, trigger2, blankD;
+    public required Node dirL;
+    public required List<Node> toDisable, toEnable;
+    public required Node stopPos, womanStopPos1, womanStopPos2;
+    public required Node boxPatchG;
+    public required SortingGroup womanG;
+
+    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
+
+    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
+
+    protected override void Start() => Helper();
+
+    void Helper()
+    {
+        if (!Saved(CheckPoints.CH01_PickupCoins))
+        {
+            HoldPlayer();
+            lotWoman.Play("LotteryWoman_LotteryIdle");
+            RunSequence(nameof(StartSequence));
+            return;
+        }
+        if (!Saved(CheckPoints.CH01_UseCoins))
+        {
+            useCoins.SetActive(true);
+            lotWoman.Play("LotteryWoman_LotteryIdle");
+            KiyoshiAtRest();
+            Hero.trans.Face(Right);
+            return;
+        }
+        // From here on the player stands at the stall and the street's remarks no longer fit.
+        trigger1.SetActive(false);
+        blankD.SetActive(false);
+        HoldPlayer();
+        if (!Saved(CheckPoints.CH01_DrawTicket))
+        {
+            boxPatchG.SetActive(true);
+            KiyoshiAtRest();
+            lotWoman.Play("LotteryWoman_LotteryIdle", from: 1);
+            AtTheStall("Generic_Idle", 0.3f);
+            RunSequence(nameof(PleaseTakeTicket));
+        }
+        else if (!Saved(CheckPoints.CH01_LotteryLost))
+        {
+            KiyoshiAtRest();
+            lotWoman.Play("LotteryWoman_LotteryIdle");
+            AtTheStall("VorarurH_TWNS_TakeLotteryTicket", 1);
+            RunSequence(nameof(WomanDrawsNumber));
+        }
+        else if (!Saved(CheckPoints.CH01_WomanBroughtCoupon))
+        {
+            KiyoshiAtRest();
+            lotWoman.Play("LotteryWoman_LotteryTakeNumberIdle");
+            AtTheStall("Generic_Idle", 0.3f);
+            Hero.trans.Face(Left);
+            RunSequence(nameof(KiyoshiShowsReality));
+        }
+        else if (!Saved(CheckPoints.CH01_PickupCoupon))
+        {
+            WomanInFront("LotteryWoman_GiveCoupon", 1);
+            KiyoshiAtRest();
+            AtTheStall("VorarurH_TWNS_TakeLotteryTicketIdle", 1);
+            pickupCoupon.SetActive(true);
+        }
+        else
+        {
+            WomanInFront("Generic_Idle", 0);
+            KiyoshiAtRest();
+            AtTheStall("Generic_Idle", 0);
+            RunSequence(nameof(LeaveScene));
+        }
+    }
+
+    void KiyoshiAtRest() => kiyoshi.Pose("Generic_Idle", 18.58f, Right);
+
+    void AtTheStall(string state, float at) => Hero.Pose(state, 20.02f, Right, at, moveCamera: true);
+
+    void WomanInFront(string state, float at)
+    {
+        lotWoman.trans.Position = new Vector3(22.2f, -0.55f, 0);
+        womanG.SortingLayer = SortingLayers.BackgroundPlayer;
+        lotWoman.Play(state, from: at);
+    }
+
+    IEnumerable<Wait> StartSequence()
+    {
+        Show("TWNS_LOTT_BuyLottery");
+        kiyoshi.Play("Kiyoshi_TWNS_GiveCoins");
+        yield return DialogueClosed;
+        pickupCoins.SetActive(true);
+    }
+
+    /// <summary>The coins are Vorarur's: bound to the coins' hotspot.</summary>
+    public void PickupCoins()
+    {
+        kiyoshi.Play("Kiyoshi_TWNS_GiveCoinsToIdle");
+        RunSequence(nameof(KiyoshiWalks));
+    }
+
+    IEnumerable<Wait> KiyoshiWalks()
+    {
+        yield return Halves(3);
+        Show("TWNS_LOTT_ComeOn");
+        kiyoshi.GoTo(stopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
+        useCoins.SetActive(true);
+        FreePlayer();
+    }
+
+    /// <summary>The coins go over the counter: bound to the stall's hotspot, which has taken them.</summary>
+    public void UseCoins()
+    {
+        trigger1.SetActive(false);
+        blankD.SetActive(false);
+        kaede.Node.SetActive(true);
+        ayame.Node.SetActive(true);
+        kaede.RunOff("Generic_Walk", 0.7f, Left);
+        ayame.RunOff("Generic_Walk", 0.7f, Left, from: 0.3f);
+        RunSequence(nameof(DoUseCoins));
+    }
+
+    IEnumerable<Wait> DoUseCoins()
+    {
+        yield return Say("TWNS_LOTT_IdLikeToBuy");
+        lotWoman.Play("LotteryWoman_TakeMoney", crossfade: true);
+        yield return Halves(3);
+        Hero.Play("VorarurH_TWNS_GiveCoinsToIdle", crossfade: true);
+        yield return Halves(3);
+        boxPatchG.SetActive(true);
+        RunSequence(nameof(PleaseTakeTicket));
+    }
+
+    IEnumerable<Wait> PleaseTakeTicket()
+    {
+        yield return Say("TWNS_LOTT_Lady_TakeTicket");
+        drawTicket.SetActive(true);
+    }
+
+    /// <summary>A ticket drawn from the box: bound to the box's hotspot.</summary>
+    public void DrawTicket() => RunSequence(nameof(DrawATicket));
+
+    IEnumerable<Wait> DrawATicket()
+    {
+        yield return Halves(5);
+        RunSequence(nameof(WomanDrawsNumber));
+    }
+
+    IEnumerable<Wait> WomanDrawsNumber()
+    {
+        Show("TWNS_LOTT_Lady_HereWeGo");
+        yield return Halves(2);
+
+        lotWoman.Play("LotteryWoman_LotteryTakeNumber", crossfade: true);
+        yield return five;
+        yield return five;
+
+        yield return Say("TWNS_LOTT_Lady_Lost");
+
+        boxPatchG.SetActive(false);
+        Hero.Play("VorarurH_TWNS_TakeLotteryTicketToIdle", crossfade: true);
+        lotWoman.Play("LotteryWoman_LotteryTakeNumberToIdle");
+        yield return Halves(6);
+
+        Save(CheckPoints.CH01_LotteryLost);
+        Hero.Play("Generic_Flip");
+        Hero.trans.Face(Left);
+        yield return Halves(2);
+
+        RunSequence(nameof(KiyoshiShowsReality));
+    }
+
+    IEnumerable<Wait> KiyoshiShowsReality()
+    {
+        yield return Say("TWNS_LOTT_DoProjection1(LNG)");
+
+        kiyoshi.Play("Kiyoshi_TWNS_Fleming", crossfade: true);
+        yield return five;
+        yield return Halves(4);
+
+        Projection(on: true);
+        yield return Halves(6);
+
+        yield return Say("TWNS_LOTT_DoProjection2");
+        yield return Halves(2);
+
+        Projection(on: false);
+        lotWoman.Play("LotteryWoman_LotteryTakeNumberIdleToRecheck", crossfade: true);
+        yield return Halves(5);
+
+        Show("TWNS_LOTT_Lady_WaitSir");
+        yield return Halves(2);
+
+        Hero.Play("Generic_Flip");
+        Hero.trans.Face(Right);
+        kiyoshi.Play("Kiyoshi_TWNS_FlemingToIdle");
+        yield return DialogueClosed;
+
+        lotWoman.Play("LotteryWoman_StepOffStool", crossfade: true);
+        womanG.SortingLayer = SortingLayers.BackgroundPlayer;
+        yield return Halves(3);
+
+        lotWoman.GoTo(womanStopPos1, "LotteryWoman_WalkWithStick", 4, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
+        yield return Arrived(lotWoman);
+        yield return Halves(5);
+
+        // Off the stool's platform and down onto the street.
+        lotWoman.trans.Position = lotWoman.trans.Position with { Y = -0.55f, Z = 0 };
+        lotWoman.GoTo(womanStopPos2, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
+        yield return Arrived(lotWoman);
+
+        yield return Say("TWNS_LOTT_Lady_ExchangeLater");
+
+        lotWoman.Play("LotteryWoman_GiveCoupon", crossfade: true);
+        yield return Halves(3);
+
+        pickupCoupon.SetActive(true);
+        Save(CheckPoints.CH01_WomanBroughtCoupon);
+    }
+
+    /// <summary>What Kiyoshi's projection shows takes the place of the street as it looks.</summary>
+    void Projection(bool on)
+    {
+        foreach (var n in toDisable) n.SetActive(!on);
+        foreach (var n in toEnable) n.SetActive(on);
+    }
+
+    /// <summary>The coupon taken from her hand: bound to the coupon's hotspot.</summary>
+    public void PickupCoupon()
+    {
+        RunSequence(nameof(DoPickupCoupon));
+        lotWoman.Play("LotteryWoman_GiveCouponToIdle");
+    }
+
+    IEnumerable<Wait> DoPickupCoupon()
+    {
+        yield return Halves(3);
+        yield return Say("TWNS_LOTT_Lady_HappyNewYear");
+        yield return Halves(2);
+        RunSequence(nameof(LeaveScene));
+    }
+
+    IEnumerable<Wait> LeaveScene()
+    {
+        Show("TWNS_LOTT_LetsLeave");
+        yield return half;
+        kiyoshi.RunOff("Generic_Walk", 5, Left, crossfade: true);
+        trigger2.SetActive(true);
+        dirL.SetActive(true);
+        FreePlayer();
+    }
+
+    public void BlankD1() => Show("_BLK_LotteryOpen");
+
+    public void BlankD2() => Show("_BLK_LotteryHappyNewYear");
+
+    public void BlankDLeft() => Show("_BLK_GottaBuyLottery");
+
+    public void DirectoryLeft() => RunSequence(nameof(DirectoryDialogue));
+
+    IEnumerable<Wait> DirectoryDialogue()
+    {
+        yield return half;
+        yield return Say("TWNS_LOTT_DidntCheat");
+        Save(CheckPoints.CH01_VorarurLeftLotteryScene);
+        ChangeScene("CUT_TWNS_Vorarur&Kiyoshi2");
+    }
+}

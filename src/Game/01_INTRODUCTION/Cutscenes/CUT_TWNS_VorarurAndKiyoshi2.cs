@@ -1,0 +1,132 @@
+using Velmo.Engine;
+using static Velmo.Game.Verbs;
+
+namespace Velmo.Game;
+
+/// <summary>
+/// A little way from the stall Masao comes by, and the coupon goes to him, who needs it more. Kiyoshi's work is done
+/// and he fades; Ichiro, Hana and the dogs find Vorarur. The player stays held: the one thing to do is give the coupon.
+/// </summary>
+public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
+{
+    public required Handler_NPC kiyoshi, masao, ichiro, hana, leo, momo;
+    public required Node useTicket;
+    public required Node masaoStopPos, ichiroStopPos, hanaStopPos, leoStopPos, momoStopPos, kiyoshiStopPos, vorarurStopPos;
+    public required SortingGroup masaoG;
+    public required List<AudioClip> clips;
+
+    protected override void Start() => Helper();
+
+    void Helper()
+    {
+        Hero.Play("Generic_Idle", from: 0.3f);
+        HoldPlayer();
+        // A game continued after the walk finds everyone where the scene authors them: at their stop marks.
+        if (!Saved(CheckPoints.CH01_HiroAndKiyoshiTalked))
+        {
+            kiyoshi.Pose("Generic_Idle", 26, Left);
+            Hero.Pose("Generic_Idle", 27, Left, at: 0.3f, moveCamera: true);
+            RunSequence(nameof(StartSequence));
+        }
+        else if (!Saved(CheckPoints.CH01_UseTicket)) RunSequence(nameof(WaitForMasao));
+        else if (!Saved(CheckPoints.CH01_MasaoLeaves))
+        {
+            masao.Node.SetActive(true);
+            masao.Pose("Generic_Idle", 19.2f, Right);
+            Hero.Play("VorarurH_TWNS_GiveCoupon", from: 1);
+            RunSequence(nameof(DoUseCoupon));
+        }
+        else RunSequence(nameof(IchiroDoesCome));
+    }
+
+    IEnumerable<Wait> StartSequence()
+    {
+        yield return Say("TWNS_MASAO_ThankYouKiyoshi(LNG)");
+        yield return Halves(2);
+
+        kiyoshi.GoTo(kiyoshiStopPos, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
+        Show("TWNS_MASAO_GiveCouponToMasao");
+        yield return Halves(2);
+
+        Hero.GoTo(vorarurStopPos, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
+        yield return PlayerArrived;
+
+        yield return DialogueClosed;
+        Save(CheckPoints.CH01_HiroAndKiyoshiTalked);
+        RunSequence(nameof(WaitForMasao));
+    }
+
+    IEnumerable<Wait> WaitForMasao()
+    {
+        masao.Node.SetActive(true);
+        masao.GoTo(masaoStopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
+        yield return Arrived(masao);
+
+        yield return Say("TWNS_MASAO_SawBlood");
+        useTicket.SetActive(true);
+    }
+
+    /// <summary>The coupon is in Masao's hand: bound to the hotspot, which has taken it and saved the gift.</summary>
+    public void UseCoupon() => RunSequence(nameof(DoUseCoupon));
+
+    IEnumerable<Wait> DoUseCoupon()
+    {
+        yield return Say("TWNS_MASAO_Coupon1");
+
+        masao.Play("MasaoH_TWNS_TakeCoupon", crossfade: true);
+        yield return Halves(3);
+        Hero.Play("VorarurH_TWNS_GiveCouponToIdle");
+        yield return Halves(3);
+
+        yield return Say("TWNS_MASAO_Coupon2(RPT)");
+        yield return Halves(2);
+
+        masao.Play("MasaoH_TWNS_ShowNewspaper", crossfade: true);
+        yield return Say("TWNS_MASAO_Coupon3(RPT)");
+
+        // He runs off in front of everyone, to the exchange before it shuts.
+        masaoG.Order = 60;
+        masao.RunOff("Generic_Run", 10, Right, crossfade: true);
+        Save(CheckPoints.CH01_MasaoLeaves);
+        yield return Halves(8);
+
+        RunSequence(nameof(IchiroDoesCome));
+    }
+
+    IEnumerable<Wait> IchiroDoesCome()
+    {
+        yield return Say("TWNS_ICHIRO_HereComesIchiro");
+
+        Handler_Fade.fadeHandler?.FadeIn(1, 0.5f, 1);
+        yield return half;
+        yield return quarter;
+
+        kiyoshi.Play("Kiyoshi_Disappear", crossfade: true);
+        Handler_Fade.fadeHandler?.FadeOut(1, 4);
+        yield return Halves(4);
+
+        kiyoshi.Node.SetActive(false);
+        Hero.Play("VorarurH_TWNS_LookAtVanishedKiyoshi", crossfade: true);
+        yield return Halves(6);
+
+        Show("TWNS_ICHIRO_ThereYouVorarur");
+        Sound(clips[0]);
+        yield return Halves(4);
+
+        ichiro.Node.SetActive(true);
+        hana.Node.SetActive(true);
+        leo.Node.SetActive(true);
+        momo.Node.SetActive(true);
+        ichiro.GoTo(ichiroStopPos, "Generic_Run", 9, Right, then: "Ichiro_TWNS_FoundVorarur", thenFacing: Right, crossfade: true);
+        hana.GoTo(hanaStopPos, "Generic_Run", 8.5f, Right, then: "Hana_TWNS_TouchVorarur", thenFacing: Right, crossfade: true, from: 0.5f);
+        leo.GoTo(leoStopPos, "Dog_Run", 11, Right, then: "Dog_Idle", thenFacing: Right);
+        momo.GoTo(momoStopPos, "Dog_Run", 10, Right, then: "Dog_Idle", thenFacing: Right, from: 0.3f);
+        yield return Arrived(ichiro);
+
+        Show("TWNS_ICHIRO_FoundYouVorarur");
+        Handler_Fade.fadeHandler?.FadeIn(0, 5, 0.5f);
+        yield return DialogueClosed;
+
+        ChangeScene("CUT_TWNS_GoBackToInn1");
+    }
+}

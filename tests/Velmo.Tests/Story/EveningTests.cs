@@ -1,0 +1,74 @@
+using Velmo.Engine;
+using Velmo.Game;
+
+namespace Velmo.Tests.Story;
+
+/// <summary>Home to the inn, the bath, the room and the party, and the hand-over to chapter 2.</summary>
+public class EveningTests
+{
+    [Fact]
+    public void From_the_walk_home_the_evening_plays_through_to_chapter_2_leaving_nothing_of_chapter_1()
+    {
+        using var run = new StoryRun([CheckPoints.CH01_MasaoLeaves], 4);
+        run.Load("CUT_TWNS_GoBackToInn1");
+        Assert.True(run.PlayTo("Screen_Chapter2", 600), string.Join(" > ", run.Visited));
+        Assert.Equal(
+        [
+            "CUT_TWNS_GoBackToInn1", "CUT_TWNS_GoBackToInn2", "CUT_INN_GetReunitedAtInn", "CUT_INN_ShowHirosRoom1",
+            "CUT_INN_ShowHirosRoom2", "CUT_INN_ShowHirosRoom3", "CUT_CSR_JustMoon", "CUT_INO_VorarurInOnsen",
+            "CUT_INR_VorarurInHisRoom", "CUT_TWNS_MasaoAtLottery", "CUT_INN_Party1", "CUT_CSR_KiyoshiLooksAtMoon",
+            "CUT_INN_Party2", "Screen_Chapter2",
+        ], run.Visited);
+        var game = run.Game.Game;
+        Assert.Equal(2, game.currentChapter);
+        Assert.DoesNotContain(game.checkPoints, cp => cp.ToString().StartsWith("CH01_"));
+        Assert.Empty(game.inventory);
+
+        // The story stops at chapter 2's title for now: a tap there goes back to the title, and the save is left
+        // as it was, ready to continue at chapter 2.
+        var save = File.ReadAllBytes(run.Game.SaveFile);
+        var tapArea = run.Game.Find("screen/tapArea");
+        Assert.True(run.PlayUntil(() =>
+        {
+            if (run.Scene == "Screen_Chapter2") run.Game.Tap(tapArea);
+            return run.Scene == "Screen_Title";
+        }, 20), $"still in {run.Scene}");
+        Assert.Equal(save, File.ReadAllBytes(run.Game.SaveFile));
+        Assert.Equal(("Screen_Chapter2", 2), (game.currentSceneName, game.currentChapter));
+        Assert.Contains(2, game.chaptersUnlocked);
+        run.Game.Run(3);
+        Assert.True(run.Game.Find("canvas/overlay/buttons/play1").ActiveSelf);
+    }
+
+    [Fact]
+    public void Where_the_camera_stops_it_stays_while_the_party_walks_out_of_the_picture()
+    {
+        foreach (var scene in new[] { "CUT_TWNS_GoBackToInn2", "CUT_INN_ShowHirosRoom1" })
+        {
+            using var run = new StoryRun();
+            run.Load(scene);
+            var stop = run.Game.Find("camStopPos").Position.X;
+            Assert.True(run.PlayUntil(() => Cam.cam is { Enabled: false }, 30), $"{scene}: the camera never stopped");
+            var held = Cam.cam!.camTrans.Position.X;
+            Assert.InRange(held, stop - 0.5f, stop);
+            Assert.True(run.PlayUntil(() => LevelManager.levelManager!.IsChangingScene, 60), $"{scene} never ended");
+            Assert.Equal(held, Cam.cam.camTrans.Position.X);
+            // Everyone has walked out of the picture by the time the scene changes.
+            foreach (var who in new[] { "vorarur", "hana" }.Select(run.Game.Find))
+                Assert.True(!who.ActiveInHierarchy || who.Position.X < held - 8.9f, $"{scene}: {who.Name} is still in view");
+        }
+    }
+
+    [Fact]
+    public void At_the_second_party_the_guests_set_out_only_when_Vorarur_is_near_his_place()
+    {
+        using var run = new StoryRun();
+        run.Load("CUT_INN_Party2");
+        var vorarur = run.Game.Find("vorarur");
+        var mark = run.Game.Find("vorarurStopPos").Position.X;
+        var yuki = run.Game.Find("yuki");
+        var startX = yuki.Position.X;
+        Assert.True(run.PlayUntil(() => yuki.Position.X != startX, 120));
+        Assert.InRange(vorarur.Position.X, mark, mark + 5.2f);
+    }
+}

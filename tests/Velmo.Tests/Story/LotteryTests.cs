@@ -1,0 +1,125 @@
+using Velmo.Game;
+
+namespace Velmo.Tests.Story;
+
+/// <summary>The meat given at the inn, the lottery stall and the coupon: the scenes where the player hands things over.</summary>
+public class LotteryTests
+{
+    const int Meat = 5, Coins = 6, Ticket = 7, Coupon = 8;
+
+    [Fact]
+    public void At_the_inn_the_meat_goes_to_Marie_only_once_she_has_come_and_then_the_evening_goes_on()
+    {
+        using var run = new StoryRun(null, Meat);
+        run.Load("CUT_INN_MeetMarie");
+        Assert.Equal(SceneTypes.Inn1, LevelManager.levelManager!.thisScene);
+        Assert.False(run.Shown("useMeat"));
+
+        // A tap on the floor while the inn's man goes to the back does not walk Vorarur off from the doors, where
+        // Marie comes to him.
+        var vorarur = run.Game.Find("vorarur");
+        var doors = vorarur.Position.X;
+        Assert.True(run.PlayUntil(() => run.Game.Find("worker").Get<Handler_NPC>()!.moving, 30));
+        run.Game.Tap(new System.Numerics.Vector2(200, 600));
+        run.Game.Run(1);
+        Assert.Equal(doors, vorarur.Position.X);
+
+        run.TapWhenShown("useMeat");
+        Assert.InRange(doors - run.Game.Find("marie").Position.X, 0.8f, 2f);
+        Assert.False(run.Saved(CheckPoints.CH01_UseMeat)); // nothing chosen from the bar: the hotspot refuses
+        run.Select(0);
+        run.TapWhenShown("useMeat");
+        Assert.True(run.PlayUntil(() => run.Saved(CheckPoints.CH01_UseMeat), 5));
+        Assert.False(run.Game.Game.inventory.ContainsKey(Meat));
+        Assert.True(run.PlayTo("CUT_TWNS_KiyoshiWalks2", 60));
+    }
+
+    [Fact]
+    public void A_game_continued_after_the_gift_shows_Marie_holding_it_and_only_the_goodbye()
+    {
+        using var run = new StoryRun([CheckPoints.CH01_UseMeat]);
+        run.Load("CUT_INN_MeetMarie");
+        run.Game.Step();
+        Assert.False(run.Shown("worker"));
+        Assert.Equal(11.17f, run.Game.Find("marie").Position.X);
+        Assert.Equal("INN_MeetMarie4 - EN.txt", Path.GetFileName(Dialogue.dialogue!.textFileToUse!.path));
+        Assert.True(run.PlayTo("CUT_TWNS_KiyoshiWalks2", 30));
+    }
+
+    [Fact]
+    public void The_lottery_plays_by_pointer_from_the_coins_to_the_coupon_and_out_by_the_left_exit()
+    {
+        using var run = new StoryRun();
+        run.Load("CUT_TWNS_Vorarur&Kiyoshi1");
+        Assert.False(run.Shown("exits/exitLeft"));
+
+        run.TapWhenShown("pickupCoins");
+        Assert.True(run.PlayUntil(() => run.Saved(CheckPoints.CH01_PickupCoins), 5));
+        run.Select(0);
+        run.TapWhenShown("useCoins");
+        Assert.True(run.PlayUntil(() => run.Saved(CheckPoints.CH01_UseCoins), 10));
+        Assert.True(LevelManager.levelManager!.disablePlayer); // the stall's hotspot starts a scene: it keeps the player held
+        run.TapWhenShown("drawTicket");
+        Assert.True(run.PlayUntil(() => run.Saved(CheckPoints.CH01_LotteryLost), 60));
+        Assert.True(run.Game.Game.inventory.ContainsKey(Ticket));
+        run.TapWhenShown("pickupCoupon", 180);
+        Assert.True(run.PlayUntil(() => run.Game.Game.inventory.ContainsKey(Coupon), 5));
+
+        run.TapWhenShown("exits/exitLeft");
+        Assert.True(run.PlayTo("CUT_TWNS_Vorarur&Kiyoshi2", 60));
+        Assert.True(run.Saved(CheckPoints.CH01_VorarurLeftLotteryScene));
+    }
+
+    [Theory]
+    [InlineData(CheckPoints.CH01_PickupCoins, "useCoins", false)]
+    [InlineData(CheckPoints.CH01_UseCoins, "drawTicket", true)]
+    [InlineData(CheckPoints.CH01_DrawTicket, "pickupCoupon", true)]
+    [InlineData(CheckPoints.CH01_LotteryLost, "pickupCoupon", true)]
+    [InlineData(CheckPoints.CH01_WomanBroughtCoupon, "pickupCoupon", true)]
+    [InlineData(CheckPoints.CH01_PickupCoupon, "exits/exitLeft", true)]
+    public void A_game_continued_at_the_stall_goes_on_from_the_step_it_reached(CheckPoints reached, string next, bool held)
+    {
+        var order = new[]
+        {
+            CheckPoints.CH01_PickupCoins, CheckPoints.CH01_UseCoins, CheckPoints.CH01_DrawTicket, CheckPoints.CH01_LotteryLost,
+            CheckPoints.CH01_WomanBroughtCoupon, CheckPoints.CH01_PickupCoupon,
+        };
+        using var run = new StoryRun(order[..(Array.IndexOf(order, reached) + 1)], Coins, Ticket);
+        run.Load("CUT_TWNS_Vorarur&Kiyoshi1");
+        run.Game.Step();
+        Assert.Equal(held, LevelManager.levelManager!.disablePlayer);
+        if (reached != CheckPoints.CH01_PickupCoins) Assert.Equal(20.02f, Velmo.Game.Player.player!.trans.Position.X);
+        Assert.True(run.PlayUntil(() => run.Shown(next), 120), $"{next} never came on");
+    }
+
+    [Fact]
+    public void The_coupon_goes_to_Masao_and_the_search_party_finds_Vorarur()
+    {
+        using var run = new StoryRun([CheckPoints.CH01_VorarurLeftLotteryScene], Coupon);
+        run.Load("CUT_TWNS_Vorarur&Kiyoshi2");
+        run.Select(0);
+        run.TapWhenShown("useTicket");
+        Assert.True(run.PlayUntil(() => run.Saved(CheckPoints.CH01_UseTicket), 5));
+        Assert.True(run.PlayTo("CUT_TWNS_GoBackToInn1", 120));
+        Assert.True(run.Saved(CheckPoints.CH01_MasaoLeaves));
+        Assert.False(run.Game.Game.inventory.ContainsKey(Coupon));
+    }
+
+    [Fact]
+    public void After_the_walk_everyone_is_authored_where_the_walk_stops_them_and_a_continued_coupon_talk_finds_Masao_waiting()
+    {
+        using (var talked = new StoryRun([CheckPoints.CH01_HiroAndKiyoshiTalked], Coupon))
+        {
+            talked.Load("CUT_TWNS_Vorarur&Kiyoshi2");
+            talked.Game.Step();
+            Assert.Equal(talked.Game.Find("kiyoshiStopPos").Position.X, talked.Game.Find("kiyoshi").Position.X);
+            Assert.Equal(talked.Game.Find("vorarurStopPos").Position.X, Velmo.Game.Player.player!.trans.Position.X);
+        }
+
+        using var given = new StoryRun([CheckPoints.CH01_HiroAndKiyoshiTalked, CheckPoints.CH01_UseTicket]);
+        given.Load("CUT_TWNS_Vorarur&Kiyoshi2");
+        given.Game.Step();
+        Assert.Equal(19.2f, given.Game.Find("masao").Position.X);
+        Assert.Equal("TWNS_MASAO_Coupon1 - EN.txt", Path.GetFileName(Dialogue.dialogue!.textFileToUse!.path));
+    }
+}

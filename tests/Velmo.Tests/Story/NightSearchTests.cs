@@ -1,0 +1,75 @@
+using Velmo.Engine;
+using Velmo.Game;
+
+namespace Velmo.Tests.Story;
+
+/// <summary>Chapter 1's evening and night: the walk to the ruins, the talks there and the town's search.</summary>
+public class NightSearchTests
+{
+    static readonly string Folder = "/01_INTRODUCTION/Cutscenes/";
+
+    [Fact]
+    public void Every_scene_from_the_opening_to_the_party_builds_with_the_real_content()
+    {
+        var files = Velmo.Game.Boot.Scenes(Velmo.Tests.Game.GameWorld.Content);
+        var ours = files.Names.Where(n => files.PathOf(n).Contains(Folder)).ToList();
+        Assert.True(ours.Count >= 31, $"only {ours.Count} scenes");
+        Assert.Empty(files.CheckAll().Where(e => e.Path.Contains(Folder)).Select(e => e.ToString()));
+    }
+
+    [Fact]
+    public void From_the_inn_the_night_plays_by_pointer_through_the_walk_the_three_talks_and_the_search_to_the_lottery()
+    {
+        using var run = new StoryRun([CheckPoints.CH01_UseMeat]);
+        run.Load("CUT_TWNS_KiyoshiWalks2");
+        Assert.True(run.PlayTo("CUT_TWNS_Vorarur&Kiyoshi1", 600), string.Join(" > ", run.Visited));
+        Assert.Equal(
+        [
+            "CUT_TWNS_KiyoshiWalks2", "CUT_VorarurWalks1", "CUT_VorarurWalks2", "CUT_VorarurWalks3", "CUT_VorarurWalks4",
+            "CUT_VorarurWalks5", "CUT_VorarurWalks6", "CUT_VorarurWalks7", "CUT_VorarurWalks8", "CUT_TWNS_MasaoFindsBlood",
+            "CUT_VorarurWalks8", "CUT_OFFI_IchiroOnPhone", "CUT_VorarurWalks8", "CUT_TWNS_IchiroLooksForVorarur",
+            "CUT_TWNS_HanaLooksForVorarur", "CUT_TWNS_Vorarur&Kiyoshi1",
+        ], run.Visited);
+        foreach (var cp in new[] { CheckPoints.CH01_KiyoshiWalks2Cutscene, CheckPoints.CH01_KiyoshiShowedUp, CheckPoints.CH01_MasaoFindsBloodCutscene, CheckPoints.CH01_IchiroOnPhoneCutscene, CheckPoints.CH01_HanaLooksForHiroCutscene })
+            Assert.True(run.Saved(cp), $"{cp} was not saved");
+    }
+
+    [Theory]
+    [InlineData(new[] { CheckPoints.CH01_KiyoshiShowedUp }, "CUT_TWNS_MasaoFindsBlood", true)]
+    [InlineData(new[] { CheckPoints.CH01_KiyoshiShowedUp, CheckPoints.CH01_IchiroOnPhoneCutscene }, "CUT_TWNS_MasaoFindsBlood", true)]
+    [InlineData(new[] { CheckPoints.CH01_KiyoshiShowedUp, CheckPoints.CH01_MasaoFindsBloodCutscene }, "CUT_OFFI_IchiroOnPhone", false)]
+    [InlineData(new[] { CheckPoints.CH01_KiyoshiShowedUp, CheckPoints.CH01_MasaoFindsBloodCutscene, CheckPoints.CH01_IchiroOnPhoneCutscene }, "CUT_TWNS_IchiroLooksForVorarur", false)]
+    public void The_ruins_pick_up_the_talk_where_the_town_left_it_with_Kiyoshi_already_there(CheckPoints[] saved, string next, bool mistStill)
+    {
+        using var run = new StoryRun(saved);
+        run.Load("CUT_VorarurWalks8");
+        run.Game.Step();
+        var kiyoshi = run.Game.Find("kiyoshi");
+        Assert.True(kiyoshi.ActiveInHierarchy);
+        Assert.Equal(-14.2f, kiyoshi.Position.X);
+        Assert.False(run.Shown("ghost"));
+        Assert.False(run.Shown("wisps"));
+        Assert.Equal(mistStill, run.Shown("fades/mist"));
+        Assert.True(run.PlayTo(next, 120), string.Join(" > ", run.Visited));
+    }
+
+    [Fact]
+    public void Every_walk_across_reaches_its_marker_in_seconds_and_the_first_visit_to_the_ruins_shows_the_spirit_for_its_whole_wait()
+    {
+        for (var n = 1; n <= 7; n++)
+        {
+            using var run = new StoryRun();
+            run.Load($"CUT_VorarurWalks{n}");
+            Assert.True(run.PlayUntil(() => LevelManager.levelManager!.IsChangingScene, 15), $"CUT_VorarurWalks{n} never reached its marker");
+        }
+
+        using var ruins = new StoryRun();
+        ruins.Load("CUT_VorarurWalks8");
+        for (var second = 1; second < 18; second++)
+        {
+            ruins.Game.Run(1);
+            Assert.True(ruins.Shown("ghost") && ruins.Game.Find("wisps").Get<ParticleEmitter>()!.ParticleCount > 0, $"the spirit is not seen at {second} s");
+        }
+        Assert.False(ruins.Saved(CheckPoints.CH01_KiyoshiShowedUp));
+    }
+}

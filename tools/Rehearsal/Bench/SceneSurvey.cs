@@ -1,0 +1,111 @@
+using System.Diagnostics;
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Game;
+
+namespace Velmo.Rehearsal.Bench;
+
+/// <summary>
+/// One scene stood in without a window: the most its frames draw (items, and how many times over the view is
+/// covered) and what its steady frames cost the game's logic, in time and in bytes allocated, with and without the
+/// draw list built.
+/// </summary>
+public sealed record SceneWeight(string Scene, bool Playable, int Items, double Overdraw, Steady Logic, Steady Drawn);
+
+/// <summary>Steady frames of a scene: how many, their mean time, the bytes they allocated and in how many frames.</summary>
+public readonly record struct Steady(int Frames, double Milliseconds, long Bytes, int AllocatingFrames);
+
+public static class SceneSurvey
+{
+    // Past its opening beats a scene waits on the player; those are the frames a player sits through. The first
+    // frames drawn also lay out its text and grow the draw list once.
+    public const int SettleFrames = 900;
+    public const int MeasuredFrames = 600;
+
+    public static SceneWeight Weigh(IContentSource content, string scene)
+    {
+        using var run = new Rehearsal(content);
+        var world = run.World;
+        world.MakeCurrent();
+        world.Scenes.LoadSingleNow(scene);
+        world.Drawing = true;
+        var (items, overdraw) = (0, 0.0);
+        for (var i = 0; i < SettleFrames && !world.Scenes.IsLoadPending; i++)
+        {
+            world.Step(Rehearsal.FrameSeconds);
+            items = Math.Max(items, world.Frame.Items.Count);
+            overdraw = Math.Max(overdraw, Overdraw(world.Frame, world.Pictures));
+        }
+        var playable = world.Scenes.FindComponent<Player>() is not null;
+        var drawn = Measure(world);
+        world.Drawing = false;
+        return new SceneWeight(scene, playable, items, overdraw, Measure(world), drawn);
+    }
+
+    /// <summary>Frames until the scene asks to be left, each timed and its allocations counted.</summary>
+    static Steady Measure(World world)
+    {
+        GC.Collect();
+        var clock = new Stopwatch();
+        long bytes = 0;
+        var frames = 0;
+        var allocating = 0;
+        for (; frames < MeasuredFrames && !world.Scenes.IsLoadPending; frames++)
+        {
+            var before = GC.GetAllocatedBytesForCurrentThread();
+            clock.Start();
+            world.Step(Rehearsal.FrameSeconds);
+            clock.Stop();
+            var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            bytes += allocated;
+            if (allocated > 0) allocating++;
+        }
+        return new Steady(frames, frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, bytes, allocating);
+    }
+
+    /// <summary>The view's area covered by every item and the background, in views: 1 is each pixel painted once.</summary>
+    public static double Overdraw(DrawList frame, PictureSidecars pictures)
+    {
+        var view = new RectangleF(0, 0, Pointer.ViewSize.X, Pointer.ViewSize.Y);
+        double covered = view.Width * view.Height;
+        foreach (var item in frame.Items)
+        {
+            var local = item.Kind switch
+            {
+                // A group's layer is laid over the frame once more, over the rectangle its items cover.
+                DrawKind.Rectangle or DrawKind.Group => item.Source,
+                DrawKind.Picture when item.Source.IsEmpty => pictures.Get(PictureName(item.Picture)).Source,
+                DrawKind.Picture => item.Source with { X = 0, Y = 0 },
+                _ => RectangleF.Empty,
+            };
+            if (local.IsEmpty) continue;
+            var m = item.Transform == default ? Matrix3x2.Identity : item.Transform;
+            covered += Area(Bounds(local, m), item.Clip.IsEmpty ? view : item.Clip);
+        }
+        return covered / (view.Width * view.Height);
+    }
+
+    static string PictureName(string path) =>
+        Path.ChangeExtension(path.StartsWith("pictures/", StringComparison.Ordinal) ? path["pictures/".Length..] : path, null);
+
+    static RectangleF Bounds(RectangleF r, Matrix3x2 m)
+    {
+        Span<Vector2> corners = [new(r.X, r.Y), new(r.Right, r.Y), new(r.X, r.Bottom), new(r.Right, r.Bottom)];
+        var min = new Vector2(float.MaxValue);
+        var max = new Vector2(float.MinValue);
+        foreach (var c in corners)
+        {
+            var p = Vector2.Transform(c, m);
+            min = Vector2.Min(min, p);
+            max = Vector2.Max(max, p);
+        }
+        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    static double Area(RectangleF a, RectangleF within)
+    {
+        var w = Math.Min(a.Right, within.Right) - Math.Max(a.X, within.X);
+        var h = Math.Min(a.Bottom, within.Bottom) - Math.Max(a.Y, within.Y);
+        return w > 0 && h > 0 ? (double)w * h : 0;
+    }
+}
