@@ -100,7 +100,9 @@ public static class Checks
     {
         var side = ReadSidecar(root, reference);
         using var bmp = SKBitmap.Decode(Path.Combine(root, "content", "pictures", reference + ".webp"));
-        int x0 = (int)side.PivotX + 2, x1 = x0 + (int)MathF.Round(tileUnits * side.Ppu);
+        int tile = (int)MathF.Round(tileUnits * side.Ppu), x0 = (int)side.PivotX + 2, x1 = x0 + tile;
+        // a haze is laid exactly one tile long, as two tiles' bleeds would lay it twice: its last column meets its first
+        if (x1 >= bmp.Width && bmp.Width - (int)side.PivotX == tile) (x0, x1) = ((int)side.PivotX, bmp.Width - 1);
         if (x1 >= bmp.Width) throw new InvalidDataException($"{reference} is narrower than a tile");
         double sum = 0; int n = 0;
         for (int y = 0; y < bmp.Height; y++)

@@ -30,6 +30,15 @@ public static class Lettering
         c.DrawText(text, x, y, SKTextAlign.Center, font, p);
     }
 
+    /// <summary>
+    /// Draws text across a board as the period writes it, right to left: one character every <paramref name="pitch"/>,
+    /// the line centred on x with its baseline at y, so the first character stands at the right.
+    /// </summary>
+    public static void Across(SKCanvas c, string text, float x, float y, float size, float pitch, SKColor color)
+    {
+        for (int i = 0; i < text.Length; i++) Centred(c, text[i].ToString(), x + pitch * ((text.Length - 1) / 2f - i), y, size, color);
+    }
+
     /// <summary>Draws text top to bottom, one character under the other, the first centred on (x, y).</summary>
     public static void Vertical(SKCanvas c, string text, float x, float y, float size, SKColor color)
     {

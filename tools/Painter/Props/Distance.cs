@@ -23,7 +23,9 @@ public static class Distance
     static void MistLow(Sketch s)
     {
         s.InPoints();
-        Mist.Band(s.C, -10, Ground.Tile * 90 + 10, -80, 80, Mix(s.P.Haze, Paper, 0.1f), 0.32f);
+        // exactly one tile long: the bleed that hides joins between solid strips would lay this thin haze twice where
+        // two tiles meet and show as a pale upright streak
+        Mist.Band(s.C, 0, Ground.Tile * 90, -80, 80, Mix(s.P.Haze, Paper, 0.1f), 0.32f);
     }
 
     static float Ridge(float x, float seed) =>

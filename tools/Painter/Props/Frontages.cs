@@ -8,11 +8,11 @@ namespace Velmo.Painter.Props;
 /// Shinagawa's shopfronts, one generic family: a storey or two of boards and plaster under tiled roofs (or, for the
 /// newspaper office, a stuccoed Western front), a door people use (4 units tall) where the scenes put it, and the
 /// shop's own board, curtain and stand sign so that each reads at a glance. Same scale, sill and pivot as the houses
-/// (the middle of the sill, painted in points); each has its lit windows as FRONT-glow.
+/// (the middle of the sill, see <see cref="Facade"/>); each has its lit windows as FRONT-glow.
 /// </summary>
 public static class Frontages
 {
-    const float Ground = 380, Upper = 524;
+    const float Ground = Facade.Ground, Upper = Facade.Upper;
 
     public enum Style { Machiya, Western, Open }
 
@@ -46,10 +46,8 @@ public static class Frontages
     {
         foreach (var f in All)
         {
-            // room on the left and below for the eaves' shade on the road by day, a whole number of pixels wider (see Houses)
-            var box = new SKRect(-f.Width / 180 - 2.1f, -7.8f, f.Width / 180 + 1.1f, 1.25f);
-            yield return new Prop("props", f.Name, box, s => { s.InPoints(); Sun.OnFront(s, -f.Width / 2, f.Width / 2, 40, 70, () => Paint(s, f)); });
-            yield return new Prop("props", f.Name + "-glow", new(-f.Width / 180 - 2.1f, box.Top, box.Right + 1, 2.6f), s => { s.InPoints(); Glow(s, f); });
+            yield return new Prop("props", f.Name, Facade.Box(f.Width, 2.1f), s => { Facade.Begin(s); Sun.OnFront(s, -f.Width / 2, f.Width / 2, 40, 70, () => Paint(s, f)); });
+            yield return new Prop("props", f.Name + "-glow", Facade.GlowBox(f.Width, 2.1f), s => { Facade.Begin(s); Glow(s, f); });
         }
     }
 
@@ -79,12 +77,6 @@ public static class Frontages
         if (x1 - d.Right > 160) yield return SKRect.Create(d.Right + 36, -290, x1 - d.Right - 70, 180);
     }
 
-    static void Post(Sketch s, float x, float top, float bottom, float w = 12)
-    {
-        Fill.Rect(s.C, x - w / 2, top, w, bottom - top, s.P.WoodDark);
-        Fill.Rect(s.C, x + (s.P.LightSide > 0 ? w / 2 - 2 : -w / 2), top, 2, bottom - top, s.P.WoodLight.A(0.8f));
-    }
-
     static void Shade(Sketch s, float x0, float x1, float y, float h) =>
         Fill.Rect(s.C, x0, y, x1 - x0, h, Fill.V(y, y + h, Mix(s.P.Near, Black, 0.5f).A(0.65f), Mix(s.P.Near, Black, 0.5f).A(0)));
 
@@ -110,11 +102,11 @@ public static class Frontages
         if (f.Style != Style.Open) Koshi(c, d, p.Wood, 14);
         if (f.TwoStoreys)
         {
-            foreach (var x in new[] { x0 + 6, x1 - 6 }) Post(s, x, -Upper, -Ground - 10);
+            foreach (var x in new[] { x0 + 6, x1 - 6 }) Facade.Post(s, x, -Upper, -Ground - 10);
             Fill.Rect(c, x0, -Upper + 4, f.Width, 9, p.WoodDark);
             Shade(s, x0, x1, -Upper, 30);
         }
-        foreach (var x in new[] { x0 + 8, x1 - 8, d.Left - 8, d.Right + 8 }) Post(s, x, -Ground, 0, 14);
+        foreach (var x in new[] { x0 + 8, x1 - 8, d.Left - 8, d.Right + 8 }) Facade.Post(s, x, -Ground, 0, 14);
         Fill.Rect(c, x0, -Ground + 10, f.Width, 11, p.WoodDark);
         if (f.Noren is not null) Noren(s, d.Left + 4, d.Top + 14, d.Width - 8, 100, Hex(f.NorenColour), f.Noren);
         Shade(s, x0, x1, -Ground, 36);
@@ -124,7 +116,7 @@ public static class Frontages
         if (f.Board.Length > 0) Board(s, f, f.TwoStoreys ? -Ground - 78 : -Ground - 150);
         // an open front's counter fills its width, so its sign stands out on the street beside it
         if (f.Stand is not null) StandSign(s, f.Style == Style.Open ? x1 + 40 : d.Right + 46 > x1 - 40 ? d.Left - 46 : d.Right + 46, f.Stand);
-        for (float x = x0; x < x1; x += 44) Fill.Rect(c, x + 1, -12, MathF.Min(42, x1 - x), 14, Mix(p.Stone, p.Wall, r.U(0, 0.4f)), 3);
+        Facade.Kerb(s, x0, x1);
         f.Dress?.Invoke(s, f);
     }
 
@@ -156,10 +148,7 @@ public static class Frontages
         Fill.Rect(c, -w / 2 - 4, y - h / 2 - 4, w + 8, h + 8, Black, 4);
         Fill.Rect(c, -w / 2, y - h / 2, w, h, Fill.V(y - h / 2, y + h / 2, Mix(wood, p.WoodLight, 0.25f), wood));
         Fill.Line(c, -w / 2 + 6, y - h / 2 + 4, w / 2 - 6, y - h / 2 + 4, Mix(p.RimLight, p.WoodLight, 0.5f).A(0.5f), 1.4f);
-        var ink = Mix(Hex("#f0dca0"), p.Light, 0.2f);
-        var text = new string(f.Board.Reverse().ToArray());
-        for (int i = 0; i < text.Length; i++)
-            Lettering.Centred(c, text[i].ToString(), -w / 2 + 25 + size * 1.15f * (i + 0.5f), y + size * 0.36f, size, ink);
+        Lettering.Across(c, f.Board, 0, y + size * 0.36f, size, size * 1.15f, Mix(Hex("#f0dca0"), p.Light, 0.2f));
     }
 
     /// <summary>A standing sign by the door, its words top to bottom on a pale board under a little roof.</summary>
@@ -174,25 +163,8 @@ public static class Frontages
         Lettering.Vertical(c, text, x, -h - 2, 28, Hex("#2c2030"));
     }
 
-    /// <remarks>Seeded by place, like the houses' curtains, so the glow picture can hang the same curtain over the lit door.</remarks>
-    static void Noren(Sketch s, float x, float y, float w, float h, SKColor col, string marks)
-    {
-        var c = s.C;
-        var r = Rng.For($"front noren {marks} {x} {y}");
-        col = Mix(col, s.P.Mid, 0.12f);
-        float k = w / marks.Length;
-        for (int i = 0; i < marks.Length; i++)
-        {
-            float a = x + i * k, u = r.U(2, 8);
-            using var cloth = Spline.Closed(new Knot[] { new(a, y, true), new(a + k, y, true), new(a + k - 0.5f, y + h * 0.45f), new(a + k - 2 + u, y + h - u * 0.5f, true), new(a + k / 2 + u, y + h + 1), new(a + 2 + u, y + h, true), new(a + 0.5f, y + h * 0.45f) });
-            Fill.Shaded(c, cloth, Fill.V(y, y + h, Mix(col, Black, 0.35f), col));
-            Taper.Stroke(c, [(a + 8, y + 5), (a + 9, y + h * 0.5f), (a + 11 + u, y + h)], Black.A(0.25f), 3);
-            var ink = col.Red + col.Green + col.Blue > 500 ? Hex("#2c2030") : Hex("#f6ead2");
-            if (marks[i] == '*') Crest(c, a + k / 2 + u * 0.4f, y + h * 0.47f, MathF.Min(k, h) / 62, ink);
-            else Lettering.Centred(c, marks[i].ToString(), a + k / 2 + u * 0.4f, y + h * 0.64f, MathF.Min(k * 0.62f, h * 0.6f), ink);
-        }
-        Fill.Line(c, x - 10, y, x + w + 10, y, Hex("#b08a58"), 4);
-    }
+    static void Noren(Sketch s, float x, float y, float w, float h, SKColor col, string marks) =>
+        Facade.Noren(s, x, y, w, h, Mix(col, s.P.Mid, 0.12f), marks, Crest);
 
     /// <summary>A crest of three pine needles' knots in a ring: this street's own, not the post road's flower.</summary>
     static void Crest(SKCanvas c, float x, float y, float k, SKColor ink)
@@ -229,9 +201,7 @@ public static class Frontages
         Fill.Rect(c, x0 - 24, top + 72, f.Width + 48, 12, Black.A(0.3f));
         Fill.Rect(c, x0 + 60, top - 20, f.Width - 120, 72, Mix(light, Hex("#ffffff"), 0.15f), 4);
         Fill.Rect(c, x0 + 60, top + 42, f.Width - 120, 10, shade.A(0.5f));
-        var text = new string(f.Board.Reverse().ToArray());
-        for (int i = 0; i < text.Length; i++)
-            Lettering.Centred(c, text[i].ToString(), -text.Length * 27 + 54 * (i + 0.5f), top + 32, 46, Mix(Hex("#34486a"), p.Mid, 0.2f));
+        Lettering.Across(c, f.Board, 0, top + 32, 46, 54, Mix(Hex("#34486a"), p.Mid, 0.2f));
         foreach (var w in Windows(f))
         {
             Fill.Rect(c, w.Left - 8, w.Top - 8, w.Width + 16, w.Height + 16, Mix(shade, p.WoodDark, 0.4f), 3);
@@ -250,16 +220,13 @@ public static class Frontages
         f.Dress?.Invoke(s, f);
     }
 
-    static SKShader LitPaper(SKRect r) => SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.75f,
-        [Hex("#fff0b8"), Hex("#ffc877"), Hex("#f3a058")], [0, 0.7f, 1], SKShaderTileMode.Clamp);
-
     static void Glow(Sketch s, Front f)
     {
         var (c, p) = (s.C, s.P);
         bool western = f.Style == Style.Western;
         foreach (var w in Windows(f))
         {
-            Fill.Rect(c, w.Left, w.Top, w.Width, w.Height, LitPaper(w));
+            Fill.Rect(c, w.Left, w.Top, w.Width, w.Height, Facade.LitPaper(w));
             if (western) Repeat.Lattice(c, w.Left, w.Top, w.Width, w.Height, w.Width > 140 ? 4 : 2, 3, Hex("#5a3c2c"), 4);
             else if (w.Top < -Ground) Repeat.Lattice(c, w.Left, w.Top, w.Width, w.Height, Math.Max(2, (int)(w.Width / 18)), Math.Max(2, (int)(w.Height / 24)), Hex("#6a3c2c").A(0.7f), 1.3f);
             else Koshi(c, w, Hex("#40282c"), 9);
@@ -324,7 +291,7 @@ public static class Frontages
     static void Porch(Sketch s, Front f)
     {
         float w = f.DoorW + 150, x0 = f.DoorX - w / 2, x1 = f.DoorX + w / 2, y = -Ground + 6;
-        foreach (var x in new[] { x0 + 16, x1 - 16 }) Post(s, x, y, 0, 18);
+        foreach (var x in new[] { x0 + 16, x1 - 16 }) Facade.Post(s, x, y, 0, 18);
         PorchRoof(s, x0, x1, y);
     }
 
@@ -352,8 +319,7 @@ public static class Frontages
         Fill.Solid(s.C, face, Mix(p.Wood, p.WoodDark, 0.3f));
         Fill.Rect(s.C, mid - 86, y - 40, 172, 56, Black, 3);
         Fill.Rect(s.C, mid - 82, y - 36, 164, 48, Mix(p.WoodDark, Hex("#2a1c18"), 0.3f), 2);
-        const string name = "館籟清";
-        for (int i = 0; i < 3; i++) Lettering.Centred(s.C, name[i].ToString(), mid - 50 + 50 * i, y + 2, 36, Mix(Hex("#f0dca0"), p.Light, 0.2f));
+        Lettering.Across(s.C, "清籟館", mid, y + 2, 36, 50, Mix(Hex("#f0dca0"), p.Light, 0.2f));
         Fill.Line(s.C, x0 - 20, y + 34, x1 + 20, y + 34, Black, 4);
     }
 
@@ -392,7 +358,7 @@ public static class Frontages
     {
         var (c, p) = (s.C, s.P);
         Fill.Rect(c, -f.Width / 2 + 30, -420 + 120, f.Width - 60, 30, Mix(Hex("#e8e0cc"), p.Wall, 0.3f));
-        Lettering.Centred(c, "精肉　牛豚", 0, -278, 26, Hex("#7a2a24"));
+        Lettering.Across(c, "精肉　牛豚", 0, -278, 26, 27, Hex("#7a2a24"));
         // meat on hooks inside, darkly
         for (int i = 0; i < 4; i++)
         {

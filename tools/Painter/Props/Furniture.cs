@@ -195,10 +195,8 @@ public static class Furniture
         Fill.Line(c, w * 0.6f, 0, w * 0.45f, 14, Black, 2);
         Fill.Rect(c, -w, 12, 2 * w, 84, Black, 4);
         Fill.Rect(c, -w + 6, 18, 2 * w - 12, 72, Fill.V(18, 90, Mix(Hex("#a8865c"), p.WoodLight, 0.4f), Mix(Hex("#6a4a30"), p.Wood, 0.3f)));
-        // boards of the day read right to left
         float k = (2 * w - 40) / name.Length;
-        for (int i = 0; i < name.Length; i++)
-            Lettering.Centred(c, name[i].ToString(), w - 20 - k * (i + 0.5f), 74, MathF.Min(54, k * 0.86f), Hex("#1c1626"));
+        Lettering.Across(c, name, 0, 74, MathF.Min(54, k * 0.86f), k, Hex("#1c1626"));
         Fill.Rect(c, -w + 6, 18, 2 * w - 12, 3, Lit(p).A(0.7f));
     }
 

@@ -5,14 +5,13 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Props;
 
 /// <summary>
-/// Street façades of Shinagawa, two storeys under curved tiled roofs, at about two-thirds scale above the ground floor so the
-/// roofs fit the view; the doors people use stay taller than people (4 units). Pivot at the middle of the sill, painted in
-/// points. Each house's lit windows are a second picture, HOUSE-glow, with the same pivot.
+/// Street façades of Shinagawa, two storeys under curved tiled roofs, the upper floor low so the roofs fit the view (see
+/// <see cref="Facade"/>). Pivot at the middle of the sill. Each house's lit windows are a second picture, HOUSE-glow,
+/// with the same pivot.
 /// </summary>
 public static class Houses
 {
-    /// <summary>Heights in points above the sill: the ground floor's eave, the upper floor's eave.</summary>
-    const float Ground = 380, Upper = 524;
+    const float Ground = Facade.Ground, Upper = Facade.Upper;
 
     enum Kind { Shoji, Koshi, Door, Round }
 
@@ -30,14 +29,14 @@ public static class Houses
         new(Kind.Koshi, SKRect.Create(-385, -300, 220, 200)), new(Kind.Door, SKRect.Create(-110, -360, 300, 360)),
         new(Kind.Koshi, SKRect.Create(235, -300, 150, 200), Lit: false),
     ], DressInn)
-    { InFront = s => Noren(s, -110, -344, 300, 112, Mix(Hex("#2f4a7c"), s.P.Mid, 0.1f), "*宿*") };
+    { InFront = s => Facade.Noren(s, -110, -344, 300, 112, Mix(Hex("#2f4a7c"), s.P.Mid, 0.1f), "*宿*", Crest) };
 
     static readonly House Tea = new(560,
     [
         new(Kind.Shoji, SKRect.Create(-230, -506, 150, 70), Lit: false), new(Kind.Round, SKRect.Create(40, -508, 120, 70)),
         new(Kind.Koshi, SKRect.Create(-262, -290, 150, 170), Lit: false), new(Kind.Koshi, SKRect.Create(-70, -350, 320, 350)),
     ], DressTea)
-    { InFront = s => Noren(s, -66, -340, 312, 64, Hex("#b5483c"), "*茶*") };
+    { InFront = s => Facade.Noren(s, -66, -340, 312, 64, Hex("#b5483c"), "*茶*", Crest) };
 
     static readonly House Gable = new(720,
     [
@@ -49,33 +48,18 @@ public static class Houses
     {
         foreach (var (name, h) in new[] { ("house-inn", Inn), ("house-tea", Tea), ("house-gable", Gable) })
         {
-            // room on the left and below for the shade the eaves throw on the road by day, a whole number of pixels so the
-            // house itself lands on the same pixels in every light
-            var box = new SKRect(-h.Width / 180 - 1.9f, -7.8f, h.Width / 180 + 0.9f, 1.25f);
-            yield return new Prop("props", name, box, s => { s.InPoints(); Sun.OnFront(s, -h.Width / 2, h.Width / 2, 50, 70, () => h.Dress(s, h)); });
-            yield return new Prop("props", name + "-glow", new(-h.Width / 180 - 1.9f, box.Top, box.Right + 1, 2.6f), s => { s.InPoints(); Glow(s, h); });
+            yield return new Prop("props", name, Facade.Box(h.Width), s => { Facade.Begin(s); Sun.OnFront(s, -h.Width / 2, h.Width / 2, 50, 70, () => h.Dress(s, h)); });
+            yield return new Prop("props", name + "-glow", Facade.GlowBox(h.Width), s => { Facade.Begin(s); Glow(s, h); });
         }
-        yield return new Prop("props", "sign-telephone", new(-0.3f, -0.1f, 0.3f, 1.35f), TelephoneSign);
     }
 
     // ---- pieces
-
-    static void Post(Sketch s, float x, float top, float bottom, float w = 12)
-    {
-        Fill.Rect(s.C, x - w / 2, top, w, bottom - top, s.P.WoodDark);
-        Fill.Rect(s.C, x + (s.P.LightSide > 0 ? w / 2 - 2 : -w / 2), top, 2, bottom - top, s.P.WoodLight.A(0.8f));
-    }
 
     static void Beam(Sketch s, float x0, float x1, float y, float h = 9) => Fill.Rect(s.C, x0, y, x1 - x0, h, s.P.WoodDark);
 
     /// <summary>Shadow cast on the wall under an eave.</summary>
     static void EaveShade(Sketch s, float x0, float x1, float y, float h = 40) =>
         Fill.Rect(s.C, x0, y, x1 - x0, h, Fill.V(y, y + h, Hex("#140e22").A(0.7f), Hex("#140e22").A(0)));
-
-    static void Kerb(Sketch s, float x0, float x1)
-    {
-        for (float x = x0; x < x1; x += 44) Fill.Rect(s.C, x + 1, -12, MathF.Min(42, x1 - x), 14, Mix(s.P.Stone, s.P.Wall, s.R.U(0, 0.4f)), 3);
-    }
 
     /// <summary>The dim face of an opening, as it is with the lamps out: dark paper, dark lattice.</summary>
     static void Unlit(Sketch s, Opening o)
@@ -160,9 +144,6 @@ public static class Houses
         }
     }
 
-    static SKShader LitPaper(SKRect r) => SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.75f,
-        [Hex("#fff0b8"), Hex("#ffc877"), Hex("#f3a058")], [0, 0.7f, 1], SKShaderTileMode.Clamp);
-
     /// <summary>The lit windows, drawn over the dim ones, with their halos and the light thrown on the road.</summary>
     static void Glow(Sketch s, House h)
     {
@@ -174,13 +155,13 @@ public static class Houses
             {
                 using var oval = new SKPath();
                 oval.AddRoundRect(r, r.Height / 2, r.Height / 2);
-                Fill.Shaded(c, oval, LitPaper(r));
+                Fill.Shaded(c, oval, Facade.LitPaper(r));
                 Layers.Clipped(c, oval, () => Bars(s, o, s.P.WoodDark, lit: true));
             }
             else
             {
                 Fill.Rect(c, r.Left, r.Top, r.Width, r.Height, o.Kind == Kind.Door
-                    ? Fill.V(r.Top, r.Bottom, [Hex("#ffc877"), Hex("#f3a85c"), Hex("#b9683c")], [0, 0.6f, 1]) : LitPaper(r));
+                    ? Fill.V(r.Top, r.Bottom, [Hex("#ffc877"), Hex("#f3a85c"), Hex("#b9683c")], [0, 0.6f, 1]) : Facade.LitPaper(r));
                 Bars(s, o, Hex("#6a3c2c"), lit: true);
             }
             if (o.Kind == Kind.Door)
@@ -196,25 +177,6 @@ public static class Houses
             if (r.Bottom > -20) Lamp.Pool(c, r.MidX, 40, r.Width * 0.8f, s.P.Light, 0.6f);
         }
         h.InFront?.Invoke(s);
-    }
-
-    /// <remarks>The curtain's sway is seeded by its place, so the glow picture can hang the very same curtain over the lit doorway.</remarks>
-    static void Noren(Sketch s, float x, float y, float w, float h, SKColor col, string marks)
-    {
-        var c = s.C;
-        var r = Rng.For($"noren {marks} {x} {y}");
-        float k = w / marks.Length;
-        for (int i = 0; i < marks.Length; i++)
-        {
-            float a = x + i * k, u = r.U(2, 8);
-            using var cloth = Spline.Closed(new Knot[] { new(a, y, true), new(a + k, y, true), new(a + k - 0.5f, y + h * 0.45f), new(a + k - 2 + u, y + h - u * 0.5f, true), new(a + k / 2 + u, y + h + 1), new(a + 2 + u, y + h, true), new(a + 0.5f, y + h * 0.45f) });
-            Fill.Shaded(c, cloth, Fill.V(y, y + h, Mix(col, Black, 0.35f), col));
-            Taper.Stroke(c, [(a + 8, y + 5), (a + 9, y + h * 0.5f), (a + 11 + u, y + h)], Black.A(0.25f), 3);
-            var ink = Hex("#f6ead2");
-            if (marks[i] == '*') Crest(c, a + k / 2 + u * 0.4f, y + h * 0.47f, k / 60, ink);
-            else Lettering.Centred(c, marks[i].ToString(), a + k / 2 + u * 0.4f, y + h * 0.66f, k * 0.62f, ink);
-        }
-        Fill.Line(c, x - 10, y, x + w + 10, y, Hex("#b08a58"), 4);
     }
 
     /// <summary>A house crest: a five-petalled flower in a ring.</summary>
@@ -258,12 +220,12 @@ public static class Houses
         float x0 = -h.Width / 2, x1 = h.Width / 2;
         Walls(s, h, -Upper);
         foreach (var o in h.Openings) Unlit(s, o);
-        foreach (var x in new[] { x0 + 6, -70f, x1 - 6 }) Post(s, x, -Upper, -Ground - 10);
+        foreach (var x in new[] { x0 + 6, -70f, x1 - 6 }) Facade.Post(s, x, -Upper, -Ground - 10);
         Beam(s, x0, x1, -Upper + 4);
         Rail(s, x0 + 20, x1 - 20, -Ground - 40);
         EaveShade(s, x0, x1, -Upper, 34);
         // ground floor: posts, a beam, the entrance with its curtain, a bamboo guard against splashes
-        foreach (var x in new[] { x0 + 8, -130f, 210f, x1 - 8 }) Post(s, x, -Ground, 0, 14);
+        foreach (var x in new[] { x0 + 8, -130f, 210f, x1 - 8 }) Facade.Post(s, x, -Ground, 0, 14);
         Beam(s, x0, x1, -Ground + 10, 11);
         h.InFront?.Invoke(s);
         Fill.Rect(c, -110, -14, 300, 14, Mix(p.WoodLight, p.Stone, 0.5f));
@@ -277,7 +239,7 @@ public static class Houses
         EaveShade(s, x0, x1, -Ground, 36);
         Roof.Tiled(c, r, p.Roof, x0 - 40, x1 + 40, -Ground, 38, 16, ridge: false);
         Roof.Tiled(c, r, p.Roof, x0 - 64, x1 + 64, -Upper, 60, 54);
-        Kerb(s, x0, x1);
+        Facade.Kerb(s, x0, x1);
     }
 
     static void DressTea(Sketch s, House h)
@@ -286,15 +248,15 @@ public static class Houses
         float x0 = -h.Width / 2, x1 = h.Width / 2;
         Walls(s, h, -Upper);
         foreach (var o in h.Openings) Unlit(s, o);
-        Post(s, x1 - 6, -Upper, -Ground);
+        Facade.Post(s, x1 - 6, -Upper, -Ground);
         EaveShade(s, x0, x1, -Upper, 34);
-        foreach (var x in new[] { x0 + 8, -80f, x1 - 8 }) Post(s, x, -Ground, 0, 14);
+        foreach (var x in new[] { x0 + 8, -80f, x1 - 8 }) Facade.Post(s, x, -Ground, 0, 14);
         Beam(s, x0, x1, -Ground + 10, 11);
         h.InFront?.Invoke(s);
         EaveShade(s, x0, x1, -Ground, 34);
         Roof.Tiled(c, r, p.Roof, x0 - 30, x1 + 30, -Ground, 34, 14, ridge: false);
         Roof.Tiled(c, r, p.Roof, x0 - 40, x1 + 44, -Upper, 56, 40);
-        Kerb(s, x0, x1);
+        Facade.Kerb(s, x0, x1);
     }
 
     static void DressGable(Sketch s, House h)
@@ -308,9 +270,9 @@ public static class Houses
         // half-timbering in the gable and across the upper floor
         foreach (var (ax, ay, bx, by) in new[] { (x0, -eave, x1, -eave), (x0 + 100, -eave - 50, x1 - 100, -eave - 50), (0f, -peak + 8, 0f, -eave), (-80f, -eave - 50, -80f, -eave), (80f, -eave - 50, 80f, -eave) })
             Fill.Line(c, ax, ay, bx, by, p.WoodDark, 8);
-        foreach (var x in new[] { x0 + 6, -10f, x1 - 6 }) Post(s, x, -eave, -Ground);
+        foreach (var x in new[] { x0 + 6, -10f, x1 - 6 }) Facade.Post(s, x, -eave, -Ground);
         Rail(s, x0 + 24, x1 - 24, -Ground - 40);
-        foreach (var x in new[] { x0 + 8, -10f, x1 - 8 }) Post(s, x, -Ground, 0, 14);
+        foreach (var x in new[] { x0 + 8, -10f, x1 - 8 }) Facade.Post(s, x, -Ground, 0, 14);
         Beam(s, x0, x1, -Ground + 10, 11);
         EaveShade(s, x0, x1, -Ground, 36);
         Roof.Tiled(c, r, p.Roof, x0 - 30, x1 + 30, -Ground, 36, 16, ridge: false);
@@ -324,19 +286,6 @@ public static class Houses
             c.DrawPath(verge, tiles);
         c.Save(); c.Translate(0, -8); Fill.Stroke(c, verge, p.Roof.RidgeLine.A(0.8f), 1.6f); c.Restore();
         Fill.Solid(c, $"-14,{-peak - 4}! -16,{-peak - 20} -6,{-peak - 26} 0,{-peak - 38}! 6,{-peak - 26} 16,{-peak - 20} 14,{-peak - 4}!", p.Roof.Groove);
-        Kerb(s, x0, x1);
-    }
-
-    /// <summary>The public telephone sign: a white board, 電話 top to bottom, hung from an iron bracket. Pivot at the bracket.</summary>
-    static void TelephoneSign(Sketch s)
-    {
-        var (c, p, _) = (s.C, s.P, s.R);
-        s.InPoints();
-        Fill.Line(c, 0, 0, 0, 16, p.WoodDark, 2);
-        var board = Mix(Hex("#e6d2b4"), p.Light, 0.12f);
-        Fill.Rect(c, -19, 14, 38, 104, p.WoodDark, 2);
-        Fill.Rect(c, -16, 17, 32, 98, board, 1);
-        Fill.Rect(c, -16, 17, 32, 98, Fill.V(17, 115, SKColors.White.A(0.15f), Black.A(0.12f)));
-        Lettering.Vertical(c, "電話", 0, 46, 26, Hex("#34243a"));
+        Facade.Kerb(s, x0, x1);
     }
 }

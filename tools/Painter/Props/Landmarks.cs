@@ -23,8 +23,9 @@ public static class Landmarks
         yield return new Prop("props", "temple-gate", new(-7.0f, -6.6f, 7.0f, 0.3f), TempleGate);
         yield return new Prop("props", "temple-gate-glow", new(-6.4f, -5.4f, 6.4f, 1.2f), TempleGateGlow);
         yield return new Prop("props", "bridge", new(-9.8f, -3.8f, 9.8f, 1.7f), Bridge);
-        yield return new Prop("props", "hut", new(-3.4f, -5.0f, 3.4f, 0.2f), Hut);
-        yield return new Prop("props", "lottery-stall", new(-3.6f, -5.6f, 3.6f, 0.2f), LotteryStall);
+        // room on the left and below for the shade each throws on the ground by day
+        yield return new Prop("props", "hut", new(-4.3f, -5.0f, 3.4f, 0.95f), s => { s.InPoints(); Sun.OnFront(s, -250, 226, 20, 70, () => Hut(s)); });
+        yield return new Prop("props", "lottery-stall", new(-4.9f, -5.6f, 3.7f, 0.95f), s => { s.InPoints(); Sun.OnFront(s, -300, 300, 30, 70, () => LotteryStall(s)); });
         yield return new Prop("props", "lottery-stall-glow", new(-5.2f, -6.8f, 5.2f, 1.6f), LotteryStallGlow);
     }
 
@@ -75,7 +76,7 @@ public static class Landmarks
         Fill.Line(c, -580, -347, 580, -347, p.Roof.Sheen.A(0.7f), 1.6f);
         Fill.Line(c, -630, -Wire, 630, -Wire, Mix(p.Near, Black, 0.3f).A(0.9f), 2);
         Fill.Rect(c, -70, -376, 140, 28, Mix(Paper, p.Wall, 0.3f), 3);
-        Lettering.Centred(c, "品川", 0, -354, 22, Hex("#2c2030"));
+        Lettering.Across(c, "品川", 0, -354, 22, 22, Hex("#2c2030"));
         // the trolley pole, sprung back to the wire
         Fill.Rect(c, 300, -392, 40, 14, dark, 3);
         Fill.Line(c, 320, -388, -40, -Wire + 6, dark, 5);
@@ -94,7 +95,7 @@ public static class Landmarks
             Fill.Glow(c, w.MidX, w.MidY, 120, 130, Hex("#ffab5c"), 0.22f);
         }
         Fill.Rect(c, -70, -376, 140, 28, Hex("#fff6d8"), 3);
-        Lettering.Centred(c, "品川", 0, -354, 22, Hex("#2c2030"));
+        Lettering.Across(c, "品川", 0, -354, 22, 22, Hex("#2c2030"));
         Lamp.All(c, -560, -150, 12, 120, 60, 160, Hex("#ffe0a0"), 0.55f);
         Lamp.Pool(c, 0, 60, 600, s.P.Light, 0.35f);
     }
@@ -251,8 +252,7 @@ public static class Landmarks
         // the temple's name board under the eave
         Fill.Rect(c, -90, -450, 180, 70, Black, 3);
         Fill.Rect(c, -84, -444, 168, 58, Mix(p.WoodDark, Hex("#2a1c18"), 0.3f), 2);
-        const string name = "山雲白";
-        for (int i = 0; i < 3; i++) Lettering.Centred(c, name[i].ToString(), -52 + 52 * i, -402, 38, Mix(Hex("#f0dca0"), p.Light, 0.2f));
+        Lettering.Across(c, "白雲山", 0, -402, 38, 52, Mix(Hex("#f0dca0"), p.Light, 0.2f));
         foreach (var x in new[] { -160f, 160f }) Lantern(c, p, x, -440);
         Fill.Rect(c, -660, -14, 1320, 14, Mix(p.Stone, p.Wall, 0.3f), 2);
     }
@@ -408,7 +408,6 @@ public static class Landmarks
     static void Hut(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
-        s.InPoints();
         var board = Mix(p.Wood, p.Stone, 0.3f); var dark = Mix(p.WoodDark, Black, 0.2f);
         using var shell = Spline.Closed("-230,0! -226,-250! 210,-290! 222,0!");
         Fill.Solid(c, shell, dark);
@@ -452,7 +451,6 @@ public static class Landmarks
     static void LotteryStall(Sketch s)
     {
         var (c, p, _) = (s.C, s.P, s.R);
-        s.InPoints();
         var wood = Mix(p.WoodLight, p.Wood, 0.5f); var dark = Mix(p.WoodDark, Black, 0.2f);
         var red = Mix(Hex("#c8362e"), p.Mid, 0.15f); var white = Mix(Hex("#f4ece0"), p.Wall, 0.3f);
         foreach (var x in new[] { -300f, 300f }) Fill.Rect(c, x - 9, -440, 18, 440, dark);
@@ -460,8 +458,7 @@ public static class Landmarks
         // the banner across the top: the year-end great lottery
         Fill.Rect(c, -280, -428, 560, 80, Mix(Paper, p.Wall, 0.25f), 3);
         Fill.Rect(c, -280, -428, 560, 8, red);
-        const string banner = "引福大末歳";
-        for (int i = 0; i < 5; i++) Lettering.Centred(c, banner[i].ToString(), -200 + 100 * i, -368, 48, Mix(Hex("#9a2a26"), p.Mid, 0.1f));
+        Lettering.Across(c, "歳末大福引", 0, -368, 48, 100, Mix(Hex("#9a2a26"), p.Mid, 0.1f));
         // the counter, skirted in red and white
         Fill.Rect(c, -280, -170, 560, 170, white);
         for (float x = -280; x < 280; x += 80) Fill.Rect(c, x, -170, 40, 170, red);

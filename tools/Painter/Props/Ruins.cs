@@ -70,13 +70,14 @@ public static class Ruins
     {
         var (c, p, r) = (s.C, s.P, s.R);
         float g = p.LightSide, top = w - flare;
-        float Edge(float t) => top + (w - top) * MathF.Pow(t, 2.2f); // half-width at height t from the top (0) to the foot (1)
+        // half-width at height t from the top (0) to the foot (1): the face stands nearly upright under the lip and
+        // spreads ever flatter toward the foot, the curve that kept climbers off
+        float Edge(float t) => top + (w - top) * MathF.Pow(t, 2.2f);
         var outline = new List<SKPoint>();
-        for (int i = 0; i <= 20; i++) { float t = i / 20f; outline.Add(new(-Edge(t), -h + h * t)); }
-        for (int i = 20; i >= 0; i--) { float t = i / 20f; outline.Add(new(Edge(t), -h + h * t)); }
+        for (int i = 0; i <= 24; i++) { float t = i / 24f; outline.Add(new(-Edge(t), -h + h * t)); }
+        for (int i = 24; i >= 0; i--) { float t = i / 24f; outline.Add(new(Edge(t), -h + h * t)); }
         if (broken)
         {
-            // the top corner has fallen away on the lit side
             // the top corner has fallen away on the lit side: the right face stops short and a ragged edge climbs back
             // to the top
             outline.RemoveAll(q => q.X > 0 && q.Y < -h * 0.55f);
@@ -85,51 +86,66 @@ public static class Ruins
         }
         using var shape = Spline.Polygon(outline);
         var stone = Mix(p.Stone, p.Mid, 0.3f);
+        var joint = Mix(stone, p.Near, 0.65f);
         c.Save(); c.Translate(3 * g, -2); Fill.Solid(c, shape, Mix(p.Stone, p.RimLight, 0.5f)); c.Restore();
-        Fill.Shaded(c, shape, Fill.V(-h, 0, Mix(stone, p.RimLight, 0.12f), Mix(stone, p.Near, 0.45f)));
+        Fill.Solid(c, shape, joint);
         Layers.Clipped(c, shape, () =>
         {
-            // courses of fitted stones, each one dressed by hand: no two the same size, the corners knocked off, the
-            // joints dark and chinked with small wedges, the courses wavering as the builders matched stone to stone
-            Fill.Rect(c, -w, -h, 2 * w, h, Mix(stone, p.Near, 0.6f));
+            // courses of rough field stones laid dry, foreshortened toward the foot where the face lies back; the
+            // course lines waver as the builders matched stone to stone
+            var courses = new List<float[]>();
+            const float step = 24;
+            int n = (int)(2 * w / step) + 3;
             for (float y = -h; y < 0;)
             {
-                float t = (y + h) / h, half = Edge(t), sh = r.U(40, 58);
-                for (float x = -half - r.U(0, 60); x < half;)
+                float t = (y + h) / h;
+                float phase = r.U(0, 6), swell = r.U(4, 11);
+                courses.Add(Enumerable.Range(0, n).Select(i => y + swell * MathF.Sin(i * 0.7f + phase) + r.U(-6, 6)).ToArray());
+                y += r.U(36, 70) * (1 - 0.45f * MathF.Pow(t, 1.4f));
+            }
+            courses.Add(Enumerable.Repeat(8f, n).ToArray());
+            float At(float[] line, float x) { float u = (x + w + step) / step; int i = Math.Clamp((int)u, 0, n - 2); return line[i] + (line[i + 1] - line[i]) * (u - i); }
+            for (int k = 0; k + 1 < courses.Count; k++)
+            {
+                for (float x = -w - r.U(0, 70); x < w;)
                 {
-                    float sw = r.U(54, 124), top = y + r.U(-4, 5), bottom = y + sh + r.U(-3, 5), k = r.U(5, 11);
-                    var tone = Mix(stone, r.Chance(0.5f) ? p.RimLight : p.Near, r.U(0, 0.2f));
-                    float J() => r.U(-2.5f, 2.5f);
-                    using var block = Spline.Polygon([
-                        new(x + 3 + k + J(), top + 2), new(x + sw - 3 - k + J(), top + 2 + J()), new(x + sw - 3, top + 2 + k + J()),
-                        new(x + sw - 3 + J(), bottom - 2 - k), new(x + sw - 3 - k, bottom - 2 + J()), new(x + 3 + k + J(), bottom - 2),
-                        new(x + 3, bottom - 2 - k + J()), new(x + 3 + J(), top + 2 + k)]);
-                    Fill.Shaded(c, block, Fill.V(top, bottom, [Mix(tone, p.RimLight, 0.16f), tone, Mix(tone, p.Near, 0.3f)], [0, 0.35f, 1]));
-                    // the lit upper lip of each stone, and on some a weathered streak down the face
-                    if (r.Chance(0.3f)) Fill.Rect(c, x + sw * r.U(0.2f, 0.7f), top + 6, r.U(3, 6), sh * r.U(0.4f, 0.8f), Mix(tone, p.Near, 0.25f).A(0.6f), 2);
-                    Fill.Line(c, x + 5 + k, top + 3, x + sw - 5 - k, top + 3, Mix(p.Stone, p.RimLight, 0.45f).A(0.4f), 1.4f);
-                    if (r.Chance(0.4f)) Fill.Ellipse(c, x + sw, y + sh * r.U(0.3f, 0.7f), r.U(5, 9), r.U(4, 7), Mix(stone, p.Near, 0.3f));
+                    float sw = (r.Chance(0.2f) ? r.U(140, 200) : r.U(44, 120)) * (0.7f + 0.3f * (At(courses[k + 1], x) - At(courses[k], x)) / 50);
+                    // the flatter foot faces the sky and takes more of the moon than the upright face under the lip
+                    float t = (At(courses[k], x) + h) / h;
+                    Stone(s, x, x + sw, courses[k], courses[k + 1], At, Mix(Mix(stone, p.Near, 0.18f * (1 - t)), p.RimLight, 0.16f * t * t));
                     x += sw;
                 }
-                y += sh;
             }
-            // the corners: long and short blocks in turn
+            // the corners: long and short dressed blocks in turn, each laid along the curve
             foreach (var side in new[] { -1f, 1f })
-                for (float y = -h; y < 0; y += 40)
+                for (float y = -h, i = 0; y < 0; i++)
                 {
-                    float t = (y + h) / h, half = Edge(t), len = ((int)((y + h) / 40) % 2 == 0) ? 130 : 70;
-                    Fill.Rect(c, side > 0 ? half - len : -half, y + 2, len, 36, Fill.V(y + 2, y + 38, Mix(stone, p.RimLight, side * g > 0 ? 0.34f : 0.08f), Mix(stone, p.Near, 0.15f)));
-                    Fill.Rect(c, side > 0 ? half - len : -half, y + 35, len, 4, Black.A(0.45f));
+                    float t0 = (y + h) / h, bh = 44 * (1 - 0.4f * MathF.Pow(t0, 1.4f)), t1 = MathF.Min(1, (y + bh + h) / h);
+                    float len = i % 2 == 0 ? 150 : 80, e0 = Edge(t0), e1 = Edge(t1);
+                    using var block = Spline.Polygon([new(side * e0, y + 2), new(side * (e0 - len), y + 2 + r.U(-2, 2)), new(side * (e1 - len + 6), y + bh - 2), new(side * e1, y + bh - 2)]);
+                    var tone = Mix(stone, p.RimLight, side * g > 0 ? 0.3f : 0.06f);
+                    Fill.Shaded(c, block, Fill.V(y, y + bh, Mix(tone, p.RimLight, 0.1f), Mix(tone, p.Near, 0.2f)));
+                    Fill.Line(c, side * e0, y + 3, side * (e0 - len + 4), y + 3, Mix(p.Stone, p.RimLight, 0.5f).A(0.45f), 1.4f);
+                    y += bh;
                 }
             // the side away from the moon in shade
             using var shade = Fill.H(-w, w, g > 0 ? [Black.A(0.45f), Black.A(0)] : [Black.A(0), Black.A(0.45f)], [0.05f, 0.6f]);
             using var sp = new SKPaint { Shader = shade };
             c.DrawRect(-w, -h, 2 * w, h, sp);
-            // rain has run down from the earth on top for three hundred years: dark stains under the lip
-            for (float x = -w; x < w; x += r.U(30, 90))
-                Fill.Rect(c, x, -h, r.U(6, 18), h * r.U(0.15f, 0.6f), Fill.V(-h, -h * 0.4f, Black.A(r.U(0.15f, 0.3f)), Black.A(0)));
-            // moss and weeds in the joints
-            for (int i = 0; i < 40; i++) Fill.Ellipse(c, r.U(-w, w), r.U(-h, 0), r.U(4, 12), r.U(2, 4), Mix(p.Foliage, p.Mid, 0.4f).A(0.6f));
+            // rain has run down from the earth on top for three hundred years: soft dark stains under the lip
+            for (float x = -w; x < w; x += r.U(60, 160))
+            {
+                float sw = r.U(20, 50);
+                Fill.Rect(c, x, -h, sw, h * r.U(0.15f, 0.5f), Fill.V(-h, -h * 0.45f, Black.A(r.U(0.12f, 0.24f)), Black.A(0)));
+            }
+            // grass and moss rooted in the joints, thickest toward the damp foot and under the lip
+            var green = Mix(p.Foliage, p.Mid, 0.35f);
+            for (int i = 0; i < (int)(w / 12); i++)
+            {
+                float t = MathF.Pow(r.U(0, 1), 0.6f), y = r.Chance(0.25f) ? -h + r.U(8, 60) : -h + h * t, x = r.U(-Edge((y + h) / h), Edge((y + h) / h));
+                if (r.Chance(0.55f)) Fill.Ellipse(c, x, y, r.U(6, 16), r.U(2, 4), Mix(green, p.RimLight, r.U(0, 0.2f)).A(0.75f));
+                else Growth.Grass(c, r, x, y + 2, r.U(10, 22), green, 4);
+            }
             Fill.Rect(c, -w, -60, 2 * w, 60, Fill.V(-60, 0, Black.A(0), Black.A(0.3f)));
         });
         // the earth of the bailey behind, heaped a little over the top course, and the scrub that took it when the halls went
@@ -141,6 +157,33 @@ public static class Ruins
         using (var mound = Spline.Polygon(earth)) Fill.Shaded(c, mound, Fill.V(-h - 20, -h + 6, Mix(grass, p.RimLight, 0.18f), Mix(grass, p.Near, 0.3f)));
         for (float x = -top + r.U(10, 50); x < end - 30; x += r.U(70, 150)) Shrub(s, x, -h - 4, r.U(22, 40), grass);
         for (float x = -top; x < end; x += 16) Growth.Grass(c, r, x, -h - 2, r.U(18, 40), grass, 6);
+    }
+
+    /// <summary>
+    /// One rough stone between two wavering course lines from x0 to x1: a rounded, lumpy face lit on its upper lip,
+    /// and a wedge stone or two knocked into the gap at its end.
+    /// </summary>
+    static void Stone(Sketch s, float x0, float x1, float[] above, float[] below, Func<float[], float, float> at, SKColor stone)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        float J() => r.U(-3.5f, 3.5f);
+        float ta = at(above, x0) + 4, tb = at(above, x1) + 4, ba = at(below, x0) - 3, bb = at(below, x1) - 3, mid = (x0 + x1) / 2;
+        float inset = r.U(4, 7);
+        using var face = Spline.Closed(new Knot[]
+        {
+            new(x0 + inset + J(), ta + J()), new(mid + J() * 3, (ta + tb) / 2 - r.U(0, 4)), new(x1 - inset + J(), tb + J()),
+            new(x1 - inset * 0.6f + J(), (tb + bb) / 2), new(x1 - inset + J(), bb + J()), new(mid + J() * 3, (ba + bb) / 2 + r.U(0, 3)),
+            new(x0 + inset + J(), ba + J()), new(x0 + inset * 0.6f + J(), (ta + ba) / 2),
+        });
+        var tone = Mix(stone, r.Chance(0.5f) ? p.RimLight : p.Near, r.U(0, 0.22f));
+        float top = MathF.Min(ta, tb), bottom = MathF.Max(ba, bb);
+        Fill.Shaded(c, face, Fill.V(top, bottom, [Mix(tone, p.RimLight, 0.18f), tone, Mix(tone, p.Near, 0.32f)], [0, 0.3f, 1]));
+        Layers.Clipped(c, face, () => Fill.Line(c, x0, top + 3, x1, top + 3 + (tb - ta) * 0.5f, Mix(p.Stone, p.RimLight, 0.5f).A(0.4f), 2.4f));
+        if (r.Chance(0.5f))
+        {
+            float y = r.U(top + 6, bottom - 6), k = r.U(5, 10);
+            Fill.Solid(c, $"{x1 - k},{y}! {x1 + 1},{y - k * 0.8f}! {x1 + k},{y + 1}! {x1},{y + k * 0.7f}!", Mix(tone, p.Near, 0.15f));
+        }
     }
 
     /// <summary>A winter bush of small leaves, lit along its crown on the moon's side.</summary>

@@ -2,56 +2,29 @@ namespace Velmo.Painter;
 
 public static partial class Sets
 {
-    /// <summary>Shinagawa's old post road at dusk on New Year's Eve: inns and shops, a bay view between them, the pagoda far off.</summary>
+    /// <summary>
+    /// Shinagawa's old post road at dusk on New Year's Eve, at its bay end: the stone harbour light where the road meets
+    /// the sea wall and goes no further, then inns and shops, a bay view between them, the pagoda far off.
+    /// </summary>
     static SetPlan Street1()
     {
-        var b = new SetBuilder("street-1", "Shinagawa street at dusk, New Year's Eve: inns and shops under tiled roofs, telegraph wires, the bay and a pagoda far off.",
-            -28, 28, "dusk");
-        b.Layer("sky", 0).Put("sets/sky-dusk", 0, 0);
-        b.Layer("hills", 0.1f).Put("sets/bay-hills", 0, -0.2f);
-        b.Layer("far", 0.3f).Put("sets/bay-far", 0, -0.2f).Tiles("sets/mist-low", -18, 18, -0.5f);
-        b.Layer("middle", 0.6f).Tiles("sets/seawall", -24, 24, -1.15f);
-        foreach (var (x, k) in new[] { (-6.8f, 1f), (9.5f, 0.8f), (-17f, 0.9f) }) b.Put("props/sailboat", x, -0.95f, k);
-
-        const float sill = -1.55f, hook = 1.2f;
-        b.Layer("ground", 1).Tiles("sets/street-road", -30, 30);
-        // poles first, so the houses' eaves overhang their wires
-        float[] poles = [-33f, -15.5f, 3f, 18f, 33f];
-        for (int i = 0; i + 1 < poles.Length; i++)
-            b.Put("props/wires", poles[i], -1.7f + 6.22f, (poles[i + 1] - poles[i]) / Props.Street.Span);
-        foreach (var x in poles[1..^1])
-        {
-            b.Put("props/telegraph-pole", x, -1.7f);
-            b.Glow("props/street-lamp-glow", x + 0.6f, -1.7f + 6.22f - 2.18f);
-        }
-        b.Put("props/pine-bent", 7.6f, -1.6f);
-        b.Put("props/pine-bent", -14.6f, -1.6f, 0.9f, true);
-        (string house, float x, bool flip)[] row =
-        [
-            ("gable", -24f, true), ("inn", -8.4f, false), ("tea", -0.8f, false), ("gable", 12.4f, false), ("inn", 23.4f, false),
-        ];
-        foreach (var (house, x, flip) in row)
-        {
-            b.Put($"props/house-{house}", x, sill, 1, flip).Glow($"props/house-{house}-glow", x, sill);
-        }
-        // what stands in front of the houses is a layer of its own, so the houses' lit windows (glows over their layer) stay behind it
-        b.Layer("street", 1);
-        // lanterns at the doors, telephone sign on the gable house
-        foreach (var (x, mark) in new[] { (-9.85f, "yado"), (-6.1f, "yado"), (2.15f, "plain"), (9.25f, "plain"), (21.95f, "yado"), (25.7f, "yado") })
-            b.Put($"props/chochin-{mark}", x, hook).Glow("props/chochin-glow", x, hook);
+        const float l = -28, r = 28;
+        const string light = "dusk";
+        var b = new SetBuilder("street-1", "Shinagawa street at dusk, New Year's Eve: the old harbour light at the bay end, inns and shops under tiled roofs, telegraph wires, the pagoda far off.",
+            l, r, light);
+        b.Bay(light, l, r).SeaWall(l, r, (-6.8f, 1f), (9.5f, 0.8f), (-17f, 0.9f), (-22.6f, 0.6f));
+        b.Road(light, l, r).Poles(light, -34f, -17.6f, 7.9f, 31f);
+        b.Put("props/pine-bent", -25.4f, -1.5f, 0.9f, true);
+        b.Put("props/harbour-light", -21.6f, -1.62f).Glow("props/harbour-light-glow", -21.6f, -1.62f);
+        b.Put("props/pine-bent", 8.6f, -1.5f, 0.85f).Garden(19.6f, 4.6f);
+        b.Row(light, ("gable", -13f), ("inn", -3.8f), ("tea", 3.6f), ("gable", 13.4f), ("inn", 26f));
+        b.Layer("street", 1).Lanterns(light, (-5.4f, "yado"), (-1.5f, "yado"), (6.4f, "plain"), (15.6f, "plain"), (24.5f, "yado"), (28.2f, "yado"));
+        b.Signs((-10.3f, "telephone"), (1.4f, "rest"), (10.6f, "tobacco"));
         // New Year's pine and bamboo either side of the inns' doors
-        foreach (var x in new[] { -10f, -5.95f, 21.8f, 25.85f }) b.Put("props/kadomatsu", x, -1.62f, 0.8f, x is -5.95f or 25.85f);
-        b.Put("props/sign-telephone", 8.5f, 2.35f).Put("props/sign-telephone", -20.1f, 2.35f);
-        b.Put("props/bench-tea", -2.7f, -1.75f).Put("props/tub-water", 15.5f, -1.7f).Put("props/tub-water", -12.4f, -1.7f);
-        foreach (var x in new[] { -3.9f, 9.2f, 10f, 16.9f, -26.6f, 19.5f }) b.Put("props/pot-fern", x, -1.66f, x is 10f ? 0.8f : 1);
-
-        b.Layer("near", 1.35f, "Foreground1");
-        // fences and silver grass about every 8.5 units, so at any camera x both lower corners have some
-        foreach (var (x, i) in new[] { -38.6f, -29.6f, -21.2f, -12.6f, 8.2f, 16.8f, 25.2f, 34.2f }.Select((x, i) => (x, i)))
-        {
-            b.Put("props/fence-near", x, -5.1f, 1, x > 0);
-            b.Put("props/susuki-near", x < 0 ? x + 4.6f : x - 4.6f, -4.95f, 0.9f + 0.1f * (i % 3), i % 2 == 1);
-        }
-        return b.Build();
+        foreach (var x in new[] { -5.6f, -1.3f, 24.3f, 28.4f }) b.Put("props/kadomatsu", x, -1.62f, 0.8f, x is -1.3f or 28.4f);
+        b.Put("props/jizo", -18.8f, -1.7f, 0.9f).Put("props/bench-tea", 2f, -1.75f).Put("props/postbox", 9.2f, -1.7f, 0.9f);
+        b.Put("props/tub-water", -8.9f, -1.7f).Put("props/handcart", 18.6f, -1.72f, 0.85f).Put("props/tub-water", 15.9f, -1.7f);
+        b.Pots(-16.8f, -0.4f, 7f, 11.7f, 22.6f);
+        return b.Near(l, r).Build();
     }
 }

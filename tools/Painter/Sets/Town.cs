@@ -63,19 +63,38 @@ public static partial class Sets
         return b;
     }
 
-    const float Sill = -1.55f, Hook = 1.2f;
+    const float Sill = -1.55f;
 
-    /// <summary>A row of houses and shopfronts on the sill, each with its lit windows after dark.</summary>
-    static SetBuilder Row(this SetBuilder b, string light, params (string house, float x, bool flip)[] row)
+    /// <summary>Where the lanterns hang under a front's lower eave, and where a hanging sign's bracket is fixed.</summary>
+    static readonly float Hook = Sill + Props.Facade.Units(250), Bracket = Sill + Props.Facade.Units(370);
+
+    /// <summary>
+    /// A row of houses and shopfronts on the sill, each with its lit windows after dark. They always face the street
+    /// the way they were painted: a lit window is a picture of its own that cannot be mirrored with its house.
+    /// </summary>
+    static SetBuilder Row(this SetBuilder b, string light, params (string house, float x)[] row)
     {
-        foreach (var (house, x, flip) in row)
+        foreach (var (house, x) in row)
         {
             var name = house.StartsWith("front-", StringComparison.Ordinal) ? house : $"house-{house}";
-            // fronts carry lettering on their boards, so they are never flipped
-            b.Put($"props/{name}", x, Sill, 1, flip && !name.StartsWith("front-", StringComparison.Ordinal));
+            b.Put($"props/{name}", x, Sill);
             if (Lamps(light)) b.Glow($"props/{name}-glow", x, Sill);
         }
         return b;
+    }
+
+    /// <summary>Shop signs hung from brackets under the eaves (x, which).</summary>
+    static SetBuilder Signs(this SetBuilder b, params (float x, string sign)[] at)
+    {
+        foreach (var (x, sign) in at) b.Put($"props/sign-{sign}", x, Bracket);
+        return b;
+    }
+
+    /// <summary>A garden wall in a gap between houses, a pine behind it leaning over the street (x, the wall's length in units).</summary>
+    static SetBuilder Garden(this SetBuilder b, float x, float length, bool pineLeft = false)
+    {
+        b.Put("props/pine-bent", x + (pineLeft ? -0.6f : 0.6f), -1.45f, 0.8f, pineLeft);
+        return b.Put("props/garden-wall", x, -1.5f, length / 5);
     }
 
     static SetBuilder Lanterns(this SetBuilder b, string light, params (float x, string mark)[] at)
@@ -107,18 +126,22 @@ public static partial class Sets
 
     // ---- the streets
 
-    /// <summary>The newspaper office, its stuccoed front among the wooden shops.</summary>
+    /// <summary>The newspaper office, its stuccoed front among the wooden shops; the day's bundles by its door.</summary>
     static SetPlan Street2(string light)
     {
         const float l = -28, r = 28;
         var b = new SetBuilder(SetName("street-2", light), $"Shinagawa street, {light}: the Suzunari newspaper office's Western front among the wooden shops.", l, r, light);
-        b.Bay(light, l, r).SeaWall(l, r, (-4f, 0.9f), (12f, 0.7f));
-        b.Road(light, l, r).Poles(light, -34f, -16f, 14.5f, 34f);
-        b.Row(light, ("front-rice", -21.5f, false), ("tea", -13.2f, true), ("front-office", 0f, false), ("front-sweets", 10.4f, false), ("gable", 20.6f, true));
-        b.Put("props/pine-bent", 15.4f, -1.6f, 0.85f);
-        b.Layer("street", 1).Lanterns(light, (-19.9f, "plain"), (-11.6f, "plain"), (11.9f, "plain"));
-        b.Put("props/kadomatsu", -4.1f, -1.62f, 0.8f).Put("props/kadomatsu", 4.1f, -1.62f, 0.8f, true);
-        b.Pots(-26.2f, -9f, 7.8f, 25.8f).Put("props/tub-water", -16.8f, -1.7f);
+        b.Bay(light, l, r).SeaWall(l, r, (-4f, 0.9f), (12f, 0.7f), (-15.8f, 0.6f));
+        b.Road(light, l, r).Poles(light, -34f, -16f, 11.9f, 34f);
+        b.Garden(-6.3f, 4.6f, pineLeft: true).Put("props/pine-bent", 12.3f, -1.5f, 0.8f);
+        b.Row(light, ("front-rice", -20.6f), ("tea", -11.3f), ("front-office", 0f), ("front-sweets", 7.4f), ("gable", 17.2f), ("front-sake", 25.4f));
+        b.Layer("street", 1).Lanterns(light, (-12.3f, "plain"), (9f, "plain"), (16.9f, "plain"), (23.8f, "plain"));
+        b.Signs((-18.1f, "tobacco"), (14.4f, "soba"));
+        b.Put("props/kadomatsu", -1.8f, -1.62f, 0.8f).Put("props/kadomatsu", 1.8f, -1.62f, 0.8f, true);
+        b.Put("props/postbox", 4.3f, -1.7f, 0.9f);
+        b.Put("props/bench-tea", -13.4f, -1.75f).Put("props/tub-water", -15.3f, -1.7f).Put("props/casks", 23f, -1.7f, 0.9f);
+        b.Put("props/handcart", -6.8f, -1.72f, 0.85f, true);
+        b.Pots(-23.6f, -9.2f, 10.6f, 20.4f, 27.8f);
         return b.Near(l, r).Build();
     }
 
@@ -127,17 +150,21 @@ public static partial class Sets
     {
         const float l = -28, r = 28;
         var b = new SetBuilder(SetName("street-3", light), $"Shinagawa street, {light}: the cable cars' terminus, a line of cars standing under the wire by the sea wall.", l, r, light);
-        b.Bay(light, l, r).SeaWall(l, r, (2f, 0.8f), (-14f, 0.9f));
+        b.Bay(light, l, r).SeaWall(l, r, (2f, 0.8f), (-14f, 0.9f), (9f, 0.6f));
         b.Road(light, l, r).Poles(light, -36f, -18f, 0f, 18f, 36f);
-        b.Row(light, ("inn", -28.6f, true), ("front-kimono", 28.4f, false));
+        b.Put("props/pine-bent", 24.4f, -1.5f, 0.85f, true);
+        b.Row(light, ("inn", -28.4f), ("front-kimono", 28.9f));
         // a car's length apart and more, as they are left to stand, so the gaps between them show the sea wall
         foreach (var x in new[] { -15.6f, 0.2f, 15.8f })
         {
             b.Put("props/cable-car", x, -1.5f);
             if (Lamps(light)) b.Glow("props/cable-car-glow", x, -1.5f);
         }
-        b.Layer("street", 1).Lanterns(light, (-23.2f, "yado"), (22.9f, "plain"));
-        b.Put("props/kadomatsu", -20.5f, -1.62f, 0.8f).Pots(-19f, 19.6f, 21f).Put("props/tub-water", 20.2f, -1.7f);
+        b.Layer("street", 1).Lanterns(light, (-24.2f, "yado"), (24.4f, "plain"));
+        b.Signs((-25.5f, "telephone"));
+        b.Put("props/kadomatsu", -23.6f, -1.62f, 0.8f).Put("props/postbox", -22f, -1.7f, 0.9f);
+        b.Put("props/jizo", 23.4f, -1.7f, 0.9f).Put("props/tub-water", 26f, -1.7f);
+        b.Pots(-26.3f, 21.6f, 25.2f);
         return b.Near(l, r).Build();
     }
 
@@ -146,13 +173,17 @@ public static partial class Sets
     {
         const float l = -28, r = 28;
         var b = new SetBuilder(SetName("street-4", light), $"Shinagawa street, {light}: the fire watchtower standing over the roofs, buckets stacked at its foot.", l, r, light);
-        b.Bay(light, l, r).SeaWall(l, r, (-8f, 0.8f), (9.5f, 1f));
-        b.Road(light, l, r).Poles(light, -33f, -14.5f, 9.5f, 33f);
-        b.Row(light, ("front-medicine", -21.4f, false), ("gable", -10.6f, false), ("front-sake", 13.2f, false), ("tea", 22.2f, true));
+        b.Bay(light, l, r).SeaWall(l, r, (-8f, 0.8f), (9.5f, 1f), (-20f, 0.6f));
+        b.Road(light, l, r).Poles(light, -33f, -16.6f, 16.4f, 33f);
+        b.Garden(-5.4f, 4.6f);
+        b.Row(light, ("front-medicine", -21.6f), ("gable", -11.6f), ("front-sake", 11.8f), ("tea", 21.4f));
         b.Put("props/fire-tower", 1.4f, -1.6f);
-        b.Layer("street", 1).Lanterns(light, (-18.6f, "plain"), (10.8f, "plain"), (20.2f, "plain"));
+        b.Layer("street", 1).Lanterns(light, (-23.4f, "plain"), (-10.2f, "plain"), (11.1f, "plain"), (21.9f, "plain"));
+        b.Signs((-14.4f, "pawn"), (18.9f, "rest"));
         foreach (var (x, y) in new[] { (-0.6f, -1.7f), (0.2f, -1.7f), (-0.2f, -0.95f) }) b.Put("props/tub-water", x, y);
-        b.Put("props/kadomatsu", 9.9f, -1.62f, 0.8f).Pots(-26.8f, -15.6f, 4.2f, 26.4f);
+        b.Put("props/kadomatsu", 10.6f, -1.62f, 0.8f).Put("props/casks", 15.4f, -1.7f, 0.9f).Put("props/bench-tea", 19.9f, -1.75f);
+        b.Put("props/handcart", -6.4f, -1.72f, 0.85f).Put("props/jizo", -17.6f, -1.7f, 0.9f);
+        b.Pots(-25.6f, -18.8f, 4.4f, 8.6f, 24.6f);
         return b.Near(l, r).Build();
     }
 
@@ -161,30 +192,37 @@ public static partial class Sets
     {
         const float l = -28, r = 28;
         var b = new SetBuilder(SetName("street-5", light), $"Shinagawa street, {light}: the front of the Seiraikan inn, its porch and door at the middle of the street.", l, r, light);
-        b.Bay(light, l, r).SeaWall(l, r, (-11f, 0.9f), (14f, 0.8f));
-        b.Road(light, l, r).Poles(light, -34f, -15.5f, 15.5f, 34f);
-        b.Row(light, ("gable", -23.6f, false), ("front-rice", -11.8f, false), ("front-seiraikan", 0f, false), ("inn", 12.8f, false), ("front-sweets", 22.8f, false));
-        b.Layer("street", 1).Lanterns(light, (-3.6f, "yado"), (3.6f, "yado"), (11.35f, "yado"), (15.1f, "yado"));
-        foreach (var x in new[] { -3.9f, 3.9f }) b.Put("props/kadomatsu", x, -1.62f, 0.9f, x > 0);
-        b.Put("props/sign-telephone", -19.7f, 2.35f).Put("props/tub-water", -6.9f, -1.7f).Put("props/bench-tea", 7.6f, -1.75f);
-        b.Pots(-17.5f, -5.6f, 5.6f, 18f, 27.2f);
+        b.Bay(light, l, r).SeaWall(l, r, (-11f, 0.9f), (14f, 0.8f), (-19f, 0.6f));
+        b.Road(light, l, r).Poles(light, -34f, -16.6f, 16.3f, 34f);
+        b.Garden(-7.3f, 3.6f, pineLeft: true);
+        b.Row(light, ("gable", -21.4f), ("front-rice", -12.2f), ("front-seiraikan", 0f), ("inn", 10.6f), ("front-sweets", 20.6f), ("front-medicine", 27.4f));
+        b.Layer("street", 1).Lanterns(light, (-3.1f, "yado"), (3.1f, "yado"), (9.1f, "yado"), (12.9f, "yado"), (22.2f, "plain"));
+        b.Signs((-18.5f, "telephone"), (14.1f, "tobacco"));
+        foreach (var x in new[] { -3.35f, 3.35f }) b.Put("props/kadomatsu", x, -1.62f, 0.9f, x > 0);
+        b.Put("props/tub-water", -5.9f, -1.7f).Put("props/bench-tea", 7f, -1.75f).Put("props/postbox", 17.1f, -1.7f, 0.9f);
+        b.Put("props/jizo", -16f, -1.7f, 0.9f).Put("props/handcart", -25.4f, -1.72f, 0.85f, true);
+        b.Pots(-14.6f, -4.8f, 4.8f, 15.2f, 24.2f);
         return b.Near(l, r).Build();
     }
 
-    /// <summary>The way up to the temple: a stone stair between the houses, the temple's name on its post.</summary>
+    /// <summary>The way up to the temple: a stone stair between the houses, the temple's name on its post, a Jizo at its foot.</summary>
     static SetPlan Street6(string light)
     {
         const float l = -28, r = 28;
         var b = new SetBuilder(SetName("street-6", light), $"Shinagawa street, {light}: the stone stair up to the temple between the houses, lanterns at its foot.", l, r, light);
         b.Bay(light, l, r).SeaWall(l, r, (-16f, 0.8f), (12f, 0.9f));
-        b.Road(light, l, r).Poles(light, -35f, -17f, 17f, 35f);
-        b.Row(light, ("front-kimono", -23f, false), ("inn", -10.1f, true), ("gable", 9.8f, false), ("front-medicine", 21.6f, false));
+        b.Road(light, l, r).Poles(light, -35f, -17.4f, 15.2f, 35f);
+        b.Garden(25.6f, 4.6f, pineLeft: true);
+        b.Row(light, ("front-kimono", -22.2f), ("inn", -12.2f), ("gable", 10f), ("front-medicine", 19.6f));
         b.Put("props/temple-stair", 0, -1.58f);
         b.Put("props/lantern-stone", -2.6f, -1.7f);
         b.Put("props/lantern-stone", 2.6f, -1.7f, 1, true);
         if (Lamps(light)) b.Glow("props/lantern-stone-glow", -2.6f, -1.7f).Glow("props/lantern-stone-glow", 2.6f, -1.7f);
-        b.Layer("street", 1).Lanterns(light, (-12.4f, "plain"), (-7.8f, "plain"), (7.5f, "plain"));
-        b.Pots(-17.8f, 13.6f, 27f).Put("props/tub-water", 16.4f, -1.7f);
+        b.Layer("street", 1).Lanterns(light, (-13.7f, "yado"), (-10f, "yado"), (8.5f, "plain"));
+        b.Signs((12.9f, "soba"), (-19.2f, "tobacco"));
+        b.Put("props/jizo", -6.4f, -1.7f).Put("props/tub-water", 16.4f, -1.7f).Put("props/postbox", -16.6f, -1.7f, 0.9f);
+        b.Put("props/handcart", 24.2f, -1.72f, 0.85f);
+        b.Pots(-25.4f, -7.6f, 6.8f, 13.6f, 22.6f);
         return b.Near(l, r).Build();
     }
 
@@ -215,12 +253,15 @@ public static partial class Sets
     {
         const float l = -28, r = 28;
         var b = new SetBuilder(SetName("street-7", light), $"Shinagawa street, {light}: Ichiro the astrologer's narrow house with the eight trigrams on its wall.", l, r, light);
-        b.Bay(light, l, r).SeaWall(l, r, (6f, 0.8f), (-12f, 1f));
-        b.Road(light, l, r).Poles(light, -33f, -15f, 5.2f, 33f);
-        b.Row(light, ("tea", -22f, false), ("front-sake", -12.4f, false), ("front-astrologer", 0f, false), ("gable", 11.6f, true), ("front-rice", 23.2f, false));
-        b.Layer("street", 1).Lanterns(light, (-2.1f, "plain"), (-18.9f, "plain"), (9.7f, "plain"));
-        b.Put("props/kadomatsu", 2.6f, -1.62f, 0.8f, true).Put("props/bench-tea", -19.4f, -1.75f);
-        b.Pots(-26.8f, -7.2f, 5.8f, 17.6f, 27.4f);
+        b.Bay(light, l, r).SeaWall(l, r, (6f, 0.8f), (-12f, 1f), (20f, 0.6f));
+        b.Road(light, l, r).Poles(light, -33f, -16.4f, 15.4f, 33f);
+        b.Garden(-5.9f, 4.6f);
+        b.Row(light, ("tea", -21.2f), ("front-sake", -11.8f), ("front-astrologer", 0f), ("gable", 10.4f), ("front-rice", 20.6f));
+        b.Layer("street", 1).Lanterns(light, (-1.2f, "plain"), (-20.9f, "plain"), (9.2f, "plain"));
+        b.Signs((-23.3f, "rest"), (7.5f, "pawn"));
+        b.Put("props/kadomatsu", 2.1f, -1.62f, 0.8f, true).Put("props/bench-tea", -19.2f, -1.75f).Put("props/casks", -15.4f, -1.7f, 0.9f);
+        b.Put("props/handcart", -6.6f, -1.72f, 0.85f, true).Put("props/postbox", 16.2f, -1.7f, 0.9f).Put("props/tub-water", 14.4f, -1.7f);
+        b.Pots(-25.8f, -8.6f, 4f, 24.6f, 27f);
         return b.Near(l, r).Build();
     }
 
@@ -237,7 +278,7 @@ public static partial class Sets
         b.Put("props/bridge", -5.5f, -1.3f, 0.7f);
         b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
         b.Poles(light, -38f, -20f, -2f, 16f, 34f);
-        b.Row(light, ("front-sweets", -28.4f, false));
+        b.Row(light, ("front-sweets", -28.4f));
         // the steps down to the water where Vorarur washes, a willow leaning over them
         b.Put("props/river-steps", 21f, -1.5f, 0.85f).Put("props/willow", 24.6f, -1.56f, 0.95f);
         b.Put("props/willow", -15.6f, -1.56f, 0.9f, true).Put("props/pine-bent", 9.8f, -1.6f, 0.9f, true);
@@ -285,20 +326,26 @@ public static partial class Sets
         return b.Near(l, r).Build();
     }
 
-    /// <summary>The butcher's and, along the street, the year-end lottery stall with its drum wheel.</summary>
+    /// <summary>
+    /// The butcher's and, along the street, the year-end lottery stall with its drum wheel. The lottery woman's scenes
+    /// stand her between the stall and what comes before it, so everything before the stall keeps its count.
+    /// </summary>
     static SetPlan Street10(string light)
     {
         const float l = -18, r = 36;
         var b = new SetBuilder(SetName("street-10", light, "day"), $"Shinagawa street, {light}: the butcher's open counter, and down the street the year-end lottery stall with its drum wheel.", l, r, light);
         b.Bay(light, l, r).SeaWall(l, r, (6f, 0.9f), (18f, 0.7f));
-        b.Road(light, l, r).Poles(light, -22f, -12.5f, 14.6f, 40f);
-        b.Row(light, ("gable", -16.2f, true), ("front-butcher", -5f, false), ("front-rice", 6.2f, false), ("inn", 31.8f, false));
+        b.Road(light, l, r).Poles(light, -22f, -12.5f, 1.6f, 40f);
+        b.Row(light, ("gable", -16.2f), ("front-butcher", -5f), ("front-rice", 6.2f), ("inn", 31.8f));
         b.Put("props/lottery-stall", 21.6f, -1.62f);
         if (Lamps(light)) b.Glow("props/lottery-stall-glow", 21.6f, -1.62f);
-        b.Put("props/pine-bent", 16.8f, -1.6f, 0.85f, true);
-        b.Layer("street", 1).Lanterns(light, (-9.4f, "plain"), (-0.6f, "plain"), (30.3f, "yado"), (34f, "yado"));
-        b.Put("props/kadomatsu", 25.8f, -1.62f, 0.8f).Put("props/tub-water", 11.6f, -1.7f);
-        b.Pots(-12.3f, 1.2f, 12.8f, 27f);
+        b.Put("props/pine-bent", 16.8f, -1.5f, 0.85f, true).Garden(-10.6f, 3.8f, pineLeft: true);
+        b.Row(light, ("tea", 13f));
+        b.Layer("street", 1).Lanterns(light, (-7.9f, "plain"), (-2.1f, "plain"), (12.6f, "plain"), (30.4f, "yado"), (34f, "yado"));
+        b.Signs((-13.1f, "telephone"), (3.8f, "tobacco"), (15.2f, "rest"));
+        b.Put("props/kadomatsu", 25.8f, -1.62f, 0.8f).Put("props/tub-water", 9.9f, -1.7f).Put("props/bench-tea", 11.3f, -1.75f);
+        b.Put("props/postbox", 2.4f, -1.7f, 0.9f).Put("props/handcart", -11.6f, -1.72f, 0.85f).Put("props/jizo", 26.9f, -1.7f, 0.9f);
+        b.Pots(-13.4f, -0.9f, 8.8f, 17.6f, 28.2f);
         return b.Near(l, r).Build();
     }
 }
