@@ -304,26 +304,6 @@ function sfx/sword-mend {
     verb m.wav "$1" 60 80 1.5
 }
 
-function sfx/item-pickup {
-    cue "$1" <<'EOF'
-X:1
-T:pickup
-M:4/4
-L:1/16
-Q:1/4=100
-K:Am
-V:1
-%%MIDI program 107
-%%MIDI control 91 60
-e2 b6 z8 |
-V:2
-%%MIDI program 8
-%%MIDI control 7 70
-%%MIDI control 91 80
-z2 e'6 z8 |
-EOF
-}
-
 function sfx/coins { syn "$1" coins n=7 seed=27; }
 
 function sfx/splash {
@@ -508,7 +488,26 @@ EOF
     fx s.wav "$1" lowpass 2500
 }
 
-function ui/save-chime { ui_notes "$1" 14 "!p! e'4 b'8 z4" 100; }
+# An item arriving in the bar, whoever handed it over.
+function ui/item-pickup {
+    cue "$1" <<'EOF'
+X:1
+T:pickup
+M:4/4
+L:1/16
+Q:1/4=100
+K:Am
+V:1
+%%MIDI program 107
+%%MIDI control 91 60
+e2 b6 z8 |
+V:2
+%%MIDI program 8
+%%MIDI control 7 70
+%%MIDI control 91 80
+z2 e'6 z8 |
+EOF
+}
 
 function ui/start {
     cue s.wav <<'EOF'

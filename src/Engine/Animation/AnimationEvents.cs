@@ -4,7 +4,8 @@ namespace Velmo.Engine.Animation;
 
 /// <summary>
 /// Delivers a clip's event to the behaviours of a node: every one with a method of that name taking nothing or one
-/// whole number. A disabled behaviour still hears it; only its per-frame calls stop.
+/// whole number, and a clip's sound to those that play sounds for the node. A disabled behaviour still hears it; only
+/// its per-frame calls stop.
 /// </summary>
 internal static class AnimationEvents
 {
@@ -22,6 +23,30 @@ internal static class AnimationEvents
             reached = true;
         }
         return reached;
+    }
+
+    /// <summary>
+    /// Hands a clip's sound to the behaviours of the node that voice its character: each one with a method
+    /// <c>PlaySound</c> taking a clip.
+    /// </summary>
+    public static void SendSound(Node node, AudioClip clip)
+    {
+        foreach (var component in node.Components.ToArray())
+            if (component is Behaviour { IsDestroyed: false } b && FindVoice(b.GetType()) is { } m)
+                m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, [clip], null);
+    }
+
+    static readonly Dictionary<Type, MethodInfo?> voices = [];
+
+    static MethodInfo? FindVoice(Type type)
+    {
+        lock (gate)
+        {
+            if (voices.TryGetValue(type, out var found)) return found;
+            found = type.GetMethod("PlaySound", BindingFlags.Instance | BindingFlags.Public, [typeof(AudioClip)]);
+            voices[type] = found;
+            return found;
+        }
     }
 
     static MethodInfo? Find(Type type, string name)

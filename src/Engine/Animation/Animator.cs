@@ -223,6 +223,12 @@ public sealed class Animator : Component
 
     void Call(Playback pass, Cue cue)
     {
+        if (cue.Kind == CueKind.Sound)
+        {
+            // A body with no one to voice it (a preview, a bare rig) stays silent; a sound the index lacks is an error.
+            AnimationEvents.SendSound(Node, World.System<AudioMixer>().Clip(cue.Name));
+            return;
+        }
         var reached = AnimationEvents.Send(Node, cue.Name, cue.Argument);
         if (EventReceiver is { } other && other != Node) reached |= AnimationEvents.Send(other, cue.Name, cue.Argument);
         if (!reached)

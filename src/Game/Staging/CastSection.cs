@@ -100,10 +100,14 @@ sealed class CastSection(StageContent content) : ISceneSection
         if (entry.Children.TryGetValue("active", out var active) && !context.Read<bool>(active)) node.SetActive(false);
     }
 
-    /// <summary>An actor or player behaviour the template brings moves this body and plays on its animator.</summary>
+    /// <summary>
+    /// An actor or player behaviour the template brings moves this body and plays on its animator; the sounds of its
+    /// clips go to the scene's effects.
+    /// </summary>
     static void Drive(Node node)
     {
         var animator = node.Get<Animator>()!;
+        if (node.Get<Handler_AnimatorEvent>() is null) node.Add(new Handler_AnimatorEvent());
         foreach (var npc in node.Components.OfType<Handler_NPC>())
         {
             npc.trans ??= node;

@@ -47,6 +47,16 @@ static class Stick
             Shout:
               keys: { 0: down }
               events: { 0: Done }
+            Clap:
+              keys: { 0: down, 0.5: side, 1: down }
+              events: { 0.5: [{ sound: sfx/clap }, { call: Mark, arg: 50 }] }
+              loop: true
+            Whistle:
+              keys: { 0: down }
+              events: { 0: { sound: sfx/whistle } }
+            """,
+        ["audio/index.yaml"] = """
+            sfx/clap: { seconds: 0.3 }
             """,
         ["clips/props.yaml"] = """
             Cam_Pan: { camera: true, tracks: { "": { position: { 0: [0, 0], 2: [8, 0] } } } }
@@ -115,6 +125,14 @@ sealed class Listener : Behaviour
 
     void Mark(int at) => Marks.Add(at);
     void Done() => Dones++;
+}
+
+/// <summary>Voices a character: writes down the sounds its clips play.</summary>
+sealed class Voice : Behaviour
+{
+    public List<string> Heard { get; } = [];
+
+    public void PlaySound(AudioClip clip) => Heard.Add(clip.Name);
 }
 
 public class AnimationTests
@@ -289,6 +307,25 @@ public class AnimationTests
         var e = Assert.Throws<InvalidOperationException>(() => world.Step(0.1));
         Assert.Contains("'Nobody'", e.Message);
         Assert.Contains("clips/stick.yaml", e.Message);
+    }
+
+    [Fact]
+    public void A_sound_event_reaches_the_voice_once_a_pass_and_only_a_named_sound_may_be_played()
+    {
+        var (world, puppet, animator, ears) = Stick.Stage();
+        // Nobody voices the stick figure yet: its claps go unheard, and nothing else about the clip changes.
+        animator.Play("Clap");
+        world.Run(20, 0.1);
+        Assert.Equal([50, 50], ears.Marks);
+
+        var voice = puppet.Node.Add(new Voice());
+        world.Run(20, 0.1);
+        Assert.Equal(["sfx/clap", "sfx/clap"], voice.Heard);
+        Assert.Equal(4, ears.Marks.Count);
+
+        animator.Play("Whistle");
+        var e = Assert.Throws<ContentException>(() => world.Step(0.1));
+        Assert.Contains("sfx/whistle", e.Message);
     }
 
     [Fact]

@@ -291,4 +291,20 @@ public sealed class SoundTests
         }
         Assert.Equal(3, played);
     }
+
+    [Fact]
+    public void A_dog_of_the_cast_is_heard_on_the_scene_effects_as_its_bark_is_seen()
+    {
+        using var run = Run();
+        run.Load("00_FST4_GhostWolves");
+        // The dogs' first turn at barking comes as the scene starts; this bark is played over it.
+        run.Step();
+        Effects.ResetSE();
+        var momo = run.Find("momo").Get<Handler_NPC>()!;
+        momo.JustAnim("Dog_Bark", true, 0);
+        run.Step(3);
+        Assert.DoesNotContain(Effects.sfxSource, c => c.IsPlaying);
+        run.Step(6);
+        Assert.Contains(Effects.sfxSource, c => c is { IsPlaying: true, Clip.Name: "sfx/dog-bark" });
+    }
 }

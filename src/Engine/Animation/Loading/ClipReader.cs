@@ -219,6 +219,13 @@ internal sealed class ClipReader
             {
                 if (call is YamlMappingNode m)
                 {
+                    // A sound is heard at the moment it is seen: the bark as the jaws snap, the splash as the hands hit the water.
+                    if (file.Optional(m, "sound") is { } sound)
+                    {
+                        file.AllowOnly(m, "a sound", "sound");
+                        cues.Add(new Cue(time, CueKind.Sound, file.Text(sound, "sound"), "", 0, (int)m.Start.Line));
+                        continue;
+                    }
                     file.AllowOnly(m, "an event", "call", "arg");
                     var method = file.Text(file.Required(m, "call", "an event"), "call");
                     var arg = file.Optional(m, "arg") is { } a ? file.Integer(a, "arg") : 0;
