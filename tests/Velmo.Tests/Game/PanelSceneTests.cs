@@ -180,6 +180,27 @@ public sealed class PanelSceneTests
     }
 
     [Fact]
+    public void A_slider_ticks_as_it_moves_but_never_over_a_sound_still_playing()
+    {
+        using var run = Street(0);
+        Open(run, "Panel_Settings");
+        var channel = SFXPlayer.sfxPlayer!.sysSource;
+        run.Step(120);
+        Assert.False(channel.IsPlaying);
+
+        TapAt(run, "panel/frame/music", 0.75f);
+        Assert.Equal(("ui/slider-tick", true), (channel.Clip?.Name, channel.IsPlaying));
+        var take = channel.Take;
+        TapAt(run, "panel/frame/effects", 0.6f);
+        Assert.Equal(take, channel.Take);
+
+        run.Step(10);
+        TapAt(run, "panel/frame/effects", 0.4f);
+        Assert.Equal(take + 1, channel.Take);
+        Assert.Equal(0.4f, run.Game.sfxVolume, 2);
+    }
+
+    [Fact]
     public void The_chapter_pages_turn_to_a_locked_chapter_without_a_restart_and_a_restart_asks_first()
     {
         using var run = Street(1);

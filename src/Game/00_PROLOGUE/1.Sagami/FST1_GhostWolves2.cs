@@ -23,6 +23,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public required Node pullAwayPosHana, pullAwayPosKuyoin;
     public required Animator camAnim, ghostWolfAnim1, ghostWolfAnim2;
     public List<ParticleEmitter> puffP = [], ghostP = [], swirlP1 = [], swirlP2 = [], releaseP = [];
+    /// <summary>0 the flashback, 1 the explosion, 2 the ghosts appear, 3 the freed wolf's howl, 4 the shooting stars, 5 the sword mended.</summary>
     public List<AudioClip> clips = [];
     public bool barkingActive;
 
@@ -128,6 +129,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public void ShootingStars()
     {
         shootingStarsP.SetActive(true);
+        Sound(clips[4]);
         RunSequence(nameof(EndChapter));
     }
 
@@ -146,6 +148,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         itemCombineHint.SetActive(true);
         yield return UntilHeld(FST4_GhostWolves.SwordID);
 
+        Sound(clips[5]);
         Save(PRO_ItemsCombined);
         Tutorial(4);
         itemCombineHint.SetActive(false);
@@ -182,6 +185,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         ghostWolves.SetActive(false);
         wolves.SetActive(true);
         WolvesFreed();
+        Sound(clips[3]);
         foreach (var p in ghostP) p.Stop();
         explosionP.SetActive(true);
         Shake(0.1f);

@@ -8,6 +8,9 @@ public sealed class FST3_GhostWolves2 : Behaviour
 {
     public required Node itemCombineHint;
 
+    /// <summary>The ring of the two pieces becoming one blade again.</summary>
+    public required AudioClip swordMended;
+
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
 
     protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight);
@@ -20,5 +23,5 @@ public sealed class FST3_GhostWolves2 : Behaviour
 
     public void DirectoryRight() => ChangeScene("00_FST2_GhostWolves2");
 
-    IEnumerable<Wait> WaitForItemCombine() => WayBackEast.WaitForItemCombine(itemCombineHint);
+    IEnumerable<Wait> WaitForItemCombine() => WayBackEast.WaitForItemCombine(itemCombineHint, swordMended);
 }

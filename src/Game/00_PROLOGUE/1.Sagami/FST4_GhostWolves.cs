@@ -21,6 +21,7 @@ public sealed class FST4_GhostWolves : Behaviour
     /// <summary>The way back east, shut until the wolves have fled: Kuyoin is here to face them first.</summary>
     public required Node dirR;
     public required Node hanaPos, kuyoinStopPos, flyPos;
+    /// <summary>0 the sword breaks, 1 the way opens, 2 the burst, 3 the ghosts sweeping in and away, 4 the shockwave, 5 the sword mended.</summary>
     public List<AudioClip> clips = [];
     public bool barkingActive;
     public bool move;
@@ -157,6 +158,7 @@ public sealed class FST4_GhostWolves : Behaviour
         itemCombineHint.SetActive(true);
         yield return UntilHeld(SwordID);
 
+        Sound(clips[5]);
         Save(PRO_ItemsCombined);
         Tutorial(4);
         itemCombineHint.SetActive(false);

@@ -21,13 +21,14 @@ static class WayBackEast
         if (BothPieces && Saved(PRO_ItemsCombined)) Show("FST_ComeOverKuyoin");
     }
 
-    public static IEnumerable<Wait> WaitForItemCombine(Node itemCombineHint)
+    public static IEnumerable<Wait> WaitForItemCombine(Node itemCombineHint, AudioClip mended)
     {
         yield return Say("FST_ComeOverKuyoin");
 
         itemCombineHint.SetActive(true);
         yield return UntilHeld(FST4_GhostWolves.SwordID);
 
+        Sound(mended);
         Save(PRO_ItemsCombined);
         Tutorial(4);
         itemCombineHint.SetActive(false);

@@ -43,6 +43,7 @@ public sealed class CUT_INN_Party2 : Behaviour
         momo1.RunOff("Dog_Run", 12.5f, Left, from: 0.6f);
         yield return Halves(6);
 
+        AudioManager.audioManager?.PlayLoopInterval();
         yield return Say("INN_Party2-2");
 
         vorarur.GoTo(vorarurStopPos, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);

@@ -20,6 +20,9 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     public required Node boxPatchG;
     public required SortingGroup womanG;
 
+    /// <summary>The ticket read against the list and found wanting; the prize found on her second look.</summary>
+    public required AudioClip ticketLost, prizeFound;
+
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
 
     protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
@@ -168,6 +171,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         yield return five;
         yield return five;
 
+        Sound(ticketLost);
         yield return Say("TWNS_LOTT_Lady_Lost");
 
         boxPatchG.SetActive(false);
@@ -201,6 +205,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         lotWoman.Play("LotteryWoman_LotteryTakeNumberIdleToRecheck", crossfade: true);
         yield return Halves(5);
 
+        Sound(prizeFound);
         Show("TWNS_LOTT_Lady_WaitSir");
         yield return Halves(2);
 

@@ -14,6 +14,7 @@ public sealed class PanelSettings : Behaviour
     public Node changeable = null!;
     public Slider bgmSlider = null!, sfxSlider = null!, sysSlider = null!;
     public CanvasGroup mainGroup = null!;
+    /// <summary>0 the buttons, 1 a slider's tick.</summary>
     public AudioClip[] buttonSound = [];
     public Image[] qualityBox = [];
     public Node[] checks = [];
@@ -68,7 +69,11 @@ public sealed class PanelSettings : Behaviour
                 case 2: d.sysVolume = sysSlider.Value; break;
             }
         });
-        if (id == 2 && SFXPlayer.sfxPlayer is { } sfx) sfx.sysSource.Volume = game.sysVolume;
+        if (SFXPlayer.sfxPlayer is not { } sfx) return;
+        if (id == 2) sfx.sysSource.Volume = game.sysVolume;
+        // A slider dragged ticks as it goes, at the interface's volume; a tick waits for the channel to fall silent, so
+        // a drag ratchets instead of buzzing and never cuts off another sound.
+        if (buttonSound.Length > 1 && !sfx.sysSource.IsPlaying) sfx.PlaySYS(buttonSound[1]);
     }
 
     public void ChangeQuality(int qualityID)

@@ -15,6 +15,9 @@ public sealed class Handler_BirdsFlyAway : Behaviour
     public List<float> speedY = [];
     public bool fly;
 
+    /// <summary>The whirr of the whole flock lifting off at once.</summary>
+    public AudioClip? flutter;
+
     readonly Wait five = Wait.Seconds(5);
 
     public void FlyAway()
@@ -22,6 +25,7 @@ public sealed class Handler_BirdsFlyAway : Behaviour
         foreach (var bird in birdTrans) bird.SetActive(true);
         foreach (var a in birdAnim) a.Play(flyState);
         fly = true;
+        if (flutter is not null) AudioManager.audioManager?.PlaySFX(flutter);
         RunSequence(nameof(Gone));
     }
 
