@@ -3,7 +3,7 @@ namespace Velmo.Engine;
 /// <summary>
 /// A tappable canvas element: it calls <see cref="OnClick"/> (the methods the scene binds, then listeners added in code)
 /// when pressed and released on it, and tints its picture while held down or while it cannot be used (switched off,
-/// or under a group that is not interactable).
+/// or under a group that is not interactable). A button drawn pressed shows <see cref="PressedSprite"/> while held.
 /// </summary>
 public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, IPointerClickHandler
 {
@@ -17,6 +17,9 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     public Colour NormalTint { get; set; } = Colour.White;
     public Colour PressedTint { get; set; } = new(0.8f, 0.8f, 0.8f);
     public Colour DisabledTint { get; set; } = new(0.6f, 0.6f, 0.6f, 0.5f);
+
+    /// <summary>The picture its image shows instead of its own while the button is held down.</summary>
+    public Sprite? PressedSprite { get; set; }
 
     /// <summary>The element the tints apply to; by default the picture or label on the button's own node.</summary>
     public Graphic? TargetGraphic
@@ -33,7 +36,10 @@ public sealed class Button : Component, IPointerDownHandler, IPointerUpHandler, 
     /// <summary>Whether a tap would be answered now.</summary>
     public bool IsInteractable => Interactable && IsActiveAndEnabled && CanvasGroup.AllowsInteraction(Node);
 
-    internal Colour CurrentTint => !IsInteractable ? DisabledTint : held ? PressedTint : NormalTint;
+    // A pressed picture is the whole of the pressed look: it is not darkened as well.
+    internal Colour CurrentTint => !IsInteractable ? DisabledTint : held && PressedSprite is null ? PressedTint : NormalTint;
+
+    internal Sprite? CurrentSprite(Sprite? own) => held && IsInteractable && PressedSprite is { } pressed ? pressed : own;
 
     protected internal override void OnEnable()
     {

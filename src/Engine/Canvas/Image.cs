@@ -17,7 +17,7 @@ public sealed class Image : Graphic
     {
         var tint = TintUnder(groupAlpha);
         if (tint.A <= 0 || size.X <= 0 || size.Y <= 0) return;
-        if (Sprite is not { } sprite)
+        if ((Tinter?.CurrentSprite(Sprite) ?? Sprite) is not { } sprite)
         {
             list.Add(new DrawItem { Kind = DrawKind.Rectangle, SortKey = sortKey, Source = new(0, 0, size.X, size.Y), Transform = toView, Tint = tint });
             return;

@@ -203,6 +203,28 @@ public class CanvasPointerTests
     }
 
     [Fact]
+    public void A_button_with_a_pressed_picture_shows_it_undarkened_while_held_and_its_own_once_let_go_or_disabled()
+    {
+        var hud = new CanvasTests.Hud();
+        var node = hud.Element("pause", size: new(96, 96));
+        var own = new Sprite("pictures/ui/pause", new(0, 0, 96, 96), Vector2.Zero);
+        var pressed = new Sprite("pictures/ui/pause-pressed", new(0, 0, 96, 96), Vector2.Zero);
+        node.Add(new Image { Sprite = own });
+        var button = node.Add(new Button { PressedSprite = pressed });
+        (string?, Colour) Drawn() => (hud.World.Frame.Items.Single().Picture, hud.World.Frame.Items.Single().Tint);
+
+        Feed(hud.World, Down(960, 540));
+        Assert.Equal((pressed.Picture, Colour.White), Drawn());
+        Feed(hud.World, Up(960, 540));
+        Assert.Equal((own.Picture, Colour.White), Drawn());
+
+        Feed(hud.World, Down(960, 540));
+        button.Interactable = false;
+        hud.World.Step(0.02);
+        Assert.Equal((own.Picture, button.DisabledTint), Drawn());
+    }
+
+    [Fact]
     public void A_slider_jumps_to_a_tap_on_its_track_and_follows_a_drag_of_its_handle_from_where_it_was_gripped()
     {
         var hud = new CanvasTests.Hud();

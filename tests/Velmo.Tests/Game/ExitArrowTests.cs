@@ -56,6 +56,40 @@ public class ExitArrowTests
     }
 
     [Fact]
+    public void An_arrow_is_drawn_pressed_from_the_press_until_the_finger_lifts_or_the_arrow_goes()
+    {
+        var own = new Sprite("pictures/ui/exit-left", new(0, 0, 96, 96), new(48, 48));
+        var pressed = new Sprite("pictures/ui/exit-left-pressed", new(0, 0, 96, 96), new(48, 48));
+        Node arrow = null!;
+        var stage = new Stage(more: s =>
+        {
+            arrow = s.Add(new Node("arrow") { LocalPosition = new Vector3(-8, -2.5f, 0) });
+            arrow.Add(new SpriteRenderer { Sprite = own });
+            arrow.Add(new BoxCollider { Size = new Vector2(1, 1), IsTrigger = true });
+            arrow.Add(new PressedLook { pressed = pressed });
+        });
+        var picture = arrow.Get<SpriteRenderer>()!;
+        var at = stage.View.WorldToView(new Vector2(-8, -2.5f));
+        void Feed(PointerEventKind kind)
+        {
+            stage.World.Pointer.Feed(new PointerEvent(kind, at));
+            stage.World.Step(Stage.Frame);
+        }
+
+        Feed(PointerEventKind.Down);
+        Assert.Same(pressed, picture.Sprite);
+        stage.World.Step(Stage.Frame);
+        Assert.Same(pressed, picture.Sprite);
+        Feed(PointerEventKind.Up);
+        Assert.Same(own, picture.Sprite);
+
+        Feed(PointerEventKind.Down);
+        arrow.SetActive(false);
+        arrow.SetActive(true);
+        Assert.Same(own, picture.Sprite);
+    }
+
+    [Fact]
     public void While_a_long_dialogue_is_open_a_tap_does_nothing_and_the_arrows_fade_out()
     {
         var exits = new Exits();

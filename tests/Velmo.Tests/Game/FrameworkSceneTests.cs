@@ -32,5 +32,18 @@ public sealed class FrameworkSceneTests
         Assert.True(bar.AddItem(records.Items[0]));
         Assert.Same(records.Items[0], bar.items[0]);
         Assert.NotNull(bar.itemImages[0].Sprite);
+
+        // The selected slot is framed, steady while its item blinks, until it is let go or its item leaves.
+        var frame = bar.iEffectS[0].selectedFrame!;
+        bar.SelectItem(0);
+        for (var i = 0; i < 45; i++) world.Step(1 / 60.0);
+        Assert.InRange(bar.itemImages[0].Alpha, 0.2f, 0.5f);
+        Assert.True(frame.ActiveInHierarchy);
+        Assert.Equal(1f, frame.Get<Image>()!.Alpha);
+        bar.SelectItem(0);
+        Assert.False(frame.ActiveSelf);
+        bar.SelectItem(0);
+        Assert.True(bar.RemoveItem(records.Items[0], combine: false));
+        Assert.False(frame.ActiveSelf);
     }
 }

@@ -14,6 +14,9 @@ public sealed class Inventory_ItemEffect : Behaviour, IBeginDragHandler, IDragHa
 
     public Image iImage = null!;
     public Node starTrans = null!;
+
+    /// <summary>The frame round a selected slot, steady while its item blinks.</summary>
+    public Node? selectedFrame;
     public Item? item;
     public bool effect;
     public bool rotateStar;
@@ -47,6 +50,7 @@ public sealed class Inventory_ItemEffect : Behaviour, IBeginDragHandler, IDragHa
     {
         StopSequence(nameof(SelectionEffect));
         RunSequence(nameof(SelectionEffect));
+        selectedFrame?.SetActive(true);
     }
 
     public void EndSelectionEffect()
@@ -54,6 +58,7 @@ public sealed class Inventory_ItemEffect : Behaviour, IBeginDragHandler, IDragHa
         StopSequence(nameof(SelectionEffect));
         effect = false;
         iImage.Alpha = 1;
+        selectedFrame?.SetActive(false);
     }
 
     public void ItemRemove()
@@ -75,6 +80,7 @@ public sealed class Inventory_ItemEffect : Behaviour, IBeginDragHandler, IDragHa
     /// <summary>A leaving item takes no taps and no drops, and a drag of it ends where it began.</summary>
     void Leave()
     {
+        selectedFrame?.SetActive(false);
         iImage.RaycastTarget = false;
         dragging = false;
         rect.AnchoredPosition = home;
