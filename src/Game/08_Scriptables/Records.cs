@@ -50,7 +50,10 @@ public sealed class Records : EngineSystem
         return record;
     }
 
-    /// <summary><c>- { tag: "[HANA]", face: portraits/hana }</c>, one entry a speaker in the order of the names texts.</summary>
+    /// <summary>
+    /// <c>- { tag: "[HANA]", face: portraits/hana }</c>, one entry a speaker in the order of the names texts;
+    /// <c>dressed: { COSTUME: PICTURE }</c> gives the face for a scene that dresses the speaker so.
+    /// </summary>
     public static SpeakerList ReadSpeakers(IContentSource content, PictureSidecars pictures)
     {
         var list = Sequence(YamlText.Load(content, SpeakersPath), SpeakersPath, "a list of speakers");
@@ -65,7 +68,11 @@ public sealed class Records : EngineSystem
                 {
                     case "tag": speaker.speakerIdentifier = Scalar(value, SpeakersPath); break;
                     case "face": speaker.speakerFace = Picture(pictures, value, SpeakersPath); break;
-                    case var other: throw Problem(SpeakersPath, keyNode, $"unknown key '{other}'; a speaker has tag and face");
+                    case "dressed":
+                        foreach (var (costume, face) in Mapping(value, SpeakersPath, "faces by costume, like { vorarur-shaven: portraits/vorarur-shaven }").Children)
+                            speaker.dressedFaces[Scalar(costume, SpeakersPath)] = Picture(pictures, face, SpeakersPath);
+                        break;
+                    case var other: throw Problem(SpeakersPath, keyNode, $"unknown key '{other}'; a speaker has tag, face and dressed");
                 }
             }
             if (speaker.speakerIdentifier.Length == 0) throw Problem(SpeakersPath, entry, "a speaker needs its tag");

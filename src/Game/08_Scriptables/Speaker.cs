@@ -12,6 +12,17 @@ public sealed class Speaker
     public string localName = "";
 
     public Sprite? speakerFace;
+
+    /// <summary>Faces for the costumes that change how the speaker looks: Vorarur shaven, or washed and dressed.</summary>
+    public Dictionary<string, Sprite> dressedFaces = [];
+
+    /// <summary>The face of the costume the speaker wears among those given, or the usual face.</summary>
+    public Sprite? FaceAmong(IReadOnlySet<string> worn)
+    {
+        foreach (var (costume, face) in dressedFaces)
+            if (worn.Contains(costume)) return face;
+        return speakerFace;
+    }
 }
 
 /// <summary>Every speaker, in the order of the lines of the speaker-name texts.</summary>

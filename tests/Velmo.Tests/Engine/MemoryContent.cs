@@ -14,5 +14,5 @@ public sealed class MemoryContent(Dictionary<string, string> files) : IContentSo
         Files.TryGetValue(path, out var text) ? new MemoryStream(Encoding.UTF8.GetBytes(text)) : throw new ContentException(path, "the file is missing");
 
     public IEnumerable<string> List(string folder) =>
-        Files.Keys.Where(k => k.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
+        Files.Keys.Where(k => folder.Length == 0 || k.StartsWith(folder + "/", StringComparison.Ordinal)).Order(StringComparer.Ordinal);
 }

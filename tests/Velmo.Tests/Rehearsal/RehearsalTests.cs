@@ -92,4 +92,20 @@ public sealed class RehearsalTests
             folder.Delete(recursive: true);
         }
     }
+
+    [Fact]
+    public void A_light_overlay_counts_as_used_where_its_light_is_and_other_pictures_only_where_they_are_named()
+    {
+        var content = new Velmo.Tests.Engine.MemoryContent(new()
+        {
+            ["scenes/street.yaml"] = "set: street-1\nlight: night\nnodes: [{ components: [SpriteRenderer: { sprite: props/lamp }] }]\n",
+            ["pictures/sets/overlay-night.webp"] = "",
+            ["pictures/sets/overlay-dusk.webp"] = "",
+            ["pictures/props/lamp.night.webp"] = "",
+            ["pictures/props/cart.night.webp"] = "",
+            ["audio/index.yaml"] = "sfx/bell: { seconds: 1 }\n",
+        });
+        Assert.Equal(["audio/sfx/bell", "pictures/props/cart.night.webp", "pictures/sets/overlay-dusk.webp"],
+            AssetUse.Unused(content, []).Order(StringComparer.Ordinal));
+    }
 }

@@ -8,11 +8,13 @@ namespace Velmo.Rehearsal;
 
 /// <summary>
 /// The assets nothing names: pictures, sounds, costumes, clip files and effects that no scene, set, costume, clip,
-/// effect, record or script names. A picture painted for a light counts as named where its unlit name is; a clip file
-/// counts as named by the rig and the costumes it is read for.
+/// effect, record or script names. A picture painted for a light counts as named where its unlit name is, a light's
+/// overlay where the light is; a clip file counts as named by the rig and the costumes it is read for.
 /// </summary>
 public static class AssetUse
 {
+    const string OverlayPrefix = "sets/overlay-";
+
     static readonly char[] Apart = [' ', '\t', '\r', '\n', '"', '\'', ',', ':', '[', ']', '{', '}', '=', ';', '#'];
 
     public static List<string> Unused(IContentSource content, IEnumerable<Assembly> scripts)
@@ -37,7 +39,9 @@ public static class AssetUse
         {
             var name = picture["pictures/".Length..^".webp".Length];
             var unlit = name.Contains('.') ? name[..name.LastIndexOf('.')] : name;
-            if (!named.Contains(name) && !named.Contains(unlit)) unused.Add(picture);
+            // The set section lays its light's overlay over every set, so an overlay is named wherever its light is.
+            var overlaid = name.StartsWith(OverlayPrefix, StringComparison.Ordinal) && named.Contains(name[OverlayPrefix.Length..]);
+            if (!named.Contains(name) && !named.Contains(unlit) && !overlaid) unused.Add(picture);
         }
         var costumes = Names(content, "cast/costumes");
         var rigs = Names(content, "cast/rigs");

@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 
 namespace Velmo.Game;
 
@@ -144,17 +145,28 @@ public sealed class Dialogue : Behaviour
     void FindSpeakers()
     {
         if (speakerList is null) return;
+        var worn = Worn();
         for (var i = 0; i < dialogueLines.Length; i++)
         {
             foreach (var speaker in speakerList.speakers)
             {
                 if (string.IsNullOrEmpty(speaker.speakerIdentifier) || !dialogueLines[i].Contains(speaker.speakerIdentifier, StringComparison.Ordinal)) continue;
                 names[i] = speaker.localName;
-                faceImages[i] = speaker.speakerFace;
+                faceImages[i] = speaker.FaceAmong(worn);
                 dialogueLines[i] = dialogueLines[i].Replace(speaker.speakerIdentifier, "", StringComparison.Ordinal);
             }
             dialogueLines[i] = dialogueLines[i].Trim();
         }
+    }
+
+    /// <summary>What the scene's characters have on, on stage yet or not: a face follows the costume.</summary>
+    HashSet<string> Worn()
+    {
+        var worn = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var scene in World.Scenes.Loaded)
+            foreach (var node in scene.AllNodes())
+                if (node.Get<Puppet>() is { } puppet) worn.Add(puppet.Costume.Name);
+        return worn;
     }
 
     /// <summary>The forward button and automatic advance: the next page, or the last one, which then closes by itself.</summary>
