@@ -11,10 +11,10 @@ namespace Velmo.Rehearsal;
 /// </summary>
 static class ClipEvents
 {
-    /// <summary>Each state's events as (seconds, method), in time order.</summary>
-    public static Dictionary<string, List<(double At, string Name)>> Read(IContentSource content, string path)
+    /// <summary>Each state's events as (seconds, method or sound, whether a sound), in time order.</summary>
+    public static Dictionary<string, List<(double At, string Name, bool Sound)>> Read(IContentSource content, string path)
     {
-        var found = new Dictionary<string, List<(double, string)>>(StringComparer.Ordinal);
+        var found = new Dictionary<string, List<(double, string, bool)>>(StringComparer.Ordinal);
         if (YamlText.Load(content, path) is not YamlMappingNode root) return found;
         foreach (var (state, body) in root.Children)
         {
@@ -22,8 +22,11 @@ static class ClipEvents
                 || !clip.Children.TryGetValue("events", out var events) || events is not YamlMappingNode timed) continue;
             var list = found[name] = [];
             foreach (var (at, call) in timed.Children)
-                foreach (var method in Methods(call))
-                    list.Add((double.Parse(((YamlScalarNode)at).Value!, System.Globalization.CultureInfo.InvariantCulture), method));
+            {
+                var seconds = double.Parse(((YamlScalarNode)at).Value!, System.Globalization.CultureInfo.InvariantCulture);
+                foreach (var method in Methods(call)) list.Add((seconds, method, false));
+                foreach (var sound in Sounds(call)) list.Add((seconds, sound, true));
+            }
             list.Sort((a, b) => a.Item1.CompareTo(b.Item1));
         }
         return found;
@@ -34,6 +37,13 @@ static class ClipEvents
         YamlScalarNode { Value: { } name } => [name],
         YamlMappingNode map when map.Children.TryGetValue("call", out var c) && c is YamlScalarNode { Value: { } name } => [name],
         YamlSequenceNode list => list.Children.SelectMany(Methods),
+        _ => [],
+    };
+
+    static IEnumerable<string> Sounds(YamlNode call) => call switch
+    {
+        YamlMappingNode map when map.Children.TryGetValue("sound", out var s) && s is YamlScalarNode { Value: { } name } => [name],
+        YamlSequenceNode list => list.Children.SelectMany(Sounds),
         _ => [],
     };
 

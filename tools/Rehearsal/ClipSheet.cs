@@ -21,7 +21,7 @@ public static class ClipSheet
     static readonly SKColor Paper = SKColor.Parse("#f1e6cf"), Ink = SKColor.Parse("#1c1626");
 
     /// <summary>A state and who plays it: one of its own costume for a character's clip, the first on the rig for a shared one.</summary>
-    public sealed record Row(string State, string Who, double Length, bool Loop, IReadOnlyList<(double At, string Name)> Events);
+    public sealed record Row(string State, string Who, double Length, bool Loop, IReadOnlyList<(double At, string Name, bool Sound)> Events);
 
     /// <summary>Every state whose name starts with the prefix, in name order, each with a character to play it.</summary>
     public static List<Row> Find(IContentSource content, AssetStore assets, string prefix)
@@ -62,7 +62,7 @@ public static class ClipSheet
         var rows = Find(content, probe.World.Assets, prefix);
         if (rows.Count == 0) throw new ArgumentException($"no animation state that a character plays starts with '{prefix}'");
 
-        var listener = ClipEvents.Listener(rows.SelectMany(r => r.Events.Select(e => e.Name)));
+        var listener = ClipEvents.Listener(rows.SelectMany(r => r.Events.Where(e => !e.Sound).Select(e => e.Name)));
         var width = LabelWidth + Moments * (CellWidth + Margin) + Margin;
         var height = rows.Count * (CellHeight + Margin) + Margin;
         var sheet = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
@@ -82,7 +82,7 @@ public static class ClipSheet
             canvas.DrawText(row.State, Margin, top + 34, SKTextAlign.Left, title, ink);
             canvas.DrawText($"{row.Who}, {Seconds(row.Length)}{(row.Loop ? ", loops" : "")}", Margin, top + 60, SKTextAlign.Left, small, ink);
             for (var e = 0; e < row.Events.Count; e++)
-                canvas.DrawText($"{Seconds(row.Events[e].At)} {row.Events[e].Name}", Margin, top + 86 + e * 20, SKTextAlign.Left, small, ink);
+                canvas.DrawText($"{Seconds(row.Events[e].At)} {(row.Events[e].Sound ? "sound " : "")}{row.Events[e].Name}", Margin, top + 86 + e * 20, SKTextAlign.Left, small, ink);
 
             using var run = new Rehearsal(content);
             var (puppet, animator, framing) = Stand(run.World, row.Who, row.State);
