@@ -355,6 +355,24 @@ public class ShinagawaTests
         run.RunUntil(() => run.Game.ActiveScene == "CUT_TWNS_KiyoshiWalks1", 30, "on to the town");
     }
 
+    // His face in the dialogue box is the one he wears on stage: bearded until the river, shaven after it, in the
+    // borrowed robe after the bath, pale while his spirit stands outside his body.
+    [Theory]
+    [InlineData("10_TWN(S)9_GuardianAngel", new CheckPoints[0], "vorarur-rags")]
+    [InlineData("10_TWN(S)8_GuardianAngel1", new[] { CH01_UseMirror, CH01_TidyUp1Done, CH01_TidyUp2Done, CH01_TidyUp3Done }, "vorarur-shaven")]
+    [InlineData("CUT_VorarurWalks8", new CheckPoints[0], "vorarur-ghost")]
+    [InlineData("CUT_VorarurWalks8", new[] { CH01_KiyoshiShowedUp }, "vorarur-shaven")]
+    [InlineData("CUT_INO_VorarurInOnsen", new CheckPoints[0], "vorarur-clean")]
+    public void Vorarur_speaks_with_the_face_he_wears(string scene, CheckPoints[] done, string face)
+    {
+        using var run = new Chapter1();
+        run.Continue(scene, done);
+        var dialogue = Dialogue.dialogue!;
+        run.RunUntil(() => dialogue.dialogueActive && dialogue.names.Contains("Vorarur"), 40, "Vorarur speaks");
+        var page = Array.IndexOf(dialogue.names, "Vorarur");
+        Assert.Equal($"pictures/portraits/{face}.webp", dialogue.faceImages[page]!.Picture);
+    }
+
     [Fact]
     public void The_cable_car_and_the_two_women_come_by_on_the_first_walk_into_town_only()
     {
