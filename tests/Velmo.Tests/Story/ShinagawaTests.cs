@@ -322,6 +322,30 @@ public class ShinagawaTests
         run.UntilScene("10_TWN(S)9_GuardianAngel", 3);
     }
 
+    // The arrow walks him on toward the edge, but he stops in sight while the thought is up and goes once it closes.
+    [Theory]
+    [InlineData("11_HUT_GuardianAngel", new[] { CH01_EnterHut, CH01_OpenDrawer, CH01_PickupMoney, CH01_PickupMirror }, "_BLK_MeatShopClosing")]
+    [InlineData("10_TWN(S)10_GuardianAngel", new[] { CH01_EnterHut, CH01_OpenDrawer, CH01_PickupMoney, CH01_PickupMirror, CH01_MetalPoleDrops,
+        CH01_PickupMetalPole, CH01_UseMetalPole, CH01_BuyMeat, CH01_PickupMeat }, "_BLK_CleanUpABit")]
+    public void Vorarur_stays_in_the_picture_while_he_thinks_on_his_way_out(string scene, CheckPoints[] done, string thought)
+    {
+        using var run = new Chapter1();
+        run.Continue(scene, [.. StoodUp, .. done]);
+        run.UntilFree();
+        run.Tap("exits/exitLeft");
+        var dialogue = Dialogue.dialogue!;
+        run.RunUntil(() => dialogue.dialogueActive && dialogue.textFileToUse!.path.Contains(thought), 10, "he thinks");
+        var nearestEdge = 1920f;
+        run.RunUntil(() =>
+        {
+            var at = Camera.Main!.WorldToView(new Vector2(run.Vorarur.trans.Position.X, 0)).X;
+            nearestEdge = MathF.Min(nearestEdge, MathF.Min(at, 1920 - at));
+            return !dialogue.dialogueActive;
+        }, 20, "the thought has passed");
+        Assert.True(nearestEdge > 100, $"he came within {nearestEdge} px of the picture's edge");
+        run.UntilScene("10_TWN(S)9_GuardianAngel", 20);
+    }
+
     [Fact]
     public void A_sale_paid_for_and_not_handed_over_resumes_with_the_owner_bringing_the_meat()
     {
