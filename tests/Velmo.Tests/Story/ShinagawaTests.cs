@@ -233,7 +233,7 @@ public class ShinagawaTests
     }
 
     [Theory]
-    [InlineData(new[] { CH01_VorarurShown }, 9f, "VorarurH_TWNS_SpitBloodToKneel", false)] // quit while kneeling
+    [InlineData(new[] { CH01_VorarurShown }, 9f, "VorarurH_TWNS_KneelHunched", false)] // quit while kneeling: he is on his knees, breathing
     [InlineData(new[] { CH01_VorarurShown, CH01_VorarurStoodUp }, 9f, "Generic_Idle", true)]
     public void The_bank_resumes_where_the_story_left_it(CheckPoints[] done, float x, string state, bool free)
     {
