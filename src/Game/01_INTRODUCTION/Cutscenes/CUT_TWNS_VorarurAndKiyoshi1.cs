@@ -276,8 +276,15 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     IEnumerable<Wait> DirectoryDialogue()
     {
         yield return half;
-        Hero.ChangeTarget(MathF.Min(Hero.trans.Position.X, kiyoshiWaitPos.Position.X + besideKiyoshi), 0);
-        yield return Say("TWNS_LOTT_DidntCheat");
+        // From whichever side he comes, he stops at Kiyoshi's shoulder, and the two turn to each other.
+        var x = Hero.trans.Position.X;
+        var fromRight = x >= kiyoshiWaitPos.Position.X;
+        Hero.ChangeTarget(fromRight ? MathF.Min(x, kiyoshiWaitPos.Position.X + besideKiyoshi) : MathF.Max(x, kiyoshiWaitPos.Position.X - besideKiyoshi), 0);
+        Show("TWNS_LOTT_DidntCheat");
+        yield return PlayerArrived;
+        Hero.trans.Face(fromRight ? Left : Right);
+        kiyoshi.trans.Face(fromRight ? Right : Left);
+        yield return DialogueClosed;
         Save(CheckPoints.CH01_VorarurLeftLotteryScene);
         ChangeScene("CUT_TWNS_Vorarur&Kiyoshi2");
         kiyoshi.RunOff("Generic_Walk", 5, Left, crossfade: true);
