@@ -51,7 +51,82 @@ public static class Checks
             if (spans[0].left > need0 + 1e-3f) faults.Add($"{plan.Name}/{layer.Name}: starts at x {spans[0].left:0.##}, the camera sees from {need0:0.##}");
             if (reach < need1 - 1e-3f) faults.Add($"{plan.Name}/{layer.Name}: ends at x {reach:0.##}, the camera sees to {need1:0.##}");
         }
+        if (plan.Rise > 0) faults.AddRange(Rise(root, plan, camLeft, camRight));
         return faults;
+    }
+
+    /// <summary>
+    /// Faults a rise of the camera would show: sky missing anywhere in the view at any height up to the set's rise,
+    /// and a picture cut off flat at its top (a trunk, a band) whose top edge comes into view on the way up.
+    /// </summary>
+    static IEnumerable<string> Rise(string root, SetPlan plan, float camLeft, float camRight)
+    {
+        float halfW = Composer.ViewWidth / 2, halfH = Composer.ViewHeight / 2;
+        var sky = plan.Layers[0];
+        var boxes = sky.Props.Select(p => Box(root, p)).ToList();
+        float x0 = sky.Parallax * camLeft - halfW, x1 = sky.Parallax * camRight + halfW, y1 = sky.Vertical * plan.Rise + halfH;
+        for (float y = -halfH; y <= y1; y += 0.25f)
+            for (float x = x0; x <= x1; x += 0.25f)
+                if (!boxes.Any(b => b.Contains(x, y)))
+                {
+                    yield return $"{plan.Name}/{sky.Name}: no sky at x {x:0.##}, y {y:0.##}, which the camera sees when it rises {plan.Rise:0.##}";
+                    y = y1 + 1;
+                    break;
+                }
+        foreach (var layer in plan.Layers)
+        {
+            float seen0 = layer.Parallax * camLeft - halfW, seen1 = layer.Parallax * camRight + halfW, top = layer.Vertical * plan.Rise + halfH;
+            foreach (var p in layer.Props)
+            {
+                var box = Box(root, p);
+                if (box.Top >= top || box.Top <= -halfH || box.Right <= seen0 || box.Left >= seen1) continue;
+                if (FlatTop(root, p.Prop) is var run and > 0.08f)
+                    yield return $"{plan.Name}/{layer.Name}: {p.Prop} at x {p.X:0.##} ends flat at y {box.Top:0.##} ({run:0.##} wide), in view when the camera rises";
+            }
+        }
+    }
+
+    /// <summary>A rectangle of a layer, y up.</summary>
+    public readonly record struct Area(float Left, float Bottom, float Right, float Top)
+    {
+        public bool Contains(float x, float y) => x >= Left && x <= Right && y >= Bottom && y <= Top;
+    }
+
+    /// <summary>The layer rectangle a placed picture covers, from its sidecar.</summary>
+    public static Area Box(string root, Placed p)
+    {
+        var side = ReadSidecar(root, p.Prop);
+        var (left, right) = Extent(root, p);
+        float k = p.Scale / side.Ppu;
+        return new Area(left, p.Y - (side.Height - side.PivotY) * k, right, p.Y + side.PivotY * k);
+    }
+
+    /// <summary>
+    /// How wide a picture stands cut off along its top row, in units: the widest solid run there, when the row a few
+    /// pixels down is hardly wider (a wall, not a rounded top). A painted top tapers or rounds off and scores 0.
+    /// </summary>
+    static float FlatTop(string root, string reference)
+    {
+        using var bmp = SKBitmap.Decode(Path.Combine(root, "content", "pictures", reference + ".webp"));
+        const int below = 6;
+        if (bmp.Height <= below) return 0;
+        bool Solid(int x, int y) => x >= 0 && x < bmp.Width && bmp.GetPixel(x, y).Alpha >= 128;
+        int best = 0;
+        for (int x = 0; x < bmp.Width;)
+        {
+            if (!Solid(x, 0)) { x++; continue; }
+            int a = x;
+            while (Solid(x, 0)) x++;
+            int l = a, r = x, mid = (a + x) / 2;
+            if (Solid(mid, below))
+            {
+                l = r = mid;
+                while (Solid(l - 1, below)) l--;
+                while (Solid(r, below)) r++;
+            }
+            if (x - a >= 0.6f * (r - l)) best = Math.Max(best, x - a);
+        }
+        return best / (float)Studio.Ppu;
     }
 
     /// <summary>

@@ -24,6 +24,7 @@ public static class Composer
     {
         public string Name { get; set; } = "";
         public float Parallax { get; set; }
+        public float Vertical { get; set; } = 1;
         public string Sorting { get; set; } = "";
         public List<PropFile> Props { get; set; } = [];
     }
@@ -59,10 +60,10 @@ public static class Composer
     public static float ClampCamera(float x, float left, float right) =>
         Math.Clamp(x, left + ViewWidth / 2, MathF.Max(left + ViewWidth / 2, right - ViewWidth / 2));
 
-    public static float Compose(string root, string set, float cameraX, string output, bool standIn)
+    public static float Compose(string root, string set, float cameraX, string output, bool standIn, float cameraY = 0)
     {
         using var surface = SKSurface.Create(new SKImageInfo(1920, 1080, SKColorType.Rgba8888, SKAlphaType.Premul));
-        cameraX = Draw(surface.Canvas, root, set, cameraX, standIn);
+        cameraX = Draw(surface.Canvas, root, set, cameraX, standIn, cameraY);
         Save(surface, output);
         return cameraX;
     }
@@ -74,8 +75,8 @@ public static class Composer
         File.WriteAllBytes(output, png.ToArray());
     }
 
-    /// <summary>Draws the set at a camera x onto a 1920x1080 canvas; returns the camera x used.</summary>
-    public static float Draw(SKCanvas c, string root, string set, float cameraX, bool standIn)
+    /// <summary>Draws the set with the camera at x, raised to y, onto a 1920x1080 canvas; returns the camera x used.</summary>
+    public static float Draw(SKCanvas c, string root, string set, float cameraX, bool standIn, float cameraY = 0)
     {
         var s = Yaml.Deserialize<SetFile>(File.ReadAllText(Path.Combine(root, "content", "sets", set + ".yaml")));
         cameraX = ClampCamera(cameraX, s.Bounds[0], s.Bounds[1]);
@@ -99,13 +100,13 @@ public static class Composer
         {
             if (!drewStandIn && d.sorting >= Array.IndexOf(SetPlan.SortingLayers, "Foreground1"))
             {
-                StandIn(c, ppu, W, H, s.Light);
+                StandIn(c, ppu, W, H, s.Light, cameraY);
                 drewStandIn = true;
             }
-            float worldX = d.prop.X + (1 - d.layer.Parallax) * cameraX;
-            Place(c, root, d.prop.Prop, W / 2f + (worldX - cameraX) * ppu, H / 2f - d.prop.Y * ppu, d.prop.Scale, d.prop.Flip, ppu);
+            float worldX = d.prop.X + (1 - d.layer.Parallax) * cameraX, worldY = d.prop.Y + (1 - d.layer.Vertical) * cameraY;
+            Place(c, root, d.prop.Prop, W / 2f + (worldX - cameraX) * ppu, H / 2f - (worldY - cameraY) * ppu, d.prop.Scale, d.prop.Flip, ppu);
         }
-        if (!drewStandIn) StandIn(c, ppu, W, H, s.Light);
+        if (!drewStandIn) StandIn(c, ppu, W, H, s.Light, cameraY);
         // the light's grain and vignette, fixed to the screen, last of all
         Place(c, root, $"sets/overlay-{s.Light}", W / 2f, H / 2f, 1, false, ppu);
         return cameraX;
@@ -132,11 +133,11 @@ public static class Composer
     }
 
     /// <summary>A plain grey adult, 3.6 tall with soles at y -2.2, tinted by the light's cast, for judging scale.</summary>
-    static void StandIn(SKCanvas c, float ppu, int w, int h, string light)
+    static void StandIn(SKCanvas c, float ppu, int w, int h, string light, float cameraY)
     {
         var tint = Palette.Named(light).Cast;
         using var p = new SKPaint { Color = Brushes.Ink.Mul(Brushes.Ink.Hex("#8a8a92"), tint), IsAntialias = true };
-        float x = w / 2f, sole = h / 2f + 2.2f * ppu, u = ppu;
+        float x = w / 2f, sole = h / 2f + (2.2f + cameraY) * ppu, u = ppu;
         c.DrawOval(x + 0.05f * u, sole, 0.5f * u, 0.07f * u, new SKPaint { Color = new SKColor(0, 0, 0, 90), IsAntialias = true });
         c.DrawRoundRect(x - 0.42f * u, sole - 2.9f * u, 0.84f * u, 2.9f * u, 0.3f * u, 0.3f * u, p);
         c.DrawCircle(x, sole - 3.28f * u, 0.32f * u, p);

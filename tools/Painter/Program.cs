@@ -4,8 +4,8 @@ using Velmo.Painter;
 // The Painter: paints the sets' pictures ahead of time.
 //   all                                   paint every set's pictures, write the set files and lights.yaml
 //   prop NAME                             paint one picture ("props/cedar-giant.night"), or a prop in every light its sets use ("cedar-giant")
-//   set NAME [--preview FILE.png] [--at X] [--stand-in]
-//                                         paint one set; with --preview compose it at camera x = X into a 1920x1080 PNG
+//   set NAME [--preview FILE.png] [--at X] [--up Y] [--stand-in]
+//                                         paint one set; with --preview compose it at camera x = X, raised Y, into a 1920x1080 PNG
 //   check                                 check every set's pictures, seams and coverage, and the effects' and interface's pictures
 //   list                                  name every set and the pictures it uses
 //   effects                               paint the particles' pictures
@@ -95,8 +95,9 @@ int Run(string[] a)
                 if (preview is not null)
                 {
                     float at = float.Parse(Option(a, "--at") ?? "0", CultureInfo.InvariantCulture);
-                    float used = Composer.Compose(root, plan.Name, at, Path.GetFullPath(preview), a.Contains("--stand-in"));
-                    Console.WriteLine($"preview {preview} at camera x = {used.ToString("0.##", CultureInfo.InvariantCulture)}");
+                    float up = float.Parse(Option(a, "--up") ?? "0", CultureInfo.InvariantCulture);
+                    float used = Composer.Compose(root, plan.Name, at, Path.GetFullPath(preview), a.Contains("--stand-in"), up);
+                    Console.WriteLine($"preview {preview} at camera x = {used.ToString("0.##", CultureInfo.InvariantCulture)}, y = {up.ToString("0.##", CultureInfo.InvariantCulture)}");
                 }
                 return 0;
             }
@@ -154,7 +155,7 @@ int Run(string[] a)
             }
             return 0;
         default:
-            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--stand-in] | check | list"
+            Console.Error.WriteLine("usage: all | prop NAME | set NAME [--preview FILE.png] [--at X] [--up Y] [--stand-in] | check | list"
                 + " | cast all|NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] | sheet FILE.png [NAME ...] | effects"
                 + " | effect NAME[,NAME] --preview FILE.png [--at SECONDS] [--from X,Y] [--over SET] [--camera X]"
                 + " | interface [--preview FILE.png] [--show dialogue|inventory|title|sheet] [--over SET] [--camera X]");

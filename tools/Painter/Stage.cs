@@ -5,12 +5,16 @@ namespace Velmo.Painter;
 /// <summary>One placed picture: its pivot stands at (X, Y) in the coordinates of its layer at camera x = 0.</summary>
 public sealed record Placed(string Prop, float X, float Y, float Scale = 1, bool Flip = false, int Order = 0);
 
-public sealed record Layer(string Name, float Parallax, string Sorting, List<Placed> Props);
+/// <summary>A layer of a set; <paramref name="Vertical"/> is its parallax up and down, 1 (with the world) unless the sky of a rise.</summary>
+public sealed record Layer(string Name, float Parallax, string Sorting, List<Placed> Props, float Vertical = 1);
 
 public sealed record Glow(string Prop, float X, float Y, string Layer);
 
-/// <summary>A set as the game reads it from content/sets/NAME.yaml.</summary>
-public sealed record SetPlan(string Name, string Comment, float Left, float Right, string Light, List<Layer> Layers, List<Glow> Glows)
+/// <summary>
+/// A set as the game reads it from content/sets/NAME.yaml. <paramref name="Rise"/> is how high above the ground the
+/// camera looks in the scenes that use it, so the checks can see that it is painted that high; the game never reads it.
+/// </summary>
+public sealed record SetPlan(string Name, string Comment, float Left, float Right, string Light, List<Layer> Layers, List<Glow> Glows, float Rise = 0)
 {
     public static readonly string[] SortingLayers =
         ["Background", "Background_Player", "Default", "Default_Player", "Player", "Foreground1", "Foreground1_Player"];
@@ -32,6 +36,7 @@ public sealed record SetPlan(string Name, string Comment, float Left, float Righ
         {
             w.WriteLine($"  - name: {l.Name}");
             w.WriteLine($"    parallax: {F(l.Parallax)}");
+            if (l.Vertical != 1) w.WriteLine($"    vertical: {F(l.Vertical)}");
             w.WriteLine($"    sorting: {l.Sorting}");
             w.WriteLine("    props:");
             foreach (var p in l.Props)
@@ -49,12 +54,27 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
     readonly List<Layer> layers = [];
     readonly List<Glow> glows = [];
     int order;
+    float rise;
 
     public string Light => light;
 
-    public SetBuilder Layer(string layerName, float parallax, string sorting = "Background")
+    public SetBuilder Layer(string layerName, float parallax, string sorting = "Background", float vertical = 1)
     {
-        layers.Add(new Layer(layerName, parallax, sorting, []));
+        layers.Add(new Layer(layerName, parallax, sorting, [], vertical));
+        return this;
+    }
+
+    /// <summary>Leaves an order free between two pictures, for an effect a scene plays at that depth.</summary>
+    public SetBuilder LeaveRoom()
+    {
+        order++;
+        return this;
+    }
+
+    /// <summary>The camera rises this far over the set in some scene: everything it shows then must be painted.</summary>
+    public SetBuilder Rises(float height)
+    {
+        rise = height;
         return this;
     }
 
@@ -76,5 +96,5 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
 
     string Lit(string prop) => Lit(prop, light);
 
-    public SetPlan Build() => new(name, comment, left, right, light, layers, glows);
+    public SetPlan Build() => new(name, comment, left, right, light, layers, glows, rise);
 }

@@ -27,6 +27,9 @@ public sealed class ParticleEffect
 
     public bool Loop { get; set; } = true;
 
+    /// <summary>A looping effect that is already under way when it starts, as snow is when a scene opens on it.</summary>
+    public bool Prewarm { get; set; }
+
     /// <summary>Particles a second, at full density.</summary>
     public float Rate { get; set; }
 

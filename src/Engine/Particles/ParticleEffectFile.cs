@@ -56,6 +56,7 @@ public static class ParticleEffectFile
             {
                 case "duration": effect.Duration = file.Positive(value); break;
                 case "loop": effect.Loop = file.Bool(value); break;
+                case "prewarm": effect.Prewarm = file.Bool(value); break;
                 case "rate": effect.Rate = file.NotNegative(value); break;
                 case "bursts": effect.Bursts = file.Bursts(value); break;
                 case "lifetime": effect.Lifetime = file.Range(value, mustBePositive: true); break;

@@ -58,6 +58,19 @@ public sealed class ParticleEmitter : Component
         nextBurst = 0;
         IsPlaying = true;
         played = true;
+        if (effect.Prewarm && effect.Loop) RunAhead(effect, effect.Lifetime.Max);
+    }
+
+    const float AheadStep = 1 / 15f;
+
+    /// <summary>Plays the effect on for a while at once, so that its oldest particles are as far on as they ever get.</summary>
+    void RunAhead(ParticleEffect effect, float seconds)
+    {
+        for (var t = 0f; t < seconds; t += AheadStep)
+        {
+            Age(effect, AheadStep);
+            Emit(effect, AheadStep, EffectiveDensity);
+        }
     }
 
     /// <summary>Ends emission; the live particles run out their lives.</summary>

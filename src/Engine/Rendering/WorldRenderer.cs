@@ -149,9 +149,8 @@ public sealed class WorldRenderer : EngineSystem
                 var world = r.Node.WorldMatrix;
                 if (e.Parallax is { } p)
                 {
-                    var shift = 1 - p.Factor;
-                    world.M31 += shift * cameraAt.X;
-                    if (p.Vertical) world.M32 += shift * cameraAt.Y;
+                    world.M31 += (1 - p.Factor) * cameraAt.X;
+                    world.M32 += (1 - p.VerticalFactor) * cameraAt.Y;
                 }
                 var transform = PictureToNode(sprite) * world * view;
                 var covers = Covered(transform, sprite.Source.Width, sprite.Source.Height);

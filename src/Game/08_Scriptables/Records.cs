@@ -1,5 +1,6 @@
 using System.Reflection;
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game;
@@ -50,10 +51,7 @@ public sealed class Records : EngineSystem
         return record;
     }
 
-    /// <summary>
-    /// <c>- { tag: "[HANA]", face: portraits/hana }</c>, one entry a speaker in the order of the names texts;
-    /// <c>dressed: { COSTUME: PICTURE }</c> gives the face for a scene that dresses the speaker so.
-    /// </summary>
+    /// <summary><c>- { tag: "[HANA]", face: portraits/hana }</c>, one entry a speaker in the order of the names texts.</summary>
     public static SpeakerList ReadSpeakers(IContentSource content, PictureSidecars pictures)
     {
         var list = Sequence(YamlText.Load(content, SpeakersPath), SpeakersPath, "a list of speakers");
@@ -68,11 +66,8 @@ public sealed class Records : EngineSystem
                 {
                     case "tag": speaker.speakerIdentifier = Scalar(value, SpeakersPath); break;
                     case "face": speaker.speakerFace = Picture(pictures, value, SpeakersPath); break;
-                    case "dressed":
-                        foreach (var (costume, face) in Mapping(value, SpeakersPath, "faces by costume, like { vorarur-shaven: portraits/vorarur-shaven }").Children)
-                            speaker.dressedFaces[Scalar(costume, SpeakersPath)] = Picture(pictures, face, SpeakersPath);
-                        break;
-                    case var other: throw Problem(SpeakersPath, keyNode, $"unknown key '{other}'; a speaker has tag, face and dressed");
+                    case "looks": speaker.looks = ReadLooks(content, pictures, value); break;
+                    case var other: throw Problem(SpeakersPath, keyNode, $"unknown key '{other}'; a speaker has tag, face and looks");
                 }
             }
             if (speaker.speakerIdentifier.Length == 0) throw Problem(SpeakersPath, entry, "a speaker needs its tag");
@@ -81,6 +76,39 @@ public sealed class Records : EngineSystem
             speakers.Add(speaker);
         }
         return new SpeakerList { speakers = [.. speakers] };
+    }
+
+    /// <summary>
+    /// <c>looks: [{ wears: vorarur-clean, face: portraits/vorarur-clean }, { wears: vorarur-rags, head: shaven, face: ... }]</c>:
+    /// a costume, the pieces of it that must be worn (any key but wears and face names a slot), and the face then.
+    /// </summary>
+    static SpeakerLook[] ReadLooks(IContentSource content, PictureSidecars pictures, YamlNode value)
+    {
+        var list = Sequence(value, SpeakersPath, "a list of looks like [{ wears: vorarur-clean, face: portraits/vorarur-clean }]");
+        var looks = new List<SpeakerLook>();
+        foreach (var entry in list.Children)
+        {
+            var map = Mapping(entry, SpeakersPath, "a look like { wears: vorarur-clean, face: portraits/vorarur-clean }");
+            var look = new SpeakerLook();
+            var pieces = new List<(string, string)>();
+            foreach (var (keyNode, v) in map.Children)
+            {
+                switch (Scalar(keyNode, SpeakersPath))
+                {
+                    case "wears":
+                        look.costume = Scalar(v, SpeakersPath);
+                        if (!content.Exists(AnimationContent.CostumePath(look.costume)))
+                            throw Problem(SpeakersPath, v, $"there is no costume '{look.costume}'");
+                        break;
+                    case "face": look.face = Picture(pictures, v, SpeakersPath); break;
+                    case var slot: pieces.Add((slot, Scalar(v, SpeakersPath))); break;
+                }
+            }
+            if (look.costume.Length == 0 || look.face is null) throw Problem(SpeakersPath, entry, "a look needs wears and face");
+            look.pieces = [.. pieces];
+            looks.Add(look);
+        }
+        return [.. looks];
     }
 
     /// <summary>

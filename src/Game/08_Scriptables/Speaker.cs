@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 
 namespace Velmo.Game;
 
@@ -13,15 +14,38 @@ public sealed class Speaker
 
     public Sprite? speakerFace;
 
-    /// <summary>Faces for the costumes that change how the speaker looks: Vorarur shaven, or washed and dressed.</summary>
-    public Dictionary<string, Sprite> dressedFaces = [];
+    /// <summary>
+    /// The faces the speaker shows in other clothes, first match first: Vorarur bearded in his rags, shaven once he
+    /// has washed, in a borrowed robe after the bath, pale while his spirit stands outside his body.
+    /// </summary>
+    public SpeakerLook[] looks = [];
 
-    /// <summary>The face of the costume the speaker wears among those given, or the usual face.</summary>
-    public Sprite? FaceAmong(IReadOnlySet<string> worn)
+    /// <summary>The face that goes with what the speaker wears on stage now; the usual one where no look matches.</summary>
+    public Sprite? FaceAmong(IReadOnlyList<Puppet> onStage)
     {
-        foreach (var (costume, face) in dressedFaces)
-            if (worn.Contains(costume)) return face;
+        foreach (var look in looks)
+            foreach (var puppet in onStage)
+                if (look.IsWornBy(puppet)) return look.face;
         return speakerFace;
+    }
+}
+
+/// <summary>A face for one costume, and for one piece of it where the costume carries several (his rags, both faces).</summary>
+public sealed class SpeakerLook
+{
+    public string costume = "";
+
+    /// <summary>Slots and the variant each must wear: <c>head: shaven</c>.</summary>
+    public (string Slot, string Variant)[] pieces = [];
+
+    public Sprite? face;
+
+    public bool IsWornBy(Puppet puppet)
+    {
+        if (puppet.Costume.Name != costume) return false;
+        foreach (var (slot, variant) in pieces)
+            if (!puppet.HasSlot(slot) || puppet.Slot(slot) != variant) return false;
+        return true;
     }
 }
 

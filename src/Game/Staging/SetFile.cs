@@ -7,8 +7,11 @@ namespace Velmo.Game.Staging;
 /// <summary>One painted picture placed on a layer of a set: its pivot stands at (X, Y).</summary>
 public sealed record SetProp(string Picture, float X, float Y, float Scale, bool Flip, int Order);
 
-/// <summary>A parallax layer of a set, back to front, with the sorting layer its pictures draw on.</summary>
-public sealed record SetLayer(string Name, float Parallax, string Sorting, IReadOnlyList<SetProp> Props);
+/// <summary>
+/// A parallax layer of a set, back to front, with the sorting layer its pictures draw on. Up and down it moves with
+/// the world unless <paramref name="Vertical"/> says less: the sky of a set the camera rises over.
+/// </summary>
+public sealed record SetLayer(string Name, float Parallax, string Sorting, IReadOnlyList<SetProp> Props, float Vertical = 1);
 
 /// <summary>A light that scripts can switch (a lit window, a lantern's flame), drawn over the pictures of its layer.</summary>
 public sealed record SetGlow(string Picture, float X, float Y, string Layer);
@@ -58,8 +61,8 @@ public sealed class SetFile
         var layers = new List<SetLayer>();
         foreach (var item in reader.List(reader.Required(root, "layers")))
         {
-            var map = reader.Map(item, "a layer: name, parallax, sorting and props");
-            reader.Keys(map, "name", "parallax", "sorting", "props");
+            var map = reader.Map(item, "a layer: name, parallax, vertical, sorting and props");
+            reader.Keys(map, "name", "parallax", "vertical", "sorting", "props");
             var sorting = reader.Text(reader.Required(map, "sorting"));
             if (SortingLayers.IndexOf(sorting) < 0)
                 throw reader.Fail(map["sorting"], $"'{sorting}' is no sorting layer; the layers are {string.Join(", ", SortingLayers.BackToFront)}");
@@ -73,7 +76,7 @@ public sealed class SetFile
                         reader.Text(reader.Required(prop, "prop")), reader.Number(prop, "x", 0), reader.Number(prop, "y", 0),
                         reader.Number(prop, "scale", 1), reader.Text(prop, "flip", "false") == "true", (int)reader.Number(prop, "order", 0)));
                 }
-            layers.Add(new SetLayer(reader.Text(reader.Required(map, "name")), reader.Number(map, "parallax", 1), sorting, props));
+            layers.Add(new SetLayer(reader.Text(reader.Required(map, "name")), reader.Number(map, "parallax", 1), sorting, props, reader.Number(map, "vertical", 1)));
         }
 
         var glows = new List<SetGlow>();

@@ -39,7 +39,7 @@ sealed class SetSection(StageContent content) : ISceneSection
         foreach (var layer in set.Layers)
         {
             var layerNode = context.AddNode(layer.Name, root);
-            layerNode.Add(new Parallax { Factor = layer.Parallax });
+            layerNode.Add(new Parallax { Factor = layer.Parallax, VerticalFactor = layer.Vertical });
             // A layer that moves with the camera by its factor moves by that share of the shift, so the view sees
             // the same painting at the shifted camera as it did at the unshifted one.
             layerNode.LocalPosition = new Vector3(layer.Parallax * shift, 0, 0);
@@ -56,7 +56,7 @@ sealed class SetSection(StageContent content) : ISceneSection
         }
 
         var overlay = context.AddNode("overlay", root);
-        overlay.Add(new Parallax { Factor = 0, Vertical = true });
+        overlay.Add(new Parallax { Factor = 0, VerticalFactor = 0 });
         var grain = overlay.Add(new SpriteRenderer { SortingLayer = SortingLayers.Foreground1Player, Order = short.MaxValue });
 
         state.LightNode(context);

@@ -64,7 +64,7 @@ public class FirstRunTests(ITestOutputHelper output)
                 Assert.Contains((int)CheckPoints.PRO_PrologueStarted, game.Save()!.checkPoints);
                 // The lobby waits on its first page until the player reads on: the middle of a scene.
                 var before = watch.WaitFor(lobby);
-                WindowWatch.Save(before, Path.Combine(Path.GetTempPath(), "velmo-window-lobby-before-kill.png"));
+                WindowWatch.Save(before, "lobby-before-kill");
                 Assert.Equal(SecondCutscene, game.Save()!.currentSceneName);
                 Assert.Empty(game.Complaints);
                 game.Kill();
@@ -88,7 +88,7 @@ public class FirstRunTests(ITestOutputHelper output)
                 Assert.Equal(killed, File.ReadAllBytes(game.SavePath));
                 game.Click(play);
                 var after = watch.WaitFor(lobby, meanwhile: () => game.Click(play), every: 20);
-                WindowWatch.Save(after, Path.Combine(Path.GetTempPath(), "velmo-window-lobby-continued.png"));
+                WindowWatch.Save(after, "lobby-continued");
                 var save = game.Save()!;
                 Assert.Equal(SecondCutscene, save.currentSceneName);
                 Assert.Equal(Japanese, save.language);

@@ -97,7 +97,7 @@ public class PanelWindowTests(ITestOutputHelper output)
     void Tour(GameWindow game, WindowWatch watch, Screens s, Screens other, Buttons b, int language)
     {
         var name = language == 0 ? "en" : "ja";
-        void Look(Expected expected, string file) => WindowWatch.Save(watch.WaitFor(expected), Path.Combine(Path.GetTempPath(), $"velmo-panel-{file}-{name}.png"));
+        void Look(Expected expected, string file) => WindowWatch.Save(watch.WaitFor(expected), $"panel-{file}-{name}");
         void Back() => watch.WaitFor(s.Game);
 
         watch.WaitFor(s.Game);

@@ -86,9 +86,13 @@ sealed class WindowWatch(GameWindow game, IReadOnlyList<Expected> known, Action<
         }
     }
 
-    public static void Save(SKBitmap picture, string path)
+    // Each test run keeps its window pictures in a folder of its own, so runs side by side never write one file.
+    static readonly Lazy<string> ShotFolder = new(() => Directory.CreateTempSubdirectory("velmo-window-shots-").FullName);
+
+    /// <summary>Keeps a picture of the window, named, for a developer to look at after the run.</summary>
+    public static void Save(SKBitmap picture, string name)
     {
-        using var file = File.Create(path);
+        using var file = File.Create(Path.Combine(ShotFolder.Value, name + ".png"));
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
     }
 

@@ -77,6 +77,21 @@ public class ParticleTests
     }
 
     [Fact]
+    public void A_prewarmed_loop_opens_with_particles_already_at_every_age()
+    {
+        var (world, scene) = Stage();
+        var effect = Fountain();
+        effect.Prewarm = true;
+        var fountain = Emitter(scene, effect);
+        var cold = Emitter(scene, Fountain());
+        world.Step(Frame);
+        Assert.InRange(fountain.ParticleCount, 50, 62); // a whole lifetime's worth at once
+        Assert.InRange(cold.ParticleCount, 0, 2);
+        Run(world, 0.5);
+        Assert.InRange(fountain.ParticleCount, 50, 62); // and steady from there
+    }
+
+    [Fact]
     public void A_one_shot_switches_its_object_off_after_its_last_particle_and_replays_when_switched_on()
     {
         var (world, scene) = Stage();

@@ -166,17 +166,18 @@ public class RenderingTests
     }
 
     [Theory]
-    [InlineData(0f, false, 3f, 0f)] // the sky stays where it is on screen
-    [InlineData(1f, false, 0f, 0f)] // the ground moves with the world
-    [InlineData(0.3f, false, 2.1f, 0f)] // far roofs lag behind
-    [InlineData(1.35f, false, -1.05f, 0f)] // the near foreground runs ahead
-    [InlineData(0.5f, true, 1.5f, 1f)]
-    public void A_parallax_layer_is_drawn_shifted_by_the_camera(float factor, bool vertical, float drawnX, float drawnY)
+    [InlineData(0f, 1f, 3f, 0f)] // the sky stays where it is on screen
+    [InlineData(1f, 1f, 0f, 0f)] // the ground moves with the world
+    [InlineData(0.3f, 1f, 2.1f, 0f)] // far roofs lag behind
+    [InlineData(1.35f, 1f, -1.05f, 0f)] // the near foreground runs ahead
+    [InlineData(0f, 0f, 3f, 2f)] // the grain is fixed to the screen both ways
+    [InlineData(0f, 0.4f, 3f, 1.2f)] // a rise lets the sky fall behind slower than the trees
+    public void A_parallax_layer_is_drawn_shifted_by_the_camera(float factor, float vertical, float drawnX, float drawnY)
     {
         var stage = new Stage();
         stage.Camera.Node.LocalPosition = new(3, 2, -10);
         var layer = new Node("layer");
-        stage.Scene.Add(layer).Add(new Parallax { Factor = factor, Vertical = vertical });
+        stage.Scene.Add(layer).Add(new Parallax { Factor = factor, VerticalFactor = vertical });
         var prop = stage.Sprite("prop", layer);
 
         var item = stage.Frame().Items.Single();

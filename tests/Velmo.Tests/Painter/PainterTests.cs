@@ -53,6 +53,28 @@ public class PainterTests
     }
 
     [Fact]
+    public void RiseCheckFindsTheSkyRunningOutAndATopCutFlat()
+    {
+        // the forest's sky falls behind at a third of the camera's rise; moving with the world, it would run out on the way up,
+        // and a sky picture stood on the ground shows its flat top edge against it
+        var forest = Sets.All.Single(s => s.Name == "forest-1");
+        Assert.True(forest.Rise > 0);
+        var broken = forest with
+        {
+            Layers = forest.Layers.Select(l => l.Name switch
+            {
+                "sky" => l with { Vertical = 1 },
+                "ground" => l with { Props = [.. l.Props, new Placed("sets/sky-moon.night", 0, -7)] },
+                _ => l,
+            }).ToList(),
+        };
+        var faults = Checks.Set(Root, broken);
+        Assert.Contains(faults, f => f.Contains("/sky: no sky at"));
+        Assert.Contains(faults, f => f.Contains("/ground: sets/sky-moon.night at x 0 ends flat"));
+        Assert.DoesNotContain(faults, f => f.Contains("cedar"));
+    }
+
+    [Fact]
     public void PaintingIsRepeatableTrimmedAndKeepsItsPivot()
     {
         // a square two to three units right of the pivot and one unit up: trimming must leave the pivot outside, to the left

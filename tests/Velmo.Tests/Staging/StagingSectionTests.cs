@@ -28,6 +28,7 @@ public class StagingSectionTests
         layers:
           - name: sky
             parallax: 0
+            vertical: 0.4
             sorting: Background
             props:
               - { prop: sets/sky.night, x: 0, y: 0, scale: 1, flip: false, order: 0 }
@@ -101,15 +102,15 @@ public class StagingSectionTests
         static string? Picture(Node n) => n.Get<SpriteRenderer>()!.Sprite?.Picture;
 
         // The set: a layer a node with its parallax, each picture in the scene's light, glows numbered, the grain fixed on top.
-        Assert.Equal([0f, 1f], new[] { "sky", "ground" }.Select(l => Find($"set/{l}").Get<Parallax>()!.Factor));
+        Assert.Equal([(0f, 0.4f), (1f, 1f)], new[] { "sky", "ground" }.Select(l => Find($"set/{l}").Get<Parallax>()!).Select(p => (p.Factor, p.VerticalFactor)));
         Assert.Equal("pictures/sets/sky.day.webp", Picture(Find("set/sky/sky")));
         var lamps = Find("set/ground").Children.Where(c => c.Name == "lamp").ToList();
         Assert.Equal((new Vector3(5, -1.9f, 0), new Vector2(-1.2f, 1.2f), 2), (lamps[1].LocalPosition, lamps[1].LocalScale, lamps[1].Get<SpriteRenderer>()!.Order));
         var glow = Find("set/ground/lamp-glow-2");
         Assert.Equal(("pictures/props/lamp-glow.day.webp", 2, new Vector3(5, -1.9f, 0)), (Picture(glow), glow.Get<SpriteRenderer>()!.Order, glow.LocalPosition));
         var overlay = Find("set/overlay");
-        Assert.Equal(("pictures/sets/overlay-day.webp", SortingLayers.Foreground1Player, 0f, true),
-            (Picture(overlay), overlay.Get<SpriteRenderer>()!.SortingLayer, overlay.Get<Parallax>()!.Factor, overlay.Get<Parallax>()!.Vertical));
+        Assert.Equal(("pictures/sets/overlay-day.webp", SortingLayers.Foreground1Player, 0f, 0f),
+            (Picture(overlay), overlay.Get<SpriteRenderer>()!.SortingLayer, overlay.Get<Parallax>()!.Factor, overlay.Get<Parallax>()!.VerticalFactor));
 
         // The cast: soles on the ground at the costume's size, facing, the template's behaviour, one sorting piece each,
         // and what each has on where it is not the costume's first piece.
@@ -194,7 +195,7 @@ public class StagingSectionTests
 
         var error = Assert.Single(Files(content).CheckAll()).ToString();
 
-        Assert.StartsWith("scenes/Yard.yaml:1: set: sets/yard.yaml:6: 'Backdrop' is no sorting layer", error);
+        Assert.StartsWith("scenes/Yard.yaml:1: set: sets/yard.yaml:7: 'Backdrop' is no sorting layer", error);
     }
 
     [Fact]

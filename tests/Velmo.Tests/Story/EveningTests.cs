@@ -6,18 +6,6 @@ namespace Velmo.Tests.Story;
 /// <summary>Home to the inn, the bath, the room and the party, and the hand-over to chapter 2.</summary>
 public class EveningTests
 {
-    [Theory]
-    [InlineData("CUT_INN_MeetMarie", "portraits/vorarur-shaven")]
-    [InlineData("CUT_INO_VorarurInOnsen", "portraits/vorarur-clean")]
-    [InlineData("10_TWN(S)8_GuardianAngel1", "portraits/vorarur-rags")]
-    public void Vorarur_speaks_with_the_face_of_what_the_scene_dresses_him_in(string scene, string face)
-    {
-        using var run = new StoryRun([CheckPoints.CH01_MasaoLeaves]);
-        run.Load(scene);
-        Assert.True(run.PlayUntil(() => Dialogue.dialogue is { dialogueActive: true } box && box.speakerNameText.Text == "Vorarur", 60));
-        Assert.Equal(PictureSidecars.PicturePath(face), Dialogue.dialogue!.faceImage.Sprite!.Picture);
-    }
-
     [Fact]
     public void From_the_walk_home_the_evening_plays_through_to_chapter_2_leaving_nothing_of_chapter_1()
     {

@@ -70,6 +70,23 @@ public class LotteryTests
         Assert.True(run.Saved(CheckPoints.CH01_VorarurLeftLotteryScene));
     }
 
+    [Fact]
+    public void Kiyoshi_waits_down_the_street_so_that_both_are_in_the_picture_when_vorarur_asks_him_if_he_cheated()
+    {
+        using var run = new StoryRun([CheckPoints.CH01_PickupCoins, CheckPoints.CH01_UseCoins, CheckPoints.CH01_DrawTicket,
+            CheckPoints.CH01_LotteryLost, CheckPoints.CH01_WomanBroughtCoupon, CheckPoints.CH01_PickupCoupon]);
+        run.Load("CUT_TWNS_Vorarur&Kiyoshi1");
+        run.TapWhenShown("exits/exitLeft");
+        var dialogue = Dialogue.dialogue!;
+        Assert.True(run.PlayUntil(() => dialogue.dialogueActive && dialogue.textFileToUse!.path.Contains("DidntCheat") && !Player.player!.moving, 10));
+        foreach (var who in new[] { "kiyoshi", "vorarur" })
+        {
+            var at = Velmo.Engine.Camera.Main!.WorldToView(new System.Numerics.Vector2(run.Game.Find(who).Position.X, 0));
+            Assert.True(run.Shown(who) && at.X is > 0 and < 1920, $"{who} is out of the picture at {at.X}");
+        }
+        Assert.True(run.PlayTo("CUT_TWNS_Vorarur&Kiyoshi2", 30));
+    }
+
     [Theory]
     [InlineData(CheckPoints.CH01_PickupCoins, "useCoins", false)]
     [InlineData(CheckPoints.CH01_UseCoins, "drawTicket", true)]

@@ -233,7 +233,7 @@ public class ShinagawaTests
     }
 
     [Theory]
-    [InlineData(new[] { CH01_VorarurShown }, 9f, "VorarurH_TWNS_SpitBloodToKneel", false)] // quit while kneeling
+    [InlineData(new[] { CH01_VorarurShown }, 9f, "VorarurH_TWNS_KneelHunched", false)] // quit while kneeling: he is on his knees, breathing
     [InlineData(new[] { CH01_VorarurShown, CH01_VorarurStoodUp }, 9f, "Generic_Idle", true)]
     public void The_bank_resumes_where_the_story_left_it(CheckPoints[] done, float x, string state, bool free)
     {
@@ -322,6 +322,30 @@ public class ShinagawaTests
         run.UntilScene("10_TWN(S)9_GuardianAngel", 3);
     }
 
+    // The arrow walks him on toward the edge, but he stops in sight while the thought is up and goes once it closes.
+    [Theory]
+    [InlineData("11_HUT_GuardianAngel", new[] { CH01_EnterHut, CH01_OpenDrawer, CH01_PickupMoney, CH01_PickupMirror }, "_BLK_MeatShopClosing")]
+    [InlineData("10_TWN(S)10_GuardianAngel", new[] { CH01_EnterHut, CH01_OpenDrawer, CH01_PickupMoney, CH01_PickupMirror, CH01_MetalPoleDrops,
+        CH01_PickupMetalPole, CH01_UseMetalPole, CH01_BuyMeat, CH01_PickupMeat }, "_BLK_CleanUpABit")]
+    public void Vorarur_stays_in_the_picture_while_he_thinks_on_his_way_out(string scene, CheckPoints[] done, string thought)
+    {
+        using var run = new Chapter1();
+        run.Continue(scene, [.. StoodUp, .. done]);
+        run.UntilFree();
+        run.Tap("exits/exitLeft");
+        var dialogue = Dialogue.dialogue!;
+        run.RunUntil(() => dialogue.dialogueActive && dialogue.textFileToUse!.path.Contains(thought), 10, "he thinks");
+        var nearestEdge = 1920f;
+        run.RunUntil(() =>
+        {
+            var at = Camera.Main!.WorldToView(new Vector2(run.Vorarur.trans.Position.X, 0)).X;
+            nearestEdge = MathF.Min(nearestEdge, MathF.Min(at, 1920 - at));
+            return !dialogue.dialogueActive;
+        }, 20, "the thought has passed");
+        Assert.True(nearestEdge > 100, $"he came within {nearestEdge} px of the picture's edge");
+        run.UntilScene("10_TWN(S)9_GuardianAngel", 20);
+    }
+
     [Fact]
     public void A_sale_paid_for_and_not_handed_over_resumes_with_the_owner_bringing_the_meat()
     {
@@ -353,6 +377,24 @@ public class ShinagawaTests
         // He leaves the river changed, however the wash was broken off.
         Assert.Equal(("shaven", "washed"), (looks.Slot("head"), looks.Slot("hair")));
         run.RunUntil(() => run.Game.ActiveScene == "CUT_TWNS_KiyoshiWalks1", 30, "on to the town");
+    }
+
+    // His face in the dialogue box is the one he wears on stage: bearded until the river, shaven after it, in the
+    // borrowed robe after the bath, pale while his spirit stands outside his body.
+    [Theory]
+    [InlineData("10_TWN(S)9_GuardianAngel", new CheckPoints[0], "vorarur-rags")]
+    [InlineData("10_TWN(S)8_GuardianAngel1", new[] { CH01_UseMirror, CH01_TidyUp1Done, CH01_TidyUp2Done, CH01_TidyUp3Done }, "vorarur-shaven")]
+    [InlineData("CUT_VorarurWalks8", new CheckPoints[0], "vorarur-ghost")]
+    [InlineData("CUT_VorarurWalks8", new[] { CH01_KiyoshiShowedUp }, "vorarur-shaven")]
+    [InlineData("CUT_INO_VorarurInOnsen", new CheckPoints[0], "vorarur-clean")]
+    public void Vorarur_speaks_with_the_face_he_wears(string scene, CheckPoints[] done, string face)
+    {
+        using var run = new Chapter1();
+        run.Continue(scene, done);
+        var dialogue = Dialogue.dialogue!;
+        run.RunUntil(() => dialogue.dialogueActive && dialogue.names.Contains("Vorarur"), 40, "Vorarur speaks");
+        var page = Array.IndexOf(dialogue.names, "Vorarur");
+        Assert.Equal($"pictures/portraits/{face}.webp", dialogue.faceImages[page]!.Picture);
     }
 
     [Fact]

@@ -15,6 +15,9 @@ public static class HutPieces
     {
         // Placed on the chest's own pivot, so it lies exactly over the drawer it replaces.
         yield return new Prop("props", "tansu-drawer-open", new(-1.2f, -2.2f, 1.2f, -0.8f), DrawerOpen, "interior");
+        // What spills from the drawer: a sheaf of old letters and papers, thin enough to lie flat on the floor. It falls
+        // under physics, so it is painted around its middle.
+        yield return new Prop("props", "papers-loose", new(-0.8f, -0.18f, 0.8f, 0.14f), PapersLoose, "interior");
         // The boards fall under physics, so each is painted around its middle, where its body's box is centred.
         yield return new Prop("props", "hut-wall-section", new(-0.62f, -1.75f, 0.62f, 1.75f), WallSection, "day");
         yield return new Prop("props", "hut-plank", new(-0.25f, -1.7f, 0.25f, 1.7f), Plank, "day");
@@ -58,6 +61,33 @@ public static class HutPieces
         }
         // its shadow on the drawer beneath
         Fill.Rect(c, -90, -90, 180, 7, Black.A(0.3f));
+    }
+
+    /// <summary>
+    /// A loose sheaf of papers seen from a little above: a few sheets fanned out, a folded letter, pencilled lines, and
+    /// the string that once tied them.
+    /// </summary>
+    static void PapersLoose(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var paper = Mix(Hex("#e6dcc4"), p.Wall, 0.3f);
+        for (int i = 0; i < 4; i++)
+        {
+            float x = -38 + i * 22 + r.U(-4, 4), w = r.U(22, 28), skew = r.U(-8, 8), top = r.U(-9, -6), lift = i * 0.6f;
+            var sheet = $"{x - w},{3 - lift}! {x + w},{2 - lift}! {x + w + skew},{top - lift}! {x - w + skew},{top + 1 - lift}!";
+            Fill.Solid(c, sheet, Black.A(0.8f));
+            Fill.Solid(c, $"{x - w + 1.5f},{2 - lift}! {x + w - 1.5f},{1 - lift}! {x + w + skew - 1.5f},{top + 1.5f - lift}! {x - w + skew + 1.5f},{top + 2.5f - lift}!",
+                Mix(paper, i % 2 == 0 ? p.WoodLight : p.Light, r.U(0.05f, 0.25f)));
+            for (float k = top + 4; k < 0; k += 2.2f) Fill.Line(c, x - w * 0.7f + skew * 0.5f, k - lift, x + w * 0.6f + skew * 0.5f, k - lift, p.WoodDark.A(0.25f), 0.6f);
+        }
+        // a folded letter on top, and the loosened string
+        Fill.Solid(c, "-12,-4! 16,-5! 18,-11! -10,-10!", Black.A(0.8f));
+        Fill.Solid(c, "-10.5,-5! 14.5,-6! 16.5,-10! -8.5,-9!", Mix(Hex("#d8c8a8"), p.Light, 0.2f));
+        Fill.Line(c, -10, -7.5f, 16, -8, p.WoodDark.A(0.35f), 0.7f);
+        using var knot = Spline.Open("-50,1 -30,-3 -8,2 6,-1 24,3 44,0");
+        Fill.Stroke(c, knot, Hex("#8a6a4a"), 1.4f);
+        Fill.Ellipse(c, 0, 4, 56, 2.5f, Black.A(0.22f));
     }
 
     /// <summary>Three scrap planks still nailed to their battens: a piece of the hut's wall as it comes away.</summary>

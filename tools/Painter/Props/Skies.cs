@@ -4,15 +4,23 @@ using static Velmo.Painter.Brushes.Ink;
 
 namespace Velmo.Painter.Props;
 
-/// <summary>Skies: one screen each, fixed behind everything (parallax 0). Painted in points, the centre of the screen at 0,0.</summary>
+/// <summary>
+/// Skies, fixed behind everything (parallax 0), one screen each but the moonlit night's, which goes on upward for the
+/// camera that rises over the forest. Painted in points, the centre of the screen at the ground at 0,0.
+/// </summary>
 public static class Skies
 {
     static readonly SKRect Screen = new(-8.95f, -5.05f, 8.95f, 5.05f);
 
+    /// <summary>How far above the screen's top the night sky goes on, in points: the forest's rise shows it this high.</summary>
+    const float NightAbove = 220;
+
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("sets", "sky-moon", Screen, MoonNight) { Bleeds = true };
+        yield return new Prop("sets", "sky-moon", Screen with { Top = Screen.Top - NightAbove / 90 }, MoonNight) { Bleeds = true };
         yield return new Prop("sets", "sky-dusk", Screen, DuskCrescent) { Bleeds = true };
+        yield return new Prop("props", "cloud-thin-a", new(-4.2f, -0.6f, 4.2f, 0.6f), s => ThinCloud(s, 700, 34));
+        yield return new Prop("props", "cloud-thin-b", new(-3.4f, -0.5f, 3.4f, 0.5f), s => ThinCloud(s, 560, 26));
     }
 
     /// <summary>A full moon high on the right, a scatter of stars, the sky paling toward the mist at the horizon.</summary>
@@ -20,6 +28,9 @@ public static class Skies
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
+        // the sky overhead, deepening away from the horizon; the screen's own sky below it is as it always was
+        var deep = Mix(p.SkyTop, Hex("#050914"), 0.45f);
+        Fill.Rect(c, -810, -455 - NightAbove - 10, 1620, NightAbove + 20, Fill.V(-455 - NightAbove, -450, deep, p.SkyTop));
         Fill.Rect(c, -810, -460, 1620, 920, Fill.V(-450, 150,
             [p.SkyTop, Mix(p.SkyTop, p.SkyLow, 0.45f), p.SkyLow, Mix(p.SkyLow, p.Haze, 0.7f)], [0, 0.3f, 0.72f, 1]));
         const float mx = 235, my = -272;
@@ -55,6 +66,78 @@ public static class Skies
                 Fill.Shaded(c, ray, Fill.V(my + 70, 210, [Hex("#d5ecec").A(0), Hex("#d5ecec").A(0.12f), Hex("#d5ecec").A(0)], [0, 0.4f, 1]));
             }
         });
+        HighNight(c, r, mx, my);
+    }
+
+    /// <summary>
+    /// The night above the trees, seen only when the camera rises: stars thicken away from the moon's glare, a few
+    /// bright ones, and the Milky Way faint across the upper left, where the shooting stars fall.
+    /// </summary>
+    static void HighNight(SKCanvas c, Rng r, float mx, float my)
+    {
+        float top = -450 - NightAbove;
+        float Glare(float x, float y) => MathF.Min(1, MathF.Sqrt((x - mx) * (x - mx) + (y - my) * (y - my)) / 320);
+        // the river of stars: a soft band from the upper left toward the top, a brighter core, a dark rift along it
+        Knot[] river = [(-880, -300), (-620, -420), (-360, -540), (-120, -640), (80, top - 40)];
+        var star = Hex("#dfeaf0");
+        Layers.Blurred(c, 46, () => Taper.Stroke(c, river, Hex("#8ea6c8").A(0.16f), 150, 190));
+        Layers.Blurred(c, 20, () => Taper.Stroke(c, river, Hex("#c4d4e6").A(0.12f), 60, 80));
+        Layers.Blurred(c, 12, () => Taper.Stroke(c, [(-860, -292), (-600, -404), (-380, -520), (-180, -606), (0, top - 10)], Hex("#060b1c").A(0.3f), 16, 26));
+        var spine = Spline.Sample(river, 40);
+        // it is patchy: brighter clouds of stars along it, one side and the other
+        Layers.Blurred(c, 26, () =>
+        {
+            for (int i = 0; i < 14; i++)
+            {
+                var q = spine[r.I(0, spine.Count)];
+                Fill.Ellipse(c, q.X + r.U(-50, 50), q.Y + r.U(-40, 40), r.U(40, 110), r.U(25, 60), Hex("#b4c6de").A(r.U(0.05f, 0.12f)));
+            }
+        });
+        for (int i = 0; i < 420; i++)
+        {
+            var q = spine[r.I(0, spine.Count)];
+            float off = (r.F() + r.F() + r.F() - 1.5f) * 110, x = q.X + off * 0.55f, y = q.Y + off * 0.8f;
+            Fill.Ellipse(c, x, y, r.U(0.35f, 0.9f), r.U(0.35f, 0.9f), star.A(r.U(0.2f, 0.6f)));
+        }
+        // stars the whole width of the high sky, fewer where the moon washes them out
+        for (int i = 0; i < 230; i++)
+        {
+            float x = r.U(-800, 800), y = r.U(top, -300), k = Glare(x, y);
+            if (r.F() > k) continue;
+            float rad = r.U(0.5f, 1.3f);
+            Fill.Ellipse(c, x, y, rad, rad, star.A(r.U(0.3f, 0.9f) * MathF.Min(1, (-180 - y) / 200)));
+        }
+        foreach (var (x, y, k) in new[] { (-520f, -610f, 1f), (330f, -560f, 0.8f), (-130f, -470f, 0.7f), (610f, -640f, 0.9f), (-760f, -520f, 0.6f), (40f, -640f, 0.7f) })
+        {
+            Fill.Glow(c, x, y, 9 * k, 9 * k, Hex("#e8f2ff"), 0.35f);
+            Fill.Ellipse(c, x, y, 1.7f * k, 1.7f * k, Hex("#f6fbff"));
+        }
+    }
+
+    /// <summary>
+    /// A thin veil of cloud w long and about h high, w and h in points: long drawn-out wisps, silvered along their tops
+    /// by the moon and dark underneath, faded at both ends so it lies on any sky.
+    /// </summary>
+    static void ThinCloud(Sketch s, float w, float h)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var body = Mix(p.SkyLow, p.Haze, 0.35f); var lit = Mix(p.Haze, p.RimLight, 0.5f);
+        Layers.Blurred(c, 5, () =>
+        {
+            for (int i = 0; i < 9; i++)
+            {
+                float y = r.U(-h * 0.5f, h * 0.5f), x0 = r.U(-w * 0.5f, -w * 0.1f), x1 = r.U(w * 0.1f, w * 0.5f), lift = r.U(-h * 0.3f, h * 0.2f);
+                float thick = r.U(h * 0.12f, h * 0.3f) * (1 - MathF.Abs(y) / h);
+                Knot[] wisp = [(x0, y), ((x0 * 2 + x1) / 3, y + lift), ((x0 + x1 * 2) / 3, y + lift * 0.6f), (x1, y + lift * 0.2f)];
+                Taper.Stroke(c, wisp, body.A(r.U(0.22f, 0.4f)), thick, thick * 0.3f);
+                Taper.Stroke(c, [.. wisp.Select(k => new Knot(k.X, k.Y - thick * 0.35f))], lit.A(r.U(0.15f, 0.32f)), thick * 0.35f, thick * 0.1f);
+            }
+        });
+        // the ends fade out rather than stopping
+        using var ends = Fill.H(-w * 0.55f, w * 0.55f, [SKColors.Black.A(0), SKColors.Black, SKColors.Black, SKColors.Black.A(0)], [0, 0.3f, 0.7f, 1]);
+        using var fade = new SKPaint { Shader = ends, BlendMode = SKBlendMode.DstIn };
+        c.DrawRect(-w * 0.6f, -h * 1.5f, w * 1.2f, h * 3, fade);
     }
 
     /// <summary>Dusk over the bay: indigo overhead through mauve to a warm glow at the horizon, banded clouds, a crescent, birds.</summary>

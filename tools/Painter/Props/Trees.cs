@@ -4,16 +4,19 @@ using static Velmo.Painter.Brushes.Ink;
 
 namespace Velmo.Painter.Props;
 
-/// <summary>Cedars and pines. Pivot at the foot of the trunk; painted in points; trunks run up past the top of the view.</summary>
+/// <summary>
+/// Cedars and pines. Pivot at the foot of the trunk; painted in points. The cedars run up past the top of the view at
+/// the ground and end in pointed crowns above it, which a camera rising over the forest finds against the sky.
+/// </summary>
 public static class Trees
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "cedar-giant-a", new(-5.2f, -8.6f, 5.2f, 0.3f), s => Giant(s, 150, -10, [(40, 0, 360, 1), (50, 96, 260, 1), (-56, 170, 110, -1), (56, 188, 150, 1), (-30, 40, 300, -1), (-20, 110, 200, -1)]));
-        yield return new Prop("props", "cedar-giant-b", new(-5.2f, -8.6f, 5.2f, 0.3f), s => Giant(s, 118, 12, [(-26, -20, 320, -1), (-32, 96, 240, -1), (48, 190, 110, 1), (-38, 226, 120, -1), (30, 30, 280, 1), (20, 140, 170, 1)]));
-        yield return new Prop("props", "cedar-mid-a", new(-2.4f, -7.4f, 2.4f, 0.2f), s => Mid(s, 24, 330));
-        yield return new Prop("props", "cedar-mid-b", new(-2.4f, -7.4f, 2.4f, 0.2f), s => Mid(s, 19, 260));
-        yield return new Prop("props", "cedar-mid-c", new(-2.4f, -7.4f, 2.4f, 0.2f), s => Mid(s, 27, 300));
+        yield return new Prop("props", "cedar-giant-a", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 150, -10, 980, [(40, 0, 360, 1), (50, 96, 260, 1), (-56, 170, 110, -1), (56, 188, 150, 1), (-30, 40, 300, -1), (-20, 110, 200, -1)]));
+        yield return new Prop("props", "cedar-giant-b", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 118, 12, 940, [(-26, -20, 320, -1), (-32, 96, 240, -1), (48, 190, 110, 1), (-38, 226, 120, -1), (30, 30, 280, 1), (20, 140, 170, 1)]));
+        yield return new Prop("props", "cedar-mid-a", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 24, 330));
+        yield return new Prop("props", "cedar-mid-b", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 19, 260));
+        yield return new Prop("props", "cedar-mid-c", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 27, 300));
         yield return new Prop("props", "shimenawa", new(-1.2f, -0.45f, 1.2f, 0.95f), Shimenawa);
         yield return new Prop("props", "pine-bent", new(-3.6f, -6.2f, 2.2f, 0.2f), Pine);
     }
@@ -26,8 +29,11 @@ public static class Trees
         new(w * 0.52f, -w * 1.1f), new(w * 0.44f + lean * 0.5f, -h * 0.5f), new(w * 0.36f + lean, -h, true),
     });
 
-    /// <summary>A giant cedar of the ground layer: dark bark in long tapered strokes, lit along the side toward the light, boughs above.</summary>
-    static void Giant(Sketch s, float w, float lean, (float x, float y, float l, float g)[] boughs)
+    /// <summary>
+    /// A giant cedar of the ground layer: dark bark in long tapered strokes, lit along the side toward the light, boughs
+    /// above, and over them the crown, narrowing to its tip <paramref name="tip"/> points above the foot.
+    /// </summary>
+    static void Giant(Sketch s, float w, float lean, float tip, (float x, float y, float l, float g)[] boughs)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
@@ -64,6 +70,66 @@ public static class Trees
         var rim = Mix(p.Foliage, p.RimLight, 0.15f);
         foreach (var (x, y, l, side) in boughs)
             Growth.Bough(c, r, x, -h + 60 + y, l, side, foliage, rim, 1.2f, g);
+        Crown(c, r, p, w * 0.36f, lean, h, tip, (Mix(p.Near, p.Mid, 0.35f), hi.A(0.9f), 2.4f), foliage, rim, 300, 1.2f);
+    }
+
+    /// <summary>
+    /// The top of a cedar, from its trunk's top at height h (<paramref name="half"/> either side of its middle) to a
+    /// point at <paramref name="tip"/>: the spire, in the trunk's colour over its rim copy, slips in behind what is
+    /// painted already, then tiers of boughs, shorter toward the top, and a last tuft of sprays.
+    /// </summary>
+    static void Crown(SKCanvas c, Rng r, Palette p, float half, float lean, float h, float tip, (SKColor color, SKColor rim, float offset) bark,
+        SKColor foliage, SKColor rim, float reach, float k)
+    {
+        float g = p.LightSide;
+        float X(float y) => lean + lean * 0.6f * (-y - h) / (tip - h);
+        using var spire = Spline.Closed(new Knot[]
+        {
+            new(X(-h) - half, -h + 30, true), new(X(-h - (tip - h) * 0.5f) - half * 0.5f, -h - (tip - h) * 0.5f), new(X(-tip), -tip, true),
+            new(X(-h - (tip - h) * 0.5f) + half * 0.5f, -h - (tip - h) * 0.5f), new(X(-h) + half, -h + 30, true),
+        });
+        using (var behind = new SKPaint { BlendMode = SKBlendMode.DstOver })
+        {
+            c.SaveLayer(behind);
+            c.Save(); c.Translate(g * bark.offset, 0); Fill.Solid(c, spire, bark.rim); c.Restore();
+            Fill.Solid(c, spire, bark.color);
+            c.Restore();
+        }
+        // the crown's dark mass, a ragged cone wider than the trunk, under its boughs
+        float baseY = -h + 50, height = tip - h + 50, halfWidth = reach * 0.42f;
+        using (var mass = Growth.Cone(r, 0, 0, height))
+        {
+            c.SaveLayer();
+            c.Save(); c.Translate(X(baseY), baseY); c.Scale(halfWidth / (0.19f * height), 1);
+            c.Save(); c.Translate(1.5f * g, -2.6f); Fill.Solid(c, mass, rim); c.Restore();
+            Fill.Solid(c, mass, foliage);
+            c.Restore();
+            // its foot melts away among the boughs below, so it never shows a hem
+            using var hem = Fill.V(baseY - height * 0.45f, baseY, [SKColors.Black, SKColors.Black.A(0)], [0, 1]);
+            using var fade = new SKPaint { Shader = hem, BlendMode = SKBlendMode.DstIn };
+            c.DrawRect(X(baseY) - halfWidth * 2, baseY - height * 0.5f, halfWidth * 4, height * 0.5f + 4, fade);
+            c.Restore();
+        }
+        // tiers of boughs either side, shorter toward the top
+        for (float y = -h + 20; y > -tip + 60; y -= r.U(26, 36))
+        {
+            float t = (-y - h) / (tip - h);
+            foreach (var side in new[] { -1f, 1f })
+            {
+                float l = reach * (0.95f - 0.75f * t) * r.U(0.8f, 1.1f), yy = y + r.U(-8, 8);
+                Growth.Bough(c, r, X(yy) + side * halfWidth * (1 - t) * 0.3f, yy, l, side, foliage, rim, k * (1 - 0.45f * t), g);
+            }
+        }
+        // the leader: small sprays narrowing to the point
+        using var paint = Fill.Paint(foliage);
+        using var lit = Fill.Paint(rim);
+        for (int i = 0; i < 6; i++)
+        {
+            float y = -tip + 10 + i * 11, sw = (7 + i * 5) * k;
+            using var d = Growth.Spray(r, X(y) + r.U(-2, 2) * k, y, sw, sw * 0.7f);
+            c.Save(); c.Translate(1.5f * k * g, -2.6f * k); c.DrawPath(d, lit); c.Restore();
+            c.DrawPath(d, paint);
+        }
     }
 
     /// <summary>A middle-distance cedar (parallax 0.6): a slim trunk under tiers of boughs, its foot graded into haze.</summary>
@@ -87,6 +153,7 @@ public static class Trees
                     Growth.Bough(c, r, lean * (1 - (yy + h) / h), yy, r.U(50, 75) + (yy + h) * 0.1f, side, col, rim, 0.62f, p.LightSide);
                 }
         });
+        Crown(c, r, p, w * 0.36f, lean, h, h + 70, (col, rim, 1.6f), col, rim, 62, 0.62f);
     }
 
     /// <summary>The sacred straw rope tied round a cedar, with zigzag paper streamers and straw tassels. Pivot at the rope's middle.</summary>

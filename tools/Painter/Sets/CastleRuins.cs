@@ -10,7 +10,10 @@ public static partial class Sets
     {
         var b = new SetBuilder("castle-ruins", "The castle ruins by night: the path along the inner moat, stone ramparts rising from the still water under the full moon, pines on their tops.",
             -30, 30, "night");
-        b.Layer("sky", 0).Put("sets/sky-moon", 0, 0);
+        // Vorarur's night on the rampart opens high over the moat and its first talk ends rising to the moon, up to
+        // nearly four units above the path: the sky falls behind slower than the ramparts and the pines
+        b.Rises(3.7f);
+        b.Layer("sky", 0, vertical: 0.3f).Put("sets/sky-moon", 0, 0);
         b.Layer("hills", 0.1f).Put("sets/forest-ridge", 0, -0.6f);
         b.Layer("far", 0.3f).Put("sets/moat-far", 0, -0.3f).Tiles("sets/mist-low", -24, 24, -0.7f);
 

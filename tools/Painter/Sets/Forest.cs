@@ -7,9 +7,17 @@ public static partial class Sets
     {
         var b = new SetBuilder("forest-1", "Sagami forest, first stretch: giant cedars, a roped one, a stone lantern and a torii in the mist under the moon.",
             -30, 30, "night");
-        b.Layer("sky", 0).Put("sets/sky-moon", 0, 0);
-        b.Layer("hills", 0.1f).Put("sets/forest-ridge", 0, 0);
-        b.Layer("far", 0.3f).Put("sets/forest-far", 0, 0).Tiles("sets/mist-low", -24, 24, -0.9f);
+        // The prologue opens high among the treetops and comes down to the path, and it ends rising to the shooting
+        // stars. Going up, the distance falls behind slower than the trees do, the stars slowest of all.
+        b.Rises(7);
+        b.Layer("sky", 0, vertical: 0.3f).Put("sets/sky-moon", 0, 0);
+        b.Layer("clouds", 0, vertical: 0.45f);
+        foreach (var (v, x, y, flip) in new[] { ("a", -1.5f, 5.6f, false), ("b", 5.8f, 7.4f, true), ("b", -6.5f, 2.2f, false), ("a", 7.2f, 3.4f, true) })
+            b.Put($"props/cloud-thin-{v}", x, y, 1, flip);
+        // the shooting stars fall at order 5: in front of the sky, behind the hills and every tree
+        b.LeaveRoom();
+        b.Layer("hills", 0.1f, vertical: 0.6f).Put("sets/forest-ridge", 0, 0);
+        b.Layer("far", 0.3f, vertical: 0.8f).Put("sets/forest-far", 0, 0).Tiles("sets/mist-low", -24, 24, -0.9f);
 
         b.Layer("middle", 0.6f);
         b.Put("props/torii-mist", 2.6f, -1.45f);

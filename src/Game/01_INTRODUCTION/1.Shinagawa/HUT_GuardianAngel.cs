@@ -67,9 +67,16 @@ public sealed class HUT_GuardianAngel : Behaviour
         else ChangeScene("10_TWN(S)9_GuardianAngel");
     }
 
+    // He stops inside the door while he thinks of the butcher, and goes out once the thought has passed.
     IEnumerable<Wait> WaitForDialogue()
     {
-        yield return Say("_BLK_MeatShopClosing");
+        Show("_BLK_MeatShopClosing");
+        yield return NextFrame;
+        Hero.ChangeTarget(MathF.Min(Hero.trans.Position.X, insideDoorX), 0);
+        yield return DialogueClosed;
         ChangeScene("10_TWN(S)9_GuardianAngel");
+        Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }
+
+    const float insideDoorX = -8.6f;
 }

@@ -95,10 +95,15 @@ public sealed class TWNS10_GuardianAngel : Behaviour
         else ChangeScene("10_TWN(S)9_GuardianAngel");
     }
 
+    // He stops at the end of the street, still in sight, while he thinks of the river, then goes on.
     IEnumerable<Wait> WaitForDialogue()
     {
         yield return half;
+        Hero.ChangeTarget(MathF.Min(Hero.trans.Position.X, streetEndX), 0);
         yield return Say("_BLK_CleanUpABit");
         ChangeScene("10_TWN(S)9_GuardianAngel");
+        Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }
+
+    const float streetEndX = -14.6f;
 }

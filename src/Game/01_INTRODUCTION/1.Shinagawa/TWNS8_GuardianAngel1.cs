@@ -55,6 +55,9 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
                 masao2.Node.SetActive(true);
                 masao2.Pose("MasaoH_IdleLookDownListen", 19.5f, Right);
                 Hero.Pose("VorarurH_TWNS_IdleClean", washX, Right, moveCamera: true);
+                // Dressed at once as the wash left him, so the first page already shows the shaven face.
+                Hero.Wear("head", "shaven");
+                Hero.Wear("hair", "washed");
                 playerTrans.Face(Left);
                 RunSequence(nameof(SceneChange));
             }

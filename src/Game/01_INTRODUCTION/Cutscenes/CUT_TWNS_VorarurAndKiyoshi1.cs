@@ -16,7 +16,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     public required Node trigger1, trigger2, blankD;
     public required Node dirL;
     public required List<Node> toDisable, toEnable;
-    public required Node stopPos, womanStopPos1, womanStopPos2;
+    public required Node stopPos, womanStopPos1, womanStopPos2, kiyoshiWaitPos;
     public required Node boxPatchG;
     public required SortingGroup womanG;
 
@@ -262,7 +262,8 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     {
         Show("TWNS_LOTT_LetsLeave");
         yield return half;
-        kiyoshi.RunOff("Generic_Walk", 5, Left, crossfade: true);
+        // He walks on ahead and waits at the end of the stall's lamps, looking back, so that he is there to be asked.
+        kiyoshi.GoTo(kiyoshiWaitPos, "Generic_Walk", 5, Left, then: "Generic_Idle", thenFacing: Right, crossfade: true);
         trigger2.SetActive(true);
         dirL.SetActive(true);
         FreePlayer();
@@ -276,11 +277,24 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
 
     public void DirectoryLeft() => RunSequence(nameof(DirectoryDialogue));
 
+    // Vorarur catches him up and asks him there; then the two walk off down the street together.
     IEnumerable<Wait> DirectoryDialogue()
     {
         yield return half;
-        yield return Say("TWNS_LOTT_DidntCheat");
+        // From whichever side he comes, he stops at Kiyoshi's shoulder, and the two turn to each other.
+        var x = Hero.trans.Position.X;
+        var fromRight = x >= kiyoshiWaitPos.Position.X;
+        Hero.ChangeTarget(fromRight ? MathF.Min(x, kiyoshiWaitPos.Position.X + besideKiyoshi) : MathF.Max(x, kiyoshiWaitPos.Position.X - besideKiyoshi), 0);
+        Show("TWNS_LOTT_DidntCheat");
+        yield return PlayerArrived;
+        Hero.trans.Face(fromRight ? Left : Right);
+        kiyoshi.trans.Face(fromRight ? Right : Left);
+        yield return DialogueClosed;
         Save(CheckPoints.CH01_VorarurLeftLotteryScene);
         ChangeScene("CUT_TWNS_Vorarur&Kiyoshi2");
+        kiyoshi.RunOff("Generic_Walk", 5, Left, crossfade: true);
+        Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }
+
+    const float besideKiyoshi = 1.5f;
 }

@@ -145,28 +145,28 @@ public sealed class Dialogue : Behaviour
     void FindSpeakers()
     {
         if (speakerList is null) return;
-        var worn = Worn();
+        var onStage = PuppetsOnStage();
         for (var i = 0; i < dialogueLines.Length; i++)
         {
             foreach (var speaker in speakerList.speakers)
             {
                 if (string.IsNullOrEmpty(speaker.speakerIdentifier) || !dialogueLines[i].Contains(speaker.speakerIdentifier, StringComparison.Ordinal)) continue;
                 names[i] = speaker.localName;
-                faceImages[i] = speaker.FaceAmong(worn);
+                faceImages[i] = speaker.FaceAmong(onStage);
                 dialogueLines[i] = dialogueLines[i].Replace(speaker.speakerIdentifier, "", StringComparison.Ordinal);
             }
             dialogueLines[i] = dialogueLines[i].Trim();
         }
     }
 
-    /// <summary>What the scene's characters have on, on stage yet or not: a face follows the costume.</summary>
-    HashSet<string> Worn()
+    // A speaker shows the face that goes with what he wears in the scene: Vorarur shaven once he has washed.
+    static List<Puppet> PuppetsOnStage()
     {
-        var worn = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var scene in World.Scenes.Loaded)
+        var found = new List<Puppet>();
+        foreach (var scene in World.Current.Scenes.Loaded)
             foreach (var node in scene.AllNodes())
-                if (node.Get<Puppet>() is { } puppet) worn.Add(puppet.Costume.Name);
-        return worn;
+                if (node.ActiveInHierarchy && node.Get<Puppet>() is { } puppet) found.Add(puppet);
+        return found;
     }
 
     /// <summary>The forward button and automatic advance: the next page, or the last one, which then closes by itself.</summary>
