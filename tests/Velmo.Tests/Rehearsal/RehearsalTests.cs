@@ -55,7 +55,7 @@ public sealed class RehearsalTests
         }
         var added = Faults(story).Except(before).ToList();
         Assert.Contains(added, f => f.StartsWith(expected, StringComparison.Ordinal) && (broken != "marker" || f.Contains("gatepost", StringComparison.Ordinal)));
-        Assert.Equal(1, ContentCheck.Report(new ContentCheck.Result(added, [], true), TextWriter.Null));
+        Assert.Equal(1, ContentCheck.Report(new ContentCheck.Result(added, 0), TextWriter.Null));
     }
 
     [Fact]

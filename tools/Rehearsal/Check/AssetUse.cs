@@ -22,8 +22,8 @@ public static class AssetUse
         var named = new HashSet<string>(StringComparer.Ordinal);
         foreach (var path in content.List(""))
         {
-            // A picture's sidecar, the audio index and the notes name what they describe, not what uses it.
-            if (!path.EndsWith(".yaml", StringComparison.Ordinal) || path.StartsWith("pictures/", StringComparison.Ordinal) || path == AudioIndex.ContentPath) continue;
+            // A picture's sidecar, the audio index and the list of assets made ahead name what they describe, not what uses it.
+            if (!path.EndsWith(".yaml", StringComparison.Ordinal) || path.StartsWith("pictures/", StringComparison.Ordinal) || path == AudioIndex.ContentPath || path == AssetsAhead.ContentPath) continue;
             using var reader = new StreamReader(content.Open(path));
             var own = Path.GetFileNameWithoutExtension(path);
             foreach (var line in reader.ReadToEnd().Split('\n'))

@@ -21,7 +21,7 @@ public static class ContentCheck
 
     const string DebugFolder = "Z-FOLDER";
 
-    public sealed record Result(List<string> Faults, List<string> Unused, bool StoryComplete);
+    public sealed record Result(List<string> Faults, int MadeAhead);
 
     /// <summary>
     /// The game's classes that the story can reach, with the story scripts among them, told apart by the folder their
@@ -98,20 +98,19 @@ public static class ContentCheck
 
         faults.AddRange(TextCheck.Run(content));
         var unused = AssetUse.Unused(content, scripts.All.Select(t => t.Assembly).Distinct());
-        return new Result([.. faults.Distinct().Order(StringComparer.Ordinal)], unused, unbuilt < 0);
+        var ahead = AssetsAhead.Read(content);
+        faults.AddRange(AssetsAhead.Faults(unused, ahead, unbuilt));
+        return new Result([.. faults.Distinct().Order(StringComparer.Ordinal)], ahead.Count);
     }
 
-    /// <summary>Prints the faults, then the assets nothing names; returns the exit code.</summary>
+    /// <summary>Prints the faults; returns the exit code.</summary>
     public static int Report(Result result, TextWriter output)
     {
         foreach (var fault in result.Faults) output.WriteLine(fault);
-        // Assets are made ahead of the scenes that will use them: while the story is unfinished they are only listed.
-        foreach (var asset in result.Unused) output.WriteLine(result.StoryComplete ? $"asset {asset}: nothing names it" : $"unused\t{asset}");
-        var failing = result.Faults.Count + (result.StoryComplete ? result.Unused.Count : 0);
-        output.WriteLine(failing == 0
-            ? $"check: no fault ({result.Unused.Count} assets wait for scenes still to be built)"
-            : $"check: {failing} faults");
-        return failing == 0 ? 0 : 1;
+        output.WriteLine(result.Faults.Count == 0
+            ? $"check: no fault ({result.MadeAhead} assets made ahead for chapters still to be built)"
+            : $"check: {result.Faults.Count} faults");
+        return result.Faults.Count == 0 ? 0 : 1;
     }
 
     /// <summary>The scenes the string-values record names that the game may load now: not those of chapters past the first unbuilt one.</summary>
