@@ -119,11 +119,17 @@ int Run(string[] a)
         case "cast" when a.Length >= 2:
             {
                 var outfits = a[1] == "all" ? Velmo.Painter.Cast.Wardrobe.All : [Velmo.Painter.Cast.Wardrobe.Named(a[1])];
+                var wanted = Velmo.Painter.Cast.Portraits.Wanted(root);
                 foreach (var o in outfits)
                 {
                     var atlas = Velmo.Painter.Cast.Atlas.Paint(root, o);
-                    var face = Velmo.Painter.Cast.Portraits.Paint(root, o);
                     Console.WriteLine($"{(atlas.Changed ? "painted" : "same   ")} cast/{o.Name,-20} {atlas.Width,5}x{atlas.Height,-5} {atlas.Bytes / 1024,6} KiB");
+                    if (!wanted.Contains(o.Name))
+                    {
+                        if (Velmo.Painter.Cast.Portraits.Remove(root, o)) Console.WriteLine($"removed portraits/{o.Name}: nobody speaks in it");
+                        continue;
+                    }
+                    var face = Velmo.Painter.Cast.Portraits.Paint(root, o);
                     Console.WriteLine($"{(face.Changed ? "painted" : "same   ")} portraits/{o.Name,-15} {face.Width,5}x{face.Height,-5} {face.Bytes / 1024,6} KiB");
                 }
                 if (Option(a, "--portrait") is { } portrait && a[1] != "all")

@@ -36,7 +36,9 @@ public class CastTests
             Assert.Equal(Atlas.Ppu, s.PixelsPerUnit);
             Assert.True(s.Source.X >= 0 && s.Source.Y >= 0 && s.Source.Right <= wh[0] && s.Source.Bottom <= wh[1], $"{name}: {s.Source} leaves the {wh[0]}x{wh[1]} atlas");
         }
-        Assert.True(File.Exists(Path.Combine(Root, "content", "pictures", "portraits", name + ".webp")), $"{name} has no portrait");
+        // a portrait is painted for whoever has a line, and only for them
+        var speaks = Portraits.Wanted(Root).Contains(name);
+        Assert.True(speaks == File.Exists(Path.Combine(Root, "content", "pictures", "portraits", name + ".webp")), speaks ? $"{name} has no portrait" : $"{name} has a portrait nobody shows");
     }
 
     [Fact]

@@ -9,7 +9,7 @@ namespace Velmo.Painter.Cast;
 /// The dialogue box's faces: a round medallion of the head and shoulders, in the same hand as the puppet, with an
 /// accent ring. A portrait is 256 pixels square, written to content/pictures/portraits/WHO.webp with its sidecar.
 /// </summary>
-public static class Portraits
+public static partial class Portraits
 {
     public const int Size = 256;
     const float Radius = 118;
@@ -68,4 +68,32 @@ public static class Portraits
         bool changed = Studio.WriteIfChanged(file, bytes) | Studio.WriteIfChanged(Path.ChangeExtension(file, ".yaml"), Encoding.UTF8.GetBytes(sidecar));
         return new Atlas.Result(outfit.Name, Size, Size, bytes.Length, changed);
     }
+
+    /// <summary>
+    /// The portraits the game shows: those a speaker record or a scene names. A costume nobody speaks in has none, so
+    /// a repaint paints a portrait once its wearer first has a line.
+    /// </summary>
+    public static HashSet<string> Wanted(string root)
+    {
+        var content = Path.Combine(root, "content");
+        var wanted = new HashSet<string>(StringComparer.Ordinal);
+        foreach (var folder in new[] { "records", "scenes" })
+            foreach (var file in Directory.EnumerateFiles(Path.Combine(content, folder), "*.yaml", SearchOption.AllDirectories))
+                foreach (System.Text.RegularExpressions.Match m in NamedPortrait().Matches(File.ReadAllText(file)))
+                    wanted.Add(m.Groups[1].Value);
+        return wanted;
+    }
+
+    /// <summary>Takes away the portrait of a costume that no longer needs one.</summary>
+    public static bool Remove(string root, Outfit outfit)
+    {
+        var file = Path.Combine(root, "content", "pictures", "portraits", outfit.Name + ".webp");
+        if (!File.Exists(file)) return false;
+        File.Delete(file);
+        File.Delete(Path.ChangeExtension(file, ".yaml"));
+        return true;
+    }
+
+    [System.Text.RegularExpressions.GeneratedRegex(@"portraits/([a-z0-9-]+)")]
+    private static partial System.Text.RegularExpressions.Regex NamedPortrait();
 }

@@ -15,8 +15,6 @@ public static class Pictures
     {
         yield return Ui.Px("effects", "spark", 40, 16, (c, _) => Spark(c));
         yield return Ui.Px("effects", "smoke", 128, 128, (c, r) => Cloud(c, r, 52, 0.55f));
-        yield return Ui.Px("effects", "petal-1", 40, 32, (c, _) => Petal(c, 1));
-        yield return Ui.Px("effects", "petal-2", 36, 36, (c, _) => Petal(c, 2));
         yield return Ui.Px("effects", "wisp", 80, 120, (c, _) => Wisp(c));
         yield return Ui.Px("effects", "mote", 24, 24, (c, _) => Mote(c));
         yield return Ui.Px("effects", "sparkle", 40, 40, (c, _) => Sparkle(c));
@@ -57,17 +55,6 @@ public static class Pictures
                 Fill.Glow(c, MathF.Cos(a) * d, MathF.Sin(a) * d, k, k, SKColors.White, strength * r.U(0.5f, 0.8f));
             }
         });
-    }
-
-    /// <summary>A cherry petal: a rounded teardrop with the notch at its tip, pink toward the base, a faint vein.</summary>
-    static void Petal(SKCanvas c, int kind)
-    {
-        c.Save();
-        if (kind == 2) c.RotateDegrees(-35);
-        using var petal = Spline.Closed(kind == 1 ? "-16,0! -8,-10 6,-12 14,-6 17,-3! 13,0! 17,3! 14,6 6,12 -8,10" : "-14,0! -7,-11 5,-11 12,-5 14,-2! 11,0! 14,2! 12,6 4,11 -8,9");
-        Fill.Shaded(c, petal, Fill.H(-16, 17, [Hex("#f4b6c8"), Hex("#ffe8ef"), Hex("#fff8fa")], [0, 0.5f, 1]));
-        Fill.Line(c, -12, 0, 8, -1, Hex("#e7a0b6").A(0.6f), 1);
-        c.Restore();
     }
 
     /// <summary>
