@@ -1,3 +1,4 @@
+using SkiaSharp;
 using Velmo.Game;
 using Velmo.Rehearsal;
 
@@ -31,6 +32,38 @@ public sealed class RehearsalTests
         var resumed = PlayCommands.Resume(story.Content, story.Files(), Options, saves, TextWriter.Null);
         Assert.True(resumed.Passed, resumed.Message);
         Assert.DoesNotContain(Faults(story), f => f.Contains("Fixture", StringComparison.Ordinal) || f.Contains("FIX_", StringComparison.Ordinal));
+    }
+
+    /// <summary>
+    /// The automatic player turns a page within a second of a text opening, and a new page fades in over one: a
+    /// text's picture must still show a page whole, its letters as bright as a reader sees them.
+    /// </summary>
+    [Fact]
+    public void A_texts_picture_shows_a_page_whole_however_soon_the_player_turns_it()
+    {
+        using var story = new FixtureStory();
+        story.Write("text/prologue/FIX_Lamp - EN.txt", "[HANA] The lamp is still warm.\n[HANA] Someone was here a moment ago.\n");
+        story.Write("text/prologue/FIX_Lamp - JA.txt", "[HANA] ランプはまだあたたかい。\n[HANA] さっきまで誰かいたのね。\n");
+        var folder = Directory.CreateTempSubdirectory("velmo-shots-");
+        try
+        {
+            var outcome = PlayCommands.Play(story.Content, story.Files(), Options with { Shots = folder.FullName }, TextWriter.Null, out _);
+            Assert.True(outcome.Passed, outcome.Message);
+            using var picture = SKBitmap.Decode(Directory.GetFiles(folder.FullName, "*FIX_Lamp*.png").Single());
+            // The page's line of the dialogue box, below the speaker's name: pale letters on the dark box.
+            var brightest = 0;
+            for (var y = 950; y < 1070; y++)
+                for (var x = 360; x < 1500; x++)
+                {
+                    var c = picture.GetPixel(x, y);
+                    brightest = Math.Max(brightest, Math.Min(c.Red, Math.Min(c.Green, c.Blue)));
+                }
+            Assert.True(brightest > 200, $"the page's brightest letter is {brightest} of 255");
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
     }
 
     public static TheoryData<string, string> Breaks => new()

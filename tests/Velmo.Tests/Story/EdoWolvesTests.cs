@@ -70,5 +70,19 @@ public sealed class EdoWolvesTests
         Assert.Equal(2, dialogue.dialogueLines.Length);
     }
 
+    /// <summary>In their master's room the two wolves lie down side by side, each whole in view and neither in the other.</summary>
+    [Fact]
+    public void The_wolves_lie_down_apart_in_their_masters_room()
+    {
+        using var game = new GameWorld();
+        game.Load(Chain[^1]);
+        game.Run(8);
+        var (asagiri, hisame) = (game.Find("asagiri").Position.X, game.Find("hisame").Position.X);
+        // A wolf lying stretched out is some four units from nose to tail.
+        Assert.True(asagiri - hisame >= 4, $"the wolves lie at {hisame} and {asagiri}");
+        var view = Camera.Main!;
+        Assert.All(new[] { hisame - 2, asagiri + 2 }, x => Assert.InRange(view.WorldToView(new System.Numerics.Vector2(x, 0)).X, 0, 1920));
+    }
+
     static GameManager Game => GameManager.gameManager!;
 }

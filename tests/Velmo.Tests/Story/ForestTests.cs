@@ -127,6 +127,35 @@ public sealed class ForestTests
     }
 
     /// <summary>
+    /// The ghost wolves burst away east, the way Hana and the dogs then run after them: up over the party's heads and
+    /// out of the top of the view before the script puts them out, so nobody sees them wink out in mid-air.
+    /// </summary>
+    [Fact]
+    public void The_ghost_wolves_fly_off_east_over_the_party_and_out_of_sight()
+    {
+        using var game = Resumed([CheckPoints.PRO_HanaRan, CheckPoints.PRO_Recite], []);
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[3]);
+        var script = game.Find(nameof(FST4_GhostWolves)).Get<FST4_GhostWolves>()!;
+        var wolves = game.Find("ghostWolves");
+        play.Until(() => script.move, 60, "the burst");
+        var burst = wolves.Position;
+        var kuyoin = Player.player!.trans.Position.X;
+
+        var last = burst;
+        play.Until(() =>
+        {
+            if (wolves.ActiveSelf) last = wolves.Position;
+            return !wolves.ActiveSelf;
+        }, 5, "the wolves' going");
+        Assert.True(last.X > kuyoin && last.Y > burst.Y, $"the wolves flew from {burst} to {last}");
+        var view = Camera.Main!;
+        // Their feet, the lowest of them, are above the top of the view when they go.
+        var feet = wolves.Children.Where(c => c.Get<Puppet>() is not null).Min(c => c.LocalPosition.Y) + last.Y;
+        Assert.True(view.WorldToView(new Vector2(last.X, feet)).Y < 0, $"the wolves went out at y {feet}, in view");
+    }
+
+    /// <summary>
     /// Every place a hotspot walks the player to lies where the player may stand: a point past the clamp would
     /// leave the player walking on the spot for ever, and the game with no way on.
     /// </summary>

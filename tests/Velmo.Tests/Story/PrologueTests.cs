@@ -42,4 +42,26 @@ public class PrologueTests
         Assert.Equal("CUT_INN_HanaReceivesPhoneCall", game.ActiveScene);
         Assert.False(game.Game.checkPoints.Contains(CheckPoints.PRO_HanaReceivedPhoneCall));
     }
+
+    /// <summary>
+    /// Hana takes the call at the wall telephone, its earpiece off the hook until she hangs up; the dogs that run in
+    /// meanwhile stop side by side, not one inside the other.
+    /// </summary>
+    [Fact]
+    public void The_dogs_stop_apart_by_Hana_at_the_telephone_which_she_hangs_up()
+    {
+        using var game = new GameWorld();
+        var play = new ScenePlaythrough(game);
+        game.Load("CUT_INN_HanaReceivesPhoneCall");
+        var (momo, sakura) = (game.Find("momo").Get<Handler_NPC>()!, game.Find("sakura").Get<Handler_NPC>()!);
+        play.Until(() => momo.moving && sakura.moving, 1, "the dogs' run");
+        play.Until(() => !momo.moving && !sakura.moving, 10, "the dogs' arrival");
+        Assert.True(MathF.Abs(momo.trans.Position.X - sakura.trans.Position.X) >= 1, "the dogs stand in one another");
+        Assert.True(game.Find("phoneLifted").ActiveSelf);
+        Assert.False(game.Find("phoneHungUp").ActiveSelf);
+
+        play.Until(() => game.Find("phoneHungUp").ActiveSelf, 30, "the telephone hung up");
+        Assert.False(game.Find("phoneLifted").ActiveSelf);
+        Assert.Equal("none", game.Find("hana").Get<Velmo.Engine.Animation.Puppet>()!.Slot("prop_near"));
+    }
 }

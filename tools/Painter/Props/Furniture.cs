@@ -23,7 +23,8 @@ public static class Furniture
         yield return new Prop("props", "bulb-bare", new(-0.4f, -0.1f, 0.4f, 2.2f), Bulb);
         yield return new Prop("props", "bulb-bare-glow", new(-2.6f, -0.4f, 2.6f, 6.4f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 180, 200, s.P.Light, 0.4f); Lamp.Core(s.C, 0, 180, 9, 11, s.P.Light); Lamp.Pool(s.C, 0, 545, 170, s.P.Light, 0.3f); }) { Bleeds = true };
         yield return new Prop("props", "counter-inn", new(-3.1f, -2.6f, 3.1f, 0.1f), Counter);
-        yield return new Prop("props", "telephone-wall", new(-0.5f, -0.2f, 0.5f, 1.6f), Telephone);
+        yield return new Prop("props", "telephone-wall", new(-0.5f, -0.2f, 0.5f, 1.6f), s => Telephone(s, lifted: false));
+        yield return new Prop("props", "telephone-wall-lifted", new(-0.5f, -0.2f, 1.0f, 1.9f), s => Telephone(s, lifted: true));
         yield return new Prop("props", "board-inn", new(-2.3f, -0.2f, 2.3f, 1.2f), s => Board(s, "清籟館", 2.1f));
         yield return new Prop("props", "board-paper", new(-2.8f, -0.2f, 2.8f, 1.2f), s => Board(s, "鈴成新聞", 2.6f));
         yield return new Prop("props", "entrance-inn", new(-2.8f, -5.1f, 2.8f, 0.2f), Entrance);
@@ -164,8 +165,8 @@ public static class Furniture
         Fill.Ellipse(c, -232, -154, 8, 7, Hex("#e88a2a"));
     }
 
-    /// <summary>A wooden wall telephone: bells on top, the crank at its side, the earpiece on its hook. Pivot at its hanging nail.</summary>
-    static void Telephone(Sketch s)
+    /// <summary>A wooden wall telephone: bells on top, the crank at its side, the earpiece on its hook or lifted off it. Pivot at its hanging nail.</summary>
+    static void Telephone(Sketch s, bool lifted)
     {
         var (c, p, _) = (s.C, s.P, s.R);
         s.InPoints();
@@ -178,10 +179,21 @@ public static class Furniture
         Fill.Line(c, 27, 60, 40, 60, Black, 3);
         Fill.Line(c, 40, 60, 40, 72, Black, 3);
         Fill.Ellipse(c, 40, 74, 4, 4, p.WoodLight);
-        Fill.Rect(c, -38, 38, 10, 30, Black, 3);
-        Fill.Ellipse(c, -33, 36, 8, 6, Black);
-        using var cord = Spline.Open("-33,66 -40,100 -20,130 0,118");
-        Fill.Stroke(c, cord, Black, 1.6f);
+        if (lifted)
+        {
+            // The earpiece is at someone's ear: the hook has sprung up empty and the cord hangs off toward them.
+            Fill.Line(c, -27, 44, -36, 34, Black, 3);
+            Fill.Ellipse(c, -37, 33, 3, 3, Black);
+            using var trailing = Spline.Open("-27,66 -34,110 -8,150 30,150 62,128");
+            Fill.Stroke(c, trailing, Black, 1.6f);
+        }
+        else
+        {
+            Fill.Rect(c, -38, 38, 10, 30, Black, 3);
+            Fill.Ellipse(c, -33, 36, 8, 6, Black);
+            using var cord = Spline.Open("-33,66 -40,100 -20,130 0,118");
+            Fill.Stroke(c, cord, Black, 1.6f);
+        }
         Fill.Rect(c, -27, 3, 54, 3, Lit(p));
     }
 

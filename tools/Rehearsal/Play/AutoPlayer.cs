@@ -13,9 +13,13 @@ namespace Velmo.Rehearsal;
 /// </summary>
 public sealed class AutoPlayer(GameRun run, int language)
 {
-    /// <summary>Buttons of the HUD and the dialogue box that open panels, skip or go back: a careful player's hands stay off them.</summary>
+    /// <summary>
+    /// Buttons of the HUD and the dialogue box that open panels, skip or go back: a careful player's hands stay off
+    /// them. The checklist of first steps among them: opened once a scene and never shut, it hung over every
+    /// picture of the story.
+    /// </summary>
     static readonly HashSet<string> Avoided =
-        ["DisplayPanel", "HintDisplay", "PreSkip", "SkipDialogue", "CancelPreSkip", "AutoDialogue", "BackToPreviousLine", "SwitchLang"];
+        ["DisplayPanel", "HintDisplay", "OpenClosePanel", "PreSkip", "SkipDialogue", "CancelPreSkip", "AutoDialogue", "BackToPreviousLine", "SwitchLang"];
 
     readonly Hands hands = new(run.World);
     readonly HashSet<string> tried = [];

@@ -1,15 +1,19 @@
 using System.Globalization;
 using SkiaSharp;
+using Velmo.Game;
 
 namespace Velmo.Rehearsal;
 
 /// <summary>
-/// Pictures of a playthrough: one of the scene at each text, a moment after it opens, and for a scene with no text
-/// the one nearest its middle; each saved as a PNG in the folder, and all of them on contact sheets in order.
+/// Pictures of a playthrough: one of the scene at each text, a moment after it opens and once its page is wholly in,
+/// and for a scene with no text the one nearest its middle; each saved as a PNG in the folder, and all of them on
+/// contact sheets in order.
 /// </summary>
 public sealed class SceneShots : IDisposable
 {
-    const double TextDelay = 1.2;
+    // A text's picture: its box has faded in (half a second) and the automatic player, who reads a page in under a
+    // second, has not yet turned it: the first page shows whole, as a reader sees it.
+    const double TextDelay = 0.7, SettleWait = 3;
     const int ThumbWidth = 480, ThumbHeight = 270, Label = 30, Columns = 4, Rows = 5;
 
     readonly GameRun run;
@@ -65,8 +69,17 @@ public sealed class SceneShots : IDisposable
             else Keep(label, picture);
         }
         due.Sort((a, b) => a.At.CompareTo(b.At));
-        if (due.Count > 0 && due[0].At <= run.Seconds + run.FrameSeconds) run.World.Drawing = true;
+        if (due.Count > 0 && due[0].At <= run.Seconds + run.FrameSeconds && !StillComing(due[0])) run.World.Drawing = true;
     }
+
+    /// <summary>
+    /// A new scene lifts out of black over two seconds and a new page fades in over one. A text's picture waits, up to
+    /// a few seconds, for both: the automatic player may have turned a page since, but what shows is whole.
+    /// </summary>
+    bool StillComing((double At, string Label) shot) =>
+        !shot.Label.EndsWith(" s", StringComparison.Ordinal) && run.Seconds < shot.At + SettleWait &&
+        (Dialogue.dialogue is { dialogueActive: true, dialogueText.RendererAlpha: < 1 } ||
+            run.World.Scenes.FindComponent<Trans_FadeInOut>() is { fadeType: Trans_FadeInOut.FadeType.FadeIn, cGroup.Alpha: > 0 });
 
     void EndScene()
     {

@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using static Velmo.Game.CheckPoints;
 using static Velmo.Game.Verbs;
 
@@ -15,8 +16,17 @@ public sealed class FST4_GhostWolves : Behaviour
 
     public required Handler_NPC hana, momo, sakura;
     public required Node pickupSword1, pickupSword2;
-    public Node? ghostP;
     public required Node explosionP, itemCombineHint, ghostWolvesTrans;
+
+    /// <summary>The two ghost wolves, who bound through the air as they flee.</summary>
+    public List<Animator> ghostWolfAnims = [];
+
+    /// <summary>
+    /// The cold light about the ghosts where they stand; the same thickening under the second recital; their wake in
+    /// flight.
+    /// </summary>
+    public List<ParticleEmitter> ghostP = [], gatherP = [];
+    public required ParticleEmitter trailP;
 
     /// <summary>The way back east, shut until the wolves have fled: Kuyoin is here to face them first.</summary>
     public required Node dirR;
@@ -105,18 +115,26 @@ public sealed class FST4_GhostWolves : Behaviour
         yield return Say("FST_KannonSutra");
 
         ghostWolvesTrans.SetActive(true);
+        foreach (var p in ghostP) p.Node.SetActive(true);
         Sound(clips[3]);
         Shake(0.05f);
         yield return Say("FST_GhostWolves");
         yield return half;
 
         Hero.Play("Kuyoin_FST_JumpRecite", crossfade: true);
+        // Under the second recital the ghost light gathers and the ground trembles: the burst is coming.
+        foreach (var p in gatherP) p.Node.SetActive(true);
+        Cam_Shake.camShake?.ShakeForever(0.02f);
         yield return Say("FST_KannonSutra");
 
         barkingActive = false;
         StopSequence(nameof(DogBarks));
+        Cam_Shake.camShake?.StopShakeForever();
         Shake(0.05f);
+        foreach (var p in gatherP.Concat(ghostP)) p.Stop();
         move = true;
+        foreach (var wolf in ghostWolfAnims) wolf.Play("GhostWolf_Run");
+        trailP.Node.SetActive(true);
         explosionP.SetActive(true);
         Sound(clips[2]);
         Sound(clips[3]);

@@ -9,6 +9,12 @@ public sealed class CUT_INN_HanaReceivesPhoneCall : Behaviour
     public required Handler_NPC hana, marie, momo, sakura;
     public required Node stopPos;
 
+    /// <summary>Where Sakura stops, a dog's length behind Momo, so that the two do not stand in one another.</summary>
+    public required Node sakuraStopPos;
+
+    /// <summary>The wall telephone with its earpiece lifted, and the same hung up again.</summary>
+    public required Node phoneLifted, phoneHungUp;
+
     static Handler_Fade? Fades => Handler_Fade.fadeHandler;
 
     protected override void Start()
@@ -21,12 +27,17 @@ public sealed class CUT_INN_HanaReceivesPhoneCall : Behaviour
 
     IEnumerable<Wait> StartSequence()
     {
-        sakura.GoTo(stopPos, "Dog_Run", 2, Right, then: "Dog_Idle", thenFacing: Left);
+        sakura.GoTo(sakuraStopPos, "Dog_Run", 2, Right, then: "Dog_Idle", thenFacing: Left);
         momo.GoTo(stopPos, "Dog_Run", 2, Right, then: "Dog_Idle", thenFacing: Left);
         yield return Say("INN_PhoneCall1");
 
         hana.Play("Hana_INN_OnPhoneToIdle");
-        yield return Halves(2);
+        yield return half;
+
+        // Halfway through her turn from the telephone the earpiece leaves her hand for its hook.
+        phoneLifted.SetActive(false);
+        phoneHungUp.SetActive(true);
+        yield return half;
 
         Show("INN_PhoneCall2");
         Fades?.FadeIn(1, 0.5f, 0.2f);
