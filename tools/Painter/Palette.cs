@@ -56,7 +56,7 @@ public sealed record Palette(
     public static readonly Palette Lamplit = new("lamplit",
         Hex("#0b1430"), Hex("#26406a"), Hex("#4a5e80"), Hex("#5a5470"), Hex("#4a3a40"), Hex("#1a1220"), Hex("#ffb45e"),
         Cast: Hex("#ecd6b6"), RimLight: Hex("#ffc47e"), Ambient: Hex("#6a5660"),
-        WoodDark: Hex("#1e1620"), Wood: Hex("#48302c"), WoodLight: Hex("#76523c"), Wall: Hex("#ad8e68"), Stone: Hex("#6a5c54"),
+        WoodDark: Hex("#1a1218"), Wood: Hex("#52362c"), WoodLight: Hex("#946a46"), Wall: Hex("#ad8e68"), Stone: Hex("#6a5c54"),
         Foliage: Hex("#4e5a3e"),
         Roof: new(Hex("#5e5a70"), Hex("#34304a"), Hex("#221e34"), Hex("#8a8498"), Hex("#48302c"), Hex("#b89c80")))
     { AfterDark = true };
