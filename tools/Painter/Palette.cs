@@ -17,6 +17,12 @@ public sealed record Palette(
     /// <summary>Which side the light comes from (1 right, -1 left) in pictures painted under it.</summary>
     public float LightSide { get; init; } = 1;
 
+    /// <summary>
+    /// A room lit by its own lamps with the night outside: paper and glass that face out show the dark (SkyLow, deepening
+    /// to SkyTop) where by day they are the brightest thing in the room.
+    /// </summary>
+    public bool AfterDark { get; init; }
+
     public static readonly Palette Night = new("night",
         Hex("#0d1738"), Hex("#43739a"), Hex("#86afbe"), Hex("#3c678c"), Hex("#17304f"), Hex("#080e1f"), Hex("#ffab5c"),
         Cast: Hex("#c9d3e6"), RimLight: Hex("#bfe0e8"), Ambient: Hex("#43739a"),
@@ -46,6 +52,15 @@ public sealed record Palette(
         Foliage: Hex("#6a7a50"),
         Roof: new(Hex("#7a7488"), Hex("#44405a"), Hex("#2c2a40"), Hex("#a8a0b4"), Hex("#5a3c34"), Hex("#d8c0a0")));
 
+    /// <summary>The inn after dark: plaster and wood warm in the lamps, paper blue with the night behind it.</summary>
+    public static readonly Palette Lamplit = new("lamplit",
+        Hex("#0b1430"), Hex("#26406a"), Hex("#4a5e80"), Hex("#5a5470"), Hex("#4a3a40"), Hex("#1a1220"), Hex("#ffb45e"),
+        Cast: Hex("#ecd6b6"), RimLight: Hex("#ffc47e"), Ambient: Hex("#6a5660"),
+        WoodDark: Hex("#1a1218"), Wood: Hex("#52362c"), WoodLight: Hex("#946a46"), Wall: Hex("#ad8e68"), Stone: Hex("#6a5c54"),
+        Foliage: Hex("#4e5a3e"),
+        Roof: new(Hex("#5e5a70"), Hex("#34304a"), Hex("#221e34"), Hex("#8a8498"), Hex("#48302c"), Hex("#b89c80")))
+    { AfterDark = true };
+
     public static readonly Palette Edo = new("edo",
         Hex("#a8865c"), Hex("#eedcb4"), Hex("#eedcb4"), Hex("#c4a678"), Hex("#86623e"), Hex("#38261c"), Hex("#b5483c"),
         Cast: Hex("#ead6b4"), RimLight: Hex("#eedcb4"), Ambient: Hex("#a8865c"),
@@ -53,7 +68,7 @@ public sealed record Palette(
         Foliage: Hex("#7a7448"),
         Roof: new(Hex("#8a7458"), Hex("#4e3a2a"), Hex("#38261c"), Hex("#c4a678"), Hex("#5e4230"), Hex("#eedcb4")));
 
-    public static readonly IReadOnlyList<Palette> All = [Day, Dusk, Night, Interior, Edo];
+    public static readonly IReadOnlyList<Palette> All = [Day, Dusk, Night, Interior, Lamplit, Edo];
 
     public static Palette Named(string name) => All.FirstOrDefault(p => p.Name == name)
         ?? throw new ArgumentException($"no light named '{name}' (known: {string.Join(", ", All.Select(p => p.Name))})");

@@ -106,7 +106,7 @@ public class PainterTests
         Assert.Throws<ArgumentException>(() => Catalogue.Resolve("props/house-inn.noon"));
         Assert.Throws<ArgumentException>(() => Catalogue.Resolve("props/no-such-thing.dusk"));
         var lights = Palette.LightsYaml();
-        foreach (var name in new[] { "day", "dusk", "night", "interior", "edo" })
+        foreach (var name in new[] { "day", "dusk", "night", "interior", "lamplit", "edo" })
             Assert.Matches($"(?m)^{name}: {{ cast: \"#[0-9a-f]{{6}}\", rim: \"#[0-9a-f]{{6}}\", ambient: \"#[0-9a-f]{{6}}\" }}$", lights);
     }
 

@@ -35,7 +35,7 @@ public static class Furniture
         yield return new Prop("props", "zabuton", new(-0.6f, -0.3f, 0.6f, 0.1f), Zabuton);
         yield return new Prop("props", "tokonoma", new(-2.8f, -4.9f, 2.8f, 0.1f), Tokonoma);
         yield return new Prop("props", "window-round", new(-1.4f, -1.4f, 1.4f, 1.4f), RoundWindow);
-        yield return new Prop("props", "window-round-glow", new(-2.6f, -2.6f, 2.6f, 2.6f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 220, Hex("#cfe6ee"), 0.25f); }) { Bleeds = true };
+        yield return new Prop("props", "window-round-glow", new(-2.6f, -2.6f, 2.6f, 2.6f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 220, Hex("#cfe6ee"), s.P.AfterDark ? 0.08f : 0.25f); }) { Bleeds = true };
         yield return new Prop("props", "desk-office", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: false));
         yield return new Prop("props", "desk-phone", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: true));
         yield return new Prop("props", "bookcase", new(-1.3f, -4.1f, 1.3f, 0.1f), Bookcase);
@@ -218,11 +218,14 @@ public static class Furniture
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         Fill.Rect(c, -224, -420, 448, 420, p.WoodDark);
-        var glass = Mix(p.Light, Ink.Paper, 0.45f);
+        // the street through the panes: the day's brightness, or after dark the night with the lanterns low on the glass
+        var (glassTop, glassFoot) = p.AfterDark
+            ? (Mix(p.SkyTop, p.SkyLow, 0.5f), Mix(p.SkyLow, p.Light, 0.3f))
+            : (Mix(p.Light, Ink.Paper, 0.45f), Mix(Mix(p.Light, Ink.Paper, 0.45f), p.Wall, 0.4f));
         for (int k = 0; k < 4; k++)
         {
             float x = -214 + k * 107;
-            Fill.Rect(c, x, -410, 101, 380, Fill.V(-410, -30, glass, Mix(glass, p.Wall, 0.4f)));
+            Fill.Rect(c, x, -410, 101, 380, Fill.V(-410, -30, glassTop, glassFoot));
             for (float y = -400; y < -40; y += 30) Fill.Rect(c, x, y, 101, 4, p.Wood);
             for (float xx = x + 20; xx < x + 100; xx += 24) Fill.Rect(c, xx, -410, 4, 380, p.Wood);
             Fill.Rect(c, x - 3, -410, 6, 410, p.WoodDark);
@@ -362,13 +365,16 @@ public static class Furniture
         Fill.Solid(c, ring, p.WoodDark);
         using var hole = new SKPath();
         hole.AddCircle(0, 0, 106);
-        Fill.Shaded(c, hole, SKShader.CreateRadialGradient(new SKPoint(20, -20), 120, [Mix(Hex("#e8f0f0"), Ink.Paper, 0.4f), Mix(Hex("#a8c0c8"), p.Wall, 0.4f)], SKShaderTileMode.Clamp));
+        // by night the moon is only a paleness high on the paper, and the lamps warm it from below
+        Fill.Shaded(c, hole, p.AfterDark
+            ? SKShader.CreateRadialGradient(new SKPoint(40, -50), 170, [Mix(p.SkyLow, Hex("#a8c4d4"), 0.3f), p.SkyLow, Mix(p.SkyLow, p.Light, 0.18f)], [0, 0.55f, 1], SKShaderTileMode.Clamp)
+            : SKShader.CreateRadialGradient(new SKPoint(20, -20), 120, [Mix(Hex("#e8f0f0"), Ink.Paper, 0.4f), Mix(Hex("#a8c0c8"), p.Wall, 0.4f)], SKShaderTileMode.Clamp));
         Layers.Clipped(c, hole, () =>
         {
             for (float x = -100; x < 110; x += 22) Fill.Rect(c, x, -110, 5, 220, Mix(p.Wood, p.WoodDark, 0.4f));
             Fill.Rect(c, -110, -30, 220, 5, Mix(p.Wood, p.WoodDark, 0.4f));
             // the shadow of a pine bough outside
-            var shade = Mix(Hex("#506070"), p.Wall, 0.3f).A(0.55f);
+            var shade = p.AfterDark ? Mix(p.SkyTop, Black, 0.3f).A(0.6f) : Mix(Hex("#506070"), p.Wall, 0.3f).A(0.55f);
             Taper.Stroke(c, [(120, 60), (40, 30), (-30, 44), (-90, 20)], shade, 10, 3);
             foreach (var (x, y, w) in new[] { (60f, 24f, 34f), (0f, 30f, 40f), (-60f, 14f, 30f), (30f, 60f, 26f) })
             {

@@ -69,9 +69,15 @@ public static class Rooms
         Fill.Rect(c, x + (p.LightSide > 0 ? w / 2 - 3 : -w / 2), top, 3, bottom - top, Mix(p.WoodLight, p.RimLight, 0.3f).A(0.7f));
     }
 
-    /// <summary>Paper glowing with the day behind it, palest in its middle.</summary>
-    static SKShader Paper(Palette p, SKRect r) => SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.8f,
-        [Mix(Ink.Paper, p.Haze, 0.4f), Mix(Ink.Paper, p.Wall, 0.5f), Mix(p.Wall, p.Wood, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+    /// <summary>
+    /// Paper glowing with the day behind it, palest in its middle; after dark, the night's blue through it, warmed low
+    /// down where the room's lamps fall on it from this side.
+    /// </summary>
+    static SKShader Paper(Palette p, SKRect r) => p.AfterDark
+        ? SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.Bottom), MathF.Max(r.Width, r.Height) * 1.1f,
+            [Mix(p.SkyLow, p.Light, 0.22f), p.SkyLow, Mix(p.SkyLow, p.SkyTop, 0.6f)], [0, 0.55f, 1], SKShaderTileMode.Clamp)
+        : SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.8f,
+            [Mix(Ink.Paper, p.Haze, 0.4f), Mix(Ink.Paper, p.Wall, 0.5f), Mix(p.Wall, p.Wood, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
 
     static void PaintWall(Sketch s, Wall w)
     {

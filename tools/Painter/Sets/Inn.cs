@@ -2,11 +2,23 @@ namespace Velmo.Painter;
 
 public static partial class Sets
 {
+    /// <summary>
+    /// The inn's rooms by lamplight as the evening comes on ("inn-lobby"), and after dark ("inn-lobby-night"), when the
+    /// paper and glass that face out go blue with the night.
+    /// </summary>
+    static IEnumerable<SetPlan> Inn() =>
+    [
+        .. new[] { Palette.Interior.Name, Palette.Lamplit.Name }.SelectMany(light => new[] { InnLobby(light), InnCorridor(light), InnGuestRoom(light) }),
+        InnHotSpring(),
+    ];
+
+    static string InnSet(string room, string light) => light == Palette.Lamplit.Name ? $"{room}-night" : room;
+
     /// <summary>The Seiraikan's front room: the entrance on the right, the counter under the inn's name board, the telephone on the wall.</summary>
-    static SetPlan InnLobby()
+    static SetPlan InnLobby(string light)
     {
-        var b = new SetBuilder("inn-lobby", "The Seiraikan's lobby: the street doors on the right, the counter under the inn's name board, a wall telephone, New Year's pines.",
-            -20, 20, "interior");
+        var b = new SetBuilder(InnSet("inn-lobby", light), "The Seiraikan's lobby: the street doors on the right, the counter under the inn's name board, a wall telephone, New Year's pines.",
+            -20, 20, light);
         b.RoomShell("wall-inn", "floor-boards", -24, 24);
         b.Layer("middle", 1);
         b.Put("props/board-inn", -2.6f, 4.25f).Put("props/counter-inn", -2.6f, -1.56f);
@@ -19,10 +31,10 @@ public static partial class Sets
     }
 
     /// <summary>The corridor to the guest rooms: shoji all along, hanging lamps, the steep stair to the upper floor at its far end.</summary>
-    static SetPlan InnCorridor()
+    static SetPlan InnCorridor(string light)
     {
-        var b = new SetBuilder("inn-corridor", "The Seiraikan's corridor: shoji all along it, lamps hanging, the steep stair to the upper floor at its left end.",
-            -24, 24, "interior");
+        var b = new SetBuilder(InnSet("inn-corridor", light), "The Seiraikan's corridor: shoji all along it, lamps hanging, the steep stair to the upper floor at its left end.",
+            -24, 24, light);
         b.RoomShell("wall-inn", "floor-boards", -24, 24);
         b.Layer("middle", 1);
         b.Put("props/stair-box", -18.4f, -1.42f, 1, true);
@@ -33,10 +45,10 @@ public static partial class Sets
     }
 
     /// <summary>Vorarur's room at the inn: an alcove with a crane scroll, a round moon window, a long table laid for the party.</summary>
-    static SetPlan InnGuestRoom()
+    static SetPlan InnGuestRoom(string light)
     {
-        var b = new SetBuilder("inn-guest-room", "A guest room at the Seiraikan: an alcove with a crane scroll, a round window with a pine's shadow, a long table laid for a party.",
-            -16, 16, "interior");
+        var b = new SetBuilder(InnSet("inn-guest-room", light), "A guest room at the Seiraikan: an alcove with a crane scroll, a round window with a pine's shadow, a long table laid for a party.",
+            -16, 16, light);
         b.RoomShell("wall-guest", "floor-tatami", -24, 24);
         b.Layer("middle", 1);
         b.Put("props/tokonoma", -7.8f, -1.4f);

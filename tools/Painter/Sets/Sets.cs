@@ -7,7 +7,7 @@ public static partial class Sets
     [
         Forest1(), Street1(), .. Town(),
         Forest2(), Forest3(), Forest4(),
-        Hut(), InnLobby(), InnCorridor(), InnGuestRoom(), InnHotSpring(), IchiroOffice(), ShinagawaOffice(),
+        Hut(), .. Inn(), IchiroOffice(), ShinagawaOffice(),
         CastleRuins(), EdoForestRoad(), EdoGate(), EdoRoom1(), EdoRoom2(),
     ];
 
