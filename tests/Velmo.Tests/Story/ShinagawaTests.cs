@@ -205,10 +205,14 @@ public class ShinagawaTests
         run.UntilScene("10_TWN(S)8_GuardianAngel1");
         run.RunUntil(() => run.Shown("useMirror"), 10, "the mirror can be used");
         Assert.False(LevelManager.levelManager!.PlayerIsFree);
+        // By then he has gone down the steps to the water.
+        var washPos = run.Game.Find("washPos").Position;
+        Assert.Equal((washPos.X, washPos.Y), (run.Vorarur.trans.Position.X, run.Vorarur.trans.Position.Y));
         run.ReadThrough();
         run.Select(4);
         run.Tap("useMirror");
         Assert.True(run.Saved(CH01_UseMirror));
+        Assert.Equal("Dog_LieDown", run.Game.Find("leo").Get<Handler_NPC>()!.anim.CurrentState);
         run.RunUntil(() => run.Saved(CH01_TidyUp3Done), 60, "the wash is done");
         run.RunUntil(() => Dialogue.dialogue!.dialogueActive, 10, "Masao speaks");
         run.ReadThrough(60);
@@ -362,12 +366,16 @@ public class ShinagawaTests
 
     [Theory]
     [InlineData(new[] { CH01_UseMirror }, new[] { true, true, true, false }, "bearded")]
+    [InlineData(new[] { CH01_UseMirror, CH01_TidyUp1Done }, new[] { true, true, true, false }, "bearded")]
     [InlineData(new[] { CH01_UseMirror, CH01_TidyUp1Done, CH01_TidyUp2Done }, new[] { false, false, false, true }, "shaven")]
     public void A_wash_resumed_shows_the_bank_as_the_unbroken_wash_leaves_it(CheckPoints[] washed, bool[] groups, string face)
     {
         using var run = new Chapter1();
         run.Continue("10_TWN(S)8_GuardianAngel1", [.. StoodUp, CH01_UseMirror, .. washed]);
-        Assert.Equal(21.45f, run.Vorarur.trans.Position.X);
+        // Kneeling on the steps where the unbroken walk down them left him, Leo lying on the bank to watch.
+        var washPos = run.Game.Find("washPos").Position;
+        Assert.Equal((washPos.X, washPos.Y), (run.Vorarur.trans.Position.X, run.Vorarur.trans.Position.Y));
+        Assert.Equal("Dog_Rest", run.Game.Find("leo").Get<Handler_NPC>()!.anim.CurrentState);
         run.Game.Run(0.6);
         Assert.Equal(groups, new[] { "fades/mistNear", "fades/mistUpstream", "fades/mistDownstream", "fades/ripples" }.Select(run.Shown).ToArray());
         if (groups[3]) Assert.Equal(0.5f, run.Game.Find("fades/ripples").Get<SpriteRenderer>()!.Alpha);

@@ -7,20 +7,38 @@ namespace Velmo.Game;
 /// <summary>
 /// The river below the bridge: Vorarur looks at himself in the mirror, washes and tidies up in three long
 /// stages, and Masao comes down the bank to him. The player only watches here; the camera stays on Vorarur.
+/// He washes kneeling on the stone steps at the water's edge: he walks along the bank to their foot and goes down
+/// them, and a game continued mid-wash finds him already there, with Leo lying on the bank to watch.
 /// </summary>
 public sealed class TWNS8_GuardianAngel1 : Behaviour
 {
     public required Handler_NPC masao2, leo;
     public required Node vorarurBody, masao1, useMirror, blood, playerTrans;
-    public required Node vorarurStopPos, masaoStopPos, leoStopPos;
+    public required Node vorarurStopPos, washPos, masaoStopPos, leoStopPos;
 
-    const float washX = 21.45f;
+    // Going down the steps is slower than walking the bank.
+    const float stepsSpeed = 1.6f;
+    bool goingDown;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
 
     protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
 
     protected override void Start() => Helper();
+
+    protected override void Update()
+    {
+        if (goingDown) Mover.Toward(playerTrans, washPos, stepsSpeed);
+    }
+
+    bool AtWater => playerTrans.Position.X == washPos.Position.X && playerTrans.Position.Y == washPos.Position.Y;
+
+    /// <summary>Vorarur kneeling on the steps in a wash stage, as a continued game finds him; Leo already lying down.</summary>
+    void AtTheWater(string state)
+    {
+        Hero.SetPosition(state, washPos.Position.X, 0, Right, true, washPos.Position.Y);
+        leo.Play("Dog_Rest");
+    }
 
     public void Helper()
     {
@@ -33,12 +51,12 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
         }
         else if (!Saved(CH01_TidyUp1Done))
         {
-            Hero.Pose("VorarurH_TWNS_TidyUp1", washX, Right, moveCamera: true);
+            AtTheWater("VorarurH_TWNS_TidyUp1");
             RunSequence(nameof(DoTidyUp1));
         }
         else if (!Saved(CH01_TidyUp2Done))
         {
-            Hero.Pose("VorarurH_TWNS_TidyUp2", washX, Right, moveCamera: true);
+            AtTheWater("VorarurH_TWNS_TidyUp2");
             RunSequence(nameof(DoTidyUp2));
         }
         else
@@ -54,7 +72,7 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
                 masao1.SetActive(false);
                 masao2.Node.SetActive(true);
                 masao2.Pose("MasaoH_IdleLookDownListen", 19.5f, Right);
-                Hero.Pose("VorarurH_TWNS_IdleClean", washX, Right, moveCamera: true);
+                Hero.SetPosition("VorarurH_TWNS_IdleClean", washPos.Position.X, 0, Right, true, washPos.Position.Y);
                 // Dressed at once as the wash left him, so the first page already shows the shaven face.
                 Hero.Wear("head", "shaven");
                 Hero.Wear("hair", "washed");
@@ -64,7 +82,7 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
             else
             {
                 // The stage's own start brings the ripples up, as the unbroken wash does at this point.
-                Hero.Pose("VorarurH_TWNS_TidyUp3", washX, Right, moveCamera: true);
+                AtTheWater("VorarurH_TWNS_TidyUp3");
                 RunSequence(nameof(DoTidyUp3));
             }
         }
@@ -73,6 +91,12 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     IEnumerable<Wait> WalkToRiver()
     {
         yield return PlayerArrived;
+        // From the foot of the steps down to the last dry one, the river lapping at the one below.
+        Hero.Play("Generic_Walk");
+        goingDown = true;
+        yield return Until(() => AtWater);
+        goingDown = false;
+        Hero.Play("Generic_Idle");
         yield return half;
         Show("TWNS_LEO_UseMirror");
         useMirror.SetActive(true);
@@ -82,6 +106,8 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     public void TidyUp1()
     {
         Hero.Play("VorarurH_TWNS_TidyUp1", crossfade: true);
+        // Leo settles down on the bank for the long wash.
+        leo.Play("Dog_LieDown", crossfade: true);
         RunSequence(nameof(DoTidyUp1));
     }
 
