@@ -124,13 +124,16 @@ int Run(string[] a)
                 {
                     var atlas = Velmo.Painter.Cast.Atlas.Paint(root, o);
                     Console.WriteLine($"{(atlas.Changed ? "painted" : "same   ")} cast/{o.Name,-20} {atlas.Width,5}x{atlas.Height,-5} {atlas.Bytes / 1024,6} KiB");
-                    if (!wanted.Contains(o.Name))
+                    foreach (var (name, paint) in o.Faces.Prepend((o.Name, o.Portrait)))
                     {
-                        if (Velmo.Painter.Cast.Portraits.Remove(root, o)) Console.WriteLine($"removed portraits/{o.Name}: nobody speaks in it");
-                        continue;
+                        if (!wanted.Contains(name))
+                        {
+                            if (Velmo.Painter.Cast.Portraits.Remove(root, name)) Console.WriteLine($"removed portraits/{name}: nobody speaks in it");
+                            continue;
+                        }
+                        var face = Velmo.Painter.Cast.Portraits.Paint(root, name, paint);
+                        Console.WriteLine($"{(face.Changed ? "painted" : "same   ")} portraits/{name,-15} {face.Width,5}x{face.Height,-5} {face.Bytes / 1024,6} KiB");
                     }
-                    var face = Velmo.Painter.Cast.Portraits.Paint(root, o);
-                    Console.WriteLine($"{(face.Changed ? "painted" : "same   ")} portraits/{o.Name,-15} {face.Width,5}x{face.Height,-5} {face.Bytes / 1024,6} KiB");
                 }
                 if (Option(a, "--portrait") is { } portrait && a[1] != "all")
                 {

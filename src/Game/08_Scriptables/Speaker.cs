@@ -20,13 +20,19 @@ public sealed class Speaker
     /// </summary>
     public SpeakerLook[] looks = [];
 
-    /// <summary>The face that goes with what the speaker wears on stage now; the usual one where no look matches.</summary>
-    public Sprite? FaceAmong(IReadOnlyList<Puppet> onStage)
+    /// <summary>
+    /// The face that goes with what the speaker wears on stage now; failing that, with what he wore when he went off
+    /// (Hana calling from out of sight still has her mask down); the usual one where no look matches.
+    /// </summary>
+    public Sprite? FaceAmong(IReadOnlyList<Puppet> onStage, IReadOnlyList<Puppet> offStage) =>
+        LookAmong(onStage) ?? LookAmong(offStage) ?? speakerFace;
+
+    Sprite? LookAmong(IReadOnlyList<Puppet> puppets)
     {
         foreach (var look in looks)
-            foreach (var puppet in onStage)
+            foreach (var puppet in puppets)
                 if (look.IsWornBy(puppet)) return look.face;
-        return speakerFace;
+        return null;
     }
 }
 

@@ -164,6 +164,20 @@ public sealed class ForestSecondPassTests
         play.UntilScene(next, 10);
     }
 
+    // She is out of sight in the clearing ahead, but her mask is down, and so it is in the dialogue box.
+    [Theory]
+    [InlineData(Fst3)]
+    [InlineData(Fst2)]
+    public void Hana_calling_from_out_of_sight_speaks_masked(string scene)
+    {
+        using var game = Begin(SceneTypes.Forest4, PiecesPickedUp, items: [0, 1]);
+        var play = new ScenePlaythrough(game);
+        game.Load(scene);
+        var dialogue = Dialogue.dialogue!;
+        play.Until(() => dialogue.dialogueActive && dialogue.names.Contains("Hana"), 20, "Hana's call");
+        Assert.Equal("pictures/portraits/hana-masked.webp", dialogue.faceImages[Array.IndexOf(dialogue.names, "Hana")]!.Picture);
+    }
+
     static Handler_NPC Hana(GameWorld game) => game.Find("everybody/hana").Get<Handler_NPC>()!;
 
     /// <summary>A run whose save holds the given progress and items, as left by the scene of the given type.</summary>

@@ -57,7 +57,12 @@ public static class Body
         foreach (var (side, tone) in new[] { ("near", Tone.Near), ("far", Tone.Far) })
         {
             yield return new Piece($"arm_upper_{side}", null, UpperBox, p => Upper(p, k), tone);
-            yield return new Piece($"arm_lower_{side}", null, ForeBox, p => Fore(p, k), tone);
+            if (side == "near" && k.Sleeves == Sleeves.Wide)
+            {
+                yield return new Piece("arm_lower_near", "hanging", ForeBox, p => Fore(p, k));
+                yield return new Piece("arm_lower_near", "raised", RaisedBox, p => Raised(p, k));
+            }
+            else yield return new Piece($"arm_lower_{side}", null, ForeBox, p => Fore(p, k), tone);
             yield return new Piece($"thigh_{side}", null, ThighBox, p => Thigh(p, k), tone);
             yield return new Piece($"shin_{side}", null, ShinBox, p => Shin(p, k), tone);
             yield return new Piece($"foot_{side}", null, FootBox, p => Foot(p, k), tone);
@@ -159,6 +164,25 @@ public static class Body
                 p.B("8,38 3,45 -3,47", k.TopShade, 1.6f);
                 k.Upper?.Invoke(p);
             });
+    }
+
+    static readonly SKRect RaisedBox = new(-26, -40, 52, 62);
+
+    /// <summary>
+    /// A wide sleeve on a forearm raised to the ear (a telephone held there): the cloth has slid back to the elbow and
+    /// its bag falls from there toward the floor, which in the forearm's own turn is forward and past the elbow, so
+    /// the face stays clear and the bare wrist shows.
+    /// </summary>
+    static void Raised(Pen p, Clothes k)
+    {
+        p.Cut(Pen.Limb(46, 7.5f, 6.5f, 1, 1), Heads.Skin, () => p.F("-8,0! -4,0 -3,46! -8,46!", Heads.SkinShade, 0.7f));
+        p.Cut("-12,-3 -8,-11 1,-13 10,-8 12,2 11,22! -10,24! 8,8 30,-8 44,-24 48,-32 36,-36 18,-26 -2,-14", k.Top, () =>
+        {
+            p.F("-12,4! 4,-6 24,-18 46,-32 60,-40! 60,-10! 10,30! -12,30!", k.TopShade, 0.6f);
+            p.B("4,-8 20,-18 38,-30", Mix(k.TopShade, Black, 0.3f), 1.3f);
+            if (k.SleeveTrim is { } trim) p.Dashed("M11 20L-10 22", trim, 1.7f, 5, 3);
+            k.Fore?.Invoke(p);
+        });
     }
 
     static void Fore(Pen p, Clothes k)

@@ -56,14 +56,29 @@ public static class Carried
     /// <summary>The New Year's meat wrapped in bamboo bark, hanging from the fist by its string.</summary>
     public static void Meat(Pen p) => p.At(0, -10.8f, () => Vorarur.Parcel(p));
 
-    /// <summary>A telephone's earpiece, held to the ear by its stem.</summary>
-    public static void Receiver(Pen p) => p.At(0, 0, -80, 1, 1, () =>
+    /// <summary>
+    /// A telephone's earpiece as it comes off the hook: the stem crosswise in the fist, the cup up. At the ear the
+    /// knuckles point back and the cup would face the floor, so the ear has its own drawing with the cup turned up.
+    /// </summary>
+    public static void Receiver(Pen p) => p.At(0, 0, -80, 1, 1, () => Earpiece(p));
+
+    /// <summary>The earpiece held to the ear: the cup above the fist against the head, the stem and its cord below.</summary>
+    public static void ReceiverAtEar(Pen p) => p.At(0, 0, 80, 1, 1, () => Earpiece(p));
+
+    public static readonly SKRect ReceiverBox = new(-48, -24, 48, 24);
+
+    // Drawn along its stem, cup toward +y. Big enough that the cup and the stem's end show past the fist, and ringed in
+    // nickel so the black cup still reads against black hair.
+    static void Earpiece(Pen p)
     {
-        p.O("-3,-16! 3,-16! 3.5,14! -3.5,14!", Bakelite, 0.8f);
-        p.O("-8,14! 8,14! 6,22! -6,22!", Bakelite, 0.8f);
-        p.Ln("M1.5 -14L1.5 12", Hex("#5a5262"), 1);
-        p.Ln("M0 -16Q-6 -24 -2 -30", Hex("#3a3440"), 1.2f);
-    });
+        p.Ln("M0 -18C-2 -28 -9 -30 -7 -38S1 -44 -4 -46", Hex("#4a3e36"), 1.6f);
+        p.O("-3.2,-19! 3.2,-19! 4,27! -4,27!", Bakelite, 0.9f);
+        p.O("-10,27! 10,27! 8,36! -8,36!", Bakelite, 0.9f);
+        p.Ln("M-9.5 28H9.5", Hex("#dedbe6"), 2.2f);
+        p.Ln("M-9 30L-7.5 35", Hex("#5a5464"), 1.2f);
+        p.Ln("M-7.5 35.5H7.5", Hex("#8e8a98"), 1.1f);
+        p.Ln("M1.6 -16L2 24", Hex("#6a6272"), 1.1f);
+    }
 
     /// <summary>A closed folding fan.</summary>
     public static void Fan(Pen p) => p.Cut("-2,-5! 3,-5! 5,30! 1,32! -3,30!", Hex("#e8d8b0"), () => p.Ln("M1 -3L1 30", Hex("#8a6a38"), 0.8f));

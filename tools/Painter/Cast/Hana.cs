@@ -34,7 +34,7 @@ public static class Hana
         [
             .. Body.Cut(Clothes),
             .. Body.Hands(),
-            .. Body.Props(("receiver", Carried.Crosswise, Carried.Receiver)),
+            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl, Heads.HairInk)),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, true)),
@@ -46,7 +46,12 @@ public static class Hana
             new("mask", "none", Heads.MaskBox, null),
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl, Heads.HairInk), Face.Girl, Hair,
-            p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOff(p)), Ponytail));
+            p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOff(p)), Ponytail))
+    {
+        // from the clearing on she speaks from behind the fox's face
+        Faces = [("hana-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl, Heads.HairInk), Face.Girl, Hair,
+            p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p)), Ponytail))],
+    };
 
     /// <summary>Crown, fringe cut in points over the brow, the red band, and long locks down past the ear.</summary>
     public static void Hair(Pen p) =>

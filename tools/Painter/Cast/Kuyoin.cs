@@ -43,7 +43,11 @@ public static class Kuyoin
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man))
+    {
+        // masked against the wolves, as he is from the clearing on
+        Faces = [("kuyoin-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, over: p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p))))],
+    };
 
     static void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#4a4e62"), inside: q =>
     {

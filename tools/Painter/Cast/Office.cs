@@ -74,7 +74,7 @@ public static class Office
         [
             .. Body.Cut(k),
             .. Body.Hands(Pencil, new(-16, -14, 20, 40)),
-            .. Body.Props(("receiver", Carried.Crosswise, Carried.Receiver), ("leaflets", Carried.Small, Leaflets)),
+            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("leaflets", Carried.Small, Leaflets)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(face),
             new("hair", null, new(-36, -72, 42, 16), Hair),

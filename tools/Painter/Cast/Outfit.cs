@@ -18,4 +18,7 @@ public sealed record Piece(string Bone, string? Variant, SKRect Box, Action<Pen>
 public sealed record Outfit(string Name, string Rig, float Scale, string Comment, IReadOnlyList<Piece> Pieces, Action<Pen> Portrait)
 {
     public bool Ghost { get; init; }
+
+    /// <summary>Other faces for the dialogue box in this costume (with the mask down), each its own portrait by name.</summary>
+    public IReadOnlyList<(string Name, Action<Pen> Portrait)> Faces { get; init; } = [];
 }

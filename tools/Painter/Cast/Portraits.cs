@@ -36,7 +36,9 @@ public static partial class Portraits
         });
     };
 
-    public static SKBitmap Render(Outfit outfit)
+    public static SKBitmap Render(Outfit outfit) => Render(outfit.Portrait);
+
+    public static SKBitmap Render(Action<Pen> portrait)
     {
         var bmp = new SKBitmap(new SKImageInfo(Size, Size, SKColorType.Rgba8888, SKAlphaType.Premul));
         using var c = new SKCanvas(bmp);
@@ -48,7 +50,7 @@ public static partial class Portraits
         Layers.Clipped(c, disc, () =>
         {
             Fill.Glow(c, m - 20, m - 30, 90, 80, SKColors.White, 0.5f);
-            outfit.Portrait(new Pen(c));
+            portrait(new Pen(c));
         });
         using var ink = new SKPaint { Color = Ink.Black, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 9 };
         c.DrawCircle(m, m, Radius + 1, ink);
@@ -57,16 +59,16 @@ public static partial class Portraits
         return bmp;
     }
 
-    public static Atlas.Result Paint(string root, Outfit outfit)
+    public static Atlas.Result Paint(string root, string name, Action<Pen> portrait)
     {
-        using var bmp = Render(outfit);
+        using var bmp = Render(portrait);
         using var pixmap = bmp.PeekPixels();
-        using var data = pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, 92)) ?? throw new InvalidOperationException($"WebP encoding failed for the portrait of {outfit.Name}");
+        using var data = pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, 92)) ?? throw new InvalidOperationException($"WebP encoding failed for the portrait {name}");
         var bytes = data.ToArray();
-        var file = Path.Combine(root, "content", "pictures", "portraits", outfit.Name + ".webp");
+        var file = Path.Combine(root, "content", "pictures", "portraits", name + ".webp");
         var sidecar = string.Create(CultureInfo.InvariantCulture, $"size: [{Size}, {Size}]\nppu: {Atlas.Ppu}\npivot: [{Size / 2}, {Size / 2}]\n");
         bool changed = Studio.WriteIfChanged(file, bytes) | Studio.WriteIfChanged(Path.ChangeExtension(file, ".yaml"), Encoding.UTF8.GetBytes(sidecar));
-        return new Atlas.Result(outfit.Name, Size, Size, bytes.Length, changed);
+        return new Atlas.Result(name, Size, Size, bytes.Length, changed);
     }
 
     /// <summary>
@@ -84,10 +86,10 @@ public static partial class Portraits
         return wanted;
     }
 
-    /// <summary>Takes away the portrait of a costume that no longer needs one.</summary>
-    public static bool Remove(string root, Outfit outfit)
+    /// <summary>Takes away a portrait nobody needs any longer.</summary>
+    public static bool Remove(string root, string name)
     {
-        var file = Path.Combine(root, "content", "pictures", "portraits", outfit.Name + ".webp");
+        var file = Path.Combine(root, "content", "pictures", "portraits", name + ".webp");
         if (!File.Exists(file)) return false;
         File.Delete(file);
         File.Delete(Path.ChangeExtension(file, ".yaml"));

@@ -206,7 +206,7 @@ public static class Townsfolk
         [
             .. Body.Cut(k),
             .. Body.Hands(),
-            .. Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.Crosswise, Carried.Receiver), ("chart", Carried.Long, Carried.Chart)),
+            .. Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-36, -72, 42, 16), Hair),

@@ -145,28 +145,29 @@ public sealed class Dialogue : Behaviour
     void FindSpeakers()
     {
         if (speakerList is null) return;
-        var onStage = PuppetsOnStage();
+        var (onStage, offStage) = Puppets();
         for (var i = 0; i < dialogueLines.Length; i++)
         {
             foreach (var speaker in speakerList.speakers)
             {
                 if (string.IsNullOrEmpty(speaker.speakerIdentifier) || !dialogueLines[i].Contains(speaker.speakerIdentifier, StringComparison.Ordinal)) continue;
                 names[i] = speaker.localName;
-                faceImages[i] = speaker.FaceAmong(onStage);
+                faceImages[i] = speaker.FaceAmong(onStage, offStage);
                 dialogueLines[i] = dialogueLines[i].Replace(speaker.speakerIdentifier, "", StringComparison.Ordinal);
             }
             dialogueLines[i] = dialogueLines[i].Trim();
         }
     }
 
-    // A speaker shows the face that goes with what he wears in the scene: Vorarur shaven once he has washed.
-    static List<Puppet> PuppetsOnStage()
+    // A speaker shows the face that goes with what he wears in the scene: Vorarur shaven once he has washed. Those
+    // switched off still count after those on stage, so a voice from out of sight keeps the face it left with.
+    static (List<Puppet> OnStage, List<Puppet> OffStage) Puppets()
     {
-        var found = new List<Puppet>();
+        var (on, off) = (new List<Puppet>(), new List<Puppet>());
         foreach (var scene in World.Current.Scenes.Loaded)
             foreach (var node in scene.AllNodes())
-                if (node.ActiveInHierarchy && node.Get<Puppet>() is { } puppet) found.Add(puppet);
-        return found;
+                if (node.Get<Puppet>() is { } puppet) (node.ActiveInHierarchy ? on : off).Add(puppet);
+        return (on, off);
     }
 
     /// <summary>The forward button and automatic advance: the next page, or the last one, which then closes by itself.</summary>
