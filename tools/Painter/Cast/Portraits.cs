@@ -1,5 +1,6 @@
 using System.Globalization;
 using System.Text;
+using System.Text.RegularExpressions;
 using SkiaSharp;
 using Velmo.Painter.Brushes;
 
@@ -65,7 +66,7 @@ public static partial class Portraits
         using var pixmap = bmp.PeekPixels();
         using var data = pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, 92)) ?? throw new InvalidOperationException($"WebP encoding failed for the portrait {name}");
         var bytes = data.ToArray();
-        var file = Path.Combine(root, "content", "pictures", "portraits", name + ".webp");
+        var file = PictureOf(root, name);
         var sidecar = string.Create(CultureInfo.InvariantCulture, $"size: [{Size}, {Size}]\nppu: {Atlas.Ppu}\npivot: [{Size / 2}, {Size / 2}]\n");
         bool changed = Studio.WriteIfChanged(file, bytes) | Studio.WriteIfChanged(Path.ChangeExtension(file, ".yaml"), Encoding.UTF8.GetBytes(sidecar));
         return new Atlas.Result(name, Size, Size, bytes.Length, changed);
@@ -81,7 +82,7 @@ public static partial class Portraits
         var wanted = new HashSet<string>(StringComparer.Ordinal);
         foreach (var folder in new[] { "records", "scenes" })
             foreach (var file in Directory.EnumerateFiles(Path.Combine(content, folder), "*.yaml", SearchOption.AllDirectories))
-                foreach (System.Text.RegularExpressions.Match m in NamedPortrait().Matches(File.ReadAllText(file)))
+                foreach (Match m in NamedPortrait().Matches(File.ReadAllText(file)))
                     wanted.Add(m.Groups[1].Value);
         return wanted;
     }
@@ -89,13 +90,15 @@ public static partial class Portraits
     /// <summary>Takes away a portrait nobody needs any longer.</summary>
     public static bool Remove(string root, string name)
     {
-        var file = Path.Combine(root, "content", "pictures", "portraits", name + ".webp");
+        var file = PictureOf(root, name);
         if (!File.Exists(file)) return false;
         File.Delete(file);
         File.Delete(Path.ChangeExtension(file, ".yaml"));
         return true;
     }
 
-    [System.Text.RegularExpressions.GeneratedRegex(@"portraits/([a-z0-9-]+)")]
-    private static partial System.Text.RegularExpressions.Regex NamedPortrait();
+    static string PictureOf(string root, string name) => Path.Combine(root, "content", "pictures", "portraits", name + ".webp");
+
+    [GeneratedRegex(@"portraits/([a-z0-9-]+)")]
+    private static partial Regex NamedPortrait();
 }
