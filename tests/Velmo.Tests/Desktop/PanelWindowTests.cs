@@ -99,14 +99,24 @@ public class PanelWindowTests(ITestOutputHelper output)
         var name = language == 0 ? "en" : "ja";
         void Look(Expected expected, string file) => WindowWatch.Save(watch.WaitFor(expected), $"panel-{file}-{name}");
         void Back() => watch.WaitFor(s.Game);
+        // Opens a panel from the game (through the pause panel where it lives there), looks at it, and closes it.
+        void Visit(Vector2 open, Expected panel, string file, Vector2 close, bool fromPause = false)
+        {
+            if (fromPause)
+            {
+                game.Click(b.Pause);
+                watch.WaitFor(s.Pause);
+            }
+            game.Click(open);
+            Look(panel, file);
+            game.Click(close);
+            Back();
+        }
 
         watch.WaitFor(s.Game);
 
         // The pause panel, and back to the game from it.
-        game.Click(b.Pause);
-        Look(s.Pause, "pause");
-        game.Click(b.Resume);
-        Back();
+        Visit(b.Pause, s.Pause, "pause", b.Resume);
 
         // The chapters: the prologue's page first, the next page locked.
         game.Click(b.Pause);
@@ -118,28 +128,11 @@ public class PanelWindowTests(ITestOutputHelper output)
         game.Click(b.ProgressClose);
         Back();
 
-        game.Click(b.Map);
-        Look(s.Map, "map");
-        game.Click(b.MapClose);
-        Back();
-
-        game.Click(b.Hint);
-        Look(s.Hint, "hint");
-        game.Click(b.HintClose);
-        Back();
-
-        game.Click(b.Pause);
-        watch.WaitFor(s.Pause);
-        game.Click(b.Credits);
-        Look(s.Credits, "credits");
-        game.Click(b.CreditsClose);
-        Back();
-
+        Visit(b.Map, s.Map, "map", b.MapClose);
+        Visit(b.Hint, s.Hint, "hint", b.HintClose);
+        Visit(b.Credits, s.Credits, "credits", b.CreditsClose, fromPause: true);
         // The checklist of first steps opens over the game without pausing it, and closes at a second tap.
-        game.Click(b.Tutorial);
-        Look(s.Tutorial, "tutorial");
-        game.Click(b.Tutorial);
-        Back();
+        Visit(b.Tutorial, s.Tutorial, "tutorial", b.Tutorial);
 
         // The hint rings, off and on again: the choice is saved at once.
         game.Click(b.HintRings);
