@@ -4,8 +4,8 @@ namespace Velmo.Engine.Animation;
 
 /// <summary>
 /// Delivers a clip's event to the behaviours of a node: every one with a method of that name taking nothing or one
-/// whole number, and a clip's sound to those that play sounds for the node. A disabled behaviour still hears it; only
-/// its per-frame calls stop.
+/// whole number, and a clip's sound or footfall to those that play sounds for the node. A disabled behaviour still
+/// hears it; only its per-frame calls stop.
 /// </summary>
 internal static class AnimationEvents
 {
@@ -36,15 +36,26 @@ internal static class AnimationEvents
                 m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, [clip], null);
     }
 
-    static readonly Dictionary<Type, MethodInfo?> voices = [];
+    /// <summary>
+    /// Tells the behaviours of the node that voice its character that a foot has come down: each one with a method
+    /// <c>Footfall</c> taking the foot's bone. A body nobody voices walks in silence.
+    /// </summary>
+    public static void SendStep(Node node, string foot)
+    {
+        foreach (var component in node.Components.ToArray())
+            if (component is Behaviour { IsDestroyed: false } b && FindVoice(b.GetType(), "Footfall", typeof(string)) is { } m)
+                m.Invoke(b, BindingFlags.DoNotWrapExceptions, null, [foot], null);
+    }
 
-    static MethodInfo? FindVoice(Type type)
+    static readonly Dictionary<(Type, string), MethodInfo?> voices = [];
+
+    static MethodInfo? FindVoice(Type type, string name = "PlaySound", Type? takes = null)
     {
         lock (gate)
         {
-            if (voices.TryGetValue(type, out var found)) return found;
-            found = type.GetMethod("PlaySound", BindingFlags.Instance | BindingFlags.Public, [typeof(AudioClip)]);
-            voices[type] = found;
+            if (voices.TryGetValue((type, name), out var found)) return found;
+            found = type.GetMethod(name, BindingFlags.Instance | BindingFlags.Public, [takes ?? typeof(AudioClip)]);
+            voices[(type, name)] = found;
             return found;
         }
     }

@@ -229,6 +229,11 @@ public sealed class Animator : Component
             AnimationEvents.SendSound(Node, World.System<AudioMixer>().Clip(cue.Name));
             return;
         }
+        if (cue.Kind == CueKind.Step)
+        {
+            AnimationEvents.SendStep(Node, cue.Name);
+            return;
+        }
         var reached = AnimationEvents.Send(Node, cue.Name, cue.Argument);
         if (EventReceiver is { } other && other != Node) reached |= AnimationEvents.Send(other, cue.Name, cue.Argument);
         if (!reached)

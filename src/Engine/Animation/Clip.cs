@@ -84,9 +84,10 @@ internal sealed record Track(string Path, TrackProperty Property, ValueKey[] Key
     public bool IsSwitch => Property is TrackProperty.Visible or TrackProperty.Active;
 }
 
-internal enum CueKind { Slot, Call, Sound }
+internal enum CueKind { Slot, Call, Sound, Step }
 
-/// <summary>A moment of a clip that does something once a pass: a slot change, a call or a sound.</summary>
+/// <summary>A moment of a clip that does something once a pass: a slot change, a call, a sound or a foot coming down
+/// (its name the foot's bone).</summary>
 internal sealed record Cue(double Time, CueKind Kind, string Name, string Value, int Argument, int Line);
 
 internal static class KeySearch

@@ -148,6 +148,48 @@ public class ClipContentTests
     }
 
     [Fact]
+    public void Every_walk_and_run_sounds_a_step_as_each_foot_comes_down_and_at_no_other_time()
+    {
+        // Each file's cycles are played on a costume that reads it: the rig's own on Vorarur, the rest on their owners.
+        var checkedStates = new HashSet<string>();
+        foreach (var who in Costumes())
+        {
+            var world = NewWorld();
+            var puppet = Puppet.Create(world.Scenes.Active!.Add(who), who, world.Assets);
+            if (puppet.Rig.Name != "adult") continue;
+            var animator = puppet.Node.Get<Animator>()!;
+            var scale = Math.Abs(puppet.RigNode.LossyScale.X);
+            var ground = -puppet.Rig.Soles * scale;
+            foreach (var state in animator.Clips!.StateNames.Where(s => animator.Clips.Find(s)!.Clip.Speed > 0 && checkedStates.Add(s)))
+            {
+                var clip = animator.Clips.Find(state)!.Clip;
+                // Touchdowns: the first sample of each foot on the floor line after one off it, around the loop.
+                const int Samples = 600;
+                var down = new Dictionary<string, bool[]> { ["foot_near"] = new bool[Samples], ["foot_far"] = new bool[Samples] };
+                for (var i = 0; i < Samples; i++)
+                {
+                    animator.Sample(state, (float)(clip.Length * i / Samples));
+                    foreach (var (foot, onFloor) in down) onFloor[i] = Sole(puppet, foot).Y <= ground + 0.005f * scale;
+                }
+                var touchdowns = down.SelectMany(d => Enumerable.Range(0, Samples)
+                    .Where(i => d.Value[i] && !d.Value[(i + Samples - 1) % Samples])
+                    .Select(i => (Foot: d.Key, At: clip.Length * i / Samples))).ToList();
+                var steps = clip.Cues.Where(c => c.Kind == CueKind.Step).Select(c => (Foot: c.Name, At: c.Time)).ToList();
+                Assert.True(touchdowns.Count == 2, $"{who} {state}: touchdowns at {string.Join(", ", touchdowns)}");
+                Assert.True(steps.Count == touchdowns.Count, $"{state}: {steps.Count} steps for {touchdowns.Count} touchdowns");
+                // Heard within a frame of the foot landing, at 60 frames a second, counting round the loop.
+                double Apart(double a, double b) => Math.Min(Math.Abs(a - b), clip.Length - Math.Abs(a - b));
+                foreach (var step in steps)
+                    Assert.True(touchdowns.Any(t => t.Foot == step.Foot && Apart(t.At, step.At) <= 1 / 60.0),
+                        $"{state}: the step of {step.Foot} at {step.At:0.000} s, but the feet land at {string.Join(", ", touchdowns)}");
+                Assert.Equal(touchdowns.Select(t => t.Foot).Order(), steps.Select(t => t.Foot).Order());
+            }
+        }
+        Assert.Contains("Generic_Walk", checkedStates);
+        Assert.Contains("VorarurNew_RunPiggybackAiko", checkedStates);
+    }
+
+    [Fact]
     public void Kneeling_rests_both_knees_on_the_floor_line_and_standing_keeps_the_soles_on_it()
     {
         var (puppet, animator) = Adult();

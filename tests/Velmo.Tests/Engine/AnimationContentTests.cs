@@ -11,6 +11,7 @@ public class AnimationContentTests
     [InlineData("clips/stick.yaml", "Wave:\n  keys:\n    0: down\n    0.5: up\n    0.25: side\n", 3, "time order")]
     [InlineData("clips/stick.yaml", "Wave:\n  keys: { 0: down, 1: up }\n  ease: wobbly\n", 3, "no ease 'wobbly'")]
     [InlineData("clips/stick.yaml", "Wave:\n  keys: { 0: down, 1: up }\n  slots: { 1: { glove: on } }\n", 3, "no slot 'glove'")]
+    [InlineData("clips/stick.yaml", "Wave:\n  keys: { 0: down, 1: up }\n  events: { 1: { step: toe } }\n", 3, "no foot 'toe'")]
     [InlineData("clips/stick.yaml", "Wave:\n  keys: { 0: down }\n  loop: true\n", 1, "more than one moment")]
     [InlineData("clips/stick.yaml", "Wave: { keys: { 0: down, 1: up }\n", 2, "")]
     [InlineData("clips/stick.yaml", "Wave:\n  keys: { 0: down, 1: up }\n\nWave_Too:\n  alias: Wavee\n", 4, "'Wavee'")]

@@ -49,7 +49,7 @@ static class Stick
               events: { 0: Done }
             Clap:
               keys: { 0: down, 0.5: side, 1: down }
-              events: { 0.5: [{ sound: sfx/clap }, { call: Mark, arg: 50 }] }
+              events: { 0.5: [{ sound: sfx/clap }, { call: Mark, arg: 50 }], 0.75: { step: hand } }
               loop: true
             Whistle:
               keys: { 0: down }
@@ -127,12 +127,14 @@ sealed class Listener : Behaviour
     void Done() => Dones++;
 }
 
-/// <summary>Voices a character: writes down the sounds its clips play.</summary>
+/// <summary>Voices a character: writes down the sounds its clips play and the feet they bring down.</summary>
 sealed class Voice : Behaviour
 {
     public List<string> Heard { get; } = [];
 
     public void PlaySound(AudioClip clip) => Heard.Add(clip.Name);
+
+    public void Footfall(string foot) => Heard.Add($"step {foot}");
 }
 
 public class AnimationTests
@@ -310,17 +312,17 @@ public class AnimationTests
     }
 
     [Fact]
-    public void A_sound_event_reaches_the_voice_once_a_pass_and_only_a_named_sound_may_be_played()
+    public void A_sound_or_a_step_reaches_the_voice_once_a_pass_and_only_a_named_sound_may_be_played()
     {
         var (world, puppet, animator, ears) = Stick.Stage();
-        // Nobody voices the stick figure yet: its claps go unheard, and nothing else about the clip changes.
+        // Nobody voices the stick figure yet: its claps and steps go unheard, and nothing else about the clip changes.
         animator.Play("Clap");
         world.Run(20, 0.1);
         Assert.Equal([50, 50], ears.Marks);
 
         var voice = puppet.Node.Add(new Voice());
         world.Run(20, 0.1);
-        Assert.Equal(["sfx/clap", "sfx/clap"], voice.Heard);
+        Assert.Equal(["sfx/clap", "step hand", "sfx/clap", "step hand"], voice.Heard);
         Assert.Equal(4, ears.Marks.Count);
 
         animator.Play("Whistle");

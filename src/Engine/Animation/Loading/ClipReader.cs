@@ -226,6 +226,15 @@ internal sealed class ClipReader
                         cues.Add(new Cue(time, CueKind.Sound, file.Text(sound, "sound"), "", 0, (int)m.Start.Line));
                         continue;
                     }
+                    // A foot meets the ground: whoever voices the body decides what that sounds like, and where.
+                    if (file.Optional(m, "step") is { } step)
+                    {
+                        file.AllowOnly(m, "a step", "step");
+                        var foot = file.Text(step, "step");
+                        if (rig is not null && !rig.Has(foot)) throw file.Error(step, $"the rig '{rig.Name}' has no foot '{foot}'");
+                        cues.Add(new Cue(time, CueKind.Step, foot, "", 0, (int)m.Start.Line));
+                        continue;
+                    }
                     file.AllowOnly(m, "an event", "call", "arg");
                     var method = file.Text(file.Required(m, "call", "an event"), "call");
                     var arg = file.Optional(m, "arg") is { } a ? file.Integer(a, "arg") : 0;
