@@ -58,11 +58,14 @@ internal static class Check
     public static double Db(double x) => x <= 1e-12 ? -240 : 20 * Math.Log10(x);
 
     /// <summary>Loops are judged by their whole-length level, one-shots by their loudest 400 ms.</summary>
+    /// <summary>A one-shot is as loud as its loudest stretch of this length.</summary>
+    public const double ShotWindowSeconds = 0.4;
+
     public static double Loudness(float[][] s, int rate, bool loop)
     {
         var frames = s[0].Length;
-        if (loop || frames <= rate * 0.4) return Db(Math.Sqrt(Power(s, 0, frames)));
-        var win = (int)(rate * 0.4);
+        if (loop || frames <= rate * ShotWindowSeconds) return Db(Math.Sqrt(Power(s, 0, frames)));
+        var win = (int)(rate * ShotWindowSeconds);
         var hop = rate / 20;
         var best = 0.0;
         for (var start = 0; start + win <= frames; start += hop)

@@ -32,8 +32,12 @@ if (args.Length == 5 && args[0] == "xloop")
 if (args.Length is 5 or 6 && args[0] == "fit")
 {
     var loop = args[4] == "loop";
-    var a = Shape.Fit(Audio.Read(args[1]), Num(args[3]), loop, args.Length == 6 ? Num(args[5]) : -2.5);
-    (loop ? a : Shape.TrimShot(a)).Write(args[2]);
+    var ceiling = args.Length == 6 ? Num(args[5]) : -2.5;
+    var a = Shape.Fit(Audio.Read(args[1]), Num(args[3]), loop, ceiling);
+    if (!loop) a = Shape.TrimShot(a);
+    // A shot shorter than the loudness window is measured over its own length, so once trimmed it is set again.
+    if (!loop && a.Frames <= a.Rate * Check.ShotWindowSeconds) a = Shape.Fit(a, Num(args[3]), loop, ceiling);
+    a.Write(args[2]);
     return 0;
 }
 if (args.Length == 2 && args[0] == "peak")
