@@ -183,11 +183,6 @@ function sfx/footsteps-dirt {
     mix "$1" s.wav 0.7 gl.wav 0.6
 }
 
-function sfx/footsteps-wood {
-    syn s.wav steps on=wood seed=3
-    verb s.wav "$1" 20 20 0.4
-}
-
 function sfx/footsteps-stone {
     syn s.wav steps on=stone seed=4
     bank g.wav 126 5 "G2 z2 F2 z2" 125
@@ -195,6 +190,36 @@ function sfx/footsteps-stone {
     mix m.wav s.wav 0.8 gh.wav 0.5
     verb m.wav "$1" 35 30 0.6
 }
+
+# One footfall, for the walks and runs the clips time to the feet: three takes of each ground, each from its own
+# seed; on stone and earth the heel and then the ball of the foot.
+footfall() {
+    local out=$1 ground=$2 seed=$((100 + 10 * $3))
+    syn s.wav steps on="$ground" n=1 seed=$seed
+    case $ground in
+        dirt)
+            syn grit.wav steps on=dirt n=1 seed=$((seed + 1))
+            fx grit.wav g.wav lowpass 2500 highpass 300
+            at g.wav gd.wav 0.04
+            mix "$out" s.wav 0.8 gd.wav 0.4
+            ;;
+        wood) verb s.wav "$out" 20 20 0.3 ;;
+        tatami) fx s.wav "$out" lowpass 3000 ;;
+        stone)
+            syn heel.wav steps on=stone n=1 seed=$((seed + 1))
+            at heel.wav hd.wav 0.035
+            mix m.wav s.wav 0.6 hd.wav 0.9
+            verb m.wav "$out" 30 30 0.4
+            ;;
+    esac
+}
+
+for _ground in dirt wood tatami stone; do
+    for _take in 1 2 3; do
+        eval "function sfx/step-$_ground-$_take { footfall \"\$1\" $_ground $_take; }"
+    done
+done
+unset _ground _take
 
 function sfx/door-slide {
     syn rub.wav whoosh dur=0.75 from=800 to=1300 q=1.6 peak=0.25 seed=5

@@ -9,7 +9,8 @@ namespace Velmo.Game.Staging;
 /// <c>scenes/templates/framework</c>), and a node "level" with the scene's <see cref="LevelManager"/>: its type, the
 /// neighbours a player comes in from (<c>left</c>, <c>right</c>) and where they stand then (<c>leftPos</c>,
 /// <c>rightPos</c>). A cutscene says <c>level: { thisScene: Cutscene }</c>. The playable character is a cast member
-/// with the <c>story/player</c> template.
+/// with the <c>story/player</c> template. Its people's footsteps fall on the ground of its set unless its
+/// <c>audio:</c> names another (<c>ground: wood</c>).
 /// </summary>
 sealed class LevelSection : ISceneSection
 {
@@ -31,5 +32,11 @@ sealed class LevelSection : ISceneSection
         }
         if (!map.Children.ContainsKey("thisScene")) context.Error(map, "thisScene is missing: the scene's type, or Cutscene");
         context.Bind(context.AddNode("level").Add(new LevelManager()), fields);
+        // Footsteps fall on the ground the scene's audio names, or else on the ground of its set.
+        context.Later(() =>
+        {
+            if (context.Scene.AllNodes().Select(n => n.Get<AudioManager>()).FirstOrDefault(m => m is not null) is { } audio)
+                audio.ground ??= Grounds.OfSet(StageState.Of(context.Scene).Set?.Name);
+        });
     }
 }

@@ -321,6 +321,12 @@ internal static class Recipes
                     s.Mix(NoiseBurst(rng, 0.15, 650, 2, 0.001, 0.025), 0, 0.6);
                     s.Mix(NoiseBurst(rng, 0.1, 1800, 6, 0.001, 0.015), 0.05, 0.2);
                     break;
+                case "tatami":
+                    // Socks on rush matting: a soft brush of the sole and hardly any knock.
+                    s.Mix(NoiseBurst(rng, 0.22, 700, 0.6, 0.012, 0.05), 0, 1);
+                    s.Mix(NoiseBurst(rng, 0.12, 2400, 1.2, 0.02, 0.03), 0.03, 0.25);
+                    s.Mix(Thump(0.2, 90, 70, 0.03), 0, 0.35);
+                    break;
                 case "stone":
                     s.Mix(NoiseBurst(rng, 0.1, 2600, 1.5, 0.0005, 0.012), 0, 1);
                     s.Mix(NoiseBurst(rng, 0.1, 4200, 2, 0.0005, 0.008), 0.045, 0.6);

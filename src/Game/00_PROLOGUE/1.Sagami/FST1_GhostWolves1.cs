@@ -95,6 +95,8 @@ public sealed class FST1_GhostWolves1 : Behaviour
 
     IEnumerable<Wait> DoMove()
     {
+        // The party is heard on the path while the view is still up among the stars; once they are seen, their own
+        // feet carry the sound, and the dogs bounding off later are heard by this again.
         Sound(clips[0]);
         yield return five;
         yield return Halves(5);
@@ -106,7 +108,6 @@ public sealed class FST1_GhostWolves1 : Behaviour
         momo.GoTo(momoPos, "Dog_Run", 7.5f, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true);
         sakura.GoTo(sakuraPos, "Dog_Run", 8, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
         Hero.GoTo(hanaPos, "Generic_Walk", 3.5f, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
-        Sound(clips[0]);
         yield return PlayerArrived;
 
         RunSequence(nameof(DogBarks));

@@ -4,7 +4,7 @@ namespace Velmo.Game;
 
 /// <summary>
 /// A scene's sound cue sheet: the music it may play (up to three pieces, each tied to a span of the story between
-/// two checkpoints), its drone, three ambient loops and a pair of interval sounds. When the scene starts it decides
+/// two checkpoints), its drone, three ambient loops, a pair of interval sounds and the ground its people walk on. When the scene starts it decides
 /// whether the music carries on, changes, starts or fades, then starts the ambience not held back for a cue.
 /// </summary>
 [ExecutionOrder(-800)]
@@ -33,6 +33,8 @@ public sealed class AudioManager : Behaviour
     public float interval1;
     public float interval2;
     public bool cueInterval;
+    /// <summary>What footsteps sound on; unless the scene says, its set decides.</summary>
+    public Ground? ground;
 
     static BGMPlayer? Music => BGMPlayer.bgmPlayer;
     static SFXPlayer? Effects => SFXPlayer.sfxPlayer;

@@ -3,9 +3,10 @@ using Velmo.Engine;
 namespace Velmo.Game;
 
 /// <summary>
-/// The sound effects of a scene: one channel for the interface, one for the drone, a pool of five one-shot channels
-/// and three loop channels. It runs the drone cycle and the interval sounds, fades every effect away when the scene
-/// changes and takes them down and up around a pause. Fades and ramps run on real time; the drone's and interval
+/// The sound effects of a scene: one channel for the interface, one for the drone, a pool of five one-shot channels,
+/// three loop channels and four for footsteps, which thus never crowd out a sound the story asks for. It runs the
+/// drone cycle and the interval sounds, fades every effect away when the scene changes and takes them down and up
+/// around a pause. Fades and ramps run on real time; the drone's and interval
 /// sounds' pauses on scaled time.
 /// </summary>
 [ExecutionOrder(-900)]
@@ -23,9 +24,15 @@ public sealed class SFXPlayer : Behaviour
     public AudioSource[] sfxSource = [];
     /// <summary>Loop channels 0 to 2.</summary>
     public AudioSource[] sfxLoopSource = [];
+    /// <summary>Footsteps, each at its share of the effects volume.</summary>
+    public AudioSource[] stepSource = [];
 
     public bool loopDrone;
     public bool loopInterval;
+
+    // The effects volume steps are scaled from: it follows the scene fade and the pause ramps as the channels do.
+    float stepVolume;
+    int steps;
 
     static GameManager? Game => GameManager.gameManager;
     static float SfxVolume => Game?.sfxVolume ?? 1f;
@@ -41,6 +48,7 @@ public sealed class SFXPlayer : Behaviour
         droneSource ??= Channel("drone");
         if (sfxSource.Length != 5) sfxSource = [.. Enumerable.Range(0, 5).Select(i => Channel($"sfx{i}"))];
         if (sfxLoopSource.Length != 3) sfxLoopSource = [.. Enumerable.Range(0, 3).Select(i => Channel($"loop{i}"))];
+        if (stepSource.Length != 4) stepSource = [.. Enumerable.Range(0, 4).Select(i => Channel($"step{i}"))];
         foreach (var loop in sfxLoopSource) loop.Loop = true;
         ApplyVolumes();
     }
@@ -50,6 +58,7 @@ public sealed class SFXPlayer : Behaviour
     {
         sysSource.Volume = SysVolume;
         foreach (var c in EffectChannels) c.Volume = SfxVolume;
+        stepVolume = SfxVolume;
     }
 
     AudioSource Channel(string name)
@@ -73,6 +82,26 @@ public sealed class SFXPlayer : Behaviour
         {
             if (channel.IsPlaying) continue;
             channel.Clip = clip;
+            channel.Play();
+            return;
+        }
+    }
+
+    /// <summary>
+    /// One footstep on the ground given, on the first free footstep channel. The takes of a ground follow one another
+    /// in an order that never repeats a take twice running, and alternate steps are a little softer, as feet are.
+    /// </summary>
+    public void PlayStep(Ground ground, bool running)
+    {
+        var takes = Footsteps.Takes[ground];
+        var take = takes[steps * 2 % takes.Length];
+        var level = (running ? Footsteps.RunLevel : Footsteps.WalkLevel) * (steps % 2 == 0 ? 1f : 0.85f);
+        steps++;
+        foreach (var channel in stepSource)
+        {
+            if (channel.IsPlaying) continue;
+            channel.Clip = World.System<AudioMixer>().Clip(take);
+            channel.Volume = stepVolume * level;
             channel.Play();
             return;
         }
@@ -192,9 +221,11 @@ public sealed class SFXPlayer : Behaviour
         loopInterval = false;
         var channels = EffectChannels.ToArray();
         var from = channels.Select(c => c.Volume).ToArray();
+        var fromSteps = stepVolume;
         for (var elapsed = 0f; elapsed < fadeSeconds; elapsed += Time.UnscaledDeltaTime)
         {
             for (var i = 0; i < channels.Length; i++) channels[i].Volume = from[i] * (1 - elapsed / fadeSeconds);
+            stepVolume = fromSteps * (1 - elapsed / fadeSeconds);
             yield return Wait.NextFrame;
         }
         foreach (var c in channels)
@@ -202,6 +233,8 @@ public sealed class SFXPlayer : Behaviour
             Clear(c);
             c.Volume = SfxVolume;
         }
+        foreach (var c in stepSource) Clear(c);
+        stepVolume = SfxVolume;
     }
 
     /// <summary>Every effect stopped and cleared at once, the drone and interval sounds ended.</summary>
@@ -210,11 +243,13 @@ public sealed class SFXPlayer : Behaviour
         loopDrone = false;
         loopInterval = false;
         foreach (var c in EffectChannels) Clear(c);
+        foreach (var c in stepSource) Clear(c);
     }
 
     public void StopAllSFX()
     {
         foreach (var c in EffectChannels) c.Stop();
+        foreach (var c in stepSource) c.Stop();
     }
 
     /// <summary>The pause ramp down: every effect channel together, from loop channel 0's volume to silence.</summary>
@@ -243,6 +278,7 @@ public sealed class SFXPlayer : Behaviour
             var t = Math.Min(1f, elapsed / rampSeconds);
             var v = from + t * (goal() - from);
             foreach (var c in EffectChannels) c.Volume = v;
+            stepVolume = v;
             if (t >= 1f) yield break;
             yield return Wait.NextFrame;
         }

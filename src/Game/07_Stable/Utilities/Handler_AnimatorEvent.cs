@@ -5,7 +5,8 @@ namespace Velmo.Game;
 
 /// <summary>
 /// Where a character's clips reach the scene: a footstep or a bark played on the scene's effects, or a cue passed
-/// on to the scene's script through its receiver.
+/// on to the scene's script through its receiver. Footsteps fall on the scene's ground, and only where the camera
+/// can see the feet.
 /// </summary>
 public sealed class Handler_AnimatorEvent : Behaviour
 {
@@ -29,6 +30,13 @@ public sealed class Handler_AnimatorEvent : Behaviour
     public void PlaySound(int id)
     {
         if (id >= 0 && id < sounds.Count) PlaySound(sounds[id]);
+    }
+
+    /// <summary>A clip's footfall: a step on the scene's ground, heard if the walker is in view.</summary>
+    public void Footfall(string foot)
+    {
+        if (AudioManager.audioManager is not { } audio || SFXPlayer.sfxPlayer is not { } effects || !Footsteps.InView(Node)) return;
+        effects.PlayStep(audio.ground ?? Ground.Dirt, Footsteps.Running(Node.Get<Animator>()));
     }
 
     /// <summary>A clip's cue for the scene's script; a scene without a receiver ignores it.</summary>

@@ -1,0 +1,71 @@
+using Velmo.Engine;
+using Velmo.Game;
+
+namespace Velmo.Tests.Story;
+
+/// <summary>Footsteps in the story's scenes: on the ground the set stands on, and only from feet the camera shows.</summary>
+public class FootstepTests
+{
+    /// <summary>Each footstep that starts before the condition holds: its take, its volume and the clock.</summary>
+    static List<(string Clip, float Volume, double At)> Listen(StoryRun run, Func<bool> until, double seconds)
+    {
+        var heard = new List<(string, float, double)>();
+        var takes = new Dictionary<AudioSource, long>();
+        Assert.True(run.PlayUntil(() =>
+        {
+            if (until()) return true;
+            if (SFXPlayer.sfxPlayer is { } effects)
+                foreach (var channel in effects.stepSource)
+                {
+                    if (channel.IsPlaying && takes.GetValueOrDefault(channel) != channel.Take)
+                        heard.Add((channel.Clip!.Name, channel.Volume, run.Game.World.Clock.Time));
+                    takes[channel] = channel.Take;
+                }
+            // The story's own one-shots keep their channels.
+            Assert.DoesNotContain(SFXPlayer.sfxPlayer?.sfxSource ?? [], c => c.Clip?.Name.StartsWith("sfx/step-") == true);
+            return false;
+        }, seconds));
+        return heard;
+    }
+
+    [Fact]
+    public void Walkers_in_the_lobby_are_heard_on_its_boards_on_channels_of_their_own_until_they_leave_the_view()
+    {
+        using var run = new StoryRun();
+        run.Game.Game.Change(d => d.sfxVolume = 0.5f);
+        run.Load("CUT_INN_ShowHirosRoom1");
+        SFXPlayer.sfxPlayer!.ApplyVolumes();
+        var view = Camera.Main!;
+        var walkers = new[] { run.Game.Find("hana"), run.Game.Find("vorarur") };
+        double lastInView = 0;
+        var heard = Listen(run, () =>
+        {
+            var half = view.OrthographicSize * view.Aspect + Footsteps.Margin;
+            if (walkers.Any(w => Math.Abs(w.Position.X - view.Node.Position.X) <= half)) lastInView = run.Game.World.Clock.Time;
+            return run.Scene != "CUT_INN_ShowHirosRoom1";
+        }, 120);
+
+        Assert.NotEmpty(heard);
+        Assert.All(heard, h => Assert.StartsWith("sfx/step-wood-", h.Clip));
+        // Quiet: a walk well below the effects' own level (0.5 in this run's settings).
+        Assert.All(heard, h => Assert.InRange(h.Volume, 0.01f, Footsteps.WalkLevel * 0.5f + 1e-4f));
+        // Two walkers, two feet each, every cycle of half a second or so: a steady patter, not a few stray knocks.
+        var walking = heard[^1].At - heard[0].At;
+        Assert.InRange(heard.Count / walking, 4, 12);
+        // Once both have walked out past the edge of the stopped camera, nothing more is heard.
+        Assert.True(heard[^1].At <= lastInView + 1 / 30.0, $"a step at {heard[^1].At:0.00} s, after the last walker left the view at {lastInView:0.00} s");
+        Assert.True(walkers[1].Position.X < view.Node.Position.X - view.OrthographicSize * view.Aspect - Footsteps.Margin);
+    }
+
+    [Theory]
+    [InlineData("00_FST2_GhostWolves1", Ground.Dirt)]
+    [InlineData("CUT_INN_ShowHirosRoom2", Ground.Wood)]
+    [InlineData("CUT_INN_Party1", Ground.Tatami)]
+    [InlineData("CUT_VorarurWalks3", Ground.Stone)]
+    public void A_scene_s_ground_is_its_set_s(string scene, Ground ground)
+    {
+        using var run = new StoryRun();
+        run.Load(scene);
+        Assert.Equal(ground, AudioManager.audioManager!.ground);
+    }
+}
