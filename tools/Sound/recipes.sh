@@ -348,7 +348,9 @@ function sfx/wash {
 function sfx/temple-bell {
     syn b.wav temple-bell f=98 dur=9 seed=32
     bank cb.wav 14 8 "G,,8" 60
-    mix m.wav b.wav 1 cb.wav 0.35
+    # Only the bank bell's strike: its sample strikes again a second in, and one swing of the log is one stroke.
+    fx cb.wav cbs.wav trim 0 0.95 fade t 0 0.95 0.6
+    mix m.wav b.wav 1 cbs.wav 0.35
     verb m.wav "$1" 60 100 3
 }
 

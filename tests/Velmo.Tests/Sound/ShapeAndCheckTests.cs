@@ -38,6 +38,32 @@ public class ShapeAndCheckTests
     }
 
     [Fact]
+    public void Cuts_find_a_hum_stopped_dead_or_switched_on_but_not_a_knock_starting_nor_a_ring_dying_away()
+    {
+        // A low hum that rings on, then stops half a second in at the crest of a cycle, over a quiet bed of noise.
+        var bed = Noise(Rate, 3).Select(v => v * 0.05f).ToArray();
+        var hum = Sine(Rate, 98, 0.4).Select((v, i) => i < Rate / 2 + 110 ? v * (float)Math.Exp(-i / (2.0 * Rate)) : 0f).ToArray();
+        var stopped = bed.Zip(hum, (a, b) => a + b).ToArray();
+        var found = Check.Cuts([stopped, stopped], Rate);
+        Assert.Single(found);
+        Assert.Equal(0.5, found[0], 2);
+        // The same hum switched on at its crest a quarter second in clicks as well.
+        var started = (float[])bed.Clone();
+        for (var i = Rate / 4 + 110; i < Rate; i++) started[i] += (float)(0.4 * Math.Sin(2 * Math.PI * 98 * i / Rate));
+        Assert.Equal(0.25, Assert.Single(Check.Cuts([started], Rate)), 2);
+
+        // Knocks of noise that start sharply and die away on their own are what effects are made of, and so is a
+        // ring fading to nothing.
+        var rng = new Random(5);
+        var knocks = new float[Rate];
+        foreach (var at in new[] { Rate / 10, Rate / 2 })
+            for (var k = 0; k < Rate / 4; k++)
+                knocks[at + k] += (float)(0.6 * Math.Exp(-k / 400.0) * (rng.NextDouble() * 2 - 1));
+        var ring = Sine(Rate, 98, 0.4).Select((v, i) => v * (float)Math.Exp(-i / (0.05 * Rate))).ToArray();
+        Assert.Empty(Check.Cuts([knocks, bed.Zip(ring, (a, b) => a + b).ToArray()], Rate));
+    }
+
+    [Fact]
     public void Fold_lays_the_ringing_past_the_end_over_the_start()
     {
         // A note that starts just before the loop point and rings on past it.
@@ -105,9 +131,9 @@ public class ShapeAndCheckTests
     [Fact]
     public void Faults_and_index_follow_the_rules_of_each_kind()
     {
-        Measure M(string key, double seconds, double peak, double loud, double lead = 0, int ch = 2) =>
+        Measure M(string key, double seconds, double peak, double loud, double lead = 0, int ch = 2, double[]? cuts = null) =>
             new(key, key.Split('/')[0], Check.IsLoop(key.Split('/')[0]), ch, Rate, (long)(seconds * Rate), peak, loud, lead,
-                Check.IsLoop(key.Split('/')[0]) ? new Seam(0.001, 1, 1, 0, 0) : null, 1000);
+                Check.IsLoop(key.Split('/')[0]) ? new Seam(0.001, 1, 1, 0, 0) : null, 1000, cuts ?? []);
 
         Assert.Empty(Check.Faults(M("music/inn", 65.4545, -3, -20), -20));
         Assert.Contains("short", Check.Faults(M("music/inn", 42, -3, -20), -20));
@@ -116,6 +142,7 @@ public class ShapeAndCheckTests
         Assert.Contains("lead silence", Check.Faults(M("ui/tap", 0.2, -3, -21, lead: 12), -21));
         Assert.Contains("not stereo", Check.Faults(M("ambience/rain", 30, -6, -25, ch: 1), -25));
         Assert.Contains("silent", Check.Faults(M("ui/tap", 0.2, -60, -70), -70));
+        Assert.Contains("cut at 0.60 s", Check.Faults(M("sfx/body-fall", 0.7, -3, -17, cuts: [0.6]), -17));
 
         var index = Check.Index([M("ui/tap", 0.08, -3, -21), M("music/inn", 65.4545, -3, -20), M("music/farewell", 80, -3, -20)]);
         var keys = index.Split('\n').Where(l => l.Length > 0 && !l.StartsWith(' ') && !l.StartsWith('#')).ToArray();

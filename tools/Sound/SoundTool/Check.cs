@@ -5,8 +5,9 @@ using NVorbis;
 namespace Velmo.SoundTool;
 
 /// <summary>What the check measured in one clip.</summary>
+/// <param name="Cuts">Seconds at which the sound stops dead inside the clip (see <see cref="Check.Cuts"/>).</param>
 internal sealed record Measure(string Key, string Kind, bool Loop, int Channels, int Rate, long Frames,
-    double PeakDb, double LoudDb, double LeadMs, Seam? Seam, long Bytes)
+    double PeakDb, double LoudDb, double LeadMs, Seam? Seam, long Bytes, double[] Cuts)
 {
     public double Seconds => (double)Frames / Rate;
 }
@@ -127,6 +128,45 @@ internal static class Check
 
     private static double Sq(double x) => x * x;
 
+    /// <summary>A step must be this many times the sound's usual steps around it, and at least this large, to be heard as a click.</summary>
+    public const double CutRatio = 10, CutStep = 0.003;
+
+    /// <summary>
+    /// The clicks inside a clip: a sample-to-sample step at least <see cref="CutStep"/> and more than
+    /// <see cref="CutRatio"/> times the usual step both in the 12 ms before it and in the 12 ms after. That is a
+    /// ringing tone or a hum stopped dead where its layer ended, or one switched on mid-cycle. A knock, a clap or a
+    /// scrape begins with steps as large as its first, and a ring dies away in small ones, so neither is counted.
+    /// The seam of a loop is measured apart.
+    /// </summary>
+    public static double[] Cuts(float[][] s, int rate)
+    {
+        var w = rate * 12 / 1000;
+        var cuts = new List<double>();
+        foreach (var ch in s)
+        {
+            var n = ch.Length;
+            if (n < 2 * w + 2) continue;
+            double Step(int i) => ch[i] - ch[i - 1];
+            // Running sums of the squared steps over the w before step i and the w after it.
+            double before = 0, after = 0;
+            for (var k = 1; k <= w; k++) before += Sq(Step(k));
+            for (var k = w + 2; k <= 2 * w + 1; k++) after += Sq(Step(k));
+            for (var i = w + 1; i + w + 1 < n; i++)
+            {
+                var step = Math.Abs(Step(i));
+                var usual = Math.Sqrt(Math.Max(before, after) / w);
+                if (step >= CutStep && step > CutRatio * usual) cuts.Add((double)i / rate);
+                before += Sq(Step(i)) - Sq(Step(i - w));
+                after += Sq(Step(i + w + 1)) - Sq(Step(i + 1));
+            }
+        }
+        // One click heard in both channels, or a few samples running, is one cut.
+        var heard = new List<double>();
+        foreach (var t in cuts.Order())
+            if (heard.Count == 0 || t - heard[^1] > 0.05) heard.Add(t);
+        return [.. heard];
+    }
+
     /// <summary>Normalised correlation of a window with itself one sample on.</summary>
     public static double Lag1(float[] x)
     {
@@ -152,7 +192,7 @@ internal static class Check
         var frames = s[0].Length;
         var seam = loop && frames >= rate ? MeasureSeam(s, rate) : null;
         return new Measure(key, kind, loop, s.Length, rate, frames, Db(peak), frames == 0 ? -240 : Loudness(s, rate, loop),
-            LeadMs(s, rate), seam, new FileInfo(path).Length);
+            LeadMs(s, rate), seam, new FileInfo(path).Length, Cuts(s, rate));
     }
 
     /// <summary>Every rule a clip breaks, given the median loudness of its kind.</summary>
@@ -170,6 +210,7 @@ internal static class Check
         if (m.Kind == "ambience" && m.Seconds is < 20 or > 40) f.Add("length");
         if (m.Loop && m.Seam is null) f.Add("too short to loop");
         if (m.Seam is { } s && !SeamOk(s, m.Kind == "ambience")) f.Add("seam");
+        if (m.Cuts.Length > 0) f.Add(FormattableString.Invariant($"cut at {string.Join(" ", m.Cuts.Select(t => t.ToString("0.00")))} s"));
         return f;
     }
 

@@ -20,6 +20,14 @@ internal sealed class Buf
                 D[start + i] += (float)(other.D[i] * gain);
     }
 
+    /// <summary>Brings the last <paramref name="seconds"/> down to silence along a raised cosine, so a layer that is
+    /// still sounding when its time is up ends without a click.</summary>
+    public void FadeEnd(double seconds)
+    {
+        var n = Math.Min(Length, (int)(seconds * Rate));
+        for (var i = 0; i < n; i++) D[Length - 1 - i] *= (float)(0.5 - 0.5 * Math.Cos(Math.PI * i / n));
+    }
+
     public void Scale(Func<double, double> gainAt)
     {
         for (var i = 0; i < Length; i++)
@@ -161,6 +169,7 @@ internal static class Dsp
             ph += 2 * Math.PI * f / Buf.Rate;
             b.D[i] = (float)(Math.Sin(ph) * Strike(t, 0.002, decay));
         }
+        b.FadeEnd(Math.Min(0.05, seconds / 4));
         return b;
     }
 
@@ -182,6 +191,8 @@ internal static class Dsp
                 b.D[i] += (float)(amps[p] * w * Strike(t, 0.0015, decays[p]));
             }
         }
+        // A bell still humming when its time is up is damped, not stopped dead.
+        b.FadeEnd(seconds / 5);
         return b;
     }
 
