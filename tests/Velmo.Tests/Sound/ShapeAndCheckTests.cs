@@ -116,6 +116,17 @@ public class ShapeAndCheckTests
     }
 
     [Fact]
+    public void Loudness_weighs_a_hiss_above_a_hum_of_the_same_power()
+    {
+        // Tones of one power: a low hum, the middle of the voice, a bright hiss. The ear hears them rising.
+        var loudness = new[] { 50.0, 1000, 4000 }.Select(f => Check.Loudness([Sine(Rate, f, 0.3)], Rate, loop: true)).ToArray();
+        var plain = Check.Db(0.3 / Math.Sqrt(2));
+        Assert.InRange(plain - loudness[0], 3, 5);
+        Assert.InRange(loudness[1] - plain, 0, 1.5);
+        Assert.InRange(loudness[2] - plain, 3, 4.5);
+    }
+
+    [Fact]
     public void TrimShot_leaves_no_lead_silence_and_fades_the_end()
     {
         var x = new float[Rate];

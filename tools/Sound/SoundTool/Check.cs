@@ -62,7 +62,22 @@ internal static class Check
     /// <summary>A one-shot is as loud as its loudest stretch of this length.</summary>
     public const double ShotWindowSeconds = 0.4;
 
-    public static double Loudness(float[][] s, int rate, bool loop)
+    /// <summary>
+    /// Loudness as the ear weighs it (the K-weighting of broadcast loudness meters: the deep bass discounted, the
+    /// presence band lifted), in dBFS of the weighted signal: over the whole of a loop, over the loudest 400 ms of a
+    /// one-shot. A bell's low hum and a rain's hiss of equal power are not equally loud, and this tells them apart.
+    /// </summary>
+    public static double Loudness(float[][] s, int rate, bool loop) => PlainLoudness(Weighted(s, rate), rate, loop);
+
+    /// <summary>Each channel through the loudness weighting: a high-pass at 38 Hz, then a 4 dB shelf from 1.7 kHz up.</summary>
+    public static float[][] Weighted(float[][] s, int rate)
+    {
+        var shelf = Biquad.HighShelf(rate, 1681.97, 0.7072, 4.0);
+        var highPass = Biquad.HighPass(rate, 38.135, 0.5003);
+        return [.. s.Select(ch => highPass.Run(shelf.Run(ch)))];
+    }
+
+    private static double PlainLoudness(float[][] s, int rate, bool loop)
     {
         var frames = s[0].Length;
         if (loop || frames <= rate * ShotWindowSeconds) return Db(Math.Sqrt(Power(s, 0, frames)));
@@ -266,5 +281,42 @@ internal static class Check
         if (all.Count == 0) { log.WriteLine("no clips"); bad++; }
         log.WriteLine(bad == 0 ? "check passed" : $"check failed: {bad} problem(s)");
         return bad;
+    }
+}
+
+/// <summary>A second-order filter section, by the usual bilinear recipes for a shelf and a high-pass.</summary>
+internal sealed record Biquad(double B0, double B1, double B2, double A1, double A2)
+{
+    public static Biquad HighShelf(int rate, double f0, double q, double gainDb)
+    {
+        var a = Math.Pow(10, gainDb / 40);
+        var w = 2 * Math.PI * f0 / rate;
+        var (cos, alpha) = (Math.Cos(w), Math.Sin(w) / (2 * q));
+        var root = 2 * Math.Sqrt(a) * alpha;
+        var a0 = a + 1 - (a - 1) * cos + root;
+        return new Biquad(
+            a * (a + 1 + (a - 1) * cos + root) / a0, -2 * a * (a - 1 + (a + 1) * cos) / a0, a * (a + 1 + (a - 1) * cos - root) / a0,
+            2 * (a - 1 - (a + 1) * cos) / a0, (a + 1 - (a - 1) * cos - root) / a0);
+    }
+
+    public static Biquad HighPass(int rate, double f0, double q)
+    {
+        var w = 2 * Math.PI * f0 / rate;
+        var (cos, alpha) = (Math.Cos(w), Math.Sin(w) / (2 * q));
+        var a0 = 1 + alpha;
+        return new Biquad((1 + cos) / 2 / a0, -(1 + cos) / a0, (1 + cos) / 2 / a0, -2 * cos / a0, (1 - alpha) / a0);
+    }
+
+    public float[] Run(float[] x)
+    {
+        var y = new float[x.Length];
+        double x1 = 0, x2 = 0, y1 = 0, y2 = 0;
+        for (var i = 0; i < x.Length; i++)
+        {
+            var v = B0 * x[i] + B1 * x1 + B2 * x2 - A1 * y1 - A2 * y2;
+            (x2, x1, y2, y1) = (x1, x[i], y1, v);
+            y[i] = (float)v;
+        }
+        return y;
     }
 }

@@ -5,6 +5,7 @@ using Velmo.SoundTool;
 // velmo-sound xloop IN.wav OUT.wav SECONDS FADE      loop a longer take by cross-fading its overrun into the start
 // velmo-sound fit IN.wav OUT.wav DBFS loop|shot [CEILING]   set loudness, limit peaks; a shot is also trimmed
 // velmo-sound peak FILE.ogg                          the decoded peak in dBFS
+// velmo-sound seam FILE.ogg ambience|music           exits 0 when the decoded loop's seam passes the check
 // velmo-sound check AUDIO_DIR [--index]              measure every clip; --index also writes index.yaml
 
 if (args.Length >= 3 && args[0] == "synth")
@@ -45,6 +46,11 @@ if (args.Length == 2 && args[0] == "peak")
     var s = Check.ReadOgg(args[1], out _);
     Console.WriteLine(FormattableString.Invariant($"{Check.Db(s.Max(c => c.Length == 0 ? 0 : c.Max(Math.Abs))):0.00}"));
     return 0;
+}
+if (args.Length == 3 && args[0] == "seam")
+{
+    var s = Check.ReadOgg(args[1], out var rate);
+    return Check.SeamOk(Check.MeasureSeam(s, rate), steadyLevel: args[2] == "ambience") ? 0 : 1;
 }
 if (args.Length >= 2 && args[0] == "check")
     return Check.Run(args[1], args.Contains("--index"));

@@ -110,10 +110,11 @@ internal static class Shape
     }
 
     /// <summary>Trims a one-shot, once its level is set, to its sound: a millisecond before it rises past
-    /// -62 dBFS, and a short fade once it has fallen below -60 dBFS for good.</summary>
+    /// -60 dBFS, where the check begins to hear it (a slow swell would otherwise open on a silence), and a short
+    /// fade once it has fallen below -60 dBFS for good.</summary>
     public static Audio TrimShot(Audio a)
     {
-        var on = Math.Pow(10, -62 / 20.0);
+        var on = Math.Pow(10, Check.LeadDb / 20.0);
         var off = Math.Pow(10, -60 / 20.0);
         int first = a.Frames, last = 0;
         for (var i = 0; i < a.Frames; i++)
