@@ -234,16 +234,18 @@ function sfx/door-knock {
     verb k.wav "$1" 20 30 0.5
 }
 
+# The hut gives way as it is heard: the timbers split while the walls lean out, and the crash comes 0.7 s in, as
+# the roof and the walls meet the ground; then its loose boards clatter and the dust goes up.
 function sfx/hut-collapse {
     syn c1.wav crack dur=0.5 seed=8
+    syn c2.wav crack dur=0.3 seed=9
     syn f1.wav fall
-    syn c2.wav crack dur=0.35 seed=9
-    syn boards.wav steps on=wood n=6 gap=0.11 seed=10
     bank slam.wav 124 3 "A,2 z E,2 z3" 100
+    syn boards.wav steps on=wood n=6 gap=0.11 seed=10
     syn dust.wav whoosh dur=1.6 from=900 to=300 q=0.7 peak=0.15 seed=11
-    at f1.wav f1d.wav 0.25; at c2.wav c2d.wav 0.8; at boards.wav bd.wav 1.05; at slam.wav sd.wav 0.35
-    at dust.wav dd.wav 0.4
-    mix m.wav c1.wav 0.8 f1d.wav 1 c2d.wav 0.6 bd.wav 0.5 sd.wav 0.7 dd.wav 0.25
+    at c2.wav c2d.wav 0.35; at f1.wav f1d.wav 0.7; at slam.wav sd.wav 0.7; at boards.wav bd.wav 0.82
+    at dust.wav dd.wav 0.75
+    mix m.wav c1.wav 0.5 c2d.wav 0.5 f1d.wav 1 sd.wav 0.7 bd.wav 0.5 dd.wav 0.25
     verb m.wav "$1" 30 50 1
 }
 
@@ -358,9 +360,19 @@ function sfx/telephone { syn "$1" phone-bell; }
 
 function sfx/paper-rustle { syn "$1" paper seed=33; }
 
-function sfx/body-fall {
-    syn f.wav fall seed=34
-    verb f.wav "$1" 20 30 0.5
+# The iron pole that leaned on the hut: it scrapes down the corner post as it tips, and strikes the ground 0.55 s
+# in, ringing hollow, with a small bounce after.
+function sfx/pole-fall {
+    syn rub.wav whoosh dur=0.55 from=500 to=350 q=2.5 peak=0.35 seed=34
+    syn hit.wav clang f=420 dur=1.2 seed=35
+    fx hit.wav hl.wav lowpass 3500
+    syn thud.wav fall seed=36
+    at hl.wav hd.wav 0.55; at thud.wav td.wav 0.55
+    syn bounce.wav clang f=430 dur=0.6 seed=37
+    fx bounce.wav bl.wav lowpass 3000
+    at bl.wav bd.wav 0.74
+    mix m.wav rub.wav 0.3 hd.wav 0.8 td.wav 0.7 bd.wav 0.25
+    verb m.wav "$1" 20 30 0.6
 }
 
 function sfx/bird-flutter {
@@ -386,7 +398,16 @@ function sfx/horse-gallop {
     fx gt.wav "$1" lowpass 5000
 }
 
-function sfx/lottery-rattle { syn "$1" rattle seed=38; }
+# Vorarur's hand in the stall's box: the folded tickets stirred and shuffled, a knuckle against the box's side,
+# until the hand closes on one.
+function sfx/lottery-rattle {
+    syn p.wav paper dur=0.6 seed=38
+    syn k.wav knock n=1 seed=39
+    fx k.wav kl.wav lowpass 1800
+    at kl.wav kd.wav 0.15
+    mix m.wav p.wav 1 kd.wav 0.2
+    verb m.wav "$1" 15 20 0.3
+}
 
 function sfx/lottery-win {
     syn bell.wav hand-bell seed=39

@@ -28,7 +28,6 @@ internal static class Recipes
         ["knock"] = Knock,
         ["fall"] = Fall,
         ["steps"] = Steps,
-        ["rattle"] = Rattle,
         ["flutter"] = Flutter,
         ["paper"] = Paper,
         ["crack"] = Crack,
@@ -340,31 +339,6 @@ internal static class Recipes
             }
             b.Mix(s, k * gap + 0.015 * rng.NextDouble(), k % 2 == 0 ? 1 : 0.85);
         }
-        return b;
-    }
-
-    private static Buf Rattle(Args a)
-    {
-        // The hexagonal lottery drum turned by hand: balls tumbling inside, a clack at each face.
-        var rng = a.Rng;
-        var len = a.Num("dur", 2.4);
-        var b = new Buf(len + 0.4);
-        var turns = new Curve(0, 5, len * 0.7, 6, len, 2);
-        var t = 0.0;
-        while (t < len)
-        {
-            var face = new Buf(0.15);
-            face.Mix(Thump(0.15, 420, 300, 0.02), 0, 0.8);
-            face.Mix(NoiseBurst(rng, 0.08, 1400, 3, 0.0005, 0.01), 0, 0.7);
-            b.Mix(face, t);
-            for (var g = 0; g < 5; g++)
-                b.Mix(NoiseBurst(rng, 0.05, 2200 + 2000 * rng.NextDouble(), 8, 0.0005, 0.007), t + 0.15 * rng.NextDouble(), 0.45);
-            t += 1 / turns[t];
-        }
-        var ball = new Buf(0.3);
-        ball.Mix(Thump(0.2, 900, 700, 0.03), 0);
-        ball.Mix(Thump(0.2, 900, 700, 0.02), 0.09, 0.5);
-        b.Mix(ball, len + 0.05, 0.9);
         return b;
     }
 
