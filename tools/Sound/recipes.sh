@@ -165,7 +165,8 @@ function ambience/castle-ruins {
 
 # ---- effects --------------------------------------------------------------------------------------------
 
-function sfx/dog-bark { bank "$1" 123 1 "C2 z D2 z3" 150; }
+# Two barks 0.28 s apart, as the dog's jaws snap twice in its bark.
+function sfx/dog-bark { bank "$1" 123 1 "C D z6" 107; }
 
 function sfx/dog-growl-short { syn "$1" growl dur=1.0 seed=2; }
 

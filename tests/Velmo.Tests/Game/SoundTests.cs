@@ -229,7 +229,7 @@ public sealed class SoundTests
         run.Step();
         Assert.True(Effects.sfxLoopSource[0].IsPlaying);
         Assert.False(Effects.sfxLoopSource[1].IsPlaying); // held back for its cue
-        var clip = C("sfx/body-fall");
+        var clip = C("sfx/door-knock");
         for (var i = 0; i < 6; i++) Effects.PlaySFX(clip);
         Assert.All(Effects.sfxSource, c => Assert.True(c.IsPlaying));
         var takes = Effects.sfxSource.Select(c => c.Take).ToArray();
@@ -256,7 +256,7 @@ public sealed class SoundTests
         Scene(run, "forest", a =>
         {
             a.droneClip = C("sfx/bird-flutter");
-            (a.intervalClip1, a.intervalClip2, a.interval1, a.interval2) = (C("sfx/body-fall"), C("sfx/camera-flash"), 2, 3);
+            (a.intervalClip1, a.intervalClip2, a.interval1, a.interval2) = (C("sfx/door-knock"), C("sfx/camera-flash"), 2, 3);
         });
         run.Load("forest");
         run.Step();

@@ -153,7 +153,7 @@ public class ShapeAndCheckTests
         Assert.Contains("lead silence", Check.Faults(M("ui/tap", 0.2, -3, -21, lead: 12), -21));
         Assert.Contains("not stereo", Check.Faults(M("ambience/rain", 30, -6, -25, ch: 1), -25));
         Assert.Contains("silent", Check.Faults(M("ui/tap", 0.2, -60, -70), -70));
-        Assert.Contains("cut at 0.60 s", Check.Faults(M("sfx/body-fall", 0.7, -3, -17, cuts: [0.6]), -17));
+        Assert.Contains("cut at 0.60 s", Check.Faults(M("sfx/pole-fall", 0.7, -3, -17, cuts: [0.6]), -17));
 
         var index = Check.Index([M("ui/tap", 0.08, -3, -21), M("music/inn", 65.4545, -3, -20), M("music/farewell", 80, -3, -20)]);
         var keys = index.Split('\n').Where(l => l.Length > 0 && !l.StartsWith(' ') && !l.StartsWith('#')).ToArray();
