@@ -571,7 +571,6 @@ V:1
 %%MIDI control 91 60
 A, B, C E F A B c e4 z4 |
 V:2
-%%MIDI control 0 8
 %%MIDI program 14
 %%MIDI control 91 100
 %%MIDI control 7 80
