@@ -149,7 +149,7 @@ public static class Office
         [
             .. Body.Cut(k),
             .. Body.Hands(Book, new(-20, -14, 24, 44)),
-            .. Body.Props(("books", new(-28, -30, 30, 26), Books)),
+            .. Body.Props(("books", new(2, -32, 42, 30), Books)),
             new("head", null, Heads.HeadBox, Head),
             .. Heads.EyesOf(Face.Man),
             new("hair", null, new(-40, -72, 42, 16), Hair),
@@ -163,13 +163,20 @@ public static class Office
         p.Ln("M-6 -6h10", Hex("#d7ac52"), 1.2f);
     });
 
-    /// <summary>Three books carried flat against the chest.</summary>
-    static void Books(Pen p)
+    /// <summary>
+    /// Three books carried flat in front of the chest, lying on the flat of the hands. Held out in front the hand
+    /// points forward, so the stack is drawn as it stands (spines toward us, +x forward) and turned a quarter onto
+    /// the prop bone, as the sushi tub is; it rests just above the middle of the hand.
+    /// </summary>
+    static void Books(Pen p) => p.At(0, 0, 90, 1, 1, () =>
     {
-        foreach (var (y, c, w) in new[] { (8f, Hex("#2a4a6a"), 22f), (0f, Hex("#6a2a2a"), 20f), (-8f, Hex("#4a5a3a"), 23f) })
+        foreach (var (y, c, x, w) in new[] { (-13f, Hex("#2a4a6a"), -2f, 23f), (-22f, Hex("#6a2a2a"), 0f, 21f), (-31f, Hex("#4a5a3a"), -3f, 24f) })
         {
-            p.O($"{Heads.F(-w)},{Heads.F(y - 4)}! {Heads.F(w)},{Heads.F(y - 4)}! {Heads.F(w)},{Heads.F(y + 4)}! {Heads.F(-w)},{Heads.F(y + 4)}!", c, 1);
-            p.F($"{Heads.F(w - 3)},{Heads.F(y - 3.5f)}! {Heads.F(w)},{Heads.F(y - 3.5f)}! {Heads.F(w)},{Heads.F(y + 3.5f)}! {Heads.F(w - 3)},{Heads.F(y + 3.5f)}!", Hex("#f0e8d4"));
+            string Box(float l, float r, float t, float b) => $"{Heads.F(l)},{Heads.F(t)}! {Heads.F(r)},{Heads.F(t)}! {Heads.F(r)},{Heads.F(b)}! {Heads.F(l)},{Heads.F(b)}!";
+            p.O(Box(x - w, x + w, y - 4.5f, y + 4.5f), c, 1);
+            // the page edges along the fore-edge, and a gilt band across the spine
+            p.F(Box(x + w - 4, x + w, y - 3.5f, y + 3.5f), Hex("#f0e8d4"));
+            p.Ln($"M{Heads.F(x - w + 6)} {Heads.F(y - 4.5f)}V{Heads.F(y + 4.5f)}", Hex("#d7ac52"), 1.1f);
         }
-    }
+    });
 }

@@ -43,7 +43,7 @@ public static class Vorarur
     /// <summary>What he is handed and hands on in the town, whichever clothes he is in.</summary>
     static IEnumerable<Piece> Things => Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon),
         ("ticket", Carried.Small, Carried.Ticket), ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse),
-        ("mirror", new SKRect(-26, -52, 26, 20), HandMirror), ("razor", Carried.Small, Razor));
+        ("mirror", new SKRect(-26, -52, 26, 20), HandMirror), ("razor", Carried.Small, Razor), ("bag", Carried.BagBox, Carried.Bag));
 
     /// <summary>The little lacquered hand mirror from his drawer, held up by its handle so its glass faces him.</summary>
     static void HandMirror(Pen p)
