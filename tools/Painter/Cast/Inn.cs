@@ -189,9 +189,15 @@ public static class Inn
                 p.F("-2,20! 2,26! -0.5,25.5 1,30! -5,30! -3.5,25.5 -6,26!", band);
             },
         };
-        void Hair(Pen p) => p.Cut("-22,-22 -24,-40 -16,-54 0,-59 16,-56 26,-46 27,-38! 18,-42 8,-43 2,-40! -2,-34 -6,-24! -12,-20 -18,-18!", Hex("#2a2434"),
-            () => p.B("-16,-44 -4,-52 12,-52", Hex("#5a5870"), 2.2f));
-        return new("inn-worker", 0.98f, "The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers, white socks.", k, Face.Man, Hex("#2a2434"), Hair)
+        // cropped close to the skull, as a house servant keeps it: the round of the head shows, and no fringe
+        var crop = Mix(Hex("#2a2434"), Heads.Skin, 0.22f);
+        void Hair(Pen p) => p.Cut("-21.5,-21 -22.5,-38 -15.5,-52 1,-57.5 15.5,-53.5 23.5,-45 25.5,-38! 15,-41 6,-43 -2,-41! -7,-34 -10,-26! -15,-21!", crop, () =>
+        {
+            // the bristle's short grain along the hairline, and the sheen on the crown
+            p.Ln("M24 -40l-1.5 -3M19 -41.5l-1 -3M14 -42.5l-0.5 -3M9 -43l0 -3M4 -42.5l0.5 -3M-3 -39l1 -3M-6.5 -33l1.5 -2.5M-9 -27l2 -2", Hex("#2a2434"), 0.9f, 0.7f);
+            p.B("-14,-46 -2,-53 12,-52", Mix(crop, SKColors.White, 0.3f), 2.2f);
+        });
+        return new("inn-worker", 0.98f, "The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers, white socks, his hair cropped close.", k, Face.Man, Hex("#2a2434"), Hair)
         {
             Hands = Body.Hands(Towel, new(-16, -14, 18, 46)),
             Hangs = Body.Skirts(Townsfolk.Hem(teal, tealShade)),

@@ -37,7 +37,8 @@ public static class Townsfolk
             Hair(p);
             p.At(3, -43, -5, HatScale, HatScale, () => Felt(p));
         }
-        return new("kiyoshi", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.", k, Face.Man, Hex("#2a2434"), Hair)
+        // his portrait wears the hat too: bare-headed he would be any man of the town
+        return new("kiyoshi", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.", k, Face.Man, Hex("#2a2434"), Hatted)
         {
             Carries = Body.Props(("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatScale, HatScale, () => Felt(p)))),
             Hairs = [new("hair", "hat", new(-44, -92, 50, 16), Hatted), new("hair", "bare", new(-36, -72, 42, 16), Hair)],
