@@ -91,6 +91,25 @@ public static class Carried
         p.Ln("M-10 -4V4M10 -4V4", Hex("#2a4a7a"), 1.2f);
     });
 
+    public static readonly SKRect TeacupBox = new(-28, -26, 26, 26);
+
+    /// <summary>
+    /// A tall cup of tea held up before the chest, the fist round its foot. Held so the hand points up and forward,
+    /// about 115 degrees from hanging, so the cup is painted standing and turned by as much to stay upright.
+    /// </summary>
+    public static void Teacup(Pen p) => p.At(0, 0, 115, 1.2f, 1.2f, () =>
+    {
+        // a pale glaze with a blue band, so it reads against any sleeve
+        SKColor glaze = Hex("#ece4d2"), foot = Hex("#b89a74");
+        p.Cut("-7,-13! 7,-13! 6,6 4.5,8! -4.5,8! -6,6", glaze, () =>
+        {
+            p.F("-8,-14! -2,-14! -2.5,9! -8,9!", Hex("#c8bea8"), 0.6f);
+            p.F("-8,-7! 8,-7! 8,-4! -8,-4!", Hex("#4a6a9a"));
+            p.F("-8,4! 8,4! 8,10! -8,10!", foot);
+        });
+        p.E(0, -13, 7, 1.8f, Hex("#6a8a52"));
+    });
+
     public static readonly SKRect BagBox = new(-62, -16, 34, 72);
 
     /// <summary>

@@ -192,7 +192,7 @@ public static class Townsfolk
         return new("ichiro", 0.98f, "Ichiro: round glasses, a green haori with white cords over a grey hakama, a rolled star chart.", k, Face.Man, Hex("#2a2030"), Hair)
         {
             OverFace = Glasses,
-            Carries = Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart)),
+            Carries = Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart), ("tea", Carried.TeacupBox, Carried.Teacup)),
             Hangs = Body.Skirts(Hem(green, Hex("#3a5c38"))),
         };
     }
