@@ -31,6 +31,8 @@ public static class Pictures
         yield return Ui.Px("effects", "snow-1", 20, 20, (c, _) => Flake(c, 7, 0.9f));
         yield return Ui.Px("effects", "snow-2", 32, 32, (c, _) => Flake(c, 11, 0.75f));
         yield return Ui.Px("effects", "snow-3", 12, 12, (c, _) => Flake(c, 4, 1));
+        yield return Ui.Px("effects", "leaf-1", 40, 28, (c, _) => Leaf(c, 16, 7));
+        yield return Ui.Px("effects", "leaf-2", 32, 24, (c, _) => Leaf(c, 12, 8));
         // a whole view at half size: the effect draws it at 2
         yield return Ui.Px("effects", "flashback", 960, 540, (c, r) => Flashback(c, r));
     }
@@ -165,6 +167,17 @@ public static class Pictures
             using var inner = Taper.Path(Spline.K($"2,56 {-6 + bend * 0.3f},28 {6 + bend},-6 {-2 + bend},-34"), 14);
             Fill.Solid(c, inner, SKColors.White.A(0.5f));
         });
+    }
+
+    /// <summary>
+    /// A fallen leaf: a pointed oval with its midrib, pale so that its effect tints it to the season's colour. Spinning
+    /// as it drops, its thinness turns it over.
+    /// </summary>
+    static void Leaf(SKCanvas c, float half, float width)
+    {
+        using var blade = Spline.Closed($"{-half},0! {-half * 0.4f},{-width} {half * 0.5f},{-width * 0.7f} {half},0! {half * 0.5f},{width * 0.7f} {-half * 0.4f},{width}");
+        Fill.Shaded(c, blade, Fill.V(-width, width, [SKColors.White, Hex("#d8d0c4")], [0, 1]));
+        Fill.Line(c, -half * 0.9f, 0, half * 0.85f, 0, Hex("#a89a88"), 1.2f);
     }
 
     static void Flake(SKCanvas c, float radius, float softness)
