@@ -142,6 +142,8 @@ public sealed class Puppet : Component
     {
         var rig = costume.Rig;
         var rigNode = node.Add(new Node(RigNodeName) { LocalScale = new Vector2(costume.Scale) });
+        if (costume.Fade is { } fade)
+            rigNode.Add(new GroupFade { Top = fade.Top, TopOpacity = fade.TopOpacity, Bottom = fade.Bottom, BottomOpacity = fade.BottomOpacity });
         var bones = new Node?[rig.Bones.Count];
         var pieces = new SpriteRenderer?[rig.Bones.Count];
         foreach (var bone in rig.Bones)
