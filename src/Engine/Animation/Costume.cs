@@ -32,7 +32,8 @@ public sealed class Costume
     public IReadOnlyDictionary<string, CostumeSlot> Slots { get; }
 }
 
-/// <summary>Two heights above the rig's origin, in its units, and how much of the body is there at each.</summary>
+/// <summary>Two heights above the rig's root bone (its origin at rest), in the rig's units, and how much of the body is
+/// there at each.</summary>
 public readonly record struct CostumeFade(float Top, float TopOpacity, float Bottom, float BottomOpacity);
 
 /// <summary>The pieces one bone can wear, the first being the one it starts in. A variant may be empty.</summary>

@@ -116,7 +116,7 @@ public static class Preview
         }
         if (costume.Fade is { } fade)
         {
-            var toSheet = puppet.RigNode.WorldMatrix * view;
+            var toSheet = puppet.Node.GetAllInChildren<GroupFade>().Single().Node.WorldMatrix * view;
             var top = Vector2.Transform(new Vector2(0, fade.Top), toSheet);
             var bottom = Vector2.Transform(new Vector2(0, fade.Bottom), toSheet);
             using var shader = SKShader.CreateLinearGradient(new SKPoint(0, top.Y), new SKPoint(0, bottom.Y),
