@@ -193,7 +193,7 @@ public static class Pictures
     static void Flashback(SKCanvas c, Rng r)
     {
         var sepia = Hex("#a8865c");
-        Fill.Rect(c, -480, -270, 960, 540, Mix(sepia, Hex("#eedcb4"), 0.35f).A(0.42f));
+        Fill.Rect(c, -480, -270, 960, 540, Mix(sepia, Hex("#eedcb4"), 0.6f).A(0.58f));
         using (var vignette = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [Hex("#38261c").A(0), Hex("#38261c").A(0.15f), Hex("#38261c").A(0.85f)], [0, 0.55f, 1], SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = vignette })
         {
