@@ -7,9 +7,10 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 public sealed class Costume
 {
-    internal Costume(string name, Rig rig, float scale, string layer, Dictionary<string, CostumeSlot> slots, CostumeFade? fade = null)
+    internal Costume(string name, Rig rig, float scale, string layer, Dictionary<string, CostumeSlot> slots, CostumeFade? fade = null, bool soundless = false)
     {
         Fade = fade;
+        Soundless = soundless;
         Name = name;
         Rig = rig;
         Scale = scale;
@@ -27,6 +28,9 @@ public sealed class Costume
 
     /// <summary>A ghost's fade from the crown to the soles, drawn over the whole body; none for the living.</summary>
     public CostumeFade? Fade { get; }
+
+    /// <summary>Feet that make no sound when they come down: a spirit's.</summary>
+    public bool Soundless { get; }
 
     /// <summary>Dressed bones by name.</summary>
     public IReadOnlyDictionary<string, CostumeSlot> Slots { get; }

@@ -57,6 +57,27 @@ public class FootstepTests
         Assert.True(walkers[1].Position.X < view.Node.Position.X - view.OrthographicSize * view.Aspect - Footsteps.Margin);
     }
 
+    [Fact]
+    public void Kiyoshi_walks_the_river_bank_in_view_without_a_sound()
+    {
+        using var run = new StoryRun();
+        run.Load("CUT_TWNS_KiyoshiWalks1");
+        var kiyoshi = run.Game.Find("kiyoshi");
+        var (from, view) = (kiyoshi.Position.X, Camera.Main!);
+        var walkedInView = 0f;
+        var last = from;
+        var heard = Listen(run, () =>
+        {
+            if (run.Scene != "CUT_TWNS_KiyoshiWalks1") return true;
+            if (Footsteps.InView(kiyoshi)) walkedInView += Math.Abs(kiyoshi.Position.X - last);
+            last = kiyoshi.Position.X;
+            return false;
+        }, 60);
+
+        Assert.True(walkedInView > 4, $"he walked only {walkedInView:0.0} units in view");
+        Assert.Empty(heard);
+    }
+
     [Theory]
     [InlineData("00_FST2_GhostWolves1", Ground.Dirt)]
     [InlineData("CUT_INN_ShowHirosRoom2", Ground.Wood)]

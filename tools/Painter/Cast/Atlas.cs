@@ -120,6 +120,7 @@ public static class Atlas
         w.WriteLine($"picture: pictures/cast/{outfit.Name}.webp");
         w.WriteLine($"ppu: {Ppu}");
         if (outfit.Ghost) w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fade: {{ top: [{GhostCrown}, {CrownOpacity}], bottom: [{GhostSoles}, {SolesOpacity}] }}"));
+        if (outfit.Ghost || outfit.Soundless) w.WriteLine("footsteps: none");
         w.WriteLine("sprites:");
         string Spec(Piece p)
         {

@@ -35,6 +35,9 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// <summary>What shows behind the head in the portrait (a tail of hair).</summary>
     public Action<Pen>? Behind { get; init; }
 
+    /// <summary>A spirit walking among the townsfolk, whose feet make no sound.</summary>
+    public bool Soundless { get; init; }
+
     void Head(Pen p) => Heads.Head(p, Face, Brow, over: OverFace, skin: Skin);
 
     public Outfit Outfit => new(Name, "adult", Scale, Comment,
@@ -47,7 +50,8 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
             .. Hairs ?? [new("hair", null, HairBox, Hair)],
             .. Hangs,
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face, Hair, behind: Behind));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face, Hair, behind: Behind))
+    { Soundless = Soundless };
 
     /// <summary>The costumes of a family, in the order it lists its people.</summary>
     public static IEnumerable<Outfit> Dress(params Person[] people) => people.Select(p => p.Outfit);

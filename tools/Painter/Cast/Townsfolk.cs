@@ -42,6 +42,7 @@ public static class Townsfolk
         {
             Carries = Body.Props(("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatScale, HatScale, () => Felt(p)))),
             Hairs = [new("hair", "hat", new(-44, -92, 50, 16), Hatted), new("hair", "bare", new(-36, -72, 42, 16), Hair)],
+            Soundless = true,
         };
     }
 

@@ -6,7 +6,7 @@ namespace Velmo.Engine.Animation;
 /// <summary>
 /// Reads <c>cast/costumes/&lt;who&gt;.yaml</c>: the rig, a scale, the atlas and its pixels per unit, and a piece
 /// per bone: <c>{ rect: [x, y, w, h], pivot: [px, py] }</c>, or a mapping of variants to pieces (or <c>none</c>);
-/// a ghost's <c>fade: { top: [height, opacity], bottom: [height, opacity] }</c>.
+/// a ghost's <c>fade: { top: [height, opacity], bottom: [height, opacity] }</c>; <c>footsteps: none</c> for a spirit.
 /// </summary>
 internal static class CostumeReader
 {
@@ -14,7 +14,7 @@ internal static class CostumeReader
     {
         var file = new YamlFile(path);
         var root = file.Root(stream);
-        file.AllowOnly(root, "a costume", "rig", "scale", "picture", "ppu", "layer", "fade", "sprites");
+        file.AllowOnly(root, "a costume", "rig", "scale", "picture", "ppu", "layer", "fade", "footsteps", "sprites");
         var rigNode = file.Required(root, "rig", "a costume");
         var rigName = file.Text(rigNode, "rig");
         var rig = findRig(rigName) ?? throw file.Error(rigNode, $"there is no rig '{rigName}'");
@@ -41,6 +41,13 @@ internal static class CostumeReader
             fade = new CostumeFade(top.X, top.Y, bottom.X, bottom.Y);
         }
 
+        var soundless = false;
+        if (file.Optional(root, "footsteps") is { } steps)
+        {
+            if (file.Text(steps, "footsteps") != "none") throw file.Error(steps, "footsteps can only be none: a costume's feet are heard unless it says so");
+            soundless = true;
+        }
+
         var slots = new Dictionary<string, CostumeSlot>();
         if (file.Optional(root, "sprites") is { } sprites)
         {
@@ -60,7 +67,7 @@ internal static class CostumeReader
                 slots[bone] = new CostumeSlot(variants);
             }
         }
-        return new Costume(System.IO.Path.GetFileNameWithoutExtension(path), rig, scale, layer, slots, fade);
+        return new Costume(System.IO.Path.GetFileNameWithoutExtension(path), rig, scale, layer, slots, fade, soundless);
     }
 
     static Sprite ReadSprite(YamlFile file, YamlMappingNode entry, string? picture, float ppu)

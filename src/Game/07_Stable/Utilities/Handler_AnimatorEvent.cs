@@ -32,9 +32,10 @@ public sealed class Handler_AnimatorEvent : Behaviour
         if (id >= 0 && id < sounds.Count) PlaySound(sounds[id]);
     }
 
-    /// <summary>A clip's footfall: a step on the scene's ground, heard if the walker is in view.</summary>
+    /// <summary>A clip's footfall: a step on the scene's ground, heard if the walker is in view and not a spirit.</summary>
     public void Footfall(string foot)
     {
+        if (Node.Get<Puppet>() is { Costume.Soundless: true }) return;
         if (AudioManager.audioManager is not { } audio || SFXPlayer.sfxPlayer is not { } effects || !Footsteps.InView(Node)) return;
         effects.PlayStep(audio.ground ?? Ground.Dirt, Footsteps.Running(Node.Get<Animator>()));
     }
