@@ -34,7 +34,7 @@ public static class Hana
         [
             .. Body.Cut(Clothes),
             .. Body.Hands(),
-            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)),
+            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl, Heads.HairInk)),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, true)),

@@ -34,6 +34,8 @@ public static class Kuyoin
             new("hip_front", "drawn", SwordBox, p => Sword(p, false)),
             new("hip_front", "none", SwordBox, null),
             .. Body.Hands(Blade, new(-16, -40, 48, 94)),
+            // he keeps the mask in the breast of his robe until the ghosts are near
+            .. Body.Props(Masking.Carried),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),

@@ -18,7 +18,8 @@ public static class KuyoinWithAiko
             {
                 Name = "kuyoin-aiko",
                 Comment = "Kuyoin with the baby Aiko in the crook of his arm, wrapped in her red quilt.",
-                Pieces = [.. kuyoin.Pieces, .. Body.Props(firstWorn: true, ("aiko", new SKRect(-12, -52, 56, 64), Bundle))],
+                // at the party his near arm carries her and nothing else
+                Pieces = [.. kuyoin.Pieces.Where(p => p.Bone != "prop_near"), .. Body.Props(firstWorn: true, ("aiko", new SKRect(-12, -52, 56, 64), Bundle))],
             };
         }
     }
