@@ -35,12 +35,13 @@ public static class Kuyoin
             new("hip_front", "none", SwordBox, null),
             .. Body.Hands(Blade, new(-16, -40, 48, 94)),
             // he keeps the mask in the breast of his robe until the ghosts are near
-            .. Body.Props(Masking.Carried),
+            .. Body.Props(Masking.Carried, ("hat", HatInHandBox, HatInHand)),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
             new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
-            new("back", null, new(-44, -60, 20, 100), Hat),
+            new("back", "on", new(-44, -60, 20, 100), Hat),
+            new("back", "none", new(-44, -60, 20, 100), null),
             new("mask", "none", Heads.MaskBox, null),
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
@@ -84,6 +85,14 @@ public static class Kuyoin
         p.O("-6,4! 6,4! 6,7! -6,7!", Guard, 0.8f);
         p.Cut("-2,7! 2.4,7! 3,40 2.4,70 0,80! -2,70 -2.2,40", Steel, () => p.B("0.8,10 1,44 0.5,72", SKColors.White, 1));
     });
+
+    static readonly SKRect HatInHandBox = new(-100, -100, 100, 100);
+
+    /// <summary>
+    /// The same hat taken off his back and held out by the rim: the fist on the prop bone points forward as he
+    /// gives it, so the slung drawing is turned back upright with its lowest rim in the fist.
+    /// </summary>
+    static void HatInHand(Pen p) => p.At(46.4f, 5.1f, 76, 1, 1, () => Hat(p));
 
     /// <summary>His straw hat slung on his back.</summary>
     static void Hat(Pen p) => p.At(10.8f, 55.8f, () =>
