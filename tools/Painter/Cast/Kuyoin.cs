@@ -35,7 +35,7 @@ public static class Kuyoin
             new("hip_front", "none", SwordBox, null),
             .. Body.Hands(Blade, new(-16, -40, 48, 94)),
             // he keeps the mask in the breast of his robe until the ghosts are near
-            .. Body.Props(Masking.Carried, ("hat", HatInHandBox, HatInHand)),
+            .. Body.Props(Masking.Carried, ("hat", HatInHandBox, HatInHand), ("cloak", CloakBox, FoldedCloak)),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
@@ -93,6 +93,20 @@ public static class Kuyoin
     /// gives it, so the slung drawing is turned back upright with its lowest rim in the fist.
     /// </summary>
     static void HatInHand(Pen p) => p.At(46.4f, 5.1f, 76, 1, 1, () => Hat(p));
+
+    static readonly SKRect CloakBox = new(-50, -20, 50, 80);
+
+    /// <summary>
+    /// A cloak folded once over his fist, hanging plumb beside his leg as he walks: the hand points forward and down
+    /// a little at his side, so the cloth is turned back by as much.
+    /// </summary>
+    static void FoldedCloak(Pen p) => p.At(0, 0, 27, 1, 1, () =>
+        p.Cut("-13,-5 0,-8 13,-5 15,6 17,56 9,62 0,58 -8,63 -15,57 -14,6", Hex("#7a6650"), () =>
+        {
+            p.B("-3,4 -4,30 -6,58", Hex("#4e4234"), 1.6f);
+            p.B("7,4 9,32 11,58", Hex("#4e4234"), 1.2f);
+            p.B("-12,-2 0,-5 12,-2", Hex("#a08a70"), 1.4f);
+        }));
 
     /// <summary>His straw hat slung on his back.</summary>
     static void Hat(Pen p) => p.At(10.8f, 55.8f, () =>
