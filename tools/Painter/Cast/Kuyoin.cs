@@ -34,8 +34,7 @@ public static class Kuyoin
             new("hip_front", "drawn", SwordBox, p => Sword(p, false)),
             new("hip_front", "none", SwordBox, null),
             .. Body.Hands(Blade, new(-16, -40, 48, 94)),
-            // he keeps the mask in the breast of his robe until the ghosts are near
-            .. Body.Props(Masking.Carried, ("hat", HatInHandBox, HatInHand), ("cloak", CloakBox, FoldedCloak)),
+            .. Body.Props(InHand),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
@@ -51,6 +50,13 @@ public static class Kuyoin
         // masked against the wolves, as he is from the clearing on
         Faces = [("kuyoin-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, over: p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p))))],
     };
+
+    /// <summary>
+    /// What his near fist can carry: the mask he keeps in the breast of his robe until the ghosts are near, his hat
+    /// when he gives it, a cloak over his arm.
+    /// </summary>
+    public static (string Variant, SKRect Box, Action<Pen> Paint)[] InHand =>
+        [Masking.Carried, ("hat", HatInHandBox, HatInHand), ("cloak", CloakBox, FoldedCloak)];
 
     static void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#4a4e62"), inside: q =>
     {
