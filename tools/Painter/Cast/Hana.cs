@@ -34,7 +34,7 @@ public static class Hana
         [
             .. Body.Cut(Clothes),
             .. Body.Hands(),
-            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)),
+            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate)),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl, Heads.HairInk)),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, true)),
@@ -52,6 +52,22 @@ public static class Hana
         Faces = [("hana-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl, Heads.HairInk), Face.Girl, Hair,
             p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p)), Ponytail))],
     };
+
+    static readonly SKRect PlateBox = new(-8, -40, 34, 40);
+
+    /// <summary>
+    /// The inn's plate of rice balls she carries to the guests, held level on her fists. The prop bone runs along the
+    /// forearm with its +x up, so the plate is painted standing on its foot and turned a quarter.
+    /// </summary>
+    static void Plate(Pen p) => p.At(2, 0, 90, 1, 1, () =>
+    {
+        p.O("-30,-7! 30,-7! 21,0! -21,0!", Hex("#e9e4dc"), 1);
+        p.B("-27,-4 0,-2.5 27,-4", Hex("#3d5a8c"), 1.4f);
+        foreach (var x in new[] { -15f, 0, 15 })
+            p.O($"{x - 8},-8! {x - 7},-14 {x - 2},-21 {x},-22 {x + 2},-21 {x + 7},-14 {x + 8},-8!", Hex("#f8f4ea"), 0.9f);
+        foreach (var x in new[] { -15f, 0, 15 })
+            p.F($"{x - 5},-8! {x + 5},-8! {x + 5},-13! {x - 5},-13!", Hex("#26303a"));
+    });
 
     /// <summary>Crown, fringe cut in points over the brow, the red band, and long locks down past the ear.</summary>
     public static void Hair(Pen p) =>

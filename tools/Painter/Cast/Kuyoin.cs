@@ -34,11 +34,13 @@ public static class Kuyoin
             new("hip_front", "drawn", SwordBox, p => Sword(p, false)),
             new("hip_front", "none", SwordBox, null),
             .. Body.Hands(Blade, new(-16, -40, 48, 94)),
+            .. Body.Props(InHand),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, Head),
             new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
             new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
-            new("back", null, new(-44, -60, 20, 100), Hat),
+            new("back", "on", new(-44, -60, 20, 100), Hat),
+            new("back", "none", new(-44, -60, 20, 100), null),
             new("mask", "none", Heads.MaskBox, null),
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
@@ -48,6 +50,13 @@ public static class Kuyoin
         // masked against the wolves, as he is from the clearing on
         Faces = [("kuyoin-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, over: p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p))))],
     };
+
+    /// <summary>
+    /// What his near fist can carry: the mask he keeps in the breast of his robe until the ghosts are near, his hat
+    /// when he gives it, a cloak over his arm.
+    /// </summary>
+    public static (string Variant, SKRect Box, Action<Pen> Paint)[] InHand =>
+        [Masking.Carried, ("hat", HatInHandBox, HatInHand), ("cloak", CloakBox, FoldedCloak)];
 
     static void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#4a4e62"), inside: q =>
     {
@@ -82,6 +91,28 @@ public static class Kuyoin
         p.O("-6,4! 6,4! 6,7! -6,7!", Guard, 0.8f);
         p.Cut("-2,7! 2.4,7! 3,40 2.4,70 0,80! -2,70 -2.2,40", Steel, () => p.B("0.8,10 1,44 0.5,72", SKColors.White, 1));
     });
+
+    static readonly SKRect HatInHandBox = new(-100, -100, 100, 100);
+
+    /// <summary>
+    /// The same hat taken off his back and held out by the rim: the fist on the prop bone points forward as he
+    /// gives it, so the slung drawing is turned back upright with its lowest rim in the fist.
+    /// </summary>
+    static void HatInHand(Pen p) => p.At(46.4f, 5.1f, 76, 1, 1, () => Hat(p));
+
+    static readonly SKRect CloakBox = new(-50, -20, 50, 80);
+
+    /// <summary>
+    /// A cloak folded once over his fist, hanging plumb beside his leg as he walks: the hand points forward and down
+    /// a little at his side, so the cloth is turned back by as much.
+    /// </summary>
+    static void FoldedCloak(Pen p) => p.At(0, 0, 27, 1, 1, () =>
+        p.Cut("-13,-5 0,-8 13,-5 15,6 17,56 9,62 0,58 -8,63 -15,57 -14,6", Hex("#7a6650"), () =>
+        {
+            p.B("-3,4 -4,30 -6,58", Hex("#4e4234"), 1.6f);
+            p.B("7,4 9,32 11,58", Hex("#4e4234"), 1.2f);
+            p.B("-12,-2 0,-5 12,-2", Hex("#a08a70"), 1.4f);
+        }));
 
     /// <summary>His straw hat slung on his back.</summary>
     static void Hat(Pen p) => p.At(10.8f, 55.8f, () =>

@@ -18,7 +18,8 @@ public static class KuyoinWithAiko
             {
                 Name = "kuyoin-aiko",
                 Comment = "Kuyoin with the baby Aiko in the crook of his arm, wrapped in her red quilt.",
-                Pieces = [.. kuyoin.Pieces, .. Body.Props(firstWorn: true, ("aiko", new SKRect(-12, -52, 56, 64), Bundle))],
+                // she is in his arm from the start; the rest he carries stays his, so his clips play as they do for him
+                Pieces = [.. kuyoin.Pieces.Where(p => p.Bone != "prop_near"), .. Body.Props(firstWorn: true, [("aiko", new SKRect(-12, -52, 56, 64), Bundle), .. Kuyoin.InHand])],
             };
         }
     }
