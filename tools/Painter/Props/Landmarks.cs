@@ -22,7 +22,7 @@ public static class Landmarks
         yield return new Prop("props", "temple-stair", new(-5.4f, -6.8f, 5.4f, 0.3f), TempleStair);
         yield return new Prop("props", "temple-gate", new(-7.0f, -6.6f, 7.0f, 0.3f), TempleGate);
         yield return new Prop("props", "temple-gate-glow", new(-6.4f, -5.4f, 6.4f, 1.2f), TempleGateGlow);
-        yield return new Prop("props", "bridge", new(-9.8f, -3.8f, 9.8f, 1.7f), Bridge);
+        yield return new Prop("props", "bridge", new(-10.2f, -3.8f, 10.2f, 1.7f), Bridge);
         // room on the left and below for the shade each throws on the ground by day
         yield return new Prop("props", "hut", new(-4.3f, -5.0f, 3.4f, 0.95f), s => { s.InPoints(); Sun.OnFront(s, -250, 226, 20, 70, () => Hut(s)); });
         yield return new Prop("props", "lottery-stall", new(-4.9f, -5.6f, 3.7f, 0.95f), s => { s.InPoints(); Sun.OnFront(s, -300, 300, 30, 70, () => LotteryStall(s)); });
@@ -385,13 +385,7 @@ public static class Landmarks
             c.Save(); c.Translate(0, -4); Fill.Stroke(c, rail, Mix(p.RimLight, wood, 0.5f).A(0.7f), 1.6f); c.Restore();
             c.Save(); c.Translate(0, 30); Fill.Stroke(c, rail, dark, 4); c.Restore();
         }
-        // stone abutments where the deck comes down to the embankments
-        foreach (var g in new[] { -1f, 1f })
-        {
-            float y = Deck(860);
-            Fill.Solid(c, $"{g * 820},{y + 30}! {g * 880},{y - 4}! {g * 880},40! {g * 780},40!", Mix(p.Stone, p.Far, 0.3f));
-            for (float yy = y + 20; yy < 40; yy += 22) Fill.Line(c, g * 790, yy, g * 880, yy, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.4f);
-        }
+        foreach (var g in new[] { -1f, 1f }) Abutment(c, p, g, Deck(860) + 30);
         for (float x = -840; x <= 840; x += 120)
         {
             float y = Deck(x);
@@ -402,6 +396,39 @@ public static class Landmarks
                 Fill.Solid(c, $"{x - 12},{y - 86}! {x - 10},{y - 100} {x},{y - 112}! {x + 10},{y - 100} {x + 12},{y - 86}!", cap);
             }
         }
+    }
+
+    /// <summary>
+    /// The stone pier a bridge's end rests on (side -1 left, 1 right), from under the deck at <paramref name="top"/> down
+    /// into the water: dressed blocks in courses, battered out toward the foot, lit on the light's side, its footing
+    /// darkened by the water and mirrored in it, so it stands as stone and not as a shape the river shows through.
+    /// </summary>
+    static void Abutment(SKCanvas c, Palette p, float side, float top)
+    {
+        const float foot = 40;
+        var stone = Mix(p.Stone, p.Wall, 0.3f);
+        var joint = Mix(stone, p.Near, 0.55f);
+        bool lit = side * p.LightSide > 0;
+        using var pier = Spline.Polygon([new(side * 790, top), new(side * 888, top), new(side * 904, foot), new(side * 768, foot)]);
+        float x0 = MathF.Min(side * 768, side * 904), x1 = MathF.Max(side * 768, side * 904);
+        Fill.Shaded(c, pier, Fill.H(x0, x1, lit ? [Mix(stone, p.Near, 0.25f), Mix(stone, p.RimLight, 0.3f)] : [Mix(stone, p.RimLight, 0.2f), Mix(stone, p.Near, 0.35f)], [0, 1]));
+        Layers.Clipped(c, pier, () =>
+        {
+            int row = 0;
+            for (float y = top + 18; y < foot; y += 19, row++)
+            {
+                Fill.Line(c, x0, y, x1, y, joint.A(0.8f), 1.6f);
+                for (float x = 760 + row % 2 * 24; x < 910; x += 48) Fill.Line(c, side * x, y, side * x, y + 19, joint.A(0.7f), 1.4f);
+                Fill.Line(c, x0, y + 2, x1, y + 2, Mix(stone, p.RimLight, 0.4f).A(0.35f), 1);
+            }
+            // the wet footing, darker where the river rises and falls on it
+            Fill.Rect(c, x0, foot - 26, x1 - x0, 26, Fill.V(foot - 26, foot, Mix(p.Near, p.Far, 0.4f).A(0), Mix(p.Near, p.Far, 0.4f).A(0.55f)));
+        });
+        // the cap stone the deck rests on
+        Fill.Rect(c, MathF.Min(side * 782, side * 896), top - 4, 114, 20, Mix(stone, p.RimLight, 0.22f), 3);
+        Fill.Line(c, MathF.Min(side * 786, side * 892), top - 2, MathF.Max(side * 786, side * 892), top - 2, Mix(p.RimLight, stone, 0.4f).A(0.7f), 1.4f);
+        Fill.Stroke(c, pier, Mix(p.Near, Black, 0.3f).A(0.6f), 2);
+        Fill.Rect(c, x0, foot + 4, x1 - x0, 70, Fill.V(foot + 4, foot + 74, stone.A(0.35f), stone.A(0)));
     }
 
     /// <summary>Vorarur's hut: scrap boards leaning together, a tin roof held down with stones, a straw mat for a door, a stovepipe.</summary>
