@@ -122,24 +122,46 @@ public static class Riverside
         if (!afloat) foreach (var x in new[] { -150f, 60f }) Fill.Rect(c, x, -2, 50, 10, Mix(p.WoodDark, p.Stone, 0.3f), 2);
     }
 
-    /// <summary>Stone steps from the bank down into the water, where people fill buckets and wash: slabs worn in the middle.</summary>
+    /// <summary>
+    /// Stone steps from the bank down into the water, where people fill buckets and wash, seen from the bank above:
+    /// the treads going away and down between two stone cheeks cut into the bank, each tread worn pale in the middle
+    /// and dropping off at its far edge onto the next, the last ones under the river.
+    /// </summary>
     static void Steps(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         var stone = Mix(p.Stone, p.Far, 0.25f);
-        // each step lower is farther off, so narrower and up the picture, the last one awash
-        for (int i = 3; i >= 0; i--)
+        var water = Mix(p.Far, p.Haze, 0.3f);
+        // the cheeks: the bank's stone sides of the cut, closing in as they go down to the water
+        foreach (var g in new[] { -1f, 1f })
         {
-            float w = 150 - i * 14, y = -i * 22, h = 20;
-            var tone = Mix(stone, p.Near, 0.1f + i * 0.08f);
-            Fill.Rect(c, -w, y - h, 2 * w, h + 2, Mix(tone, p.Near, 0.35f), 3);
-            Fill.Rect(c, -w, y - h, 2 * w, 7, Fill.H(-w, w, [Mix(tone, p.RimLight, 0.25f), Mix(tone, Paper, 0.15f), Mix(tone, p.RimLight, 0.25f)], [0, 0.5f, 1]));
-            Fill.Line(c, -w * 0.4f, y - h + 4, w * 0.4f, y - h + 4, Mix(tone, p.Near, 0.3f).A(0.5f), 2);
+            using var cheek = Spline.Polygon([new(g * 168, 2), new(g * 150, 2), new(g * 104, -96), new(g * 120, -96)]);
+            Fill.Solid(c, cheek, Mix(stone, p.Near, 0.45f));
+            Fill.Line(c, g * 166, 0, g * 119, -95, Mix(stone, p.RimLight, 0.35f).A(0.8f), 2);
         }
-        // the water lapping over the lowest step
-        Fill.Rect(c, -120, -92, 240, 12, Fill.V(-92, -80, Mix(p.Far, p.Haze, 0.3f).A(0.7f), Mix(p.Far, p.Haze, 0.3f).A(0.1f)));
-        Growth.Grass(c, r, -156, 0, 34, Mix(p.Foliage, p.Stone, 0.3f), 6);
-        Growth.Grass(c, r, 158, 0, 28, Mix(p.Foliage, p.Stone, 0.4f), 5);
+        // near to far: each tread farther off is narrower and higher up the picture, and a shade darker and wetter
+        for (int i = 0; i < 4; i++)
+        {
+            float w = 150 - i * 12, y = -i * 24, h = 24;
+            var tread = Mix(stone, p.Near, i * 0.07f);
+            using var slab = Spline.Polygon([new(-w, y), new(w, y), new(w - 12, y - h), new(-w + 12, y - h)]);
+            Fill.Shaded(c, slab, Fill.V(y - h, y, Mix(tread, p.Near, 0.12f), Mix(tread, p.RimLight, 0.22f)));
+            // worn hollow where feet and buckets go
+            Fill.Ellipse(c, r.U(-20, 20), y - h * 0.45f, w * 0.45f, h * 0.22f, Mix(tread, Paper, 0.18f).A(0.5f));
+            // the far edge: its worn nosing catching the light, and the drop to the next tread below it in shadow
+            Fill.Line(c, -w + 13, y - h + 1.5f, w - 13, y - h + 1.5f, Mix(tread, p.RimLight, 0.45f).A(0.8f), 2);
+            Fill.Line(c, -w + 14, y - h - 1.5f, w - 14, y - h - 1.5f, Mix(p.Near, Black, 0.3f).A(0.55f), 2.4f);
+        }
+        // the river over the last two treads, lapping at the one above, a few glints on it
+        using (var flood = Spline.Polygon([new(-116, -52), new(116, -52), new(104, -98), new(-104, -98)]))
+            Fill.Shaded(c, flood, Fill.V(-98, -52, water.A(0.85f), water.A(0.35f)));
+        for (int i = 0; i < 6; i++)
+        {
+            float y = r.U(-92, -56), x = r.U(-80, 60), l = r.U(14, 34);
+            Taper.Stroke(c, [(x, y), (x + l / 2, y), (x + l, y)], Mix(water, Paper, 0.5f).A(0.6f), 1.4f);
+        }
+        Growth.Grass(c, r, -160, 0, 34, Mix(p.Foliage, p.Stone, 0.3f), 6);
+        Growth.Grass(c, r, 162, 0, 28, Mix(p.Foliage, p.Stone, 0.4f), 5);
     }
 }
