@@ -154,10 +154,15 @@ public static class Landmarks
         float Crest(float x) => -20 - 550 * MathF.Pow(MathF.Max(0, 1 - x * x / (400 * 400)), 0.8f);
         foreach (var (tone, rise, step) in new[] { (Mix(hill, p.Far, 0.5f), 60f, 34f), (Mix(hill, p.Foliage, 0.3f), 0f, 28f) })
         {
+            // its flanks run on out past the cedars and come down into the street, so the hill sits on the ground
             using var body = new SKPath();
-            body.MoveTo(-384, 0);
-            for (float x = -384; x <= 384; x += 16) body.LineTo(x, Crest(x) + 40 - rise);
-            body.LineTo(384, 0); body.Close();
+            body.MoveTo(-470, 0);
+            for (float x = -470; x <= 470; x += 10)
+            {
+                float k = Math.Clamp((470 - MathF.Abs(x)) / 130, 0, 1);
+                body.LineTo(x, (Crest(x) + 40 - rise) * k * k * (3 - 2 * k));
+            }
+            body.LineTo(470, 0); body.Close();
             Fill.Shaded(c, body, Fill.V(-560, 0, [tone, tone, Mix(tone, p.Haze, 0.4f)], [0, 0.45f, 1]));
             for (float x = -372 + r.U(0, step); x < 372; x += r.U(step * 0.7f, step * 1.2f))
             {
