@@ -235,7 +235,7 @@ public static partial class Sets
         const float l = -20, r = 20;
         var b = new SetBuilder("temple-gate", "The temple's gate at dusk: its great roof and open doors, red lanterns, cedars and stone lanterns round the forecourt.", l, r, "dusk");
         b.Layer("sky", 0).Put("sets/sky-dusk", 0, 0);
-        b.Layer("hills", 0.1f).Put("sets/bay-hills", 0, -0.2f);
+        b.Layer("hills", 0.1f).Put("sets/bay-hills", 0, -0.8f);
         b.Layer("far", 0.3f).Put("sets/forest-far", 0, 0.6f).Tiles("sets/mist-low", -24, 24, -0.4f);
         b.Layer("middle", 0.6f);
         float[] mids = [-16.2f, -13.8f, -11.6f, -9.9f, 9.6f, 11.5f, 13.4f, 15.8f];
