@@ -21,6 +21,7 @@ public static class Landmarks
         yield return new Prop("props", "fire-tower", new(-1.6f, -8.2f, 1.6f, 0.2f), FireTower);
         yield return new Prop("props", "temple-stair", new(-5.4f, -6.8f, 5.4f, 0.3f), TempleStair);
         yield return new Prop("props", "temple-gate", new(-7.0f, -6.6f, 7.0f, 0.3f), TempleGate);
+        yield return new Prop("props", "temple-wall", new(-0.5f, -3.6f, 3.9f, 0.3f), TempleWall);
         yield return new Prop("props", "temple-gate-glow", new(-6.4f, -5.4f, 6.4f, 1.2f), TempleGateGlow);
         yield return new Prop("props", "bridge", new(-10.2f, -3.8f, 10.2f, 1.7f), Bridge);
         // room on the left and below for the shade each throws on the ground by day
@@ -260,6 +261,33 @@ public static class Landmarks
         Lettering.Across(c, "白雲山", 0, -402, 38, 52, Mix(Hex("#f0dca0"), p.Light, 0.2f));
         foreach (var x in new[] { -160f, 160f }) Lantern(c, p, x, -440);
         Fill.Rect(c, -660, -14, 1320, 14, Mix(p.Stone, p.Wall, 0.3f), 2);
+    }
+
+    /// <summary>
+    /// The temple's earthen wall running off from a side of the gate (pivot at its foot against the gate, running right):
+    /// plaster over a stone footing, the five white lines a temple of rank may bear, a little tiled cap, and at its far
+    /// end the wall's own end face in shade under the cap's last tiles, so it stops as a wall and not as a cut.
+    /// </summary>
+    static void TempleWall(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        const float L = 270, H = 230, End = 22;
+        var plaster = Mix(Hex("#d6c69c"), p.Wall, 0.45f);
+        var stone = Mix(p.Stone, p.Wall, 0.25f);
+        Fill.Rect(c, 0, -H, L, H - 28, Fill.V(-H, -28, Mix(plaster, p.Light, 0.12f), Mix(plaster, p.Wood, 0.2f)));
+        for (int i = 0; i < 5; i++) Fill.Rect(c, 0, -H + 34 + i * 16, L, 4, Mix(Paper, p.Light, 0.3f).A(0.85f));
+        // rain stains run down from under the cap
+        for (float x = r.U(10, 40); x < L - 20; x += r.U(50, 90))
+            Fill.Rect(c, x, -H, r.U(14, 30), r.U(40, 110), Fill.V(-H, -H + 110, p.WoodDark.A(r.U(0.1f, 0.2f)), p.WoodDark.A(0)));
+        Fill.Rect(c, 0, -28, L, 28, Fill.V(-28, 0, Mix(stone, p.RimLight, 0.15f), Mix(stone, p.Near, 0.3f)));
+        for (float x = 0; x < L; x += 45) Fill.Line(c, x, -28, x, 0, Mix(stone, p.Near, 0.5f).A(0.6f), 1.4f);
+        // the far end: the same wall turned away, narrower and in shade
+        using (var end = Spline.Polygon([new(L, -H), new(L + End, -H + 10), new(L + End, -4), new(L, 0)]))
+            Fill.Shaded(c, end, Fill.V(-H, 0, Mix(plaster, p.Near, 0.45f), Mix(stone, p.Near, 0.55f)));
+        Fill.Line(c, L, -H, L, 0, Mix(plaster, p.RimLight, 0.3f).A(0.7f), 1.6f);
+        Roof.Tiled(c, r, p.Roof, -16, L + End + 16, -H, 44, 14, pitch: 7);
+        Fill.Rect(c, 0, -H + 13, L, 10, Black.A(0.22f));
     }
 
     /// <summary>

@@ -242,6 +242,8 @@ public static partial class Sets
         for (int i = 0; i < mids.Length; i++) b.Put($"props/cedar-mid-{"abc"[i % 3]}", mids[i], -1.2f, 0.9f + 0.1f * (i % 2), i % 2 == 1);
         b.Layer("ground", 1).Tiles("sets/temple-court", -24, 24);
         b.Put("props/cedar-giant-a", -15.5f, -1.8f).Put("props/cedar-giant-b", 15.8f, -1.8f, 1, true);
+        // the temple's wall runs off a little way either side of the gate and stops
+        b.Put("props/temple-wall", 5.3f, -1.58f).Put("props/temple-wall", -5.3f, -1.58f, 1, true);
         b.Put("props/temple-gate", 0, -1.58f).Glow("props/temple-gate-glow", 0, -1.58f);
         foreach (var (x, flip) in new[] { (-9.2f, false), (9.2f, true) })
             b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f);
