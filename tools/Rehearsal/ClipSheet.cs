@@ -120,6 +120,8 @@ public static class ClipSheet
         var scene = world.Scenes.RunLong;
         var node = scene.Add(new Node(who));
         var puppet = Puppet.Create(node, who, world.Assets);
+        // one body, as the cast section makes every character: a ghost fades as a whole, not piece by piece
+        node.Add(new SortingGroup { SortingLayer = puppet.SortingLayer });
         node.LocalPosition = new Vector3(0, puppet.Rig.Soles * puppet.Costume.Scale, 0);
         var standing = Bounds(puppet);
         node.Get<Animator>()!.Sample(state, 0);

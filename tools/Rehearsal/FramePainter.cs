@@ -9,7 +9,8 @@ namespace Velmo.Rehearsal;
 /// picture, the background over the whole view, pictures through their transforms with linear sampling and hard
 /// quad edges, premultiplied tints, camera clips rounded to whole pixels, additive items adding their light, text
 /// from the shipped fonts at the pixel size it is shown at, each pen on a whole pixel, and a group's items drawn
-/// into a layer of their own that is laid over the frame at the group's opacity.
+/// into a layer of their own that is laid over the frame at the group's opacity, faded from head to feet where the
+/// group says so.
 /// </summary>
 public sealed class FramePainter(IContentSource content) : IDisposable
 {
@@ -40,12 +41,14 @@ public sealed class FramePainter(IContentSource content) : IDisposable
             canvas.DrawRect(0, 0, Pointer.ViewSize.X * scale, Pointer.ViewSize.Y * scale, background);
 
         var grouped = 0;
+        var group = default(DrawItem);
         foreach (var item in list.Items)
         {
             if (item.Kind == DrawKind.Group)
             {
+                group = item;
                 BeginGroup(canvas, origin, item, scale);
-                if ((grouped = item.Span) == 0) canvas.Restore();
+                if ((grouped = item.Span) == 0) EndGroup(canvas, origin, group, scale);
                 continue;
             }
             canvas.Save();
@@ -67,7 +70,7 @@ public sealed class FramePainter(IContentSource content) : IDisposable
                     break;
             }
             canvas.Restore();
-            if (grouped > 0 && --grouped == 0) canvas.Restore();
+            if (grouped > 0 && --grouped == 0) EndGroup(canvas, origin, group, scale);
         }
     }
 
@@ -89,6 +92,24 @@ public sealed class FramePainter(IContentSource content) : IDisposable
         var covered = GroupPixels(group.Source, scale);
         using var paint = new SKPaint { Color = SKColors.White.WithAlpha(Byte(group.Tint.A)) };
         canvas.SaveLayer(new SKRect(covered.Left, covered.Top, covered.Right, covered.Bottom), paint);
+    }
+
+    /// <summary>Fades the layer from head to feet where the group asks it, then lays it over the frame.</summary>
+    static void EndGroup(SKCanvas canvas, SKMatrix origin, in DrawItem group, float scale)
+    {
+        if (group.Fade is { } fade)
+        {
+            canvas.SetMatrix(origin);
+            var covered = GroupPixels(group.Source, scale);
+            using var paint = new SKPaint { BlendMode = SKBlendMode.DstIn };
+            if (MathF.Abs(fade.BottomY - fade.TopY) * scale < 0.5f) paint.Color = SKColors.White.WithAlpha(Byte(fade.OpacityAt(fade.TopY)));
+            else
+                paint.Shader = SKShader.CreateLinearGradient(new SKPoint(0, fade.TopY * scale), new SKPoint(0, fade.BottomY * scale),
+                    [SKColors.White.WithAlpha(Byte(fade.TopOpacity)), SKColors.White.WithAlpha(Byte(fade.BottomOpacity))], SKShaderTileMode.Clamp);
+            canvas.DrawRect(new SKRect(covered.Left, covered.Top, covered.Right, covered.Bottom), paint);
+            paint.Shader?.Dispose();
+        }
+        canvas.Restore();
     }
 
     /// <summary>The whole pixels a group's layer spans, with a pixel to spare for the sampling at its pieces' edges.</summary>

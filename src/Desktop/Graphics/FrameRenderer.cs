@@ -10,7 +10,8 @@ namespace Velmo.Desktop;
 /// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures. Pictures are
 /// decoded at the resolution the quality level asks for, and decoded again when it changes. A group's items are
 /// drawn into a clear texture the size of the view, and the pixels they cover are then laid over the frame at the
-/// group's opacity.
+/// group's opacity; a group that fades from head to feet is laid over in level bands, held above its top, in thin
+/// steps between, held below its bottom.
 /// </summary>
 sealed unsafe class FrameRenderer : IDisposable
 {
@@ -20,6 +21,11 @@ sealed unsafe class FrameRenderer : IDisposable
     readonly Dictionary<string, Picture> pictures = [];
     readonly SDL_Vertex[] quad = new SDL_Vertex[4];
     static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
+    // Each band is one colour from corner to corner: renderers that shade a triangle's colours in between do not all
+    // blend it as they blend a flat one, so the fade is laid in steps of a few pixels instead, too fine to be seen.
+    const int FadeSteps = 64, FadeStepPixels = 3;
+    readonly SDL_Vertex[] bands = new SDL_Vertex[(FadeSteps + 2) * 4];
+    static readonly int[] BandIndices = [.. Enumerable.Range(0, FadeSteps + 2).SelectMany(b => new[] { 0, 1, 2, 0, 2, 3 }.Select(k => 4 * b + k))];
     SDL_Vertex[] textVertices = new SDL_Vertex[64 * 4];
     int[] textIndices = new int[64 * 6];
     readonly SDL_Texture* white;
@@ -140,13 +146,46 @@ sealed unsafe class FrameRenderer : IDisposable
         var right = Math.Min(layerWidth, (int)MathF.Ceiling(s.Right * box.Scale) + 1);
         var bottom = Math.Min(layerHeight, (int)MathF.Ceiling(s.Bottom * box.Scale) + 1);
         if (right <= left || bottom <= top) return;
-        var colour = Premultiplied(Colour.White.WithAlpha(group.Tint.A));
-        float u0 = (float)left / layerWidth, v0 = (float)top / layerHeight, u1 = (float)right / layerWidth, v1 = (float)bottom / layerHeight;
-        quad[0] = Vertex(new(left, top), colour, u0, v0);
-        quad[1] = Vertex(new(right, top), colour, u1, v0);
-        quad[2] = Vertex(new(right, bottom), colour, u1, v1);
-        quad[3] = Vertex(new(left, bottom), colour, u0, v1);
-        Submit(layer, quad, 4, QuadIndices, 6);
+        float u0 = (float)left / layerWidth, u1 = (float)right / layerWidth;
+        if (group.Fade is not { } fade)
+        {
+            var colour = Premultiplied(Colour.White.WithAlpha(group.Tint.A));
+            float v0 = (float)top / layerHeight, v1 = (float)bottom / layerHeight;
+            quad[0] = Vertex(new(left, top), colour, u0, v0);
+            quad[1] = Vertex(new(right, top), colour, u1, v0);
+            quad[2] = Vertex(new(right, bottom), colour, u1, v1);
+            quad[3] = Vertex(new(left, bottom), colour, u0, v1);
+            Submit(layer, quad, 4, QuadIndices, 6);
+            return;
+        }
+        float from = Math.Clamp(MathF.Min(fade.TopY, fade.BottomY) * box.Scale, top, bottom);
+        float to = Math.Clamp(MathF.Max(fade.TopY, fade.BottomY) * box.Scale, top, bottom);
+        var steps = Math.Clamp((int)MathF.Ceiling((to - from) / FadeStepPixels), 1, FadeSteps);
+        var count = 0;
+        var opacity = group.Tint.A;
+        AddBand(ref count, new(left, u0, right, u1), top, from, opacity * fade.OpacityAt(from / box.Scale));
+        for (var i = 0; i < steps; i++)
+        {
+            float y0 = from + (to - from) * i / steps, y1 = from + (to - from) * (i + 1) / steps;
+            AddBand(ref count, new(left, u0, right, u1), y0, y1, opacity * fade.OpacityAt((y0 + y1) / 2 / box.Scale));
+        }
+        AddBand(ref count, new(left, u0, right, u1), to, bottom, opacity * fade.OpacityAt(to / box.Scale));
+        Submit(layer, bands, count, BandIndices, count / 4 * 6);
+    }
+
+    /// <summary>The layer's pixels from one edge to another, across, and where they lie in its texture.</summary>
+    readonly record struct Across(float Left, float U0, float Right, float U1);
+
+    /// <summary>One band of the layer from y0 to y1, laid over at one opacity; none if it is empty.</summary>
+    void AddBand(ref int count, Across x, float y0, float y1, float opacity)
+    {
+        if (y1 <= y0) return;
+        var colour = Premultiplied(Colour.White.WithAlpha(opacity));
+        float v0 = y0 / layerHeight, v1 = y1 / layerHeight;
+        bands[count++] = Vertex(new(x.Left, y0), colour, x.U0, v0);
+        bands[count++] = Vertex(new(x.Right, y0), colour, x.U1, v0);
+        bands[count++] = Vertex(new(x.Right, y1), colour, x.U1, v1);
+        bands[count++] = Vertex(new(x.Left, y1), colour, x.U0, v1);
     }
 
     void SetClip(RectangleF clip, float scale)

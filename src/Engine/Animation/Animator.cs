@@ -86,8 +86,9 @@ public sealed class Animator : Component
     }
 
     /// <summary>
-    /// Enters a state at once, at a fraction of its clip (0 is the start). A one-shot played at 1 or more holds its
-    /// last pose and raises none of its events. Playing the current state restarts it.
+    /// Enters a state at once, at a fraction of its clip (0 is the start). Entered part-way, the body wears what the
+    /// clip has put on by then, but none of the calls before are made; a one-shot played at 1 or more holds its last
+    /// pose and raises none of its events. Playing the current state restarts it.
     /// </summary>
     public void Play(string state, float normalizedTime = 0)
     {
@@ -95,6 +96,7 @@ public sealed class Animator : Component
         var clip = s.Clip;
         outgoing = null;
         Enter(s, clip.Length * Math.Max(0, normalizedTime), finished: !clip.Loop && normalizedTime >= 1);
+        WearSoFar(current!);
     }
 
     /// <summary>
@@ -136,6 +138,22 @@ public sealed class Animator : Component
         fadeSeconds = seconds;
         fadeElapsed = 0;
         Enter(s, Math.Max(0, offsetSeconds), finished);
+        WearSoFar(current!);
+    }
+
+    // A scene that starts a loop a third of the way in still sees the lantern its clip lights at the start: the slot
+    // changes the pass begins past are made, in order (a whole pass first for a loop entered in a later one).
+    void WearSoFar(Playback pass)
+    {
+        var cues = pass.Clip.Cues;
+        if (pass.Pass > 0) Wear(cues, cues.Length);
+        Wear(cues, pass.Cursor);
+
+        void Wear(Cue[] all, int before)
+        {
+            for (var i = 0; i < before; i++)
+                if (all[i].Kind == CueKind.Slot) RequirePuppet(pass.Clip).SetSlotFromClip(all[i].Name, all[i].Value);
+        }
     }
 
     void Enter(AnimationState state, double start, bool finished)

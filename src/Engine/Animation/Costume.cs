@@ -7,8 +7,9 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 public sealed class Costume
 {
-    internal Costume(string name, Rig rig, float scale, string layer, Dictionary<string, CostumeSlot> slots)
+    internal Costume(string name, Rig rig, float scale, string layer, Dictionary<string, CostumeSlot> slots, CostumeFade? fade = null)
     {
+        Fade = fade;
         Name = name;
         Rig = rig;
         Scale = scale;
@@ -24,9 +25,16 @@ public sealed class Costume
 
     public string SortingLayer { get; }
 
+    /// <summary>A ghost's fade from the crown to the soles, drawn over the whole body; none for the living.</summary>
+    public CostumeFade? Fade { get; }
+
     /// <summary>Dressed bones by name.</summary>
     public IReadOnlyDictionary<string, CostumeSlot> Slots { get; }
 }
+
+/// <summary>Two heights above the rig's root bone (its origin at rest), in the rig's units, and how much of the body is
+/// there at each.</summary>
+public readonly record struct CostumeFade(float Top, float TopOpacity, float Bottom, float BottomOpacity);
 
 /// <summary>The pieces one bone can wear, the first being the one it starts in. A variant may be empty.</summary>
 public sealed class CostumeSlot(IReadOnlyList<(string Name, Sprite? Sprite)> variants)

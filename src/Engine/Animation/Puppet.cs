@@ -155,6 +155,10 @@ public sealed class Puppet : Component
             if (dressed)
                 pieces[bone.Index] = n.Add(new SpriteRenderer { Sprite = slot!.SpriteOf(slot.Initial), SortingLayer = costume.SortingLayer, Order = bone.Order });
         }
+        // A ghost's fade rides on the bone every pose shifts, so she is as faint at the feet rising or floating as
+        // standing; the rig's origin is that bone's place at rest.
+        if (costume.Fade is { } fade && rig.Bones.FirstOrDefault(b => b.Parent < 0) is { } root && bones[root.Index] is { } body)
+            body.Add(new GroupFade { Top = fade.Top, TopOpacity = fade.TopOpacity, Bottom = fade.Bottom, BottomOpacity = fade.BottomOpacity });
         return node.Add(new Puppet(costume, rigNode, bones, pieces));
     }
 

@@ -38,8 +38,9 @@ public enum BlendMode { Normal, Additive }
 /// origin). A rectangle item fills the rectangle (0, 0, Source width, Source height) with the tint. A text item draws
 /// <see cref="Text"/>, whose glyph positions are in the same local pixels. A group item holds the <see cref="Span"/>
 /// items after it: they are drawn together into a clear layer, which is then laid over the frame at the tint's
-/// opacity, so a ghost fades as one body and her sleeve does not show denser where it crosses her robe. Its
-/// <see cref="Source"/> is the rectangle, in view pixels, that its items cover. Groups do not nest.
+/// opacity, so a ghost fades as one body and her sleeve does not show denser where it crosses her robe, and further
+/// by its <see cref="Fade"/> where it has one. Its <see cref="Source"/> is the rectangle, in view pixels, that its
+/// items cover. Groups do not nest.
 /// </summary>
 public struct DrawItem
 {
@@ -56,6 +57,8 @@ public struct DrawItem
     public RectangleF Clip;
     /// <summary>For a group item, how many of the items after it it holds.</summary>
     public int Span;
+    /// <summary>For a group item, how its opacity runs from head to feet; none lays it over evenly.</summary>
+    public FadeBand? Fade;
 }
 
 /// <summary>

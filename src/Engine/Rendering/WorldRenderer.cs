@@ -6,7 +6,8 @@ namespace Velmo.Engine;
 /// Draws the sprites of every loaded scene through every camera: cameras in depth order, then by sorting layer,
 /// order and sorting group; sprites outside a camera's view are left out. A sorting group whose pieces are all
 /// translucent (a ghost, someone fading away) is drawn as one group item: its pieces opaque at their most opaque, the
-/// whole laid over the frame at that opacity. Works without allocating, frame after frame, so that drawing never
+/// whole laid over the frame at that opacity. So is a group with a <see cref="GroupFade"/> under it, at any opacity,
+/// the fade carried to the host in view pixels. Works without allocating, frame after frame, so that drawing never
 /// wakes the garbage collector in the middle of a scene.
 /// </summary>
 public sealed class WorldRenderer : EngineSystem
@@ -15,6 +16,8 @@ public sealed class WorldRenderer : EngineSystem
 
     readonly List<Camera> cameras = [];
     readonly List<Entry> entries = [];
+    // The fade of each outer sorting group found this frame, by its unit less one; most have none.
+    readonly List<GroupFade?> fades = [];
     Camera? tagged;
     int units;
 
@@ -61,6 +64,7 @@ public sealed class WorldRenderer : EngineSystem
     {
         cameras.Clear();
         entries.Clear();
+        fades.Clear();
         tagged = null;
         units = 0;
     }
@@ -85,7 +89,11 @@ public sealed class WorldRenderer : EngineSystem
                     if (tagged is null && node.Tag == MainCameraTag) tagged = camera;
                     break;
                 case SortingGroup { IsActiveAndEnabled: true } group:
+                    if (groups.Outer is null) fades.Add(null);
                     groups = groups.Outer is null ? new Groups(group, null, ++units) : groups.Inner is null ? groups with { Inner = group } : groups;
+                    break;
+                case GroupFade { IsActiveAndEnabled: true } fade when groups.Unit != 0:
+                    fades[groups.Unit - 1] ??= fade;
                     break;
                 case Parallax { IsActiveAndEnabled: true } p:
                     parallax = p;
@@ -136,8 +144,9 @@ public sealed class WorldRenderer : EngineSystem
                 while (end < entries.Count && entries[end].Unit == unit) end++;
             var opacity = 0f;
             for (var k = i; k < end; k++) opacity = MathF.Max(opacity, entries[k].Renderer.Colour.A);
+            var fade = unit != 0 ? fades[unit - 1] : null;
             // Drawn into a layer of its own, the unit shares one key, so nothing else sorts in among its pieces.
-            var flattened = unit != 0 && opacity < 1;
+            var flattened = unit != 0 && (opacity < 1 || fade is not null);
             var groupKey = entries[i].Key | rankKey;
             var group = -1;
             var bounds = new Bounds();
@@ -161,7 +170,15 @@ public sealed class WorldRenderer : EngineSystem
                     if (group < 0)
                     {
                         group = list.Items.Count;
-                        list.Add(new DrawItem { Kind = DrawKind.Group, SortKey = groupKey, Tint = Colour.White.WithAlpha(opacity), Transform = Matrix3x2.Identity, Clip = clip });
+                        list.Add(new DrawItem
+                        {
+                            Kind = DrawKind.Group,
+                            SortKey = groupKey,
+                            Tint = Colour.White.WithAlpha(opacity),
+                            Transform = Matrix3x2.Identity,
+                            Clip = clip,
+                            Fade = fade is null ? null : Band(fade, view),
+                        });
                     }
                     bounds = bounds.With(covers);
                     tint = tint.WithAlpha(tint.A / opacity);
@@ -180,6 +197,15 @@ public sealed class WorldRenderer : EngineSystem
             if (group >= 0) list.CloseGroup(group, bounds.Rectangle);
             i = end;
         }
+    }
+
+    /// <summary>Where a fade's two heights fall in the view.</summary>
+    static FadeBand Band(GroupFade fade, Matrix3x2 view)
+    {
+        var toView = fade.Node.WorldMatrix * view;
+        var top = Vector2.Transform(new Vector2(0, fade.Top), toView);
+        var bottom = Vector2.Transform(new Vector2(0, fade.Bottom), toView);
+        return new FadeBand(top.Y, fade.TopOpacity, bottom.Y, fade.BottomOpacity);
     }
 
     /// <summary>From the picture's pixels (y down, pivot at the origin) to the node's units (y up).</summary>

@@ -97,6 +97,38 @@ public unsafe class BlendingTests
     }
 
     [Fact]
+    public void A_group_fading_to_its_feet_is_held_above_its_top_graded_between_and_held_below_its_bottom()
+    {
+        var content = Directory.CreateTempSubdirectory("velmo-blend-").FullName;
+        var surface = SDL_CreateSurface(960, 540, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888);
+        var renderer = SDL_CreateSoftwareRenderer(surface);
+        try
+        {
+            var world = new World(content: new FolderContent(content));
+            using var fonts = new Fonts(world.Assets.Content);
+            using var frames = new FrameRenderer(renderer, world, fonts);
+            var list = new DrawList { Background = Colour.Hex("#0000ff") };
+            list.Add(new DrawItem { Kind = DrawKind.Group, Tint = Colour.White, Source = new(100, 0, 300, 800), Span = 1, Fade = new FadeBand(200, 1, 600, 0) });
+            list.Add(new DrawItem { Kind = DrawKind.Rectangle, Source = new(0, 0, 300, 800), Transform = Matrix3x2.CreateTranslation(100, 0), Tint = new Colour(1, 0, 0) });
+
+            frames.Draw(list, Letterbox.For(960, 540));
+            var shot = Screenshot.Read(renderer);
+
+            AssertNear((255, 0, 0), shot[100, 50]);
+            AssertNear((255, 0, 0), shot[100, 99]);
+            AssertNear((128, 0, 127), shot[100, 200]);
+            AssertNear((0, 0, 255), shot[100, 301]);
+            AssertNear((0, 0, 255), shot[100, 390]);
+        }
+        finally
+        {
+            SDL_DestroyRenderer(renderer);
+            SDL_DestroySurface(surface);
+            Directory.Delete(content, recursive: true);
+        }
+    }
+
+    [Fact]
     public void A_picture_that_is_not_one_is_reported_by_its_path()
     {
         var content = Directory.CreateTempSubdirectory("velmo-blend-").FullName;

@@ -32,6 +32,10 @@ public class AnimationRigTests
               keys: { 0: down, 1: side }
               slots: { 0.5: { hand: fist }, 0.8: { hat: on } }
               events: { 0.5: Nobody }
+            Swing:
+              keys: { 0: down, 1: side }
+              slots: { 0: { hand: fist }, 0.5: { hand: open } }
+              loop: true
             """),
         ("cast/costumes/lamplighter.yaml", """
             rig: lamp
@@ -107,6 +111,25 @@ public class AnimationRigTests
         animator.Play("Lift");
         var e = Assert.Throws<InvalidOperationException>(() => world.Run(40, 1 / 30.0));
         Assert.Contains("'Nobody'", e.Message);
+    }
+
+    [Theory]
+    [InlineData("Lift", 0.3f, "open")]
+    [InlineData("Lift", 0.7f, "fist")]
+    [InlineData("Lift", 1f, "fist")]
+    [InlineData("Swing", 0.25f, "fist")]
+    [InlineData("Swing", 0.75f, "open")]
+    [InlineData("Swing", 1.25f, "fist")]
+    public void Entered_part_way_a_state_wears_what_its_clip_has_put_on_by_then_without_making_its_calls(string state, float at, string hand)
+    {
+        var (world, puppet, animator) = Stage();
+        animator.Play(state, at);
+        Assert.Equal(hand, puppet.Slot("hand"));
+        if (at > 0.5f) world.Run(3, 1 / 30.0); // the call at 0.5 lies behind: it reaches nobody, and is not made
+
+        var (_, faded, fading) = Stage();
+        fading.CrossFade(state, 0.2f, at * fading.ClipLength(state));
+        Assert.Equal(hand, faded.Slot("hand"));
     }
 
     [Fact]

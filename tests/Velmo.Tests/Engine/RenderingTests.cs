@@ -145,6 +145,34 @@ public class RenderingTests
     }
 
     [Fact]
+    public void A_ghost_fading_to_her_feet_is_one_group_even_at_full_opacity_and_carries_her_fade_into_the_view()
+    {
+        var stage = new Stage();
+        var ghost = new Node("ghost") { LocalPosition = new(1, 0, 0) };
+        stage.Scene.Add(ghost).Add(new SortingGroup());
+        var rig = ghost.Add(new Node("rig") { LocalScale = new(2, 2) });
+        rig.Add(new GroupFade { Top = 1, TopOpacity = 0.9f, Bottom = -1, BottomOpacity = 0.2f });
+        stage.Sprite("robe", rig);
+        stage.Sprite("sleeve", rig, order: 1);
+
+        var items = stage.Frame().Items;
+        Assert.Equal(DrawKind.Group, items[0].Kind);
+        Assert.Equal(2, items[0].Span);
+        Assert.Equal(1f, items[0].Tint.A);
+        // two units up and down from the origin at 108 pixels a unit, y down
+        var band = items[0].Fade!.Value;
+        Assert.Equal(540 - 216, band.TopY, 3);
+        Assert.Equal(540 + 216, band.BottomY, 3);
+        Assert.Equal(0.9f, band.OpacityAt(0), 3);
+        Assert.Equal(0.55f, band.OpacityAt(540), 3);
+        Assert.Equal(0.2f, band.OpacityAt(1080), 3);
+
+        // switched off, the fade leaves the body to be drawn piece by piece again
+        rig.Get<GroupFade>()!.Enabled = false;
+        Assert.DoesNotContain(stage.Frame().Items, i => i.Kind == DrawKind.Group);
+    }
+
+    [Fact]
     public void Cameras_draw_in_depth_order_a_picture_in_picture_is_clipped_to_its_viewport_and_unseen_sprites_are_culled()
     {
         var stage = new Stage();

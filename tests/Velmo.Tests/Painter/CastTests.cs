@@ -61,17 +61,17 @@ public class CastTests
     }
 
     [Fact]
-    public void GhostFadesTowardItsFeet()
+    public void A_ghost_is_painted_whole_and_her_costume_fades_her_toward_the_feet()
     {
+        // Faded piece by piece, a paw would show through the leg it overlaps; painted whole, the game fades the body.
         var ghost = Wardrobe.Named("wolf-ghost-asagiri");
-        var heights = Atlas.RestHeights(Root, ghost.Rig);
-        float Alpha(string bone)
-        {
-            using var bmp = Atlas.Render(ghost.Pieces.Single(p => p.Bone == bone), heights, out _);
-            return bmp.Pixels.Max(c => c.Alpha);
-        }
-        Assert.True(Alpha("head") > 200, "the head should be nearly solid");
-        Assert.True(Alpha("fore_paw_near") < 110, "the feet should be faint");
+        using (var paw = Atlas.Render(ghost.Pieces.Single(p => p.Bone == "fore_paw_near"), ghost: true, out _))
+            Assert.Equal(255, paw.Pixels.Max(c => c.Alpha));
+        var world = new World(content: new FolderContent(Path.Combine(Root, "content")));
+        var fade = world.Assets.LoadCostume(ghost.Name).Fade;
+        Assert.NotNull(fade);
+        Assert.True(fade.Value.TopOpacity > 0.8f && fade.Value.BottomOpacity < 0.3f && fade.Value.Top > fade.Value.Bottom);
+        Assert.Null(world.Assets.LoadCostume("hana").Fade);
     }
 
     [Fact]

@@ -12,7 +12,7 @@ namespace Velmo.Tests.Staging;
 public class FramePainterTests
 {
     /// <summary>Over the forest: lettering, a light that adds, a half-clear veil, a second camera's clipped corner and
-    /// two lanterns faded as one.</summary>
+    /// two lanterns faded as one, more toward their feet.</summary>
     sealed class Extras : EngineSystem
     {
         protected internal override void Draw(DrawList list)
@@ -44,7 +44,7 @@ public class FramePainterTests
                 Transform = Matrix3x2.CreateTranslation(1300, 800),
                 Clip = new RectangleF(1400, 850, 600, 300),
             });
-            list.Add(new DrawItem { Kind = DrawKind.Group, SortKey = long.MaxValue, Tint = Colour.White.WithAlpha(0.45f), Source = new RectangleF(200, 300, 400, 400), Span = 2 });
+            list.Add(new DrawItem { Kind = DrawKind.Group, SortKey = long.MaxValue, Tint = Colour.White.WithAlpha(0.45f), Source = new RectangleF(200, 300, 400, 400), Span = 2, Fade = new FadeBand(380, 1, 620, 0.2f) });
             foreach (var x in new[] { 200f, 330f })
                 list.Add(new DrawItem
                 {

@@ -84,5 +84,28 @@ public sealed class EdoWolvesTests
         Assert.All(new[] { hisame - 2, asagiri + 2 }, x => Assert.InRange(view.WorldToView(new System.Numerics.Vector2(x, 0)).X, 0, 1920));
     }
 
+    /// <summary>What makes the road and the hall read is set off by the wolf the view follows running into it.</summary>
+    [Fact]
+    public void The_sparrows_go_up_ahead_of_Asagiri_and_the_hall_door_is_open_as_the_wolves_come_by()
+    {
+        using var game = new GameWorld();
+        var play = new ScenePlaythrough(game);
+        game.Load(Chain[0]);
+        var flock = game.Find("sparrows").Get<Handler_BirdsFlyAway>()!;
+        var nearest = flock.birdTrans.Min(b => b.Position.X);
+        var asagiri = game.Find("asagiri");
+        play.Until(() => flock.fly, 5, "the sparrows' taking fright");
+        Assert.True(asagiri.Position.X < nearest, $"the sparrows went up with Asagiri at {asagiri.Position.X}, past the nearest at {nearest}");
+
+        game.Load(Chain[5]);
+        var door = game.Find("door");
+        var (closed, open) = (door.Position.X, game.Find("doorSlides").Get<Handler_Movement>()!.targetPosRight.X);
+        var leader = game.Find("asagiri");
+        play.Until(() => leader.Position.X >= closed, 5, "Asagiri at the door");
+        Assert.True(door.Position.X - closed >= (open - closed) / 2, $"the door stood at {door.Position.X} of {closed} to {open} as Asagiri came by");
+        play.Until(() => door.Position.X == open || game.ActiveScene != Chain[5], 5, "the door open");
+        Assert.Equal(Chain[5], game.ActiveScene);
+    }
+
     static GameManager Game => GameManager.gameManager!;
 }

@@ -28,7 +28,7 @@ public static class Atlas
     public sealed record Result(string Name, int Width, int Height, long Bytes, bool Changed);
 
     /// <summary>Paints one piece into a bitmap just big enough, with the pivot's pixel within it.</summary>
-    public static SKBitmap Render(Piece piece, Func<string, float>? restHeight, out SKPointI pivot)
+    public static SKBitmap Render(Piece piece, bool ghost, out SKPointI pivot)
     {
         int left = (int)MathF.Floor(piece.Box.Left * PixelsPerPoint), top = (int)MathF.Floor(piece.Box.Top * PixelsPerPoint);
         int right = (int)MathF.Ceiling(piece.Box.Right * PixelsPerPoint), bottom = (int)MathF.Ceiling(piece.Box.Bottom * PixelsPerPoint);
@@ -40,9 +40,8 @@ public static class Atlas
             canvas.Scale(PixelsPerPoint);
             using var tone = piece.Tone == Tone.Far ? new SKPaint { ColorFilter = SKColorFilter.CreateBlendMode(FarTone, SKBlendMode.Modulate) } : null;
             canvas.SaveLayer(tone);
-            if (restHeight is null && Lit.Contains(piece.Bone)) Layers.Rim(canvas, RimLight, 0, -RimOffset, () => piece.Paint!(new Pen(canvas)), 0.85f);
+            if (!ghost && Lit.Contains(piece.Bone)) Layers.Rim(canvas, RimLight, 0, -RimOffset, () => piece.Paint!(new Pen(canvas)), 0.85f);
             else piece.Paint!(new Pen(canvas));
-            if (restHeight is not null) Fade(canvas, piece, restHeight(piece.Bone));
             canvas.Restore();
         }
         var crop = Studio.Opaque(full);
@@ -57,19 +56,10 @@ public static class Atlas
         return copy;
     }
 
-    // A ghost is most there at the head and hardly there at the feet: 90% at the crown, 20% at the soles, by where
-    // each piece hangs when the body stands at rest.
-    const float GhostSoles = -0.6f, GhostCrown = 0.75f;
-
-    static void Fade(SKCanvas c, Piece piece, float pivotHeight)
-    {
-        // page y of a height above the origin, in this piece's points
-        float Y(float height) => (pivotHeight - height) * 90;
-        using var shader = SKShader.CreateLinearGradient(new SKPoint(0, Y(GhostCrown)), new SKPoint(0, Y(GhostSoles)),
-            [SKColors.White.A(0.9f), SKColors.White.A(0.2f)], SKShaderTileMode.Clamp);
-        using var p = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
-        c.DrawRect(piece.Box, p);
-    }
+    // A ghost is most there at the head and hardly there at the feet: 90% at the crown, 20% at the soles, in heights
+    // above the rig's origin. Her pieces are painted whole and the game fades the body as one, so no piece shows
+    // through another where they cross.
+    const float GhostSoles = -0.6f, GhostCrown = 0.75f, CrownOpacity = 0.9f, SolesOpacity = 0.2f;
 
     static string Label(Piece p) => p.Variant is null ? p.Bone : $"{p.Bone}/{p.Variant}";
 
@@ -93,11 +83,10 @@ public static class Atlas
 
     public static Result Paint(string root, Outfit outfit)
     {
-        var restHeight = outfit.Ghost ? RestHeights(root, outfit.Rig) : null;
         var drawn = outfit.Pieces.Where(p => p.Paint is not null).ToList();
         var bitmaps = new SKBitmap[drawn.Count];
         var pivots = new SKPointI[drawn.Count];
-        Parallel.For(0, drawn.Count, i => bitmaps[i] = Render(drawn[i], restHeight, out pivots[i]));
+        Parallel.For(0, drawn.Count, i => bitmaps[i] = Render(drawn[i], outfit.Ghost, out pivots[i]));
         var (width, height, rects) = Pack(bitmaps.Select(b => new SKSizeI(b.Width, b.Height)).ToList());
         using var atlas = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(atlas))
@@ -130,6 +119,7 @@ public static class Atlas
         w.WriteLine($"scale: {outfit.Scale.ToString("0.###", CultureInfo.InvariantCulture)}");
         w.WriteLine($"picture: pictures/cast/{outfit.Name}.webp");
         w.WriteLine($"ppu: {Ppu}");
+        if (outfit.Ghost) w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fade: {{ top: [{GhostCrown}, {CrownOpacity}], bottom: [{GhostSoles}, {SolesOpacity}] }}"));
         w.WriteLine("sprites:");
         string Spec(Piece p)
         {
@@ -144,14 +134,5 @@ public static class Atlas
             foreach (var p in pieces) w.WriteLine($"    {p.Variant}: {Spec(p)}");
         }
         return w.ToString();
-    }
-
-    /// <summary>How high each bone's pivot stands above the rig's origin at rest, in units of the rig.</summary>
-    public static Func<string, float> RestHeights(string root, string rig)
-    {
-        var r = Rigging.LoadRig(root, rig);
-        var heights = new float[r.Bones.Count];
-        foreach (var b in r.Bones) heights[b.Index] = b.Rest.Y + (b.Parent >= 0 ? heights[b.Parent] : 0);
-        return bone => heights[r.IndexOf(bone)];
     }
 }

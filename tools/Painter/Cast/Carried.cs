@@ -91,6 +91,49 @@ public static class Carried
         p.Ln("M-10 -4V4M10 -4V4", Hex("#2a4a7a"), 1.2f);
     });
 
+    public static readonly SKRect TeacupBox = new(-28, -26, 26, 26);
+
+    /// <summary>
+    /// A tall cup of tea held up before the chest, the fist round its foot. Held so the hand points up and forward,
+    /// about 115 degrees from hanging, so the cup is painted standing and turned by as much to stay upright.
+    /// </summary>
+    public static void Teacup(Pen p) => p.At(0, 0, 115, 1.2f, 1.2f, () =>
+    {
+        // a pale glaze with a blue band, so it reads against any sleeve
+        SKColor glaze = Hex("#ece4d2"), foot = Hex("#b89a74");
+        p.Cut("-7,-13! 7,-13! 6,6 4.5,8! -4.5,8! -6,6", glaze, () =>
+        {
+            p.F("-8,-14! -2,-14! -2.5,9! -8,9!", Hex("#c8bea8"), 0.6f);
+            p.F("-8,-7! 8,-7! 8,-4! -8,-4!", Hex("#4a6a9a"));
+            p.F("-8,4! 8,4! 8,10! -8,10!", foot);
+        });
+        p.E(0, -13, 7, 1.8f, Hex("#6a8a52"));
+    });
+
+    public static readonly SKRect BagBox = new(-62, -16, 34, 72);
+
+    /// <summary>
+    /// A leather bag carried at the side by its handle: the handle in the fist, the bag hanging below it. Held at the
+    /// side the hand is turned 30 degrees forward of plumb, so the bag is painted turned back by as much and hangs
+    /// straight down.
+    /// </summary>
+    public static void Bag(Pen p) => p.At(0, 0, 30, 1, 1, () =>
+    {
+        SKColor leather = Hex("#6e4a34"), shade = Hex("#4e3224"), brass = Hex("#d7ac52");
+        p.Cut("M-9 14C-9 -4 9 -4 9 14L5 14C5 2 -5 2 -5 14Z", shade);
+        p.Cut("-30,16! 30,16! 33,26 32,50 28,56! -28,56! -32,50 -33,26", leather, () =>
+        {
+            p.F("-40,42! 40,42! 40,60! -40,60!", shade, 0.55f);
+            p.Dashed("M-28 51H28", Hex("#c8a07a"), 0.8f, 2.2f, 2);
+        }, () =>
+        {
+            // the flap over the top, and the brass clasp that shuts it
+            p.O("-31,15! 31,15! 32,30 0,34 -32,30", shade, 1);
+            p.B("-26,24 0,27 26,24", Hex("#8a6246"), 1.2f);
+            p.O("-4,28! 4,28! 4,36! -4,36!", brass, 0.8f);
+        });
+    });
+
     public static readonly SKRect LanternBox = new(-22, -6, 26, 66);
 
     /// <summary>A paper lantern hanging plumb from the hand by a short cord, lit.</summary>

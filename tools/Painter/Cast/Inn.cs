@@ -9,10 +9,10 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Inn
 {
-    public static IEnumerable<Outfit> All() => [Kaede(), Ayame(), Worker()];
+    public static IEnumerable<Outfit> All() => Person.Dress(Kaede(), Ayame(), Worker());
 
     /// <summary>Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.</summary>
-    static Outfit Kaede()
+    static Person Kaede()
     {
         SKColor russet = Hex("#b8583a"), shade = Hex("#874030"), gold = Hex("#f0b64c"), red = Hex("#e0573a"), vein = Hex("#7a3322");
         void Leaves(Pen p, params (float x, float y, float r, float a, bool gilt)[] at)
@@ -60,7 +60,6 @@ public static class Inn
             Lips = Hex("#b8403e"),
             Blush = 0.65f,
         };
-        void Head(Pen p) => Heads.Head(p, face, hair);
         void Hair(Pen p)
         {
             p.Cuts(
@@ -70,18 +69,15 @@ public static class Inn
             p.O("-36,-50! -30,-57 -19,-59 -12,-54! -14,-50 -26,-51", Hex("#c2403a"), 0.9f);
             p.Ln("M-33 -52l1.5 2M-29 -54l1.5 2.5M-25 -55l1 2.5M-21 -55l1 2.5M-17 -54l1 2", Hex("#7a2420"), 0.8f);
         }
-        return new("kaede", "adult", 0.92f, "Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 50)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(face),
-            new("hair", null, new(-44, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Hair));
+        return new("kaede", 0.92f, "Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.", k, face, hair, Hair)
+        {
+            HairBox = new(-44, -72, 42, 16),
+            Hands = Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 50)),
+        };
     }
 
     /// <summary>Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair over the ears.</summary>
-    static Outfit Ayame()
+    static Person Ayame()
     {
         SKColor indigo = Hex("#3e4680"), shade = Hex("#2c3260"), petal = Hex("#e4dcf6"), deep = Hex("#9a7ad8"), leaf = Hex("#6f9a58");
         void Irises(Pen p, params (float x, float y, float r)[] at)
@@ -136,7 +132,6 @@ public static class Inn
                 q.E(24.2f, -10.5f, 0.75f, 0.75f, Hex("#3a2830"));
             },
         };
-        void Head(Pen p) => Heads.Head(p, face, hair);
         // hair of the new fashion: parted on the side, waved, drawn down over the ears into a low knot at the nape
         void Hair(Pen p) => p.Cuts(
             ("-30,-14 -34,-24 -26,-30 -16,-26 -16,-14 -22,-8", hair, () => p.B("-30,-22 -24,-27 -18,-22", Hex("#4a4a72"), 1.6f)),
@@ -155,14 +150,11 @@ public static class Inn
             foreach (var a in new[] { 0f, 72, 144, 216, 288 }) p.At(18, -52, a, 1, 1, () => p.E(0, -2.6f, 1.9f, 2.6f, Hex("#fbf6ff")));
             p.E(18, -52, 1.4f, 1.4f, Hex("#f2d35a"));
         }
-        return new("ayame", "adult", 0.97f, "Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair drawn over the ears.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 50)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(face),
-            new("hair", null, new(-44, -72, 42, 16), Pin),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Pin));
+        return new("ayame", 0.97f, "Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair drawn over the ears.", k, face, hair, Pin)
+        {
+            HairBox = new(-44, -72, 42, 16),
+            Hands = Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 50)),
+        };
     }
 
     /// <summary>A drawstring purse hanging from the fist by its cord.</summary>
@@ -173,7 +165,7 @@ public static class Inn
     };
 
     /// <summary>The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers.</summary>
-    static Outfit Worker()
+    static Person Worker()
     {
         SKColor teal = Hex("#2f6a6e"), tealShade = Hex("#214c50"), band = Hex("#f3ecdc");
         var k = new Clothes(teal, tealShade, Hex("#2e2a36"), Hex("#1e1b24"), Legs.Trousers, Sleeves.Narrow)
@@ -197,18 +189,19 @@ public static class Inn
                 p.F("-2,20! 2,26! -0.5,25.5 1,30! -5,30! -3.5,25.5 -6,26!", band);
             },
         };
-        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#2a2434"));
-        void Hair(Pen p) => p.Cut("-22,-22 -24,-40 -16,-54 0,-59 16,-56 26,-46 27,-38! 18,-42 8,-43 2,-40! -2,-34 -6,-24! -12,-20 -18,-18!", Hex("#2a2434"),
-            () => p.B("-16,-44 -4,-52 12,-52", Hex("#5a5870"), 2.2f));
-        return new("inn-worker", "adult", 0.98f, "The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers, white socks.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(Towel, new(-16, -14, 18, 46)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Man),
-            new("hair", null, new(-36, -72, 42, 16), Hair),
-            .. Body.Skirts(Townsfolk.Hem(teal, tealShade)),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+        // cropped close to the skull, as a house servant keeps it: the round of the head shows, and no fringe
+        var crop = Mix(Hex("#2a2434"), Heads.Skin, 0.22f);
+        void Hair(Pen p) => p.Cut("-21.5,-21 -22.5,-38 -15.5,-52 1,-57.5 15.5,-53.5 23.5,-45 25.5,-38! 15,-41 6,-43 -2,-41! -7,-34 -10,-26! -15,-21!", crop, () =>
+        {
+            // the bristle's short grain along the hairline, and the sheen on the crown
+            p.Ln("M24 -40l-1.5 -3M19 -41.5l-1 -3M14 -42.5l-0.5 -3M9 -43l0 -3M4 -42.5l0.5 -3M-3 -39l1 -3M-6.5 -33l1.5 -2.5M-9 -27l2 -2", Hex("#2a2434"), 0.9f, 0.7f);
+            p.B("-14,-46 -2,-53 12,-52", Mix(crop, SKColors.White, 0.3f), 2.2f);
+        });
+        return new("inn-worker", 0.98f, "The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers, white socks, his hair cropped close.", k, Face.Man, Hex("#2a2434"), Hair)
+        {
+            Hands = Body.Hands(Towel, new(-16, -14, 18, 46)),
+            Hangs = Body.Skirts(Townsfolk.Hem(teal, tealShade)),
+        };
     }
 
     /// <summary>A folded hand towel hanging from the fist.</summary>

@@ -9,12 +9,12 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Office
 {
-    public static IEnumerable<Outfit> All() => [Yuki(), Keiji()];
+    public static IEnumerable<Outfit> All() => Person.Dress(Yuki(), Keiji());
 
     static readonly SKColor Paper = Hex("#f6f2ea");
 
     /// <summary>Yuki: a charcoal suit with a skirt to below the knee, a white blouse and a red bow, a sleek bob, heeled shoes.</summary>
-    static Outfit Yuki()
+    static Person Yuki()
     {
         SKColor suit = Hex("#3c3c4c"), suitShade = Hex("#2a2a38"), blouse = Hex("#f8f4ee"), bow = Hex("#c8403a");
         var k = new Clothes(suit, suitShade, suit, suitShade, Legs.Skirt, Sleeves.Narrow)
@@ -62,7 +62,6 @@ public static class Office
             LipWeight = 2.1f,
             Blush = 0.18f,
         };
-        void Head(Pen p) => Heads.Head(p, face, hair);
         // a bob cut sharp at the jaw, parted on the side, the crown waved
         void Hair(Pen p) => p.Cut("-22,-2 -26,-24 -24,-44 -12,-57 6,-60 21,-54 29.5,-42 29,-31! 23,-38 16,-40 8,-38 2,-42! -2,-32 -4,-18 -2,-4! -12,0", hair, () =>
         {
@@ -70,15 +69,11 @@ public static class Office
             p.B("-16,-30 -10,-36 -4,-32", Hex("#3a3a60"), 1.2f);
             p.B("4,-50 12,-52 20,-48", Hex("#3a3a60"), 1.2f);
         });
-        return new("yuki", "adult", 0.95f, "Yuki: a charcoal suit with a skirt to below the knee, white blouse and red bow, a sleek bob, heeled shoes.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(Pencil, new(-16, -14, 20, 40)),
-            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("leaflets", Carried.Small, Leaflets)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(face),
-            new("hair", null, new(-36, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Hair));
+        return new("yuki", 0.95f, "Yuki: a charcoal suit with a skirt to below the knee, white blouse and red bow, a sleek bob, heeled shoes.", k, face, hair, Hair)
+        {
+            Hands = Body.Hands(Pencil, new(-16, -14, 20, 40)),
+            Carries = Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("leaflets", Carried.Small, Leaflets)),
+        };
     }
 
     static void Pencil(Pen p) => p.At(2, 12, 30, 1, 1, () =>
@@ -100,7 +95,7 @@ public static class Office
     }
 
     /// <summary>Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.</summary>
-    static Outfit Keiji()
+    static Person Keiji()
     {
         SKColor shirt = Hex("#eeeae2"), shirtShade = Hex("#c8c2ba"), vest = Hex("#7a7a84"), cover = Hex("#24222c");
         var k = new Clothes(shirt, shirtShade, Hex("#3a3a48"), Hex("#282834"), Legs.Trousers, Sleeves.Narrow)
@@ -127,13 +122,13 @@ public static class Office
             },
         };
         var hair = Hex("#24202c");
-        void Head(Pen p) => Heads.Head(p, Face.Man, hair, over: q =>
+        // square glasses in dark horn
+        void Glasses(Pen q)
         {
-            // square glasses in dark horn
             q.O("-1,-27.5! 12.5,-27.5! 12,-18.5! -0.5,-18.5!", Hex("#e8f4ff").A(0.35f), 1.6f, Hex("#2a2030"));
             q.O("17.5,-27.5! 27,-27.5! 26.5,-18.5! 18,-18.5!", Hex("#e8f4ff").A(0.35f), 1.6f, Hex("#2a2030"));
             q.Ln("M12.5 -24.5L17.5 -24.5M-1 -25L-10 -26", Hex("#2a2030"), 1.4f);
-        });
+        }
         void Hair(Pen p)
         {
             p.Cut("-22,-20 -25,-38 -16,-54 0,-60 16,-58 27,-48 30,-38! 22,-44 14,-46 8,-42 2,-36! -2,-30 -8,-18! -14,-22 -18,-12!", hair,
@@ -145,15 +140,13 @@ public static class Office
                 p.F("-1.5,-9! 1.5,-9! 1.5,-6.5! -1.5,-6.5!", Hex("#c8403a"));
             });
         }
-        return new("keiji", "adult", 0.99f, "Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(Book, new(-20, -14, 24, 44)),
-            .. Body.Props(("books", new(-28, -30, 30, 26), Books)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Man),
-            new("hair", null, new(-40, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+        return new("keiji", 0.99f, "Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.", k, Face.Man, hair, Hair)
+        {
+            OverFace = Glasses,
+            HairBox = new(-40, -72, 42, 16),
+            Hands = Body.Hands(Book, new(-20, -14, 24, 44)),
+            Carries = Body.Props(("books", new(2, -32, 42, 30), Books)),
+        };
     }
 
     static void Book(Pen p) => p.At(2, 18, 10, 1, 1, () =>
@@ -163,13 +156,20 @@ public static class Office
         p.Ln("M-6 -6h10", Hex("#d7ac52"), 1.2f);
     });
 
-    /// <summary>Three books carried flat against the chest.</summary>
-    static void Books(Pen p)
+    /// <summary>
+    /// Three books carried flat in front of the chest, lying on the flat of the hands. Held out in front the hand
+    /// points forward, so the stack is drawn as it stands (spines toward us, +x forward) and turned a quarter onto
+    /// the prop bone, as the sushi tub is; it rests just above the middle of the hand.
+    /// </summary>
+    static void Books(Pen p) => p.At(0, 0, 90, 1, 1, () =>
     {
-        foreach (var (y, c, w) in new[] { (8f, Hex("#2a4a6a"), 22f), (0f, Hex("#6a2a2a"), 20f), (-8f, Hex("#4a5a3a"), 23f) })
+        foreach (var (y, c, x, w) in new[] { (-13f, Hex("#2a4a6a"), -2f, 23f), (-22f, Hex("#6a2a2a"), 0f, 21f), (-31f, Hex("#4a5a3a"), -3f, 24f) })
         {
-            p.O($"{Heads.F(-w)},{Heads.F(y - 4)}! {Heads.F(w)},{Heads.F(y - 4)}! {Heads.F(w)},{Heads.F(y + 4)}! {Heads.F(-w)},{Heads.F(y + 4)}!", c, 1);
-            p.F($"{Heads.F(w - 3)},{Heads.F(y - 3.5f)}! {Heads.F(w)},{Heads.F(y - 3.5f)}! {Heads.F(w)},{Heads.F(y + 3.5f)}! {Heads.F(w - 3)},{Heads.F(y + 3.5f)}!", Hex("#f0e8d4"));
+            string Box(float l, float r, float t, float b) => $"{Heads.F(l)},{Heads.F(t)}! {Heads.F(r)},{Heads.F(t)}! {Heads.F(r)},{Heads.F(b)}! {Heads.F(l)},{Heads.F(b)}!";
+            p.O(Box(x - w, x + w, y - 4.5f, y + 4.5f), c, 1);
+            // the page edges along the fore-edge, and a gilt band across the spine
+            p.F(Box(x + w - 4, x + w, y - 3.5f, y + 3.5f), Hex("#f0e8d4"));
+            p.Ln($"M{Heads.F(x - w + 6)} {Heads.F(y - 4.5f)}V{Heads.F(y + 4.5f)}", Hex("#d7ac52"), 1.1f);
         }
-    }
+    });
 }

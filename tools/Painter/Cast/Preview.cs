@@ -100,6 +100,8 @@ public static class Preview
         var pieces = puppet.Bones.Select((b, i) => (renderer: b.Get<SpriteRenderer>(), i))
             .Where(p => p.renderer?.Sprite is not null).OrderBy(p => p.renderer!.Order).ThenBy(p => p.i);
         using var paint = new SKPaint();
+        // a ghost is drawn whole, then faded from her crown to her soles as the game fades her
+        c.SaveLayer();
         foreach (var (r, _) in pieces)
         {
             var sprite = r!.Sprite!;
@@ -112,6 +114,17 @@ public static class Preview
             c.DrawImage(picture, src, SKRect.Create(0, 0, src.Width, src.Height), new SKSamplingOptions(SKFilterMode.Linear), paint);
             c.Restore();
         }
+        if (costume.Fade is { } fade)
+        {
+            var toSheet = puppet.Node.GetAllInChildren<GroupFade>().Single().Node.WorldMatrix * view;
+            var top = Vector2.Transform(new Vector2(0, fade.Top), toSheet);
+            var bottom = Vector2.Transform(new Vector2(0, fade.Bottom), toSheet);
+            using var shader = SKShader.CreateLinearGradient(new SKPoint(0, top.Y), new SKPoint(0, bottom.Y),
+                [SKColors.White.WithAlpha((byte)(fade.TopOpacity * 255)), SKColors.White.WithAlpha((byte)(fade.BottomOpacity * 255))], SKShaderTileMode.Clamp);
+            using var mask = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+            c.DrawRect(c.LocalClipBounds, mask);
+        }
+        c.Restore();
     }
 
     static SKImage Picture(string root, string path, Dictionary<string, SKImage> pictures)

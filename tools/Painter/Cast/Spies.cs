@@ -19,9 +19,9 @@ public static class Spies
     static readonly Hue SeaGreen = new(Hex("#2a7676"), Hex("#effffa"), Hex("#bff2e2"));
     static readonly Hue Violet = new(Hex("#4e56a6"), Hex("#f6f6ff"), Hex("#d4d8ff"));
 
-    static Outfit Ghost(Outfit living, string comment, Hue hue)
+    static Outfit Ghost(Person living, string comment, Hue hue)
     {
-        var ghost = Spirits.Of(living, "ghost-" + living.Name, comment, hue);
+        var ghost = Spirits.Of(living.Outfit, "ghost-" + living.Name, comment, hue);
         return ghost with { Pieces = [.. ghost.Pieces, .. Aura(hue)] };
     }
 
@@ -48,7 +48,7 @@ public static class Spies
     static Outfit Shiyun => Ghost(ShiyunAlive(), "Shiyun's ghost: a court lady's robe with waves at the hem, her hair dressed high with long pins, a dagger in the sash, in a violet light.", Violet);
 
     /// <summary>Akane: madder kimono of arrow feathers, a dark short hakama over leggings, the tasuki cord across her back.</summary>
-    static Outfit AkaneAlive()
+    static Person AkaneAlive()
     {
         SKColor madder = Hex("#c0504a"), shade = Hex("#8e3436"), hakama = Hex("#3c2c3e"), hakamaShade = Hex("#2a1f2c"), cord = Hex("#f0e6d8"), band = Hex("#d85a52"), bandShade = Hex("#a83c3a");
         var k = new Clothes(madder, shade, hakama, hakamaShade, Legs.ShortHakama, Sleeves.Narrow)
@@ -69,7 +69,6 @@ public static class Spies
             Upper = p => Arrows(p, new SKRect(-12, 0, 12, 60), shade),
             Fore = p => Arrows(p, new SKRect(-10, 0, 10, 44), shade),
         };
-        void Head(Pen p) => Heads.Head(p, Face.Girl, Heads.HairInk);
         void Hair(Pen p)
         {
             var ink = Heads.HairInk;
@@ -82,14 +81,12 @@ public static class Spies
             p.O("-14,-62! -6,-64 -4,-55! -12,-53!", cord, 0.8f);
             p.Cut("-22,-44 -8,-50 10,-51 29,-43! 29.5,-38! 10,-45 -8,-44 -21,-38!", band, () => p.B("-20,-41 4,-47 28,-40", bandShade, 1));
         }
-        return new("akane", "adult", 0.9f, "Akane alive", [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Girl),
-            new("hair", null, new(-56, -80, 42, 16), Hair),
-            new("ponytail", null, new(-30, -30, 22, 80), Tails),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Girl, Hair, behind: Tails));
+        return new("akane", 0.9f, "Akane alive", k, Face.Girl, Heads.HairInk, Hair)
+        {
+            HairBox = new(-56, -80, 42, 16),
+            Hangs = [new("ponytail", null, new(-30, -30, 22, 80), Tails)],
+            Behind = Tails,
+        };
 
         // the two ends of the headband, hanging from its knot behind the head and streaming back when she runs
         void Tails(Pen p)
@@ -101,7 +98,7 @@ public static class Spies
     }
 
     /// <summary>Aoi: a sea-blue kimono of hollyhock crests, a pale obi, long hair loose down her back from a paper tie.</summary>
-    static Outfit AoiAlive()
+    static Person AoiAlive()
     {
         SKColor sea = Hex("#3f7f86"), shade = Hex("#2c5e66"), leaf = Hex("#d8efe6"), vein = Hex("#2c5e66"), obi = Hex("#ece0b4");
         void Crests(Pen p, params (float x, float y, float r)[] at)
@@ -132,7 +129,6 @@ public static class Spies
             Shin = p => Crests(p, (2, 42, 5.5f)),
         };
         var hair = Hex("#1c1a2a");
-        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
         // parted in the middle and drawn smooth over the crown, a lock framing the cheek down to the jaw
         void Hair(Pen p) => p.Cut("-26,-14 -26,-40 -14,-56 4,-60 20,-54 28.5,-42 28,-32! 20,-38 10,-43 2,-42! -2,-32 -4,-16 -2,0! -10,-2! -14,-8!", hair, () =>
         {
@@ -145,18 +141,15 @@ public static class Spies
             // the folded paper that ties it at the nape
             p.O("-13,4! 6,4! 6,14! -13,14!", Hex("#f6f2ea"), 0.7f);
         });
-        return new("aoi", "adult", 0.94f, "Aoi alive", [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Woman),
-            new("hair", null, new(-36, -72, 42, 16), Hair),
-            new("ponytail", null, new(-24, -24, 16, 116), Tail),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair, behind: Tail));
+        return new("aoi", 0.94f, "Aoi alive", k, Face.Woman, hair, Hair)
+        {
+            Hangs = [new("ponytail", null, new(-24, -24, 16, 116), Tail)],
+            Behind = Tail,
+        };
     }
 
     /// <summary>Shiyun: a court lady's violet robe with waves at the hem, a gold obi, hair in high loops with long pins, a dagger.</summary>
-    static Outfit ShiyunAlive()
+    static Person ShiyunAlive()
     {
         SKColor violet = Hex("#5c4c8e"), shade = Hex("#3e3268"), wave = Hex("#d8d0f0"), gold = Hex("#d0b46a");
         var k = new Clothes(violet, shade, violet, shade, Legs.Robe, Sleeves.Wide)
@@ -179,7 +172,6 @@ public static class Spies
             Shin = p => Waves(p, new SKRect(-22, 44, 22, 72), wave),
         };
         var hair = Hex("#1a1626");
-        void Head(Pen p) => Heads.Head(p, Face.Woman, hair);
         void Hair(Pen p)
         {
             p.Cuts(
@@ -198,14 +190,11 @@ public static class Spies
             p.E(30, -65, 1.4f, 1.4f, Hex("#f6f0fa"));
             p.O("-8,-60! 10,-66! 12,-61! -6,-56!", gold, 0.8f);
         }
-        return new("shiyun", "adult", 0.96f, "Shiyun alive", [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            new("hip_front", null, new(-40, -24, 20, 20), Dagger),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Woman),
-            new("hair", null, new(-50, -96, 40, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Woman, Hair));
+        return new("shiyun", 0.96f, "Shiyun alive", k, Face.Woman, hair, Hair)
+        {
+            HairBox = new(-50, -96, 40, 16),
+            Carries = [new("hip_front", null, new(-40, -24, 20, 20), Dagger)],
+        };
     }
 
     /// <summary>The short dagger a lady of the court keeps in her sash, its hilt forward.</summary>

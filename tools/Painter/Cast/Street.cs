@@ -9,13 +9,13 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Street
 {
-    public static IEnumerable<Outfit> All() => [LotteryWoman(), Butcher(), PasserByMan(), PasserByWoman()];
+    public static IEnumerable<Outfit> All() => Person.Dress(LotteryWoman(), Butcher(), PasserByMan(), PasserByWoman());
 
     /// <summary>
     /// The lottery woman: small, old and round, grey hair in a bun, a checked padded coat over a dark kimono; she sits
     /// at her stall, and walks with a stick.
     /// </summary>
-    static Outfit LotteryWoman()
+    static Person LotteryWoman()
     {
         SKColor coat = Hex("#8a6a4a"), coatShade = Hex("#644a34"), check = Hex("#5a4030"), kimono = Hex("#3e3848"), kimonoShade = Hex("#2a2632");
         void Padded(Pen p) => Motifs.Check(p, new SKRect(-60, -120, 60, 120), 9, check.A(0.4f), 1.1f);
@@ -70,7 +70,6 @@ public static class Street
                 q.B("-1,-26 -3.5,-24 -3,-21", Hex("#c0907a"), 0.7f);
             },
         };
-        void Head(Pen p) => Heads.Head(p, face, Hex("#6c6878"), skin: Hex("#f0d0b4"));
         void Hair(Pen p) => p.Cuts(
             ("-34,-42 -30,-56 -16,-58 -12,-44 -20,-32 -30,-32", grey, () => p.B("-30,-50 -24,-55 -16,-52", Hex("#e4e2ea"), 2)),
             ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-33! 20,-42 10,-46 0,-44! -6,-32 -10,-18! -18,-12!", grey, () =>
@@ -88,22 +87,19 @@ public static class Street
             p.F("24,-8! 30,-8! 30,12! 24,12!", Hex("#c2403a"), 0.8f);
             for (var x = 2; x <= 20; x += 4) p.Ln($"M{x} -5V9", Hex("#5a5262"), 0.8f, 0.8f);
         });
-        return new("lottery-woman", "adult", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; her list of the numbers drawn, a coupon, a walking stick.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            .. Body.Props(("numbers", new(-8, -8, 36, 18), Numbers), ("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(face),
-            new("hair", null, new(-44, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Hair));
+        return new("lottery-woman", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; her list of the numbers drawn, a coupon, a walking stick.", k, face, Hex("#6c6878"), Hair)
+        {
+            Skin = Hex("#f0d0b4"),
+            HairBox = new(-44, -72, 42, 16),
+            Carries = Body.Props(("numbers", new(-8, -8, 36, 18), Numbers), ("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
+        };
     }
 
     /// <summary>
     /// The butcher: broad, a long white apron over a striped shirt with its sleeves rolled, a white cap, a moustache;
     /// the New Year's meat, wrapped, in his hand.
     /// </summary>
-    static Outfit Butcher()
+    static Person Butcher()
     {
         SKColor shirt = Hex("#8c8a9c"), shirtShade = Hex("#66647a"), apron = Hex("#f4f1ea"), apronShade = Hex("#cfcbd6"), stripe = Hex("#4a4a66");
         var k = new Clothes(shirt, shirtShade, Hex("#4a3e36"), Hex("#342a24"), Legs.Trousers, Sleeves.Narrow)
@@ -132,13 +128,13 @@ public static class Street
                 p.F("-4,14! -5,40 -4,60! -30,60! -30,14!", Heads.SkinShade, 0.6f);
             },
         };
-        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#4a4050"), skin: Hex("#f0c8a8"), over: q =>
+        // a thick moustache, a little grey, over ruddy cheeks
+        void Moustache(Pen q)
         {
-            // a thick moustache, a little grey
             q.F("8,-9 12,-11 17,-10.5 20,-8.5 19,-6 15,-7.5 11,-7 8,-6", Hex("#4a4050"));
             q.B("10,-9 14,-9.5 18,-8.5", Hex("#7a7280"), 0.8f);
             q.E(2, -12, 5, 3, Hex("#e87a6a"), 0.3f);
-        });
+        }
         void Cap(Pen p)
         {
             p.Cut("-22,-24 -26,-40 -18,-54 0,-60 16,-57 26,-46 28,-38! 10,-40 -8,-36 -18,-28", Hex("#3a3040"));
@@ -154,20 +150,18 @@ public static class Street
             p.B("6,0 8,40 8,84", apronShade, 1.6f);
             p.B("-4,50 4,56 12,52", Hex("#c8a0a0"), 1.4f, alpha: 0.6f);
         });
-        return new("meat-shop-owner", "adult", 1.02f, "The butcher: broad, a long white apron over a striped shirt with rolled sleeves, a white cap, a moustache.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            .. Body.Props(("meat", Carried.Long, Carried.Meat)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Man),
-            new("hair", null, new(-36, -76, 42, 16), Cap),
-            new("skirt_near", null, new(-34, -26, 36, 100), Apron),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Cap));
+        return new("meat-shop-owner", 1.02f, "The butcher: broad, a long white apron over a striped shirt with rolled sleeves, a white cap, a moustache.", k, Face.Man, Hex("#4a4050"), Cap)
+        {
+            Skin = Hex("#f0c8a8"),
+            OverFace = Moustache,
+            HairBox = new(-36, -76, 42, 16),
+            Carries = Body.Props(("meat", Carried.Long, Carried.Meat)),
+            Hangs = [new("skirt_near", null, new(-34, -26, 36, 100), Apron)],
+        };
     }
 
     /// <summary>A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.</summary>
-    static Outfit PasserByMan()
+    static Person PasserByMan()
     {
         SKColor haori = Hex("#2c2a34"), haoriShade = Hex("#1c1a22"), kimono = Hex("#7a7c84"), kimonoShade = Hex("#5a5c64");
         var k = new Clothes(haori, haoriShade, kimono, kimonoShade, Legs.Robe, Sleeves.Wide)
@@ -187,7 +181,6 @@ public static class Street
             Skirt = (p, near) => p.Cut("-40,-30! 40,-30! 40,32 0,36 -40,32", haori, () => p.F("-14,-30! -16,36! -40,36! -40,-30!", haoriShade, 0.5f)),
         };
         var hair = Hex("#2a2434");
-        void Head(Pen p) => Heads.Head(p, Face.Man, hair);
         void Cap(Pen p)
         {
             p.Cut("-22,-22 -24,-36 -16,-44 4,-46 20,-42 26,-34! 4,-34 -14,-30", hair);
@@ -197,14 +190,11 @@ public static class Street
                 p.B("24,-44 32,-41 40,-38", Hex("#5a4c3a"), 1.4f);
             });
         }
-        return new("passer-by-man", "adult", 1f, "A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(Bundle, new(-20, -14, 22, 50), holdingFirst: true),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Man),
-            new("hair", null, new(-36, -72, 50, 16), Cap),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Cap));
+        return new("passer-by-man", 1f, "A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.", k, Face.Man, hair, Cap)
+        {
+            HairBox = new(-36, -72, 50, 16),
+            Hands = Body.Hands(Bundle, new(-20, -14, 22, 50), holdingFirst: true),
+        };
     }
 
     /// <summary>A parcel wrapped in a dyed cloth, its knot in the fist.</summary>
@@ -219,7 +209,7 @@ public static class Street
     }
 
     /// <summary>A townswoman: a sage kimono, a rose wool shawl round her shoulders, a covered basket.</summary>
-    static Outfit PasserByWoman()
+    static Person PasserByWoman()
     {
         SKColor sage = Hex("#6e7e62"), sageShade = Hex("#4e5c46"), shawl = Hex("#d4a8a8"), shawlShade = Hex("#b08484");
         var k = new Clothes(sage, sageShade, sage, sageShade, Legs.Robe, Sleeves.Wide)
@@ -272,18 +262,14 @@ public static class Street
                     q.E(x, y, 0.45f, 0.45f, Hex("#c58a6a"), 0.8f);
             },
         };
-        void Head(Pen p) => Heads.Head(p, face, hair);
         void Hair(Pen p) => p.Cuts(
             ("-30,-24 -32,-36 -24,-44 -14,-38 -16,-26 -24,-20", hair, () => p.B("-28,-34 -22,-40 -16,-36", Hex("#565a86"), 1.8f)),
             ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-32! 22,-40 12,-46 2,-44! -4,-32 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#565a86"), 2.6f)));
-        return new("passer-by-woman", "adult", 0.93f, "A townswoman: a sage kimono with a dark red obi, a rose wool shawl round her shoulders, a covered basket.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(Basket, new(-24, -14, 26, 52), holdingFirst: true),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(face),
-            new("hair", null, new(-44, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Hair));
+        return new("passer-by-woman", 0.93f, "A townswoman: a sage kimono with a dark red obi, a rose wool shawl round her shoulders, a covered basket.", k, face, hair, Hair)
+        {
+            HairBox = new(-44, -72, 42, 16),
+            Hands = Body.Hands(Basket, new(-24, -14, 26, 52), holdingFirst: true),
+        };
     }
 
     /// <summary>A shopping basket on her arm, a cloth over what she has bought.</summary>

@@ -6,10 +6,10 @@ namespace Velmo.Painter.Cast;
 /// <summary>The people of Shinagawa around Vorarur: Kiyoshi, Marie, Masao and Ichiro.</summary>
 public static class Townsfolk
 {
-    public static IEnumerable<Outfit> All() => [Kiyoshi(), Marie(), Masao(), Ichiro()];
+    public static IEnumerable<Outfit> All() => Person.Dress(Kiyoshi(), Marie(), Masao(), Ichiro());
 
     /// <summary>Kiyoshi: a pale three-piece suit, a soft felt hat he lifts to greet, hair neatly parted; courteous and unhurried.</summary>
-    static Outfit Kiyoshi()
+    static Person Kiyoshi()
     {
         var suit = Hex("#dcd6c8");
         var k = new Clothes(suit, Hex("#b3ab9c"), suit, Hex("#aaa294"), Legs.Trousers, Sleeves.Narrow)
@@ -29,7 +29,6 @@ public static class Townsfolk
                 p.E(12, -24, 1.8f, 1.8f, Hex("#8a8272"));
             },
         };
-        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#2a2434"));
         void Hair(Pen p) => p.Cut("-21,-38! -20,-48 -10,-56 4,-58 18,-54 26,-44 27,-36! 20,-42 10,-44 2,-42! 0,-38 -4,-30! -8,-30! -12,-26 -17,-22! -21,-26!", Hex("#2a2434"),
             () => p.B("-14,-46 -2,-53 14,-52", Hex("#5a5870"), 2.2f));
         // He wears the hat until he greets someone; lifted, it is held by the brim, crown down, from the middle of the fist.
@@ -38,16 +37,12 @@ public static class Townsfolk
             Hair(p);
             p.At(3, -43, -5, HatScale, HatScale, () => Felt(p));
         }
-        return new("kiyoshi", "adult", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            .. Body.Props(("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatScale, HatScale, () => Felt(p)))),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Man),
-            new("hair", "hat", new(-44, -92, 50, 16), Hatted),
-            new("hair", "bare", new(-36, -72, 42, 16), Hair),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+        // his portrait wears the hat too: bare-headed he would be any man of the town
+        return new("kiyoshi", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.", k, Face.Man, Hex("#2a2434"), Hatted)
+        {
+            Carries = Body.Props(("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatScale, HatScale, () => Felt(p)))),
+            Hairs = [new("hair", "hat", new(-44, -92, 50, 16), Hatted), new("hair", "bare", new(-36, -72, 42, 16), Hair)],
+        };
     }
 
     const float HatScale = 1.4f;
@@ -61,7 +56,7 @@ public static class Townsfolk
     }
 
     /// <summary>Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan in her hand.</summary>
-    static Outfit Marie()
+    static Person Marie()
     {
         var plum = Hex("#6e3a5e");
         var k = new Clothes(plum, Hex("#4e2844"), plum, Hex("#4a2640"), Legs.Robe, Sleeves.Wide)
@@ -98,7 +93,6 @@ public static class Townsfolk
             Blush = 0.28f,
             Marks = q => q.B("1,-17.8 5,-16.9 9.5,-17.7", Hex("#d8a890"), 0.8f),
         };
-        void Head(Pen p) => Heads.Head(p, face, hair);
         void Hair(Pen p) => p.Cuts(
             ("-8,-52 -16,-68 -4,-76 10,-70 6,-56", hair, () => p.B("-10,-66 -2,-72 6,-68", Hex("#565a86"), 2)),
             ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-30! 20,-40 10,-44 0,-40! -6,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.6f)));
@@ -108,19 +102,15 @@ public static class Townsfolk
             p.Ln("M-18 -70L10 -60", Hex("#d7ac52"), 1.6f);
             p.E(-19, -70.5f, 2.6f, 2.6f, Hex("#c2403a"));
         }
-        return new("marie", "adult", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan, the party's sushi.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            .. Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan), ("sushi", Sushi.Box, Sushi.Carried)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(face),
-            new("hair", null, new(-36, -88, 42, 16), Pin),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, face, Pin));
+        return new("marie", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan, the party's sushi.", k, face, hair, Pin)
+        {
+            HairBox = new(-36, -88, 42, 16),
+            Carries = Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan), ("sushi", Sushi.Box, Sushi.Carried)),
+        };
     }
 
     /// <summary>Masao: a patched indigo work coat, a twisted headband, stubble; the coupon he is given.</summary>
-    static Outfit Masao()
+    static Person Masao()
     {
         var coat = Hex("#3c4a6a");
         var k = new Clothes(coat, Hex("#2a344e"), Hex("#5a5048"), Hex("#3e3630"), Legs.Trousers, Sleeves.Narrow)
@@ -139,7 +129,6 @@ public static class Townsfolk
             Fore = p => Vorarur.Patch(p, "-6,10! 6,9! 7,22! -5,23!", Hex("#6a5a4a")),
             Shin = p => p.Ln("M-10 56L10 58M-10 62L10 60", Hex("#2a2420"), 1.2f),
         };
-        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#1e1a24"), over: q => q.F("-4,-8 4,-2 12,0 20,-3 24,-8! 25,-3 21,4 14,8 6,7 -2,2", Hex("#6a5a5a"), 0.5f));
         void Hair(Pen p)
         {
             p.Cut("-22,-24 -24,-42 -14,-56 2,-60 18,-56 28,-44 28,-36! -4,-38! -10,-24!", Hex("#1e1a24"));
@@ -148,16 +137,14 @@ public static class Townsfolk
             p.O("-28,-36! -38,-30 -36,-26 -26,-31!", Hex("#eef0f4"), 1);
             p.O("-27,-33! -34,-22 -30,-20 -24,-30!", Hex("#eef0f4"), 1);
         }
-        return new("masao", "adult", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            .. Body.Props(("coupon", Carried.Small, Carried.Coupon), ("newspaper", Carried.Long, Carried.Newspaper)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Man),
-            new("hair", null, new(-44, -72, 42, 16), Hair),
-            .. Body.Skirts(Hem(coat, Hex("#2a344e"))),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+        return new("masao", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.", k, Face.Man, Hex("#1e1a24"), Hair)
+        {
+            // a week's stubble along the jaw
+            OverFace = q => q.F("-4,-8 4,-2 12,0 20,-3 24,-8! 25,-3 21,4 14,8 6,7 -2,2", Hex("#6a5a5a"), 0.5f),
+            HairBox = new(-44, -72, 42, 16),
+            Carries = Body.Props(("coupon", Carried.Small, Carried.Coupon), ("newspaper", Carried.Long, Carried.Newspaper)),
+            Hangs = Body.Skirts(Hem(coat, Hex("#2a344e"))),
+        };
     }
 
     /// <summary>A coat's hem hanging over the hip, on the skirt bones.</summary>
@@ -166,7 +153,7 @@ public static class Townsfolk
             p.F("-10,-4! -12,20 -14,40! -30,40! -30,-4!", shade, 0.6f));
 
     /// <summary>Ichiro: round glasses, a green haori over a grey hakama, its cords tied in front; a rolled star chart.</summary>
-    static Outfit Ichiro()
+    static Person Ichiro()
     {
         var green = Hex("#4f7a4a");
         var k = new Clothes(green, Hex("#3a5c38"), Hex("#6a6470"), Hex("#4a4650"), Legs.Hakama, Sleeves.Wide)
@@ -191,26 +178,22 @@ public static class Townsfolk
                 p.B("10,-46 9,-40 10,-34", Hex("#f3ecdc"), 1.4f);
             },
         };
-        void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#2a2030"), over: q =>
+        // round glasses over both eyes, their rims in ink and the lenses catching the light
+        void Glasses(Pen q)
         {
-            // round glasses over both eyes, their rims in ink and the lenses catching the light
             q.E(6, -22.5f, 7, 6.5f, Hex("#e8f4ff"), 0.35f);
             q.E(22, -22.5f, 4.6f, 6.3f, Hex("#e8f4ff"), 0.35f);
             q.Ln("M13 -22.5A7 6.5 0 1 1 -1 -22.5A7 6.5 0 1 1 13 -22.5", Black, 1.4f);
             q.Ln("M26.6 -22.5A4.6 6.3 0 1 1 17.4 -22.5A4.6 6.3 0 1 1 26.6 -22.5", Black, 1.4f);
             q.Ln("M13 -23.5Q15 -25 17.4 -23.5M-1 -23L-10 -25", Black, 1.2f);
-        });
+        }
         void Hair(Pen p) => p.Cut("-22,-20 -25,-38 -16,-54 0,-60 16,-57 27,-47 29,-36! 24,-38 22,-32! 16,-39 10,-34! 4,-40 -2,-34! -6,-28 -10,-16! -16,-20 -18,-10!", Hex("#2a2030"),
             () => p.B("-18,-40 -8,-52 6,-56", Hex("#565a86"), 2.4f));
-        return new("ichiro", "adult", 0.98f, "Ichiro: round glasses, a green haori with white cords over a grey hakama, a rolled star chart.",
-        [
-            .. Body.Cut(k),
-            .. Body.Hands(),
-            .. Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart)),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Man),
-            new("hair", null, new(-36, -72, 42, 16), Hair),
-            .. Body.Skirts(Hem(green, Hex("#3a5c38"))),
-        ], Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), Head, Face.Man, Hair));
+        return new("ichiro", 0.98f, "Ichiro: round glasses, a green haori with white cords over a grey hakama, a rolled star chart.", k, Face.Man, Hex("#2a2030"), Hair)
+        {
+            OverFace = Glasses,
+            Carries = Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart), ("tea", Carried.TeacupBox, Carried.Teacup)),
+            Hangs = Body.Skirts(Hem(green, Hex("#3a5c38"))),
+        };
     }
 }

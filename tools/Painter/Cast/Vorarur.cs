@@ -43,7 +43,7 @@ public static class Vorarur
     /// <summary>What he is handed and hands on in the town, whichever clothes he is in.</summary>
     static IEnumerable<Piece> Things => Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon),
         ("ticket", Carried.Small, Carried.Ticket), ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse),
-        ("mirror", new SKRect(-26, -52, 26, 20), HandMirror), ("razor", Carried.Small, Razor));
+        ("mirror", new SKRect(-26, -52, 26, 20), HandMirror), ("razor", Carried.Small, Razor), ("bag", Carried.BagBox, Carried.Bag));
 
     /// <summary>The little lacquered hand mirror from his drawer, held up by its handle so its glass faces him.</summary>
     static void HandMirror(Pen p)
@@ -72,7 +72,8 @@ public static class Vorarur
 
     /// <summary>
     /// In his rags on the last morning of the year. He carries the other face and hair with him, so that the wash at the
-    /// river can change them in the middle of the scene: bearded and shaggy first, then shaven and combed back.
+    /// river can change them in the middle of the scene: bearded and shaggy first, then shaven and combed back. Lying
+    /// face down on the bank he is seen from behind, his face in the dirt: a head of hair alone, with no eyes to blink.
     /// </summary>
     public static Outfit Outfit => new("vorarur-rags", "adult", 1f,
         "Vorarur as the year ends: ragged patched jacket with a rope belt, torn trousers, straw sandals, beard and unkempt hair.",
@@ -83,12 +84,38 @@ public static class Vorarur
             new("head", "bearded", Heads.HeadBox, Head),
             new("head", "half", Heads.HeadBox, HalfShavenHead),
             new("head", "shaven", Heads.HeadBox, ShavenHead),
+            new("head", "down", Heads.HeadBox, FaceDownHead),
             .. Heads.EyesOf(Face.Man),
+            new("eyes", "hidden", Heads.EyesBox, null),
             new("hair", "shaggy", HairBox, Hair),
             new("hair", "washed", HairBox, WashedHair),
+            new("hair", "down", HairBox, null),
             .. Body.Skirts(Hem),
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, Hair));
+
+    /// <summary>
+    /// His head turned down into the ground, seen from behind and above: the crown and the back of the skull under the
+    /// uncut hair, the ear, and of the face only the edge of the bearded jaw against the dirt.
+    /// </summary>
+    static void FaceDownHead(Pen p)
+    {
+        // the edge of the bearded jaw, pressed to the ground under the hair
+        p.Cut("2,-5 10,-3 16,-4 21,-9 23,-2 17,4 8,6 1,2", Weathered, () => p.F("10,-4 20,-9 23,-3 18,3 9,5", Hex("#5e5058"), 0.85f));
+        p.Cut("-22,-26 -19,-44 -6,-56 10,-57 22,-49 28,-36 27,-22! 24,-16 25,-8! 20,-11 16,-5! 12,-10 6,-4! 1,-10 -5,-5! -8,-12 -14,-8! -16,-15 -22,-14!", Beard, () =>
+        {
+            // the whorl at the crown and the locks that fall from it every way
+            p.B("4,-40 0,-44 -5,-41 -4,-36", Grey, 1.6f);
+            p.B("2,-46 -8,-50 -16,-42", Grey, 2.2f);
+            p.B("8,-44 18,-46 24,-38", Hex("#4a4658"), 1.8f);
+            p.B("-2,-36 -12,-30 -18,-20", Hex("#45466c"), 1.4f);
+            p.B("6,-36 10,-26 8,-14", Hex("#4a4658"), 1.4f);
+            p.B("12,-40 20,-30 22,-18", Grey, 1.2f);
+        });
+        // the near ear, pushed forward by the turn of the head
+        p.O("13,-30 18,-32 21,-26 19,-18 14,-17 12,-23", Weathered, 0.8f, Hex("#a8705e"));
+        p.B("15,-28 18,-25 16,-20", Hex("#b9796a"), 1);
+    }
 
     /// <summary>
     /// The same rags after he has washed in the river: the beard shaved off, his face and hands scrubbed, the hair washed

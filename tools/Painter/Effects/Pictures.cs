@@ -31,6 +31,8 @@ public static class Pictures
         yield return Ui.Px("effects", "snow-1", 20, 20, (c, _) => Flake(c, 7, 0.9f));
         yield return Ui.Px("effects", "snow-2", 32, 32, (c, _) => Flake(c, 11, 0.75f));
         yield return Ui.Px("effects", "snow-3", 12, 12, (c, _) => Flake(c, 4, 1));
+        yield return Ui.Px("effects", "leaf-1", 40, 28, (c, _) => Leaf(c, 16, 7));
+        yield return Ui.Px("effects", "leaf-2", 32, 24, (c, _) => Leaf(c, 12, 8));
         // a whole view at half size: the effect draws it at 2
         yield return Ui.Px("effects", "flashback", 960, 540, (c, r) => Flashback(c, r));
     }
@@ -167,6 +169,17 @@ public static class Pictures
         });
     }
 
+    /// <summary>
+    /// A fallen leaf: a pointed oval with its midrib, pale so that its effect tints it to the season's colour. Spinning
+    /// as it drops, its thinness turns it over.
+    /// </summary>
+    static void Leaf(SKCanvas c, float half, float width)
+    {
+        using var blade = Spline.Closed($"{-half},0! {-half * 0.4f},{-width} {half * 0.5f},{-width * 0.7f} {half},0! {half * 0.5f},{width * 0.7f} {-half * 0.4f},{width}");
+        Fill.Shaded(c, blade, Fill.V(-width, width, [SKColors.White, Hex("#d8d0c4")], [0, 1]));
+        Fill.Line(c, -half * 0.9f, 0, half * 0.85f, 0, Hex("#a89a88"), 1.2f);
+    }
+
     static void Flake(SKCanvas c, float radius, float softness)
     {
         Fill.Glow(c, 0, 0, radius + 2, radius + 2, SKColors.White, softness);
@@ -180,7 +193,7 @@ public static class Pictures
     static void Flashback(SKCanvas c, Rng r)
     {
         var sepia = Hex("#a8865c");
-        Fill.Rect(c, -480, -270, 960, 540, Mix(sepia, Hex("#eedcb4"), 0.35f).A(0.42f));
+        Fill.Rect(c, -480, -270, 960, 540, Mix(sepia, Hex("#eedcb4"), 0.6f).A(0.58f));
         using (var vignette = SKShader.CreateRadialGradient(new SKPoint(0, 0), 1, [Hex("#38261c").A(0), Hex("#38261c").A(0.15f), Hex("#38261c").A(0.85f)], [0, 0.55f, 1], SKShaderTileMode.Clamp))
         using (var p = new SKPaint { Shader = vignette })
         {

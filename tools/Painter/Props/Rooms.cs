@@ -16,6 +16,9 @@ public static class Rooms
     /// <summary>Where the wall meets the floor, the top of the sliding panels, and the ceiling's edge, in points (y down).</summary>
     public const float Foot = 126, Head = -234, Ceiling = -392;
 
+    /// <summary>One door of a paper pair, as a wall of three bays frames it, in points.</summary>
+    const float ShojiWidth = (T / 3 - 24) / 2, ShojiHeight = Foot - 10 - (Head + 12);
+
     /// <summary>What fills one bay between two posts.</summary>
     public enum Bay { Shoji, Fusuma, Plaster, Boards, Window, Wainscot, Cupboard }
 
@@ -65,6 +68,9 @@ public static class Rooms
         yield return new Prop("props", "patch-tin", new(-0.95f, -1.85f, 0.95f, 0.15f), Tin);
         yield return new Prop("props", "patch-batten", new(-1.05f, -0.7f, 1.05f, 0.7f), Batten);
         yield return new Prop("props", "patch-newspaper", new(-0.65f, -1.35f, 0.65f, 0.1f), Newspaper);
+        var door = new SKRect(-ShojiWidth / 180 - 0.02f, -ShojiHeight / 90 - 0.02f, ShojiWidth / 180 + 0.02f, 0.02f);
+        yield return new Prop("props", "shoji-sliding", door, SlidingShoji, "edo");
+        yield return new Prop("props", "shoji-opening", door, ShojiOpening, "edo");
     }
 
     static void Post(SKCanvas c, Palette p, float x, float top, float bottom, float w)
@@ -246,14 +252,7 @@ public static class Rooms
         {
             case Bay.Shoji:
                 for (int k = 0; k < 2; k++)
-                {
-                    var panel = new SKRect(b.Left + k * b.Width / 2, b.Top, b.Left + (k + 1) * b.Width / 2, b.Bottom);
-                    Fill.Rect(c, panel.Left, panel.Top, panel.Width, panel.Height, p.Wood);
-                    var paper = new SKRect(panel.Left + 7, panel.Top + 7, panel.Right - 7, panel.Bottom - 46);
-                    Fill.Rect(c, paper.Left, paper.Top, paper.Width, paper.Height, Paper(p, paper));
-                    Repeat.Lattice(c, paper.Left, paper.Top, paper.Width, paper.Height, 4, 9, Mix(p.Wood, p.WoodDark, 0.3f), 3);
-                    Fill.Rect(c, panel.Left + 7, panel.Bottom - 40, panel.Width - 14, 33, Mix(p.WoodLight, p.Wood, 0.4f));
-                }
+                    ShojiPanel(c, p, new SKRect(b.Left + k * b.Width / 2, b.Top, b.Left + (k + 1) * b.Width / 2, b.Bottom));
                 break;
             case Bay.Fusuma:
                 {
@@ -345,6 +344,49 @@ public static class Rooms
                     break;
                 }
         }
+    }
+
+    /// <summary>One paper door of a pair: its frame, the lit paper behind a lattice, the wooden kick panel at its foot.</summary>
+    static void ShojiPanel(SKCanvas c, Palette p, SKRect panel)
+    {
+        Fill.Rect(c, panel.Left, panel.Top, panel.Width, panel.Height, p.Wood);
+        var paper = new SKRect(panel.Left + 7, panel.Top + 7, panel.Right - 7, panel.Bottom - 46);
+        Fill.Rect(c, paper.Left, paper.Top, paper.Width, paper.Height, Paper(p, paper));
+        Repeat.Lattice(c, paper.Left, paper.Top, paper.Width, paper.Height, 4, 9, Mix(p.Wood, p.WoodDark, 0.3f), 3);
+        Fill.Rect(c, panel.Left + 7, panel.Bottom - 40, panel.Width - 14, 33, Mix(p.WoodLight, p.Wood, 0.4f));
+    }
+
+    /// <summary>
+    /// The door of the lord's hall that slides open as the wolves come: one shoji of a bay, alone, its pivot at the
+    /// middle of its foot, so a scene can stand it where the wall's own left door is and run it aside.
+    /// </summary>
+    static void SlidingShoji(Sketch s)
+    {
+        s.InPoints();
+        ShojiPanel(s.C, s.P, new SKRect(-ShojiWidth / 2, -ShojiHeight, ShojiWidth / 2, 0));
+    }
+
+    /// <summary>
+    /// What that door opens on: the veranda's boards in the day, the garden beyond in a haze of light, a pine's low
+    /// bough reaching in across it. Brighter than the paper was, so the opening reads at a glance.
+    /// </summary>
+    static void ShojiOpening(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        float l = -ShojiWidth / 2, r = ShojiWidth / 2, top = -ShojiHeight;
+        Layers.Clipped(c, Spline.Polygon([new(l, top), new(r, top), new(r, 0), new(l, 0)]), () =>
+        {
+            Fill.Rect(c, l, top, ShojiWidth, ShojiHeight, Fill.V(top, 0, [Mix(Ink.Paper, p.Haze, 0.2f), Mix(Ink.Paper, p.Haze, 0.55f), Mix(p.Haze, p.Far, 0.3f)], [0, 0.6f, 1]));
+            // the far side of the garden, barely there in the glare: a low wall's coping and a clipped shrub by it
+            Fill.Rect(c, l, -132, ShojiWidth, 5, Mix(p.Far, p.Haze, 0.45f));
+            Fill.Solid(c, $"{l + 20},-96 {l + 50},-122 {l + 96},-126 {l + 124},-96!", Mix(p.Far, p.Haze, 0.55f));
+            Growth.Bough(c, s.R, r + 10, -300, 150, -1, Mix(p.Mid, p.Haze, 0.35f), null, 0.8f);
+            // the veranda at the foot, its boards running away from the door
+            Fill.Rect(c, l, -58, ShojiWidth, 58, Mix(p.WoodLight, Ink.Paper, 0.25f));
+            for (float y = -50; y < 0; y += 12) Fill.Rect(c, l, y, ShojiWidth, 2, p.Wood.A(0.45f));
+            Fill.Rect(c, l, -60, ShojiWidth, 4, p.WoodDark.A(0.6f));
+        });
     }
 
     /// <summary>Far hills and a pine leaning over waves, in thinned ink.</summary>

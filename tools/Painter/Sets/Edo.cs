@@ -27,8 +27,8 @@ public static partial class Sets
         b.Layer("wall", 1).Tiles("sets/wall-plaster", -30, 30, -1.45f);
         b.Layer("ground", 1).Tiles("sets/path-gravel", -30, 30);
         b.Put("props/gate-lord", 0, -1.45f);
-        // a stone lantern either side of the gate, and a milestone where the road along the wall comes in
-        foreach (var (x, flip) in new[] { (-8.2f, false), (8.4f, true) }) b.Put("props/lantern-stone", x, -1.86f, 1, flip);
+        // a stone lantern either side of the way in, unlit by day, and a milestone where the road along the wall comes in
+        b.Put("props/lantern-stone", -8.1f, -1.75f).Put("props/lantern-stone", 8.1f, -1.75f, 1, true);
         b.Put("props/milestone", -20.6f, -1.8f).Put("props/rock-moss", -19.4f, -1.98f, 0.7f).Put("props/rock-moss", 21.6f, -1.98f, 0.9f);
         b.Put("props/pine-bent", -14.5f, -1.6f, 1.05f).Put("props/pine-bent", 15.5f, -1.6f, 0.95f, true);
         foreach (var x in new[] { -20f, -9f, 8.5f, 19f }) b.Put("props/grass-clump", x, -1.95f, 0.9f, x > 0);

@@ -26,17 +26,6 @@ public static class SceneRuns
         return new PlayOutcome(true, $"{scenes.Count} scenes each ran {seconds:0} s alone");
     }
 
-    /// <summary>
-    /// The chapter a scene is played in, from the folder of the story it lies in (<c>01_INTRODUCTION</c> is chapter 1),
-    /// so its texts are looked for where that chapter keeps them. The Edo story, which several chapters visit, the
-    /// framework's and the developers' scenes are opened in the prologue.
-    /// </summary>
-    static int ChapterOf(string path)
-    {
-        var area = path.Split('/').SkipWhile(p => p != "scenes").Skip(1).FirstOrDefault() ?? "";
-        return area.Length > 2 && area[2] == '_' && int.TryParse(area[..2], out var chapter) && chapter <= 5 ? chapter : 0;
-    }
-
     static PlayOutcome RunOne(IContentSource content, SceneFiles files, PlayOptions options, string scene, double seconds, string? awaited)
     {
         // What the game writes is heard here: its errors are the faults looked for, its other lines (the
@@ -50,7 +39,7 @@ public static class SceneRuns
             using var run = new GameRun(content, files, options.FramesPerSecond, options.Seed);
             try
             {
-                run.OpenAlone(scene, options.Language, ChapterOf(files.PathOf(scene)));
+                run.OpenAlone(scene, options.Language, Rehearsal.ChapterOf(files, scene));
             }
             catch (Exception e) when (e is not OutOfMemoryException)
             {

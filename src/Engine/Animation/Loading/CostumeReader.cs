@@ -5,7 +5,8 @@ namespace Velmo.Engine.Animation;
 
 /// <summary>
 /// Reads <c>cast/costumes/&lt;who&gt;.yaml</c>: the rig, a scale, the atlas and its pixels per unit, and a piece
-/// per bone: <c>{ rect: [x, y, w, h], pivot: [px, py] }</c>, or a mapping of variants to pieces (or <c>none</c>).
+/// per bone: <c>{ rect: [x, y, w, h], pivot: [px, py] }</c>, or a mapping of variants to pieces (or <c>none</c>);
+/// a ghost's <c>fade: { top: [height, opacity], bottom: [height, opacity] }</c>.
 /// </summary>
 internal static class CostumeReader
 {
@@ -13,7 +14,7 @@ internal static class CostumeReader
     {
         var file = new YamlFile(path);
         var root = file.Root(stream);
-        file.AllowOnly(root, "a costume", "rig", "scale", "picture", "ppu", "layer", "sprites");
+        file.AllowOnly(root, "a costume", "rig", "scale", "picture", "ppu", "layer", "fade", "sprites");
         var rigNode = file.Required(root, "rig", "a costume");
         var rigName = file.Text(rigNode, "rig");
         var rig = findRig(rigName) ?? throw file.Error(rigNode, $"there is no rig '{rigName}'");
@@ -26,6 +27,18 @@ internal static class CostumeReader
         {
             layer = file.Text(l, "layer");
             if (SortingLayers.IndexOf(layer) < 0) throw file.Error(l, $"there is no sorting layer '{layer}'");
+        }
+
+        CostumeFade? fade = null;
+        if (file.Optional(root, "fade") is { } f)
+        {
+            var band = file.Mapping(f, "fade");
+            file.AllowOnly(band, "a fade", "top", "bottom");
+            var top = file.Pair(file.Required(band, "top", "a fade"), "top");
+            var bottom = file.Pair(file.Required(band, "bottom", "a fade"), "bottom");
+            if (top.X <= bottom.X) throw file.Error(band, "a fade's top must stand above its bottom");
+            if (top.Y is < 0 or > 1 || bottom.Y is < 0 or > 1) throw file.Error(band, "a fade's opacities are from 0 to 1");
+            fade = new CostumeFade(top.X, top.Y, bottom.X, bottom.Y);
         }
 
         var slots = new Dictionary<string, CostumeSlot>();
@@ -47,7 +60,7 @@ internal static class CostumeReader
                 slots[bone] = new CostumeSlot(variants);
             }
         }
-        return new Costume(System.IO.Path.GetFileNameWithoutExtension(path), rig, scale, layer, slots);
+        return new Costume(System.IO.Path.GetFileNameWithoutExtension(path), rig, scale, layer, slots, fade);
     }
 
     static Sprite ReadSprite(YamlFile file, YamlMappingNode entry, string? picture, float ppu)

@@ -68,10 +68,10 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
             if (Saved(CH01_TidyUp3Done))
             {
                 blood.SetActive(true);
-                leo.Pose("Dog_Idle", 16.22f, Right);
+                leo.Pose("Dog_Idle", leoStopPos.Position.X, Right);
                 masao1.SetActive(false);
                 masao2.Node.SetActive(true);
-                masao2.Pose("MasaoH_IdleLookDownListen", 19.5f, Right);
+                masao2.Pose("MasaoH_IdleLookDownListen", masaoStopPos.Position.X, Right);
                 Hero.SetPosition("VorarurH_TWNS_IdleClean", washPos.Position.X, 0, Right, true, washPos.Position.Y);
                 // Dressed at once as the wash left him, so the first page already shows the shaven face.
                 Hero.Wear("head", "shaven");
@@ -166,12 +166,20 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
 
     IEnumerable<Wait> DoTalkWithMasao()
     {
-        leo.GoTo(leoStopPos, "Dog_Run", 12, Right, then: "Dog_Idle", thenFacing: Right);
+        RunSequence(nameof(LeoGetsUp));
         masao1.SetActive(false);
         masao2.Node.SetActive(true);
         masao2.GoTo(masaoStopPos, "Generic_Walk", 4, Right, then: "MasaoH_IdleLookDownListen", thenFacing: Right);
         yield return Arrived(masao2);
         RunSequence(nameof(SceneChange));
+    }
+
+    /// <summary>Leo has lain on the bank through the wash: he gets up before he runs to meet Masao.</summary>
+    IEnumerable<Wait> LeoGetsUp()
+    {
+        leo.Play("Dog_GetUp", crossfade: true);
+        yield return Seconds(0.7f);
+        leo.GoTo(leoStopPos, "Dog_Run", 12, Right, then: "Dog_Idle", thenFacing: Right, crossfade: true);
     }
 
     IEnumerable<Wait> SceneChange()

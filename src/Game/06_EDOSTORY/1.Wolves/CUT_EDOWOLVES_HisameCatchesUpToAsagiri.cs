@@ -3,7 +3,7 @@ using static Velmo.Game.Verbs;
 
 namespace Velmo.Game;
 
-/// <summary>Asagiri sets off from a rest; Hisame, faster, comes after her.</summary>
+/// <summary>Asagiri runs on past Hisame, who has pulled up on the road; Hisame, faster, goes after her.</summary>
 public sealed class CUT_EDOWOLVES_HisameCatchesUpToAsagiri : Behaviour
 {
     public required Handler_NPC asagiri, hisame;

@@ -4,8 +4,9 @@ using static Velmo.Game.Verbs;
 namespace Velmo.Game;
 
 /// <summary>
-/// The end of the run: the wolves reach their master's room and lie down there for good. The messages they carried
-/// drop from their necks, the lamp and the alcove come up, and the story goes back to the forest where Hana stands.
+/// The end of the run: the wolves reach the shut doors of their master's room, and lie down there for good. The
+/// messages they carried drop from their necks, a soul-light rises over them, the vision pales, and the story goes
+/// back to the forest where Hana stands.
 /// </summary>
 public sealed class CUT_EDOWOLVES_RunningAsagiriHisameInRoom2 : Behaviour
 {

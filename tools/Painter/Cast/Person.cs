@@ -1,0 +1,54 @@
+using SkiaSharp;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// A grown-up of the town as the families dress them, written as the choices that make one person: the clothes, the
+/// face, the hair and the colour of the brows under it, the hands and what they carry, and the pieces that hang below.
+/// <see cref="Outfit"/> cuts every costume in the same order (body, hands, what is carried, head, eyes, hair, what
+/// hangs) and paints the portrait from the same clothes, head and hair.
+/// </summary>
+public sealed record Person(string Name, float Scale, string Comment, Clothes Clothes, Face Face, SKColor Brow, Action<Pen> Hair)
+{
+    /// <summary>The face's skin when it is not the common one: old, weathered, ruddy.</summary>
+    public SKColor? Skin { get; init; }
+
+    /// <summary>What is drawn over the face: glasses, a moustache, stubble.</summary>
+    public Action<Pen>? OverFace { get; init; }
+
+    public SKRect HairBox { get; init; } = new(-36, -72, 42, 16);
+
+    /// <summary>
+    /// The hair's pieces when it has more than one (a hat on, then bare), the first worn at the start; by default the
+    /// one <see cref="Hair"/> in <see cref="HairBox"/>. The portrait always wears <see cref="Hair"/>.
+    /// </summary>
+    public IEnumerable<Piece>? Hairs { get; init; }
+
+    public IEnumerable<Piece> Hands { get; init; } = Body.Hands();
+
+    /// <summary>What is carried on the prop bone, and anything thrust through the sash.</summary>
+    public IEnumerable<Piece> Carries { get; init; } = [];
+
+    /// <summary>What hangs from the hips or the head: coat tails, an apron, a tail of hair.</summary>
+    public IEnumerable<Piece> Hangs { get; init; } = [];
+
+    /// <summary>What shows behind the head in the portrait (a tail of hair).</summary>
+    public Action<Pen>? Behind { get; init; }
+
+    void Head(Pen p) => Heads.Head(p, Face, Brow, over: OverFace, skin: Skin);
+
+    public Outfit Outfit => new(Name, "adult", Scale, Comment,
+        [
+            .. Body.Cut(Clothes),
+            .. Hands,
+            .. Carries,
+            new("head", null, Heads.HeadBox, Head),
+            .. Heads.EyesOf(Face),
+            .. Hairs ?? [new("hair", null, HairBox, Hair)],
+            .. Hangs,
+        ],
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face, Hair, behind: Behind));
+
+    /// <summary>The costumes of a family, in the order it lists its people.</summary>
+    public static IEnumerable<Outfit> Dress(params Person[] people) => people.Select(p => p.Outfit);
+}
