@@ -52,7 +52,25 @@ public static class Checks
             if (reach < need1 - 1e-3f) faults.Add($"{plan.Name}/{layer.Name}: ends at x {reach:0.##}, the camera sees to {need1:0.##}");
         }
         if (plan.Rise > 0) faults.AddRange(Rise(root, plan, camLeft, camRight));
+        if (plan.Sink > 0) faults.AddRange(Sink(root, plan, camLeft, camRight));
         return faults;
+    }
+
+    /// <summary>
+    /// Faults a camera lowered below its usual height would show: a stretch of the view's bottom edge, anywhere along the
+    /// camera's travel, that no sky, band or strip of any layer reaches down to.
+    /// </summary>
+    static IEnumerable<string> Sink(string root, SetPlan plan, float camLeft, float camRight)
+    {
+        float halfW = Composer.ViewWidth / 2, camY = -plan.Sink, bottom = camY - Composer.ViewHeight / 2 + 0.02f;
+        var pieces = plan.Layers.SelectMany(l => l.Props.Where(p => p.Prop.StartsWith("sets/", StringComparison.Ordinal)).Select(p => (layer: l, box: Box(root, p)))).ToList();
+        for (float cx = camLeft; cx <= camRight + 1e-3f; cx += 0.5f)
+            for (float sx = -halfW; sx <= halfW; sx += 0.25f)
+                if (!pieces.Any(q => q.box.Contains(q.layer.Parallax * cx + sx, bottom - (1 - q.layer.Vertical) * camY)))
+                {
+                    yield return $"{plan.Name}: nothing at the foot of the view at x {cx + sx:0.##}, which the camera sees when it sinks {plan.Sink:0.##}";
+                    yield break;
+                }
     }
 
     /// <summary>

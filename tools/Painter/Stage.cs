@@ -12,9 +12,10 @@ public sealed record Glow(string Prop, float X, float Y, string Layer);
 
 /// <summary>
 /// A set as the game reads it from content/sets/NAME.yaml. <paramref name="Rise"/> is how high above the ground the
-/// camera looks in the scenes that use it, so the checks can see that it is painted that high; the game never reads it.
+/// camera looks in the scenes that use it, and <paramref name="Sink"/> how far below its usual height it comes down,
+/// so the checks can see that it is painted that high and that low; the game never reads either.
 /// </summary>
-public sealed record SetPlan(string Name, string Comment, float Left, float Right, string Light, List<Layer> Layers, List<Glow> Glows, float Rise = 0)
+public sealed record SetPlan(string Name, string Comment, float Left, float Right, string Light, List<Layer> Layers, List<Glow> Glows, float Rise = 0, float Sink = 0)
 {
     public static readonly string[] SortingLayers =
         ["Background", "Background_Player", "Default", "Default_Player", "Player", "Foreground1", "Foreground1_Player"];
@@ -54,7 +55,7 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
     readonly List<Layer> layers = [];
     readonly List<Glow> glows = [];
     int order;
-    float rise;
+    float rise, sink;
 
     public string Light => light;
 
@@ -78,6 +79,13 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
         return this;
     }
 
+    /// <summary>The camera comes down this far below its usual height in some scene: the foot of the view must be painted there too.</summary>
+    public SetBuilder Sinks(float depth)
+    {
+        sink = depth;
+        return this;
+    }
+
     /// <summary>Places a prop on the latest layer; the light suffix is added for props painted per light.</summary>
     public SetBuilder Put(string prop, float x, float y, float scale = 1, bool flip = false)
     {
@@ -96,5 +104,5 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
 
     string Lit(string prop) => Lit(prop, light);
 
-    public SetPlan Build() => new(name, comment, left, right, light, layers, glows, rise);
+    public SetPlan Build() => new(name, comment, left, right, light, layers, glows, rise, sink);
 }

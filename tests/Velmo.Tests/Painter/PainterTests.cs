@@ -75,6 +75,17 @@ public class PainterTests
     }
 
     [Fact]
+    public void SinkCheckFindsTheFootOfTheViewBare()
+    {
+        // the castle's camera watches from below the path, and the near bank reaches down past the view's foot; raise
+        // the bank by what the camera sinks and the foot of the view is bare
+        var castle = Sets.All.Single(s => s.Name == "castle-ruins");
+        Assert.True(castle.Sink > 0);
+        var raised = castle with { Layers = castle.Layers.Select(l => l.Name == "near" ? l with { Props = l.Props.Select(p => p with { Y = p.Y + castle.Sink }).ToList() } : l).ToList() };
+        Assert.Contains(Checks.Set(Root, raised), f => f.Contains("nothing at the foot of the view"));
+    }
+
+    [Fact]
     public void PaintingIsRepeatableTrimmedAndKeepsItsPivot()
     {
         // a square two to three units right of the pivot and one unit up: trimming must leave the pivot outside, to the left

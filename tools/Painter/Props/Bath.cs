@@ -88,19 +88,22 @@ public static class Bath
             Fill.Glow(c, 180, 60, 120, 26, Hex("#f4f6e0"), 0.35f);
         });
         var rock = Mix(p.Stone, p.Mid, 0.35f);
-        void Rocks(float y0, float y1, int n, float size)
+        void Rock(float x, float y, float size)
         {
-            for (int i = 0; i < n; i++)
-            {
-                float t = i / (float)(n - 1), x = -600 + 1200 * t + r.U(-20, 20), y = y0 + (y1 - y0) * (1 - MathF.Pow(2 * t - 1, 2)) * 0 + r.U(-6, 6);
-                float w = size * r.U(0.7f, 1.2f), h = w * r.U(0.45f, 0.7f);
-                using var stone = Spline.Closed($"{x - w},{y + h * 0.3f} {x - w * 0.6f},{y - h * 0.8f} {x + w * 0.2f},{y - h} {x + w},{y - h * 0.3f} {x + w * 0.9f},{y + h * 0.4f} {x},{y + h * 0.5f}");
-                Layers.Rim(c, Mix(p.Stone, p.RimLight, 0.5f), 2 * p.LightSide, -2, () => Fill.Shaded(c, stone, Fill.V(y - h, y + h * 0.5f, Mix(rock, p.RimLight, 0.15f), Mix(rock, p.Near, 0.5f))));
-                Fill.Ellipse(c, x - w * 0.2f, y - h * 0.6f, w * 0.3f, h * 0.15f, Mix(p.Foliage, p.Mid, 0.3f).A(0.5f));
-            }
+            float w = size * r.U(0.7f, 1.2f), h = w * r.U(0.45f, 0.7f);
+            using var stone = Spline.Closed(new Knot[] { (x - w, y + h * 0.3f), (x - w * 0.6f, y - h * 0.8f), (x + w * 0.2f, y - h), (x + w, y - h * 0.3f), (x + w * 0.9f, y + h * 0.4f), (x, y + h * 0.5f) });
+            Layers.Rim(c, Mix(p.Stone, p.RimLight, 0.5f), 2 * p.LightSide, -2, () => Fill.Shaded(c, stone, Fill.V(y - h, y + h * 0.5f, Mix(rock, p.RimLight, 0.15f), Mix(rock, p.Near, 0.5f))));
+            Fill.Ellipse(c, x - w * 0.2f, y - h * 0.6f, w * 0.3f, h * 0.15f, Mix(p.Foliage, p.Mid, 0.3f).A(0.5f));
         }
-        Rocks(0, 0, 14, 52);
-        c.Save(); c.Translate(0, 166); Rocks(0, 0, 11, 70); c.Restore();
+        void Rocks(float y, int n, float size)
+        {
+            for (int i = 0; i < n; i++) Rock(-600 + 1200 * i / (float)(n - 1) + r.U(-20, 20), y + r.U(-6, 6), size);
+        }
+        Rocks(0, 14, 52);
+        // the pool's two ends, rock on rock down from the back row to the front, so its water is held all round
+        foreach (var g in new[] { -1f, 1f })
+            foreach (var t in new[] { 0.28f, 0.55f, 0.8f }) Rock(g * (590 - 40 * t), 10 + 140 * t, 58);
+        Rocks(166, 11, 70);
     }
 
     /// <summary>A bamboo pipe on a post pouring into the pool. Pivot at the post's foot.</summary>

@@ -165,15 +165,19 @@ public static class Ground
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         var k = Mix(p.Near, Black, 0.55f);
+        var rim = Mix(p.RimLight, p.Near, 0.5f).A(0.7f);
+        // boards with their tops rounded off, as weathered fence boards are, each a little taller or shorter
         for (float x = 0; x < 384; x += 19)
         {
             float h = r.U(-5, 5);
-            Fill.Rect(c, x, -110 + h, 14, 112 - h, k, 3);
-            Fill.Line(c, x + 2, -109.5f + h, x + 12, -109.5f + h, Mix(p.RimLight, p.Near, 0.5f).A(0.7f), 1.2f);
+            Fill.Rect(c, x, -110 + h, 14, 112 - h, k, 7);
+            Taper.Stroke(c, [(x + 2.5f, -106 + h), (x + 7, -109.2f + h), (x + 11.5f, -106 + h)], rim, 1.4f, 0.6f);
         }
         Fill.Rect(c, -10, -84, 400, 9, k, 4);
-        Fill.Rect(c, 376, -128, 24, 130, k, 4);
-        Fill.Line(c, 379, -127.5f, 397, -127.5f, Mix(p.RimLight, p.Near, 0.4f), 1.4f);
+        // the end post under its little pointed cap
+        Fill.Rect(c, 376, -122, 24, 124, k, 4);
+        Fill.Solid(c, "373,-120! 388,-134! 403,-120!", k);
+        Fill.Line(c, 378, -121.5f, 388, -132.5f, Mix(p.RimLight, p.Near, 0.4f), 1.4f);
     }
 
     /// <summary>Silver grass against the dusk: dark blades under pale feathery heads.</summary>

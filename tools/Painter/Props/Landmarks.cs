@@ -21,8 +21,9 @@ public static class Landmarks
         yield return new Prop("props", "fire-tower", new(-1.6f, -8.2f, 1.6f, 0.2f), FireTower);
         yield return new Prop("props", "temple-stair", new(-5.4f, -6.8f, 5.4f, 0.3f), TempleStair);
         yield return new Prop("props", "temple-gate", new(-7.0f, -6.6f, 7.0f, 0.3f), TempleGate);
+        yield return new Prop("props", "temple-wall", new(-0.5f, -3.6f, 3.9f, 0.3f), TempleWall);
         yield return new Prop("props", "temple-gate-glow", new(-6.4f, -5.4f, 6.4f, 1.2f), TempleGateGlow);
-        yield return new Prop("props", "bridge", new(-9.8f, -3.8f, 9.8f, 1.7f), Bridge);
+        yield return new Prop("props", "bridge", new(-10.2f, -3.8f, 10.2f, 1.7f), Bridge);
         // room on the left and below for the shade each throws on the ground by day
         yield return new Prop("props", "hut", new(-4.3f, -5.0f, 3.4f, 0.95f), s => { s.InPoints(); Sun.OnFront(s, -250, 226, 20, 70, () => Hut(s)); });
         yield return new Prop("props", "lottery-stall", new(-4.9f, -5.6f, 3.7f, 0.95f), s => { s.InPoints(); Sun.OnFront(s, -300, 300, 30, 70, () => LotteryStall(s)); });
@@ -154,10 +155,15 @@ public static class Landmarks
         float Crest(float x) => -20 - 550 * MathF.Pow(MathF.Max(0, 1 - x * x / (400 * 400)), 0.8f);
         foreach (var (tone, rise, step) in new[] { (Mix(hill, p.Far, 0.5f), 60f, 34f), (Mix(hill, p.Foliage, 0.3f), 0f, 28f) })
         {
+            // its flanks run on out past the cedars and come down into the street, so the hill sits on the ground
             using var body = new SKPath();
-            body.MoveTo(-384, 0);
-            for (float x = -384; x <= 384; x += 16) body.LineTo(x, Crest(x) + 40 - rise);
-            body.LineTo(384, 0); body.Close();
+            body.MoveTo(-470, 0);
+            for (float x = -470; x <= 470; x += 10)
+            {
+                float k = Math.Clamp((470 - MathF.Abs(x)) / 130, 0, 1);
+                body.LineTo(x, (Crest(x) + 40 - rise) * k * k * (3 - 2 * k));
+            }
+            body.LineTo(470, 0); body.Close();
             Fill.Shaded(c, body, Fill.V(-560, 0, [tone, tone, Mix(tone, p.Haze, 0.4f)], [0, 0.45f, 1]));
             for (float x = -372 + r.U(0, step); x < 372; x += r.U(step * 0.7f, step * 1.2f))
             {
@@ -255,6 +261,33 @@ public static class Landmarks
         Lettering.Across(c, "白雲山", 0, -402, 38, 52, Mix(Hex("#f0dca0"), p.Light, 0.2f));
         foreach (var x in new[] { -160f, 160f }) Lantern(c, p, x, -440);
         Fill.Rect(c, -660, -14, 1320, 14, Mix(p.Stone, p.Wall, 0.3f), 2);
+    }
+
+    /// <summary>
+    /// The temple's earthen wall running off from a side of the gate (pivot at its foot against the gate, running right):
+    /// plaster over a stone footing, the five white lines a temple of rank may bear, a little tiled cap, and at its far
+    /// end the wall's own end face in shade under the cap's last tiles, so it stops as a wall and not as a cut.
+    /// </summary>
+    static void TempleWall(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        const float L = 270, H = 230, End = 22;
+        var plaster = Mix(Hex("#d6c69c"), p.Wall, 0.45f);
+        var stone = Mix(p.Stone, p.Wall, 0.25f);
+        Fill.Rect(c, 0, -H, L, H - 28, Fill.V(-H, -28, Mix(plaster, p.Light, 0.12f), Mix(plaster, p.Wood, 0.2f)));
+        for (int i = 0; i < 5; i++) Fill.Rect(c, 0, -H + 34 + i * 16, L, 4, Mix(Paper, p.Light, 0.3f).A(0.85f));
+        // rain stains run down from under the cap
+        for (float x = r.U(10, 40); x < L - 20; x += r.U(50, 90))
+            Fill.Rect(c, x, -H, r.U(14, 30), r.U(40, 110), Fill.V(-H, -H + 110, p.WoodDark.A(r.U(0.1f, 0.2f)), p.WoodDark.A(0)));
+        Fill.Rect(c, 0, -28, L, 28, Fill.V(-28, 0, Mix(stone, p.RimLight, 0.15f), Mix(stone, p.Near, 0.3f)));
+        for (float x = 0; x < L; x += 45) Fill.Line(c, x, -28, x, 0, Mix(stone, p.Near, 0.5f).A(0.6f), 1.4f);
+        // the far end: the same wall turned away, narrower and in shade
+        using (var end = Spline.Polygon([new(L, -H), new(L + End, -H + 10), new(L + End, -4), new(L, 0)]))
+            Fill.Shaded(c, end, Fill.V(-H, 0, Mix(plaster, p.Near, 0.45f), Mix(stone, p.Near, 0.55f)));
+        Fill.Line(c, L, -H, L, 0, Mix(plaster, p.RimLight, 0.3f).A(0.7f), 1.6f);
+        Roof.Tiled(c, r, p.Roof, -16, L + End + 16, -H, 44, 14, pitch: 7);
+        Fill.Rect(c, 0, -H + 13, L, 10, Black.A(0.22f));
     }
 
     /// <summary>
@@ -385,13 +418,7 @@ public static class Landmarks
             c.Save(); c.Translate(0, -4); Fill.Stroke(c, rail, Mix(p.RimLight, wood, 0.5f).A(0.7f), 1.6f); c.Restore();
             c.Save(); c.Translate(0, 30); Fill.Stroke(c, rail, dark, 4); c.Restore();
         }
-        // stone abutments where the deck comes down to the embankments
-        foreach (var g in new[] { -1f, 1f })
-        {
-            float y = Deck(860);
-            Fill.Solid(c, $"{g * 820},{y + 30}! {g * 880},{y - 4}! {g * 880},40! {g * 780},40!", Mix(p.Stone, p.Far, 0.3f));
-            for (float yy = y + 20; yy < 40; yy += 22) Fill.Line(c, g * 790, yy, g * 880, yy, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.4f);
-        }
+        foreach (var g in new[] { -1f, 1f }) Abutment(c, p, g, Deck(860) + 30);
         for (float x = -840; x <= 840; x += 120)
         {
             float y = Deck(x);
@@ -402,6 +429,39 @@ public static class Landmarks
                 Fill.Solid(c, $"{x - 12},{y - 86}! {x - 10},{y - 100} {x},{y - 112}! {x + 10},{y - 100} {x + 12},{y - 86}!", cap);
             }
         }
+    }
+
+    /// <summary>
+    /// The stone pier a bridge's end rests on (side -1 left, 1 right), from under the deck at <paramref name="top"/> down
+    /// into the water: dressed blocks in courses, battered out toward the foot, lit on the light's side, its footing
+    /// darkened by the water and mirrored in it, so it stands as stone and not as a shape the river shows through.
+    /// </summary>
+    static void Abutment(SKCanvas c, Palette p, float side, float top)
+    {
+        const float foot = 40;
+        var stone = Mix(p.Stone, p.Wall, 0.3f);
+        var joint = Mix(stone, p.Near, 0.55f);
+        bool lit = side * p.LightSide > 0;
+        using var pier = Spline.Polygon([new(side * 790, top), new(side * 888, top), new(side * 904, foot), new(side * 768, foot)]);
+        float x0 = MathF.Min(side * 768, side * 904), x1 = MathF.Max(side * 768, side * 904);
+        Fill.Shaded(c, pier, Fill.H(x0, x1, lit ? [Mix(stone, p.Near, 0.25f), Mix(stone, p.RimLight, 0.3f)] : [Mix(stone, p.RimLight, 0.2f), Mix(stone, p.Near, 0.35f)], [0, 1]));
+        Layers.Clipped(c, pier, () =>
+        {
+            int row = 0;
+            for (float y = top + 18; y < foot; y += 19, row++)
+            {
+                Fill.Line(c, x0, y, x1, y, joint.A(0.8f), 1.6f);
+                for (float x = 760 + row % 2 * 24; x < 910; x += 48) Fill.Line(c, side * x, y, side * x, y + 19, joint.A(0.7f), 1.4f);
+                Fill.Line(c, x0, y + 2, x1, y + 2, Mix(stone, p.RimLight, 0.4f).A(0.35f), 1);
+            }
+            // the wet footing, darker where the river rises and falls on it
+            Fill.Rect(c, x0, foot - 26, x1 - x0, 26, Fill.V(foot - 26, foot, Mix(p.Near, p.Far, 0.4f).A(0), Mix(p.Near, p.Far, 0.4f).A(0.55f)));
+        });
+        // the cap stone the deck rests on
+        Fill.Rect(c, MathF.Min(side * 782, side * 896), top - 4, 114, 20, Mix(stone, p.RimLight, 0.22f), 3);
+        Fill.Line(c, MathF.Min(side * 786, side * 892), top - 2, MathF.Max(side * 786, side * 892), top - 2, Mix(p.RimLight, stone, 0.4f).A(0.7f), 1.4f);
+        Fill.Stroke(c, pier, Mix(p.Near, Black, 0.3f).A(0.6f), 2);
+        Fill.Rect(c, x0, foot + 4, x1 - x0, 70, Fill.V(foot + 4, foot + 74, stone.A(0.35f), stone.A(0)));
     }
 
     /// <summary>Vorarur's hut: scrap boards leaning together, a tin roof held down with stones, a straw mat for a door, a stovepipe.</summary>

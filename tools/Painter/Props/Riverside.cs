@@ -21,8 +21,9 @@ public static class Riverside
     }
 
     /// <summary>
-    /// A weeping willow in winter: a short gnarled trunk leaning over the water, its boughs arching out and the long
-    /// bare wands hanging from them almost to the ground, a few last yellow leaves on them.
+    /// A weeping willow in winter: a stout trunk leaning over the water, its head knobbed where it is cut back year after
+    /// year, boughs arching out from it on every side and the long bare wands falling from all along them in a curtain
+    /// that is longest under the head and shortens toward its rim, a few last yellow leaves on them.
     /// </summary>
     static void Willow(Sketch s)
     {
@@ -32,29 +33,42 @@ public static class Riverside
         var bark = Mix(p.WoodDark, p.Mid, 0.25f);
         var wand = Mix(p.Foliage, p.Wood, 0.45f);
         var leaf = Mix(Hex("#b8b060"), p.Foliage, Town.Dark(p) ? 0.7f : 0.35f);
-        // the wands behind the trunk first, a tone darker
-        Wands(s, g, Mix(wand, p.Near, 0.3f), leaf, far: true);
+        var head = new SKPoint(g * 64, -380);
+        // the boughs, from the far side round to the near one: (how far out, 1 a side; how high they arch)
+        var boughs = new[] { -1f, -0.7f, -0.35f, -0.05f, 0.3f, 0.65f, 0.95f }
+            .Select(a => new Knot[] { (head.X, head.Y), (head.X + a * 50, head.Y - 50 - (1 - a * a) * r.U(20, 50)), (head.X + a * r.U(110, 140), head.Y - 70 - (1 - a * a) * r.U(10, 40)), (head.X + a * r.U(180, 210), head.Y - r.U(10, 50)) })
+            .ToArray();
+        // the curtain behind the trunk first, a tone darker and thinner, then the trunk and boughs, then the near wands
+        Curtain(s, boughs, head.X, Mix(wand, p.Near, 0.3f), leaf, far: true);
         Layers.Rim(c, Mix(bark, p.RimLight, 0.5f), 2.5f * p.LightSide, -1, () =>
         {
-            Taper.Stroke(c, Spline.K($"0,0 {g * 10},-120 {g * 34},-260 {g * 70},-380"), bark, 46, 18);
-            foreach (var (a, b, w) in new[] { (-1f, 1.4f, 12f), (1f, 1f, 14f), (0.4f, 1.8f, 10f), (-0.5f, 0.8f, 9f) })
-                Taper.Stroke(c, Spline.K($"{g * 66},-370 {g * 66 + a * 60},{-420 - b * 20} {g * 66 + a * 140},{-430 - b * 40} {g * 66 + a * 200},{-400 - b * 30}"), bark, w, 3);
+            Taper.Stroke(c, Spline.K($"0,0 {g * 10},-120 {g * 32},-260 {head.X},{head.Y}"), bark, 50, 28);
+            Fill.Ellipse(c, head.X, head.Y - 4, 26, 20, bark);
+            foreach (var (i, bough) in boughs.Select((b, i) => (i, b))) Taper.Stroke(c, bough, bark, i % 3 == 0 ? 13 : 10, 3);
         });
+        // the old cuts on the head and a hollow in the trunk
+        foreach (var (dx, dy) in new[] { (-12f, -14f), (10f, -18f), (0f, -2f) }) Fill.Ellipse(c, head.X + dx, head.Y + dy, 5, 3.5f, Mix(bark, Black, 0.35f));
         Fill.Ellipse(c, g * 14, -150, 10, 16, Mix(bark, Black, 0.4f));
-        Wands(s, g, wand, leaf, far: false);
+        Curtain(s, boughs, head.X, wand, leaf, far: false);
     }
 
-    static void Wands(Sketch s, float g, SKColor wand, SKColor leaf, bool far)
+    /// <summary>The wands hanging from points all along the boughs, their ends following a curve lowest under the head.</summary>
+    static void Curtain(Sketch s, Knot[][] boughs, float middle, SKColor wand, SKColor leaf, bool far)
     {
         var (c, r) = (s.C, s.R);
-        int n = far ? 26 : 34;
-        for (int i = 0; i < n; i++)
+        foreach (var bough in boughs)
         {
-            float a = r.U(-1, 1), x = g * 66 + a * r.U(120, 220), y = -400 - (1 - a * a) * r.U(20, 60) + r.U(-10, 20), l = r.U(200, 330) * (1 - 0.3f * a * a);
-            float sway = r.U(-12, 12);
-            Taper.Stroke(c, [(x, y), (x + sway * 0.3f + a * 14, y + l * 0.4f), (x + sway, y + l)], wand, far ? 2.6f : 3.2f, 0.8f);
-            for (float t = 0.35f; t < 0.95f; t += r.U(0.12f, 0.3f))
-                if (r.Chance(0.45f)) Fill.Ellipse(c, x + sway * t + a * 10 * t, y + l * t, 2.4f, 6, leaf.A(far ? 0.6f : 0.9f));
+            var along = Spline.Sample(bough, 6);
+            for (int i = along.Count / 4; i < along.Count; i += far ? 3 : 2)
+            {
+                var (x, y) = (along[i].X + r.U(-4, 4), along[i].Y + r.U(-2, 4));
+                float u = MathF.Min(1, MathF.Abs(x - middle) / 220), end = -90 - 160 * u * u + r.U(-50, 20);
+                if (end - y < 40) continue;
+                float sway = r.U(-10, 10) + (x - middle) * 0.05f;
+                Taper.Stroke(c, [(x, y), (x + sway * 0.5f, y + (end - y) * 0.35f), (x + sway, end)], wand.A(far ? 0.8f : 1), far ? 2.2f : 2.8f, 0.7f);
+                for (float t = 0.3f; t < 0.95f; t += r.U(0.14f, 0.3f))
+                    if (r.Chance(far ? 0.3f : 0.4f)) Fill.Ellipse(c, x + sway * t, y + (end - y) * t, 2.4f, 6, leaf.A(far ? 0.6f : 0.9f));
+            }
         }
     }
 
@@ -108,24 +122,46 @@ public static class Riverside
         if (!afloat) foreach (var x in new[] { -150f, 60f }) Fill.Rect(c, x, -2, 50, 10, Mix(p.WoodDark, p.Stone, 0.3f), 2);
     }
 
-    /// <summary>Stone steps from the bank down into the water, where people fill buckets and wash: slabs worn in the middle.</summary>
+    /// <summary>
+    /// Stone steps from the bank down into the water, where people fill buckets and wash, seen from the bank above:
+    /// the treads going away and down between two stone cheeks cut into the bank, each tread worn pale in the middle
+    /// and dropping off at its far edge onto the next, the last ones under the river.
+    /// </summary>
     static void Steps(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         var stone = Mix(p.Stone, p.Far, 0.25f);
-        // each step lower is farther off, so narrower and up the picture, the last one awash
-        for (int i = 3; i >= 0; i--)
+        var water = Mix(p.Far, p.Haze, 0.3f);
+        // the cheeks: the bank's stone sides of the cut, closing in as they go down to the water
+        foreach (var g in new[] { -1f, 1f })
         {
-            float w = 150 - i * 14, y = -i * 22, h = 20;
-            var tone = Mix(stone, p.Near, 0.1f + i * 0.08f);
-            Fill.Rect(c, -w, y - h, 2 * w, h + 2, Mix(tone, p.Near, 0.35f), 3);
-            Fill.Rect(c, -w, y - h, 2 * w, 7, Fill.H(-w, w, [Mix(tone, p.RimLight, 0.25f), Mix(tone, Paper, 0.15f), Mix(tone, p.RimLight, 0.25f)], [0, 0.5f, 1]));
-            Fill.Line(c, -w * 0.4f, y - h + 4, w * 0.4f, y - h + 4, Mix(tone, p.Near, 0.3f).A(0.5f), 2);
+            using var cheek = Spline.Polygon([new(g * 168, 2), new(g * 150, 2), new(g * 104, -96), new(g * 120, -96)]);
+            Fill.Solid(c, cheek, Mix(stone, p.Near, 0.45f));
+            Fill.Line(c, g * 166, 0, g * 119, -95, Mix(stone, p.RimLight, 0.35f).A(0.8f), 2);
         }
-        // the water lapping over the lowest step
-        Fill.Rect(c, -120, -92, 240, 12, Fill.V(-92, -80, Mix(p.Far, p.Haze, 0.3f).A(0.7f), Mix(p.Far, p.Haze, 0.3f).A(0.1f)));
-        Growth.Grass(c, r, -156, 0, 34, Mix(p.Foliage, p.Stone, 0.3f), 6);
-        Growth.Grass(c, r, 158, 0, 28, Mix(p.Foliage, p.Stone, 0.4f), 5);
+        // near to far: each tread farther off is narrower and higher up the picture, and a shade darker and wetter
+        for (int i = 0; i < 4; i++)
+        {
+            float w = 150 - i * 12, y = -i * 24, h = 24;
+            var tread = Mix(stone, p.Near, i * 0.07f);
+            using var slab = Spline.Polygon([new(-w, y), new(w, y), new(w - 12, y - h), new(-w + 12, y - h)]);
+            Fill.Shaded(c, slab, Fill.V(y - h, y, Mix(tread, p.Near, 0.12f), Mix(tread, p.RimLight, 0.22f)));
+            // worn hollow where feet and buckets go
+            Fill.Ellipse(c, r.U(-20, 20), y - h * 0.45f, w * 0.45f, h * 0.22f, Mix(tread, Paper, 0.18f).A(0.5f));
+            // the far edge: its worn nosing catching the light, and the drop to the next tread below it in shadow
+            Fill.Line(c, -w + 13, y - h + 1.5f, w - 13, y - h + 1.5f, Mix(tread, p.RimLight, 0.45f).A(0.8f), 2);
+            Fill.Line(c, -w + 14, y - h - 1.5f, w - 14, y - h - 1.5f, Mix(p.Near, Black, 0.3f).A(0.55f), 2.4f);
+        }
+        // the river over the last two treads, lapping at the one above, a few glints on it
+        using (var flood = Spline.Polygon([new(-116, -52), new(116, -52), new(104, -98), new(-104, -98)]))
+            Fill.Shaded(c, flood, Fill.V(-98, -52, water.A(0.85f), water.A(0.35f)));
+        for (int i = 0; i < 6; i++)
+        {
+            float y = r.U(-92, -56), x = r.U(-80, 60), l = r.U(14, 34);
+            Taper.Stroke(c, [(x, y), (x + l / 2, y), (x + l, y)], Mix(water, Paper, 0.5f).A(0.6f), 1.4f);
+        }
+        Growth.Grass(c, r, -160, 0, 34, Mix(p.Foliage, p.Stone, 0.3f), 6);
+        Growth.Grass(c, r, 162, 0, 28, Mix(p.Foliage, p.Stone, 0.4f), 5);
     }
 }

@@ -64,6 +64,10 @@ public static class Rooms
         yield return new Prop("sets", "floor-earth", Strip(1.3f, 5.3f), s => Boards(s, polished: false)) { Bleeds = true };
         yield return new Prop("sets", "room-near", Strip(3.9f, 5.3f), RoomNear) { Bleeds = true };
         yield return new Prop("props", "post-near", new(-2.2f, -10.6f, 2.2f, 0.1f), PostNear);
+        // what patches a hut's boards; each is placed on the wall where it is wanted, so no two come round together
+        yield return new Prop("props", "patch-tin", new(-0.95f, -1.85f, 0.95f, 0.15f), Tin);
+        yield return new Prop("props", "patch-batten", new(-1.05f, -0.7f, 1.05f, 0.7f), Batten);
+        yield return new Prop("props", "patch-newspaper", new(-0.65f, -1.35f, 0.65f, 0.1f), Newspaper);
         var door = new SKRect(-ShojiWidth / 180 - 0.02f, -ShojiHeight / 90 - 0.02f, ShojiWidth / 180 + 0.02f, 0.02f);
         yield return new Prop("props", "shoji-sliding", door, SlidingShoji, "edo");
         yield return new Prop("props", "shoji-opening", door, ShojiOpening, "edo");
@@ -137,6 +141,7 @@ public static class Rooms
                 Fill.Rect(c, f.Left, f.MidY - 2, f.Width, 4, p.WoodDark);
             }
         }
+        if (w.Rough) Scraps(s);
         // the head rail over the panels, the sill at the foot, posts between the bays
         Fill.Rect(c, -10, Head - 2, T + 20, 14, p.WoodDark);
         Fill.Rect(c, -10, Head + 9, T + 20, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.5f));
@@ -146,6 +151,81 @@ public static class Rooms
             Post(c, p, i * bay, w.Ceiling ? Ceiling : Ceiling + 30, Foot, w.Rough ? 26 : 22);
         // the shade that lies along the foot of the wall
         Fill.Rect(c, -10, Foot - 40, T + 20, 40, Fill.V(Foot - 40, Foot, Black.A(0), Black.A(0.25f)));
+    }
+
+    /// <summary>A hut of scrap has no plaster: boards of odd widths and colours go on up under the rafters, the day in their gaps.</summary>
+    static void Scraps(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        float top = Ceiling + 50;
+        var board = Mix(p.Wood, p.Wall, 0.15f);
+        Layers.Wrapped(c, T, r, q =>
+        {
+            for (float x = 0; x < T;)
+            {
+                float bw = q.U(18, 40);
+                Fill.Rect(c, x, top, bw, Head - top, Mix(board, q.Chance(0.5f) ? p.WoodDark : p.WoodLight, q.U(0, 0.4f)));
+                Fill.Rect(c, x, top, 2, Head - top, p.WoodDark.A(0.8f));
+                x += bw;
+            }
+            for (int i = 0; i < 6; i++)
+            {
+                float x = q.U(0, T), y = q.U(top + 6, Head - 40);
+                Taper.Stroke(c, [(x, y), (x + q.U(-2, 2), y + q.U(16, 36))], Mix(p.Light, Ink.Paper, 0.3f).A(0.6f), 2);
+            }
+        });
+    }
+
+    /// <summary>Rusted tin nailed over a hole in the boards: its ribs catching the light, rust blooming, a nail at each corner.</summary>
+    static void Tin(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        const float tw = 130, th = 150;
+        var tin = Mix(Mix(p.Stone, Hex("#7a4a30"), 0.5f), p.WoodDark, 0.15f);
+        c.RotateDegrees(-3);
+        Fill.Rect(c, -tw / 2 + 4, -th + 5, tw, th, Black.A(0.3f));
+        Fill.Rect(c, -tw / 2, -th, tw, th, Fill.V(-th, 0, Mix(tin, p.RimLight, 0.12f), Mix(tin, p.WoodDark, 0.35f)));
+        for (float x = -tw / 2 + 8; x < tw / 2 - 4; x += 14)
+        {
+            Fill.Line(c, x, -th + 2, x, -2, Mix(tin, p.Light, 0.35f).A(0.55f), 2);
+            Fill.Line(c, x + 5, -th + 2, x + 5, -2, Mix(tin, Black, 0.3f).A(0.4f), 1.4f);
+        }
+        for (int i = 0; i < 5; i++) Fill.Ellipse(c, r.U(-tw / 2 + 12, tw / 2 - 12), r.U(-th + 12, -12), r.U(10, 24), r.U(6, 14), Hex("#6a2e14").A(r.U(0.3f, 0.5f)));
+        foreach (var (x, y) in new[] { (-tw / 2 + 6, -th + 6), (tw / 2 - 6, -th + 6), (-tw / 2 + 6, -6f), (tw / 2 - 6, -6f) }) Fill.Ellipse(c, x, y, 2.4f, 2.4f, Black.A(0.8f));
+    }
+
+    /// <summary>A batten nailed slantwise across a split board, lighter for being newer wood.</summary>
+    static void Batten(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        Taper.Stroke(c, [(-80, 44), (0, 0), (80, -44)], Black.A(0.25f), 15, 13);
+        Taper.Stroke(c, [(-82, 40), (-2, -3), (78, -47)], Mix(p.WoodLight, p.Wood, 0.35f), 14, 12);
+        Fill.Ellipse(c, -72, 35, 2.2f, 2.2f, p.WoodDark);
+        Fill.Ellipse(c, 68, -42, 2.2f, 2.2f, p.WoodDark);
+    }
+
+    /// <summary>Old newspaper pasted over the worst of the cracks, yellowed, its columns of print, one corner coming away.</summary>
+    static void Newspaper(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        const float w = 96, h = 112;
+        var paper = Mix(Ink.Paper, p.Wood, 0.3f);
+        using (var sheet = Spline.Polygon([new(-w / 2, -h), new(w / 2, -h + 4), new(w / 2 - 4, 0), new(-w / 2 + 14, -2), new(-w / 2 - 2, -18)]))
+            Fill.Solid(c, sheet, paper);
+        // the title and the columns, printed top to bottom
+        Fill.Rect(c, w / 2 - 22, -h + 10, 12, 40, Mix(Black, paper, 0.35f));
+        for (float x = w / 2 - 34; x > -w / 2 + 6; x -= 7)
+            for (float y = -h + 12; y < -12;)
+            {
+                float l = r.U(14, 40);
+                Fill.Line(c, x, y, x, MathF.Min(y + l, -12), Mix(p.WoodDark, paper, 0.5f).A(0.55f), 1.4f);
+                y += l + r.U(4, 10);
+            }
+        using var curl = Spline.Polygon([new(w / 2 - 22, 0), new(w / 2 - 4, 0), new(w / 2 - 6, -20)]);
+        Fill.Solid(c, curl, Mix(paper, p.WoodDark, 0.35f));
     }
 
     /// <summary>Sheets pinned to the plaster over the rail, curling and yellowed, one of them a calendar.</summary>

@@ -73,6 +73,10 @@ public static class Ruins
         // half-width at height t from the top (0) to the foot (1): the face stands nearly upright under the lip and
         // spreads ever flatter toward the foot, the curve that kept climbers off
         float Edge(float t) => top + (w - top) * MathF.Pow(t, 2.2f);
+        // where the front turns the corner: the arris stands inside the wall's outline and sweeps out less, and the end
+        // face between the two, the same stone turned away from us, widens from a narrow band under the lip to its
+        // broadest at the foot
+        float Arris(float t) => top - 0.3f * flare + 0.4f * flare * MathF.Pow(t, 2.2f);
         var outline = new List<SKPoint>();
         for (int i = 0; i <= 24; i++) { float t = i / 24f; outline.Add(new(-Edge(t), -h + h * t)); }
         for (int i = 24; i >= 0; i--) { float t = i / 24f; outline.Add(new(Edge(t), -h + h * t)); }
@@ -116,18 +120,36 @@ public static class Ruins
                     x += sw;
                 }
             }
-            // the corners: long and short dressed blocks in turn, each laid along the curve
+            foreach (var side in new[] { -1f, 1f }) EndFace(s, side, h, Arris, Edge, courses, At, stone);
+            // the corners: long and short dressed blocks in turn along the arris, a long one reaching into the front
+            // and a short one into the end, then the other way about, each laid along the curve
             foreach (var side in new[] { -1f, 1f })
                 for (float y = -h, i = 0; y < 0; i++)
                 {
                     float t0 = (y + h) / h, bh = 44 * (1 - 0.4f * MathF.Pow(t0, 1.4f)), t1 = MathF.Min(1, (y + bh + h) / h);
-                    float len = i % 2 == 0 ? 150 : 80, e0 = Edge(t0), e1 = Edge(t1);
-                    using var block = Spline.Polygon([new(side * e0, y + 2), new(side * (e0 - len), y + 2 + r.U(-2, 2)), new(side * (e1 - len + 6), y + bh - 2), new(side * e1, y + bh - 2)]);
-                    var tone = Mix(stone, p.RimLight, side * g > 0 ? 0.3f : 0.06f);
-                    Fill.Shaded(c, block, Fill.V(y, y + bh, Mix(tone, p.RimLight, 0.1f), Mix(tone, p.Near, 0.2f)));
-                    Fill.Line(c, side * e0, y + 3, side * (e0 - len + 4), y + 3, Mix(p.Stone, p.RimLight, 0.5f).A(0.45f), 1.4f);
+                    float len = i % 2 == 0 ? 150 : 70, a0 = Arris(t0), a1 = Arris(t1);
+                    float reach = i % 2 == 0 ? 0.4f : 1, o0 = a0 + (Edge(t0) - a0) * reach, o1 = a1 + (Edge(t1) - a1) * reach;
+                    bool lit = side * g > 0;
+                    using (var front = Spline.Polygon([new(side * a0, y + 2), new(side * (a0 - len), y + 2 + r.U(-2, 2)), new(side * (a1 - len + 6), y + bh - 2), new(side * a1, y + bh - 2)]))
+                    {
+                        var tone = Mix(stone, p.RimLight, lit ? 0.3f : 0.06f);
+                        Fill.Shaded(c, front, Fill.V(y, y + bh, Mix(tone, p.RimLight, 0.1f), Mix(tone, p.Near, 0.2f)));
+                    }
+                    if (o1 > a1 + 2)
+                        using (var end = Spline.Polygon([new(side * a0, y + 2), new(side * (o0 + 2), y + 2), new(side * (o1 + 2), y + bh - 2), new(side * a1, y + bh - 2)]))
+                        {
+                            var tone = lit ? Mix(stone, p.RimLight, 0.42f) : Mix(stone, p.Near, 0.4f);
+                            Fill.Shaded(c, end, Fill.V(y, y + bh, Mix(tone, p.RimLight, 0.08f), Mix(tone, p.Near, 0.2f)));
+                        }
+                    Fill.Line(c, side * a0, y + 3, side * (a0 - len + 4), y + 3, Mix(p.Stone, p.RimLight, 0.5f).A(0.45f), 1.4f);
                     y += bh;
                 }
+            // the arris itself catches the moon on its lit side and is a dark crease on the other
+            foreach (var side in new[] { -1f, 1f })
+            {
+                var crease = Enumerable.Range(0, 25).Select(i => new Knot(side * Arris(i / 24f), -h + h * i / 24f)).ToArray();
+                Taper.Stroke(c, crease, side * g > 0 ? Mix(p.Stone, p.RimLight, 0.6f).A(0.55f) : Mix(p.Near, Black, 0.3f).A(0.5f), 1.2f, 2.6f);
+            }
             // the side away from the moon in shade
             using var shade = Fill.H(-w, w, g > 0 ? [Black.A(0.45f), Black.A(0)] : [Black.A(0), Black.A(0.45f)], [0.05f, 0.6f]);
             using var sp = new SKPaint { Shader = shade };
@@ -157,6 +179,39 @@ public static class Ruins
         using (var mound = Spline.Polygon(earth)) Fill.Shaded(c, mound, Fill.V(-h - 20, -h + 6, Mix(grass, p.RimLight, 0.18f), Mix(grass, p.Near, 0.3f)));
         for (float x = -top + r.U(10, 50); x < end - 30; x += r.U(70, 150)) Shrub(s, x, -h - 4, r.U(22, 40), grass);
         for (float x = -top; x < end; x += 16) Growth.Grass(c, r, x, -h - 2, r.U(18, 40), grass, 6);
+    }
+
+    /// <summary>
+    /// The end of a wall on one side (-1 left, 1 right), between its arris and its outline: the courses carried round the
+    /// corner in stones foreshortened to half their width, the whole face a tone lighter where it turns to the moon and
+    /// in shadow where it turns away, so the wall reads as a mass that stops, not a cut-out.
+    /// </summary>
+    static void EndFace(Sketch s, float side, float h, Func<float, float> arris, Func<float, float> edge, List<float[]> courses,
+        Func<float[], float, float> at, SKColor stone)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        var outline = new List<SKPoint>();
+        for (int i = 0; i <= 24; i++) outline.Add(new(side * arris(i / 24f), -h + h * i / 24f));
+        for (int i = 24; i >= 0; i--) outline.Add(new(side * edge(i / 24f), -h + h * i / 24f));
+        using var face = Spline.Polygon(outline);
+        bool lit = side * p.LightSide > 0;
+        Layers.Clipped(c, face, () =>
+        {
+            Fill.Solid(c, face, Mix(stone, p.Near, 0.7f));
+            for (int k = 0; k + 1 < courses.Count; k++)
+            {
+                float t = MathF.Min(1, MathF.Max(0, (courses[k + 1][0] + h) / h));
+                float x0 = arris(MathF.Max(0, (courses[k][0] + h) / h)) - 6, x1 = edge(t) + 6;
+                for (float x = x0 - r.U(0, 20); x < x1;)
+                {
+                    float sw = r.U(18, 42);
+                    float a = side > 0 ? x : -x - sw, b = side > 0 ? x + sw : -x;
+                    Stone(s, a, b, courses[k], courses[k + 1], at, Mix(stone, p.Near, 0.1f + 0.1f * t));
+                    x += sw;
+                }
+            }
+            Fill.Solid(c, face, lit ? Mix(p.RimLight, Paper, 0.2f).A(0.3f) : Mix(p.Near, Black, 0.4f).A(0.55f));
+        });
     }
 
     /// <summary>

@@ -5,8 +5,9 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Props;
 
 /// <summary>
-/// Skies, fixed behind everything (parallax 0), one screen each but the moonlit night's, which goes on upward for the
-/// camera that rises over the forest. Painted in points, the centre of the screen at the ground at 0,0.
+/// Skies, fixed behind everything (parallax 0), one screen each and a little more overhead for the camera that comes
+/// down onto the river bank; the moonlit night goes on much higher, for the camera that rises over the forest. Painted
+/// in points, the centre of the screen at the ground at 0,0.
 /// </summary>
 public static class Skies
 {
@@ -15,10 +16,20 @@ public static class Skies
     /// <summary>How far above the screen's top the night sky goes on, in points: the forest's rise shows it this high.</summary>
     const float NightAbove = 220;
 
+    /// <summary>How far above the screen's top the town's skies go on, in points: enough for the opening's descent onto the river.</summary>
+    public const float TownAbove = 70;
+
+    /// <summary>A town sky's box: the screen and the strip of sky above it.</summary>
+    public static readonly SKRect TownScreen = Screen with { Top = Screen.Top - TownAbove / 90 };
+
+    /// <summary>The sky above a town screen's top, deepening a little from the colour the screen starts with.</summary>
+    public static void Overhead(SKCanvas c, SKColor top) =>
+        Fill.Rect(c, -810, -455 - TownAbove - 10, 1620, TownAbove + 20, Fill.V(-455 - TownAbove, -450, Mix(top, Hex("#0a0c1c"), 0.2f), top));
+
     public static IEnumerable<Prop> Defs()
     {
         yield return new Prop("sets", "sky-moon", Screen with { Top = Screen.Top - NightAbove / 90 }, MoonNight) { Bleeds = true };
-        yield return new Prop("sets", "sky-dusk", Screen, DuskCrescent) { Bleeds = true };
+        yield return new Prop("sets", "sky-dusk", TownScreen, DuskCrescent) { Bleeds = true };
         yield return new Prop("props", "cloud-thin-a", new(-4.2f, -0.6f, 4.2f, 0.6f), s => ThinCloud(s, 700, 34));
         yield return new Prop("props", "cloud-thin-b", new(-3.4f, -0.5f, 3.4f, 0.5f), s => ThinCloud(s, 560, 26));
     }
@@ -145,6 +156,7 @@ public static class Skies
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
+        Overhead(c, p.SkyTop);
         Fill.Rect(c, -810, -460, 1620, 920, Fill.V(-450, 100,
             [p.SkyTop, Hex("#55508a"), p.SkyLow, Hex("#f3a078"), p.Haze], [0, 0.24f, 0.52f, 0.76f, 0.95f]));
         Fill.Glow(c, 130, 20, 520, 300, Hex("#ffe6b0"), 0.65f);

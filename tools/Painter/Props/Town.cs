@@ -11,7 +11,6 @@ namespace Velmo.Painter.Props;
 /// </summary>
 public static class Town
 {
-    static readonly SKRect Screen = new(-8.95f, -5.05f, 8.95f, 5.05f);
     const float T = Ground.Tile * 90;
     static SKRect Strip(float top, float bottom) => new(-0.06f, top, Ground.Tile + 0.06f, bottom);
 
@@ -20,14 +19,14 @@ public static class Town
 
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("sets", "sky-town-day", Screen, DaySky) { Bleeds = true };
-        yield return new Prop("sets", "sky-town-night", Screen, NightSky) { Bleeds = true };
+        yield return new Prop("sets", "sky-town-day", Skies.TownScreen, DaySky) { Bleeds = true };
+        yield return new Prop("sets", "sky-town-night", Skies.TownScreen, NightSky) { Bleeds = true };
         yield return new Prop("sets", "shore-hills", new(-12.5f, -2.6f, 12.5f, 2.4f), ShoreHills) { Bleeds = true };
         yield return new Prop("sets", "shore-far", new(-17, -4.2f, 17, 1.9f), ShoreFar) { Bleeds = true };
         yield return new Prop("sets", "town-road", Strip(1.5f, 5.15f), Road) { Bleeds = true };
         yield return new Prop("sets", "river-water", Strip(-0.3f, 2.4f), RiverWater) { Bleeds = true };
-        yield return new Prop("sets", "river-bank", Strip(1.45f, 5.15f), RiverBank) { Bleeds = true };
-        yield return new Prop("sets", "river-far-bank", Strip(-1.2f, 0.5f), RiverFarBank) { Bleeds = true };
+        yield return new Prop("sets", "river-bank", Strip(1.3f, 5.15f), RiverBank) { Bleeds = true };
+        yield return new Prop("sets", "river-far-bank", Strip(-1.7f, 0.5f), RiverFarBank) { Bleeds = true };
         yield return new Prop("sets", "town-seawall", new(-0.06f, -0.7f, Ground.Tile + 0.06f, 0.5f), SeaWall) { Bleeds = true };
         yield return new Prop("sets", "temple-court", Strip(1.5f, 5.15f), TempleCourt) { Bleeds = true };
     }
@@ -37,6 +36,7 @@ public static class Town
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
+        Skies.Overhead(c, Mix(p.SkyTop, Hex("#3f6f9c"), 0.4f));
         Fill.Rect(c, -810, -460, 1620, 920, Fill.V(-450, 120,
             [Mix(p.SkyTop, Hex("#3f6f9c"), 0.4f), p.SkyTop, Mix(p.SkyTop, p.SkyLow, 0.55f), p.SkyLow, p.Haze], [0, 0.2f, 0.5f, 0.78f, 1]));
         // the low winter sun is off the top right of the view, on the side the fronts are lit from
@@ -72,6 +72,7 @@ public static class Town
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
+        Skies.Overhead(c, p.SkyTop);
         Fill.Rect(c, -810, -460, 1620, 920, Fill.V(-450, 130,
             [p.SkyTop, Mix(p.SkyTop, p.SkyLow, 0.35f), Mix(p.SkyTop, p.SkyLow, 0.75f), Mix(p.SkyLow, p.Haze, 0.6f)], [0, 0.35f, 0.75f, 1]));
         for (int i = 0; i < 130; i++)
@@ -241,9 +242,14 @@ public static class Town
         var stone = Mix(p.Stone, p.Far, 0.2f);
         Layers.Wrapped(c, T, r, q =>
         {
-            // the edging stones the water laps against
-            for (float x = 0; x < T; x += 38) Fill.Rect(c, x + 1, 130 + q.U(-2, 2), 36, 24, Mix(stone, Mix(p.Stone, p.WoodDark, 0.4f), q.F() * 0.6f), 4);
-            for (float x = 0; x < T; x += 38) Fill.Rect(c, x + 3, 131, 30, 3, Mix(p.RimLight, stone, 0.5f).A(0.6f));
+            // the edging stones the water laps against, their tops worn round by it
+            for (float x = 0; x < T; x += 38)
+            {
+                float top = 130 + q.U(-2, 2);
+                using var edge = EdgingStone(x + 1, top);
+                Fill.Solid(c, edge, Mix(stone, Mix(p.Stone, p.WoodDark, 0.4f), q.F() * 0.6f));
+                Taper.Stroke(c, [(x + 5, top + 3.5f), (x + 19, top + 1), (x + 33, top + 3.5f)], Mix(p.RimLight, stone, 0.5f).A(0.6f), 2.4f, 1);
+            }
             for (int i = 0; i < 150; i++)
             {
                 float x = q.U(0, T), y = q.U(166, 420), l = q.U(10, 56);
@@ -263,6 +269,10 @@ public static class Town
         });
         Fill.Rect(c, -10, 154, T + 20, 12, Fill.V(154, 166, Mix(p.Near, Black, 0.3f).A(0.35f), Mix(p.Near, Black, 0.3f).A(0)));
     }
+
+    /// <summary>One stone of the bank's edge, 36 points wide and 24 deep from its top at (x, top): square below, domed above.</summary>
+    static SKPath EdgingStone(float x, float top) => Spline.Closed(
+        [new(x, top + 24, true), new(x, top + 7, true), new(x + 5, top + 1.5f), new(x + 18, top), new(x + 31, top + 1.5f), new(x + 36, top + 7, true), new(x + 36, top + 24, true)]);
 
     /// <summary>The far bank across the river: a stone wall with a line of willows and low sheds, hazed by the distance.</summary>
     static void RiverFarBank(Sketch s)

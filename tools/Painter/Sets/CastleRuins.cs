@@ -13,6 +13,8 @@ public static partial class Sets
         // Vorarur's night on the rampart opens high over the moat and its first talk ends rising to the moon, up to
         // nearly four units above the path: the sky falls behind slower than the ramparts and the pines
         b.Rises(3.7f);
+        // and it watches the two of them from a little below the path
+        b.Sinks(1.3f);
         b.Layer("sky", 0, vertical: 0.3f).Put("sets/sky-moon", 0, 0);
         b.Layer("hills", 0.1f).Put("sets/forest-ridge", 0, -0.6f);
         b.Layer("far", 0.3f).Put("sets/moat-far", 0, -0.3f).Tiles("sets/mist-low", -24, 24, -0.7f);
@@ -41,7 +43,8 @@ public static partial class Sets
             b.Put("props/grass-clump", x, -1.95f, 0.9f + (x * 7 % 3 + 3) % 3 * 0.1f, x > 0);
         foreach (var (x, k) in new[] { (-14.6f, 0.8f), (4.4f, 0.6f), (20.2f, 0.9f) }) b.Put("props/rock-moss", x, -1.98f, k);
 
-        b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -54, 54);
+        // a second run of the near bank behind the first and lower, for the camera that comes down below the path
+        b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -54, 54, -1.3f).Tiles("sets/forest-near", -54, 54);
         foreach (var (x, i) in new[] { -44f, -36f, -28.3f, -20.6f, -13.2f, -6f, 6.5f, 13.8f, 21.2f, 28.6f, 36f, 44f }.Select((x, i) => (x, i)))
             b.Put(i % 3 == 1 ? "props/fern-near" : "props/susuki-near", x, i % 3 == 1 ? -3.95f : -3.9f, 0.9f + 0.1f * (i % 3), i % 2 == 0);
         return b.Build();

@@ -15,16 +15,21 @@ public static partial class Sets
     /// <summary>The lord's gate in the Edo years: the doors open onto the court, a long plastered wall either side.</summary>
     static SetPlan EdoGate()
     {
-        var b = new SetBuilder("edo-gate", "The Edo past, in sepia: a lord's gate standing open in a long plastered wall, cedars behind, gravel before it.",
+        var b = new SetBuilder("edo-gate", "The Edo past, in sepia: a lord's gate standing open in a long plastered wall, cedars behind, stone lanterns and gravel before it.",
             -24, 24, "edo");
         b.Layer("sky", 0).Put("sets/sky-screen", 0, 0);
         b.Layer("hills", 0.1f).Put("sets/forest-ridge", 0, 0);
         b.Layer("far", 0.3f).Put("sets/forest-far", 0, 0).Tiles("sets/mist-low", -24, 24, -0.9f);
+        // the cedars of the lord's grounds, in clumps, their crowns over the wall all along it
+        b.Layer("middle", 0.6f);
+        float[] cedars = [-19.6f, -18.2f, -14.9f, -10.8f, -9.5f, -5.2f, 4.6f, 8.9f, 10.4f, 14.2f, 18.1f, 19.5f];
+        for (int i = 0; i < cedars.Length; i++) b.Put($"props/cedar-mid-{"abc"[i % 3]}", cedars[i], -0.9f, 0.85f + 0.1f * (i * 5 % 3), i % 2 == 1);
         b.Layer("wall", 1).Tiles("sets/wall-plaster", -30, 30, -1.45f);
         b.Layer("ground", 1).Tiles("sets/path-gravel", -30, 30);
         b.Put("props/gate-lord", 0, -1.45f);
-        // a stone lantern either side of the way in, unlit by day
+        // a stone lantern either side of the way in, unlit by day, and a milestone where the road along the wall comes in
         b.Put("props/lantern-stone", -8.1f, -1.75f).Put("props/lantern-stone", 8.1f, -1.75f, 1, true);
+        b.Put("props/milestone", -20.6f, -1.8f).Put("props/rock-moss", -19.4f, -1.98f, 0.7f).Put("props/rock-moss", 21.6f, -1.98f, 0.9f);
         b.Put("props/pine-bent", -14.5f, -1.6f, 1.05f).Put("props/pine-bent", 15.5f, -1.6f, 0.95f, true);
         foreach (var x in new[] { -20f, -9f, 8.5f, 19f }) b.Put("props/grass-clump", x, -1.95f, 0.9f, x > 0);
         b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -45, 45);

@@ -31,6 +31,8 @@ public static partial class Sets
             -11, 11, "interior");
         b.RoomShell("wall-hut", "floor-earth", -12, 12);
         b.Layer("middle", 1);
+        // the patches on the boards, tin over a hole, a batten over a split, newspaper over the cracks
+        b.Put("props/patch-tin", 1.7f, 0.5f).Put("props/patch-batten", -2.9f, 1.3f, 0.85f).Put("props/patch-newspaper", 9.2f, 1.2f).Put("props/patch-newspaper", -5.3f, 2.1f, 0.8f, true);
         b.Put("props/tansu", -1.6f, -1.5f).Put("props/mirror-stand", 2.6f, -1.52f).Put("props/futon-worn", 6.6f, -1.6f);
         b.Put("props/bulb-bare", 0.8f, 5.2f).Glow("props/bulb-bare-glow", 0.8f, 5.2f);
         return b.RoomNear(-11, 11).Build();

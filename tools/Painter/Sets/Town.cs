@@ -26,14 +26,17 @@ public static partial class Sets
 
     static bool Lamps(string light) => light != "day";
 
-    /// <summary>Sky, the hills across the bay and its far shore, each band centred on the set so it covers the camera's travel.</summary>
-    static SetBuilder Bay(this SetBuilder b, string light, float left, float right, float skyVertical = 1)
+    /// <summary>
+    /// Sky, the hills across the bay and its far shore, each band centred on the set so it covers the camera's travel.
+    /// Where the camera rises over the set, the distance falls behind slower than the street does, the sky slowest.
+    /// </summary>
+    static SetBuilder Bay(this SetBuilder b, string light, float left, float right, bool rises = false)
     {
         float mid = (left + right) / 2;
         bool dusk = light == "dusk";
-        b.Layer("sky", 0, vertical: skyVertical).Put(light switch { "dusk" => "sets/sky-dusk", "day" => "sets/sky-town-day", _ => "sets/sky-town-night" }, 0, 0);
-        b.Layer("hills", 0.1f).Put(dusk ? "sets/bay-hills" : "sets/shore-hills", 0.1f * mid, -0.2f);
-        b.Layer("far", 0.3f).Put(dusk ? "sets/bay-far" : "sets/shore-far", 0.3f * mid, -0.2f);
+        b.Layer("sky", 0, vertical: rises ? 0.3f : 1).Put(light switch { "dusk" => "sets/sky-dusk", "day" => "sets/sky-town-day", _ => "sets/sky-town-night" }, 0, 0);
+        b.Layer("hills", 0.1f, vertical: rises ? 0.6f : 1).Put(dusk ? "sets/bay-hills" : "sets/shore-hills", 0.1f * mid, -0.2f);
+        b.Layer("far", 0.3f, vertical: rises ? 0.8f : 1).Put(dusk ? "sets/bay-far" : "sets/shore-far", 0.3f * mid, -0.2f);
         return b.Tiles("sets/mist-low", Snap(0.3f * (left + 8.89f) - 10), 0.3f * (right - 8.89f) + 10, -0.5f);
     }
 
@@ -232,13 +235,15 @@ public static partial class Sets
         const float l = -20, r = 20;
         var b = new SetBuilder("temple-gate", "The temple's gate at dusk: its great roof and open doors, red lanterns, cedars and stone lanterns round the forecourt.", l, r, "dusk");
         b.Layer("sky", 0).Put("sets/sky-dusk", 0, 0);
-        b.Layer("hills", 0.1f).Put("sets/bay-hills", 0, -0.2f);
+        b.Layer("hills", 0.1f).Put("sets/bay-hills", 0, -0.8f);
         b.Layer("far", 0.3f).Put("sets/forest-far", 0, 0.6f).Tiles("sets/mist-low", -24, 24, -0.4f);
         b.Layer("middle", 0.6f);
         float[] mids = [-16.2f, -13.8f, -11.6f, -9.9f, 9.6f, 11.5f, 13.4f, 15.8f];
         for (int i = 0; i < mids.Length; i++) b.Put($"props/cedar-mid-{"abc"[i % 3]}", mids[i], -1.2f, 0.9f + 0.1f * (i % 2), i % 2 == 1);
         b.Layer("ground", 1).Tiles("sets/temple-court", -24, 24);
         b.Put("props/cedar-giant-a", -15.5f, -1.8f).Put("props/cedar-giant-b", 15.8f, -1.8f, 1, true);
+        // the temple's wall runs off a little way either side of the gate and stops
+        b.Put("props/temple-wall", 5.3f, -1.58f).Put("props/temple-wall", -5.3f, -1.58f, 1, true);
         b.Put("props/temple-gate", 0, -1.58f).Glow("props/temple-gate-glow", 0, -1.58f);
         foreach (var (x, flip) in new[] { (-9.2f, false), (9.2f, true) })
             b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f);
@@ -273,9 +278,9 @@ public static partial class Sets
     {
         const float l = -31, r = 31;
         var b = new SetBuilder(SetName("street-8", light), $"The river at Shinagawa, {light}: the bank where Vorarur washes, the wooden bridge, the bay beyond.", l, r, light);
-        // Chapter 1 opens with the camera coming down out of the morning sky onto the bank: the sky keeps up with it,
-        // so no edge of it shows above the view.
-        b.Bay(light, l, r, skyVertical: 0);
+        // Chapter 1 opens with the camera coming down out of the morning sky onto the bank, from 2 above it.
+        b.Rises(2);
+        b.Bay(light, l, r, rises: true);
         b.River(l, r, (-12f, 0.7f, false), (9f, 0.62f, true));
         b.Put("props/bridge", -5.5f, -1.3f, 0.7f);
         b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
