@@ -92,7 +92,7 @@ function ambience/river {
 
 function ambience/cable-car {
     # The car coming down the street: the rumble of its weight, its wheels knocking over the rail joints, the hum
-    # of the wire overhead.
+    # of the wire overhead, and the faint hiss of steel wheels on steel rails under it all.
     syn rl.wav wind dur=$TAKE f=90 q=0.7 seed=61
     syn rr.wav wind dur=$TAKE f=100 q=0.7 seed=62
     stereo rumble.wav rl.wav rr.wav
@@ -101,7 +101,10 @@ function ambience/cable-car {
     syn hl.wav wind dur=$TAKE f=140 q=0.9 seed=63
     syn hr.wav wind dur=$TAKE f=150 q=0.9 seed=64
     stereo hum.wav hl.wav hr.wav
-    mix "$1" rumble.wav 0.7 j.wav 0.5 hum.wav 0.3
+    syn sl.wav wind dur=$TAKE f=2800 q=1.2 seed=66
+    syn sr.wav wind dur=$TAKE f=3100 q=1.2 seed=67
+    stereo rails.wav sl.wav sr.wav
+    mix "$1" rumble.wav 0.7 j.wav 0.5 hum.wav 0.3 rails.wav 0.05
 }
 
 function ambience/inn-room {
