@@ -13,7 +13,6 @@ public static class Pictures
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return Ui.Px("effects", "spark", 40, 16, (c, _) => Spark(c));
         yield return Ui.Px("effects", "smoke", 128, 128, (c, r) => Cloud(c, r, 52, 0.55f));
         yield return Ui.Px("effects", "wisp", 80, 120, (c, _) => Wisp(c));
         yield return Ui.Px("effects", "mote", 24, 24, (c, _) => Mote(c));
@@ -35,14 +34,6 @@ public static class Pictures
         yield return Ui.Px("effects", "leaf-2", 32, 24, (c, _) => Leaf(c, 12, 8));
         // a whole view at half size: the effect draws it at 2
         yield return Ui.Px("effects", "flashback", 960, 540, (c, r) => Flashback(c, r));
-    }
-
-    /// <summary>A hot spark: a short streak, brightest at its head. The effect tints it from white-hot to ember.</summary>
-    static void Spark(SKCanvas c)
-    {
-        Fill.Glow(c, 4, 0, 18, 7, SKColors.White, 0.5f);
-        Fill.Rect(c, -16, -2, 30, 4, Fill.H(-16, 14, [SKColors.White.A(0), SKColors.White.A(0.8f), SKColors.White], [0, 0.6f, 1]));
-        Fill.Ellipse(c, 13, 0, 3, 2.5f, SKColors.White);
     }
 
     /// <summary>A soft billow of several overlapping rounds, brighter at the middle; smoke, dust and steam start from it.</summary>
