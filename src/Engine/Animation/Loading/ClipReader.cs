@@ -10,7 +10,7 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 internal sealed class ClipReader
 {
-    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera"];
+    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera", "slower"];
 
     readonly YamlFile file;
     readonly Rig? rig;
@@ -71,6 +71,17 @@ internal sealed class ClipReader
         {
             clip.Then = file.Text(then, "then");
             clip.ThenLine = (int)then.Start.Line;
+        }
+        if (file.Optional(entry, "slower") is { } slower)
+        {
+            var gait = file.Mapping(slower, "slower");
+            file.AllowOnly(gait, "slower", "below", "plays");
+            clip.SlowerBelow = file.Number(file.Required(gait, "below", "slower"), "below");
+            clip.Slower = file.Text(file.Required(gait, "plays", "slower"), "plays");
+            clip.SlowerLine = (int)slower.Start.Line;
+            if (clip.Speed <= 0) throw file.Error(slower, $"'{name}' drops to a slower gait, so it needs the speed it is made for");
+            if (clip.SlowerBelow <= 0 || clip.SlowerBelow > clip.Speed)
+                throw file.Error(slower, $"'{name}' drops to '{clip.Slower}' below {clip.SlowerBelow}, which should lie between 0 and its own speed");
         }
         if (file.Optional(entry, "keys") is { } keys) clip.Keys = ReadPoseKeys(name, keys, ease);
         if (file.Optional(entry, "root") is { } rootTrack)
