@@ -176,6 +176,7 @@ public sealed class Animator : Component
 
     void Enter(AnimationState state, double start, bool finished)
     {
+        if (current is not null) PutAway(current.Clip);
         current = FreePass(state, start, finished);
         generation++;
         if (!IsActiveAndEnabled) playedWhileOff = true;
@@ -191,6 +192,13 @@ public sealed class Animator : Component
             return pass;
         }
         throw new InvalidOperationException("an animator has at most two passes under way");
+    }
+
+    // A state that holds something says what to put away when another takes over: the bag set down, the lantern
+    // gone, before the next state puts on what it holds.
+    void PutAway(Clip left)
+    {
+        foreach (var (slot, variant) in left.Leave) RequirePuppet(left).SetSlotFromClip(slot, variant);
     }
 
     AnimationState Resolve(string state) =>
@@ -222,6 +230,7 @@ public sealed class Animator : Component
             // The part of this frame past the end carries into the next state, so its first events fall in this
             // frame too; a one-shot played at its end hands over with this whole frame.
             left = Math.Min((current.Time - current.Clip.Length) / current.Rate, left);
+            PutAway(current.Clip);
             current = FreePass(Resolve(then), 0, finished: false);
             generation++;
             if (!RaiseCues(current, left)) return;

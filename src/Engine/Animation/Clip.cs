@@ -53,6 +53,9 @@ public sealed class Clip
 
     internal int SlowerLine { get; set; }
 
+    /// <summary>Slot changes made when another state takes over from this one: what it held put away.</summary>
+    internal (string Slot, string Variant)[] Leave { get; set; } = [];
+
     internal PoseKey[] Keys { get; set; } = [];
     internal ValueKey[] Root { get; set; } = [];
     internal Track[] Tracks { get; set; } = [];

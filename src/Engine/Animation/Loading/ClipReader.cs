@@ -10,7 +10,7 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 internal sealed class ClipReader
 {
-    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera", "slower"];
+    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera", "slower", "leave"];
 
     readonly YamlFile file;
     readonly Rig? rig;
@@ -93,6 +93,7 @@ internal sealed class ClipReader
         var cues = new List<Cue>();
         if (file.Optional(entry, "slots") is { } slots) ReadSlots(slots, cues);
         if (file.Optional(entry, "events") is { } events) ReadEvents(events, cues);
+        if (file.Optional(entry, "leave") is { } leave) clip.Leave = ReadLeave(leave);
         clip.Cues = [.. cues.OrderBy(q => q.Time).ThenBy(q => q.Kind)];
 
         clip.Length = new[]
@@ -219,6 +220,16 @@ internal sealed class ClipReader
             }
         }
     }
+
+    (string, string)[] ReadLeave(YamlNode node) =>
+    [
+        .. file.Entries(file.Mapping(node, "leave")).Select(e =>
+        {
+            var (slot, slotNode, variant) = e;
+            if (rig is not null && !rig.Has(slot)) throw file.Error(slotNode, $"the rig '{rig.Name}' has no slot '{slot}'");
+            return (slot, file.Text(variant, "a variant"));
+        }),
+    ];
 
     void ReadEvents(YamlNode node, List<Cue> cues)
     {
