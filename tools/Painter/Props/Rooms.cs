@@ -495,7 +495,8 @@ public static class Rooms
         var wood = polished ? Mix(p.WoodLight, p.Wood, 0.35f) : Mix(p.Wood, p.Stone, 0.35f);
         Fill.Rect(c, -10, Foot, T + 20, 480 - Foot, Fill.V(Foot, 480, [Mix(wood, p.Light, 0.15f), wood, Mix(wood, p.Near, 0.55f)], [0, 0.35f, 1]));
         var rows = new List<(float y, float h)>();
-        for (float y = Foot; y < 480;) { float h = 12 + rows.Count * 4.5f; rows.Add((y, h)); y += h; }
+        // a poor floor is laid from whatever boards there were, so its rows are of odd widths
+        for (float y = Foot; y < 480;) { float h = (12 + rows.Count * 4.5f) * (polished ? 1 : r.U(0.7f, 1.35f)); rows.Add((y, h)); y += h; }
         foreach (var (y, h) in rows) Fill.Rect(c, -10, y + h - 1.6f, T + 20, 1.6f + (y - Foot) * 0.005f, p.WoodDark.A(0.55f));
         Layers.Wrapped(c, T, r, q =>
         {
@@ -524,7 +525,14 @@ public static class Rooms
                     Fill.Rect(c, x, Foot + 4, w, 130, Fill.V(Foot + 4, Foot + 134, Mix(p.Light, Ink.Paper, 0.4f).A(q.U(0.06f, 0.14f)), Mix(p.Light, Ink.Paper, 0.4f).A(0)));
                 }
             else
+            {
                 for (int i = 0; i < 40; i++) Fill.Ellipse(c, q.U(0, T), q.U(Foot + 30, 460), q.U(10, 40), q.U(3, 8), p.WoodDark.A(0.15f));
+                // a board gone missing and never replaced, the earth under the floor showing in the gap
+                var (gy, gh) = rows[q.I(2, rows.Count - 1)];
+                float gx = q.U(0, T - 200), gw = q.U(90, 160);
+                Fill.Rect(c, gx, gy, gw, gh - 1.6f, Fill.V(gy, gy + gh, Mix(p.WoodDark, Black, 0.5f), Mix(p.Stone, p.WoodDark, 0.6f)));
+                Fill.Rect(c, gx, gy + gh - 3, gw, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.4f));
+            }
         });
         Fill.Rect(c, -10, Foot, T + 20, 16, Fill.V(Foot, Foot + 16, Black.A(0.3f), Black.A(0)));
     }
