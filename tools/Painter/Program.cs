@@ -185,7 +185,8 @@ void PaintAll(IEnumerable<string> references)
     Console.WriteLine($"{results.Count(r => r.Changed)} of {results.Length} pictures changed, {results.Sum(r => r.Bytes) / 1024} KiB in all");
 }
 
-static string Stem(string reference) => reference.Contains('.') ? reference[..reference.LastIndexOf('.')] : reference;
+// "props/pine-bent.dusk" and its mirror "props/pine-bent.mirrored.dusk" are both "props/pine-bent".
+static string Stem(string reference) => reference.Contains('.') ? reference[..reference.IndexOf('.')] : reference;
 
 static string? Option(string[] a, string name)
 {

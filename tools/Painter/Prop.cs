@@ -31,7 +31,16 @@ public sealed record Prop(string Folder, string Name, SKRect Box, Action<Sketch>
     /// <summary>For a frame that is stretched by its middle: the pixels from the left, top, right and bottom edges that keep their size.</summary>
     public (int Left, int Top, int Right, int Bottom)? Slice { get; init; }
 
-    public string Ref(Palette p) => FixedLight is null ? $"{Folder}/{Name}.{p.Name}" : $"{Folder}/{Name}";
+    /// <summary>
+    /// Painted left for right but still lit from its light's side: a set that turns a prop round places this picture,
+    /// so a pine on the right of a gate catches the same evening sun as its twin on the left.
+    /// </summary>
+    public bool Mirrored { get; init; }
+
+    public string Ref(Palette p) => FixedLight is null ? $"{Folder}/{Name}{(Mirrored ? ".mirrored" : "")}.{p.Name}" : $"{Folder}/{Name}";
+
+    /// <summary>The prop as its own mirror image: the box turned about the pivot, the same brush work, the same dice.</summary>
+    public Prop Mirror() => this with { Mirrored = true, Box = new(-Box.Right, Box.Top, -Box.Left, Box.Bottom) };
 
     public static SKRect Box_(float left, float top, float right, float bottom) => new(left, top, right, bottom);
 }
@@ -49,19 +58,21 @@ public static class Catalogue
         .. Effects.Pictures.Defs(), .. Interface.Items.Defs(), .. Interface.Hud.Defs(), .. Interface.Dialogue.Defs(),
         .. Interface.Panels.Defs(), .. Interface.Title.Defs(), .. Interface.Map.Defs(), .. Interface.Headphones.Defs(),
         .. Props.Rooms.Defs(), .. Props.Furniture.Defs(), .. Props.Shrines.Defs(), .. Props.Paths.Defs(), .. Props.Ruins.Defs(),
-        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.Riverside.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(), .. Props.Feast.Defs(),
+        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.Riverside.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(), .. Props.Feast.Defs(), .. Props.Approach.Defs(), .. Props.Shack.Defs(),
     ];
 
     /// <summary>The pictures painted once, outside any set: effects, items, the interface and the props only scenes place.</summary>
     public static IEnumerable<Prop> Loose(params string[] folders) => All.Where(p => p.FixedLight is not null && folders.Contains(p.Folder));
 
-    /// <summary>Finds "folder/name.light" or "folder/name" (for pictures with a fixed light).</summary>
+    /// <summary>Finds "folder/name.light", its mirror "folder/name.mirrored.light", or "folder/name" (for pictures with a fixed light).</summary>
     public static (Prop prop, Palette light) Resolve(string reference)
     {
         foreach (var p in All)
         {
             var stem = $"{p.Folder}/{p.Name}";
             if (p.FixedLight is not null && reference == stem) return (p, Palette.Named(p.FixedLight));
+            if (p.FixedLight is null && reference.StartsWith(stem + ".mirrored.", StringComparison.Ordinal))
+                return (p.Mirror(), Palette.Named(reference[(stem.Length + ".mirrored.".Length)..]));
             if (p.FixedLight is null && reference.StartsWith(stem + ".", StringComparison.Ordinal))
                 return (p, Palette.Named(reference[(stem.Length + 1)..]));
         }

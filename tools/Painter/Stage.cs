@@ -86,10 +86,16 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
         return this;
     }
 
-    /// <summary>Places a prop on the latest layer; the light suffix is added for props painted per light.</summary>
+    /// <summary>
+    /// Places a prop on the latest layer; the light suffix is added for props painted per light. Such a prop turned
+    /// round is its mirrored picture, painted lit from the set's side, rather than the picture flipped, whose light
+    /// would come from the wrong side.
+    /// </summary>
     public SetBuilder Put(string prop, float x, float y, float scale = 1, bool flip = false)
     {
-        layers[^1].Props.Add(new Placed(Lit(prop), x, y, scale, flip, order++));
+        var picture = Lit(prop);
+        if (flip && picture != prop) (picture, flip) = ($"{prop}.mirrored.{light}", false);
+        layers[^1].Props.Add(new Placed(picture, x, y, scale, flip, order++));
         return this;
     }
 

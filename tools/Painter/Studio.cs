@@ -21,7 +21,14 @@ public static class Studio
             canvas.Clear(SKColors.Transparent);
             canvas.Translate(-left, -top);
             canvas.Scale(Ppu);
-            prop.Paint(new Sketch(canvas, light, Rng.For(prop.Ref(light))));
+            if (prop.Mirrored)
+            {
+                // Drawn in a mirror, so the brush work must put its light on the far side for it to land on the near one;
+                // the dice are the unmirrored picture's, so the two are one shape.
+                canvas.Scale(-1, 1);
+                prop.Paint(new Sketch(canvas, light with { LightSide = -light.LightSide }, Rng.For((prop with { Mirrored = false }).Ref(light))));
+            }
+            else prop.Paint(new Sketch(canvas, light, Rng.For(prop.Ref(light))));
         }
         var crop = prop.Whole ? new SKRectI(0, 0, full.Width, full.Height) : Opaque(full);
         if (crop.IsEmpty) throw new InvalidOperationException($"{prop.Ref(light)} painted nothing inside its box");

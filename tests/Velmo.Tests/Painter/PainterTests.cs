@@ -110,6 +110,44 @@ public class PainterTests
     }
 
     [Fact]
+    public void TurnedRoundPropIsItsMirrorLitFromTheSetsSide()
+    {
+        // a block one unit wide right of its pivot, white on the side its light comes from and black on the other
+        var prop = new Prop("props", "test-block", new(-2, -2, 2, 2), s =>
+        {
+            float g = s.P.LightSide;
+            Fill.Rect(s.C, 0, -1, 0.5f, 1, g < 0 ? SKColors.White : SKColors.Black);
+            Fill.Rect(s.C, 0.5f, -1, 0.5f, 1, g < 0 ? SKColors.Black : SKColors.White);
+        });
+        foreach (var light in new[] { Palette.Dusk, Palette.Night })
+        {
+            using var plain = Studio.Render(prop, light, out var plainPivot);
+            using var turned = Studio.Render(prop.Mirror(), light, out var turnedPivot);
+            // the turned picture stands left of its pivot, as the plain one flipped would
+            Assert.Equal(plain.Width - plainPivot.X, turnedPivot.X);
+            Assert.Equal(plainPivot.Y, turnedPivot.Y);
+            // but both are white on the light's side: left at dusk, right at night
+            foreach (var bmp in new[] { plain, turned })
+            {
+                var lit = light.LightSide < 0 ? bmp.GetPixel(2, bmp.Height / 2) : bmp.GetPixel(bmp.Width - 3, bmp.Height / 2);
+                var shade = light.LightSide < 0 ? bmp.GetPixel(bmp.Width - 3, bmp.Height / 2) : bmp.GetPixel(2, bmp.Height / 2);
+                Assert.Equal((SKColors.White, SKColors.Black), (lit, shade));
+            }
+        }
+
+        // a set places a per-light prop turned round as that mirror, unflipped; the mirror resolves to the same brush work
+        var plan = new SetBuilder("test", "", -10, 10, "dusk").Layer("ground", 1)
+            .Put("props/pine-bent", 1, 0).Put("props/pine-bent", 2, 0, 1, true).Put("props/tansu-drawer-open", 3, 0, 1, true).Build();
+        Assert.Equal([("props/pine-bent.dusk", false), ("props/pine-bent.mirrored.dusk", false), ("props/tansu-drawer-open", true)],
+            plan.Layers[0].Props.Select(p => (p.Prop, p.Flip)));
+        var (pine, dusk) = Catalogue.Resolve("props/pine-bent.mirrored.dusk");
+        var (plainPine, _) = Catalogue.Resolve("props/pine-bent.dusk");
+        Assert.Equal(("dusk", true, false), (dusk.Name, pine.Mirrored, plainPine.Mirrored));
+        Assert.Equal((-plainPine.Box.Right, -plainPine.Box.Left), (pine.Box.Left, pine.Box.Right));
+        Assert.Equal("props/pine-bent.mirrored.dusk", pine.Ref(dusk));
+    }
+
+    [Fact]
     public void PropsAreFoundByLightAndLightsAreWritten()
     {
         Assert.Equal("dusk", Catalogue.Resolve("props/house-inn.dusk").light.Name);

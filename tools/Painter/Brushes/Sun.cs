@@ -10,7 +10,7 @@ namespace Velmo.Painter.Brushes;
 /// </summary>
 public static class Sun
 {
-    public static bool Up(Palette p) => p == Palette.Day;
+    public static bool Up(Palette p) => p.Name == Palette.Day.Name;
 
     static readonly SKColor Shade = Hex("#34406a"), Warm = Hex("#fff0c4");
 

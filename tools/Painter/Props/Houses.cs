@@ -64,7 +64,7 @@ public static class Houses
     /// <summary>The dim face of an opening, as it is with the lamps out: dark paper, dark lattice.</summary>
     static void Unlit(Sketch s, Opening o)
     {
-        if (s.P == Palette.Day)
+        if (s.P.Name == Palette.Day.Name)
         {
             DayLit(s, o);
             return;

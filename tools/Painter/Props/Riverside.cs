@@ -131,14 +131,17 @@ public static class Riverside
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
-        var stone = Mix(p.Stone, p.Far, 0.25f);
+        // cut stone a shade heavier than the pale bank and the paler river, inked like the bank's kerb, so the steps
+        // hold their shape in full daylight as well as by night
+        var stone = Mix(Mix(p.Stone, p.Far, 0.25f), p.Near, 0.18f);
         var water = Mix(p.Far, p.Haze, 0.3f);
         // the cheeks: the bank's stone sides of the cut, closing in as they go down to the water
         foreach (var g in new[] { -1f, 1f })
         {
-            using var cheek = Spline.Polygon([new(g * 168, 2), new(g * 150, 2), new(g * 104, -96), new(g * 120, -96)]);
-            Fill.Solid(c, cheek, Mix(stone, p.Near, 0.45f));
-            Fill.Line(c, g * 166, 0, g * 119, -95, Mix(stone, p.RimLight, 0.35f).A(0.8f), 2);
+            using var cheek = Spline.Polygon([new(g * 170, 2), new(g * 150, 2), new(g * 104, -96), new(g * 122, -96)]);
+            Fill.Stroke(c, cheek, Black.A(0.85f), 2.4f);
+            Fill.Solid(c, cheek, Mix(stone, p.Near, 0.55f));
+            Fill.Line(c, g * 167, 0, g * 121, -95, Mix(stone, p.RimLight, 0.35f).A(0.8f), 2);
         }
         // near to far: each tread farther off is narrower and higher up the picture, and a shade darker and wetter
         for (int i = 0; i < 4; i++)
@@ -146,12 +149,13 @@ public static class Riverside
             float w = 150 - i * 12, y = -i * 24, h = 24;
             var tread = Mix(stone, p.Near, i * 0.07f);
             using var slab = Spline.Polygon([new(-w, y), new(w, y), new(w - 12, y - h), new(-w + 12, y - h)]);
+            Fill.Stroke(c, slab, Black.A(0.6f), 1.6f);
             Fill.Shaded(c, slab, Fill.V(y - h, y, Mix(tread, p.Near, 0.12f), Mix(tread, p.RimLight, 0.22f)));
             // worn hollow where feet and buckets go
             Fill.Ellipse(c, r.U(-20, 20), y - h * 0.45f, w * 0.45f, h * 0.22f, Mix(tread, Paper, 0.18f).A(0.5f));
             // the far edge: its worn nosing catching the light, and the drop to the next tread below it in shadow
-            Fill.Line(c, -w + 13, y - h + 1.5f, w - 13, y - h + 1.5f, Mix(tread, p.RimLight, 0.45f).A(0.8f), 2);
-            Fill.Line(c, -w + 14, y - h - 1.5f, w - 14, y - h - 1.5f, Mix(p.Near, Black, 0.3f).A(0.55f), 2.4f);
+            Fill.Line(c, -w + 13, y - h + 2, w - 13, y - h + 2, Mix(tread, p.RimLight, 0.5f).A(0.9f), 2.4f);
+            Fill.Line(c, -w + 14, y - h - 2.5f, w - 14, y - h - 2.5f, Mix(p.Near, Black, 0.3f).A(0.7f), 5);
         }
         // the river over the last two treads, lapping at the one above, a few glints on it
         using (var flood = Spline.Polygon([new(-116, -52), new(116, -52), new(104, -98), new(-104, -98)]))

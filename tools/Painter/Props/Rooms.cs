@@ -20,13 +20,13 @@ public static class Rooms
     const float ShojiWidth = (T / 3 - 24) / 2, ShojiHeight = Foot - 10 - (Head + 12);
 
     /// <summary>What fills one bay between two posts.</summary>
-    public enum Bay { Shoji, Fusuma, Plaster, Boards, Window, Wainscot, Cupboard }
+    public enum Bay { Shoji, Fusuma, Plaster, Wainscot, Cupboard }
 
     /// <summary>What is painted on a pair of sliding doors.</summary>
     public enum Painting { Pine, Cranes, Bamboo, Plum }
 
     /// <summary>A wall's bays, left to right within a tile, and what its frieze above the panels is.</summary>
-    public sealed record Wall(Bay[] Bays, bool Ranma, bool Ceiling, bool Rough = false)
+    public sealed record Wall(Bay[] Bays, bool Ranma)
     {
         /// <summary>Paint on the wainscot's boards, where an office has it painted rather than left as wood.</summary>
         public SKColor? Painted { get; init; }
@@ -42,16 +42,15 @@ public static class Rooms
 
     static readonly (string name, Wall wall)[] Walls =
     [
-        ("wall-inn", new([Bay.Shoji, Bay.Plaster, Bay.Shoji], Ranma: true, Ceiling: true)),
-        ("wall-guest", new([Bay.Fusuma, Bay.Fusuma, Bay.Shoji], Ranma: true, Ceiling: true)),
-        ("wall-hut", new([Bay.Boards, Bay.Window, Bay.Boards], Ranma: false, Ceiling: false, Rough: true)),
-        ("wall-office", new([Bay.Wainscot, Bay.Cupboard, Bay.Wainscot], Ranma: false, Ceiling: true)),
+        ("wall-inn", new([Bay.Shoji, Bay.Plaster, Bay.Shoji], Ranma: true)),
+        ("wall-guest", new([Bay.Fusuma, Bay.Fusuma, Bay.Shoji], Ranma: true)),
+        ("wall-office", new([Bay.Wainscot, Bay.Cupboard, Bay.Wainscot], Ranma: false)),
         // the lord's hall runs on door after door, so its walls are three different stretches, each door pair painted
         // with its own scene: a pine over waves, a plum in flower, cranes in the gold mist, a bamboo grove
-        ("wall-hall-pine", new([Bay.Fusuma, Bay.Fusuma, Bay.Shoji], Ranma: true, Ceiling: true) { Paintings = [Painting.Pine, Painting.Plum] }),
-        ("wall-hall-cranes", new([Bay.Shoji, Bay.Fusuma, Bay.Fusuma], Ranma: true, Ceiling: true) { Paintings = [Painting.Pine, Painting.Cranes, Painting.Bamboo] }),
-        ("wall-hall-bamboo", new([Bay.Fusuma, Bay.Plaster, Bay.Fusuma], Ranma: true, Ceiling: true) { Paintings = [Painting.Bamboo, Painting.Pine, Painting.Plum] }),
-        ("wall-press", new([Bay.Wainscot, Bay.Wainscot, Bay.Wainscot], Ranma: false, Ceiling: true) { Painted = Hex("#4e5e50"), Notices = true }),
+        ("wall-hall-pine", new([Bay.Fusuma, Bay.Fusuma, Bay.Shoji], Ranma: true) { Paintings = [Painting.Pine, Painting.Plum] }),
+        ("wall-hall-cranes", new([Bay.Shoji, Bay.Fusuma, Bay.Fusuma], Ranma: true) { Paintings = [Painting.Pine, Painting.Cranes, Painting.Bamboo] }),
+        ("wall-hall-bamboo", new([Bay.Fusuma, Bay.Plaster, Bay.Fusuma], Ranma: true) { Paintings = [Painting.Bamboo, Painting.Pine, Painting.Plum] }),
+        ("wall-press", new([Bay.Wainscot, Bay.Wainscot, Bay.Wainscot], Ranma: false) { Painted = Hex("#4e5e50"), Notices = true }),
     ];
 
     public static IEnumerable<Prop> Defs()
@@ -109,28 +108,15 @@ public static class Rooms
             for (int i = 0; i < 2; i++)
                 Fill.Rect(c, q.U(0, T - 80), q.U(Ceiling + 40, Head), q.U(50, 90), q.U(30, 60), Mix(p.Wall, Ink.Paper, 0.25f).A(0.18f), 6);
         });
-        if (w.Ceiling)
-        {
-            Fill.Rect(c, -10, top, T + 20, Ceiling - top, Fill.V(top, Ceiling, Mix(p.WoodDark, p.Wood, 0.3f), Mix(p.Wood, p.WoodDark, 0.3f)));
-            for (float x = 0; x <= T; x += 45) Fill.Rect(c, x - 2, top, 4, Ceiling - top, p.WoodDark.A(0.8f));
-            Fill.Rect(c, -10, Ceiling - 6, T + 20, 16, p.WoodDark);
-            Fill.Rect(c, -10, Ceiling + 8, T + 20, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.6f));
-        }
-        else
-        {
-            // a hut has no ceiling: rafters and the underside of the thatch
-            Fill.Rect(c, -10, top, T + 20, Ceiling + 40 - top, Fill.V(top, Ceiling + 40, Mix(p.WoodDark, Black, 0.3f), p.WoodDark));
-            Layers.Wrapped(c, T, r, q =>
-            {
-                for (float x = 0; x < T; x += 24) Taper.Stroke(c, [(x + q.U(-6, 6), top), (x + q.U(-6, 6), Ceiling + 40)], Mix(p.Wood, p.WoodDark, 0.5f).A(0.5f), 3);
-            });
-            Fill.Rect(c, -10, Ceiling + 30, T + 20, 22, p.WoodDark);
-        }
+        Fill.Rect(c, -10, top, T + 20, Ceiling - top, Fill.V(top, Ceiling, Mix(p.WoodDark, p.Wood, 0.3f), Mix(p.Wood, p.WoodDark, 0.3f)));
+        for (float x = 0; x <= T; x += 45) Fill.Rect(c, x - 2, top, 4, Ceiling - top, p.WoodDark.A(0.8f));
+        Fill.Rect(c, -10, Ceiling - 6, T + 20, 16, p.WoodDark);
+        Fill.Rect(c, -10, Ceiling + 8, T + 20, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.6f));
         for (int i = 0; i < w.Bays.Length; i++)
         {
             float x0 = i * bay, x1 = x0 + bay;
             var rect = new SKRect(x0 + 12, Head + 12, x1 - 12, Foot - 10);
-            PaintBay(s, w.Bays[i], rect, w.Rough, w.Painted, w.PaintingOf(i));
+            PaintBay(s, w.Bays[i], rect, w.Painted, w.PaintingOf(i));
             if (w.Notices) Notices(s, rect);
             if (w.Ranma)
             {
@@ -141,39 +127,15 @@ public static class Rooms
                 Fill.Rect(c, f.Left, f.MidY - 2, f.Width, 4, p.WoodDark);
             }
         }
-        if (w.Rough) Scraps(s);
         // the head rail over the panels, the sill at the foot, posts between the bays
         Fill.Rect(c, -10, Head - 2, T + 20, 14, p.WoodDark);
         Fill.Rect(c, -10, Head + 9, T + 20, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.5f));
         Fill.Rect(c, -10, Foot - 12, T + 20, 12, p.WoodDark);
         Fill.Rect(c, -10, Foot - 13, T + 20, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.5f));
         for (int i = 0; i <= w.Bays.Length; i++)
-            Post(c, p, i * bay, w.Ceiling ? Ceiling : Ceiling + 30, Foot, w.Rough ? 26 : 22);
+            Post(c, p, i * bay, Ceiling, Foot, 22);
         // the shade that lies along the foot of the wall
         Fill.Rect(c, -10, Foot - 40, T + 20, 40, Fill.V(Foot - 40, Foot, Black.A(0), Black.A(0.25f)));
-    }
-
-    /// <summary>A hut of scrap has no plaster: boards of odd widths and colours go on up under the rafters, the day in their gaps.</summary>
-    static void Scraps(Sketch s)
-    {
-        var (c, p, r) = (s.C, s.P, s.R);
-        float top = Ceiling + 50;
-        var board = Mix(p.Wood, p.Wall, 0.15f);
-        Layers.Wrapped(c, T, r, q =>
-        {
-            for (float x = 0; x < T;)
-            {
-                float bw = q.U(18, 40);
-                Fill.Rect(c, x, top, bw, Head - top, Mix(board, q.Chance(0.5f) ? p.WoodDark : p.WoodLight, q.U(0, 0.4f)));
-                Fill.Rect(c, x, top, 2, Head - top, p.WoodDark.A(0.8f));
-                x += bw;
-            }
-            for (int i = 0; i < 6; i++)
-            {
-                float x = q.U(0, T), y = q.U(top + 6, Head - 40);
-                Taper.Stroke(c, [(x, y), (x + q.U(-2, 2), y + q.U(16, 36))], Mix(p.Light, Ink.Paper, 0.3f).A(0.6f), 2);
-            }
-        });
     }
 
     /// <summary>Rusted tin nailed over a hole in the boards: its ribs catching the light, rust blooming, a nail at each corner.</summary>
@@ -245,7 +207,7 @@ public static class Rooms
         }
     }
 
-    static void PaintBay(Sketch s, Bay kind, SKRect b, bool rough, SKColor? painted, Painting painting)
+    static void PaintBay(Sketch s, Bay kind, SKRect b, SKColor? painted, Painting painting)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         switch (kind)
@@ -282,25 +244,6 @@ public static class Rooms
                 }
             case Bay.Plaster:
                 Fill.Rect(c, b.Left, b.Bottom - 40, b.Width, 40, Mix(p.Wood, p.WoodDark, 0.2f));
-                break;
-            case Bay.Boards:
-            case Bay.Window:
-                Repeat.Boards(c, r, b.Left - 12, b.Top - 12, b.Width + 24, b.Height + 22, 26, Mix(p.Wood, p.Wall, 0.15f), p.WoodDark, p.WoodLight);
-                // a poor wall lets the day in through its cracks
-                for (int i = 0; i < 5; i++)
-                {
-                    float x = b.Left + r.U(10, b.Width - 10), y = b.Top + r.U(10, b.Height - 60);
-                    Taper.Stroke(c, [(x, y), (x + r.U(-2, 2), y + r.U(20, 60))], Mix(p.Light, Ink.Paper, 0.3f).A(0.7f), 2.2f);
-                }
-                if (kind == Bay.Window)
-                {
-                    var win = new SKRect(b.MidX - 70, b.Top + 60, b.MidX + 70, b.Top + 170);
-                    Fill.Rect(c, win.Left - 8, win.Top - 8, win.Width + 16, win.Height + 16, p.WoodDark);
-                    Fill.Rect(c, win.Left, win.Top, win.Width, win.Height, Paper(p, win));
-                    // torn paper: the day seen through it, brighter
-                    Fill.Solid(c, $"{win.Left + 80},{win.Top}! {win.Right},{win.Top}! {win.Right},{win.Top + 50} {win.Left + 110},{win.Top + 30}", Mix(p.Light, Ink.Paper, 0.6f));
-                    for (float x = win.Left + 14; x < win.Right; x += 20) Fill.Rect(c, x, win.Top, 6, win.Height, Mix(p.Wood, p.WoodDark, 0.3f));
-                }
                 break;
             case Bay.Wainscot:
                 {
@@ -552,7 +495,8 @@ public static class Rooms
         var wood = polished ? Mix(p.WoodLight, p.Wood, 0.35f) : Mix(p.Wood, p.Stone, 0.35f);
         Fill.Rect(c, -10, Foot, T + 20, 480 - Foot, Fill.V(Foot, 480, [Mix(wood, p.Light, 0.15f), wood, Mix(wood, p.Near, 0.55f)], [0, 0.35f, 1]));
         var rows = new List<(float y, float h)>();
-        for (float y = Foot; y < 480;) { float h = 12 + rows.Count * 4.5f; rows.Add((y, h)); y += h; }
+        // a poor floor is laid from whatever boards there were, so its rows are of odd widths
+        for (float y = Foot; y < 480;) { float h = (12 + rows.Count * 4.5f) * (polished ? 1 : r.U(0.7f, 1.35f)); rows.Add((y, h)); y += h; }
         foreach (var (y, h) in rows) Fill.Rect(c, -10, y + h - 1.6f, T + 20, 1.6f + (y - Foot) * 0.005f, p.WoodDark.A(0.55f));
         Layers.Wrapped(c, T, r, q =>
         {
@@ -581,7 +525,14 @@ public static class Rooms
                     Fill.Rect(c, x, Foot + 4, w, 130, Fill.V(Foot + 4, Foot + 134, Mix(p.Light, Ink.Paper, 0.4f).A(q.U(0.06f, 0.14f)), Mix(p.Light, Ink.Paper, 0.4f).A(0)));
                 }
             else
+            {
                 for (int i = 0; i < 40; i++) Fill.Ellipse(c, q.U(0, T), q.U(Foot + 30, 460), q.U(10, 40), q.U(3, 8), p.WoodDark.A(0.15f));
+                // a board gone missing and never replaced, the earth under the floor showing in the gap
+                var (gy, gh) = rows[q.I(2, rows.Count - 1)];
+                float gx = q.U(0, T - 200), gw = q.U(90, 160);
+                Fill.Rect(c, gx, gy, gw, gh - 1.6f, Fill.V(gy, gy + gh, Mix(p.WoodDark, Black, 0.5f), Mix(p.Stone, p.WoodDark, 0.6f)));
+                Fill.Rect(c, gx, gy + gh - 3, gw, 2, Mix(p.WoodLight, p.Light, 0.3f).A(0.4f));
+            }
         });
         Fill.Rect(c, -10, Foot, T + 20, 16, Fill.V(Foot, Foot + 16, Black.A(0.3f), Black.A(0)));
     }

@@ -34,8 +34,11 @@ public static class Ruins
         // the wall is painted once and drawn twice when it stands in water, so the reflection matches stone for stone
         using var rec = new SKPictureRecorder();
         var pen = new Sketch(rec.BeginRecording(new SKRect(-w - 120, -h - 260, w + 120, 40)), s.P, s.R);
-        // farther ones are washed with the mist, and their feet melt into it
-        Layers.Bokashi(pen.C, -h * 0.3f, 0, s.P.Haze, (water ? 0.12f : 0.3f) + haze, () => Layers.Tinted(pen.C, s.P.Haze, haze, () => RampartShape(pen, w, h, flare, broken)));
+        // farther ones are washed with the mist, and their feet melt into it; over the moat that mist lies in the
+        // walls' own shadow, the colour of the deep water, so a foot never fades to the pale line where the water
+        // takes the sky and the stone looks like glass
+        var foot = water ? Mix(s.P.Far, s.P.Mid, 0.3f) : s.P.Haze;
+        Layers.Bokashi(pen.C, -h * 0.3f, 0, foot, (water ? 0.12f : 0.3f) + haze, () => Layers.Tinted(pen.C, s.P.Haze, haze, () => RampartShape(pen, w, h, flare, broken)));
         using var wall = rec.EndRecording();
         if (water) Reflection(s, wall, w, h);
         s.C.DrawPicture(wall);
@@ -130,7 +133,12 @@ public static class Ruins
                     float len = i % 2 == 0 ? 150 : 70, a0 = Arris(t0), a1 = Arris(t1);
                     float reach = i % 2 == 0 ? 0.4f : 1, o0 = a0 + (Edge(t0) - a0) * reach, o1 = a1 + (Edge(t1) - a1) * reach;
                     bool lit = side * g > 0;
-                    using (var front = Spline.Polygon([new(side * a0, y + 2), new(side * (a0 - len), y + 2 + r.U(-2, 2)), new(side * (a1 - len + 6), y + bh - 2), new(side * a1, y + bh - 2)]))
+                    float lip = r.U(-2, 2);
+                    // each block is set in its own bed of dark joint, so no stone of the courses shows between two
+                    // of them and the corner reads as one solid pile, not slats laid over the wall
+                    using (var bed = Spline.Polygon([new(side * (o0 + 4), y - 1), new(side * (a0 - len - 4), y - 1 + lip), new(side * (a1 - len + 2), y + bh + 1), new(side * (o1 + 4), y + bh + 1)]))
+                        Fill.Solid(c, bed, Mix(joint, Black, 0.35f));
+                    using (var front = Spline.Polygon([new(side * a0, y + 2), new(side * (a0 - len), y + 2 + lip), new(side * (a1 - len + 6), y + bh - 2), new(side * a1, y + bh - 2)]))
                     {
                         var tone = Mix(stone, p.RimLight, lit ? 0.3f : 0.06f);
                         Fill.Shaded(c, front, Fill.V(y, y + bh, Mix(tone, p.RimLight, 0.1f), Mix(tone, p.Near, 0.2f)));
@@ -141,7 +149,9 @@ public static class Ruins
                             var tone = lit ? Mix(stone, p.RimLight, 0.42f) : Mix(stone, p.Near, 0.4f);
                             Fill.Shaded(c, end, Fill.V(y, y + bh, Mix(tone, p.RimLight, 0.08f), Mix(tone, p.Near, 0.2f)));
                         }
-                    Fill.Line(c, side * a0, y + 3, side * (a0 - len + 4), y + 3, Mix(p.Stone, p.RimLight, 0.5f).A(0.45f), 1.4f);
+                    Fill.Line(c, side * a0, y + 3, side * (a0 - len + 4), y + 3 + lip, Mix(p.Stone, p.RimLight, 0.5f).A(0.6f), 1.6f);
+                    // the block's weight: a shadow along its underside where it sits on the next
+                    Fill.Line(c, side * a1, y + bh - 3, side * (a1 - len + 8), y + bh - 3, Mix(joint, Black, 0.5f).A(0.6f), 2f);
                     y += bh;
                 }
             // the arris itself catches the moon on its lit side and is a dark crease on the other
@@ -210,8 +220,12 @@ public static class Ruins
                     x += sw;
                 }
             }
-            Fill.Solid(c, face, lit ? Mix(p.RimLight, Paper, 0.2f).A(0.3f) : Mix(p.Near, Black, 0.4f).A(0.55f));
+            Fill.Solid(c, face, lit ? Mix(p.RimLight, Paper, 0.2f).A(0.3f) : Mix(p.Near, Black, 0.4f).A(0.65f));
         });
+        // the face's outer edge drawn firm, pale where the moon finds it and dark where it does not, so a wall in front
+        // stops against the one behind it instead of melting into it
+        var contour = Enumerable.Range(0, 25).Select(i => new Knot(side * edge(i / 24f), -h + h * i / 24f)).ToArray();
+        Taper.Stroke(c, contour, lit ? Mix(p.Stone, p.RimLight, 0.7f).A(0.7f) : Mix(p.Near, Black, 0.5f).A(0.8f), 1.6f, 3.2f);
     }
 
     /// <summary>

@@ -32,7 +32,7 @@ public static partial class Sets
             b.Put("props/rampart-run", x, -0.35f, 0.5f, x < 0);
             if (pine) b.Put("props/pine-bent", x + (x > 0 ? 2.6f : -2.6f), -0.35f + 0.5f * 360 / 90, 0.3f, x < 0);
         }
-        b.Tiles("sets/mist-low", -30, 30, -0.1f);
+        b.Tiles("sets/mist-low", -30, 30, -0.45f);
 
         b.Layer("ground", 1).Tiles("sets/path-gravel", -36, 36);
         b.Put("props/rampart-broken", -25.5f, -1.6f, 0.75f).Put("props/pine-bent", -26.8f, -1.6f + 0.75f * 3.96f, 0.6f);

@@ -24,16 +24,20 @@ public static partial class Sets
         return b;
     }
 
-    /// <summary>Vorarur's hut by the river: board walls with the day in their cracks, a patched futon, a chest of drawers, a mirror.</summary>
+    /// <summary>
+    /// Vorarur's hut by the river: one room of scrap boards with the day in their cracks, the door on the left, his
+    /// shelf, his chest of drawers and mirror, the brazier under the window, a patched futon and his bedroll.
+    /// </summary>
     static SetPlan Hut()
     {
-        var b = new SetBuilder("hut", "Vorarur's hut, inside: bare boards with the day in their cracks, a patched futon, a chest of drawers and a small mirror.",
+        var b = new SetBuilder("hut", "Vorarur's hut, inside: one room of scrap boards with the day in their cracks, a shelf on bricks, a chest of drawers, a mirror, a brazier, a patched futon and a bedroll.",
             -11, 11, "interior");
-        b.RoomShell("wall-hut", "floor-earth", -12, 12);
+        b.Layer("wall", 1).Put("sets/hut-room", -Props.Shack.Length / 2, 0).Tiles("sets/floor-earth", -12, 12);
         b.Layer("middle", 1);
         // the patches on the boards, tin over a hole, a batten over a split, newspaper over the cracks
-        b.Put("props/patch-tin", 1.7f, 0.5f).Put("props/patch-batten", -2.9f, 1.3f, 0.85f).Put("props/patch-newspaper", 9.2f, 1.2f).Put("props/patch-newspaper", -5.3f, 2.1f, 0.8f, true);
-        b.Put("props/tansu", -1.6f, -1.5f).Put("props/mirror-stand", 2.6f, -1.52f).Put("props/futon-worn", 6.6f, -1.6f);
+        b.Put("props/patch-tin", 2.2f, 0.5f).Put("props/patch-batten", -2.9f, 1.3f, 0.85f).Put("props/patch-newspaper", 9.2f, 1.2f).Put("props/patch-newspaper", -5.3f, 2.1f, 0.8f, true);
+        b.Put("props/shelf-low", -5.6f, -1.5f).Put("props/tansu", -1.6f, -1.5f).Put("props/mirror-stand", 2.6f, -1.52f);
+        b.Put("props/bedroll", 9.9f, -1.56f).Put("props/futon-worn", 6.6f, -1.6f).Put("props/brazier", 3.9f, -1.66f);
         b.Put("props/bulb-bare", 0.8f, 5.2f).Glow("props/bulb-bare-glow", 0.8f, 5.2f);
         return b.RoomNear(-11, 11).Build();
     }

@@ -216,14 +216,20 @@ public static partial class Sets
         b.Bay(light, l, r).SeaWall(l, r, (-16f, 0.8f), (12f, 0.9f));
         b.Road(light, l, r).Poles(light, -35f, -17.4f, 15.2f, 35f);
         b.Garden(25.6f, 4.6f, pineLeft: true);
+        // the approach keeps to itself between the houses: a pine leaning out over the notice board and a low lantern
+        // on one side, the basin on the other, raked gravel at the stair's foot
         b.Row(light, ("front-kimono", -22.2f), ("inn", -12.2f), ("gable", 10f), ("front-medicine", 19.6f));
+        b.Put("props/pine-bent", -5.9f, -1.6f, 0.62f);
         b.Put("props/temple-stair", 0, -1.58f);
+        b.Put("props/gravel-bed", -7.3f, -1.6f).Put("props/gravel-bed", 7.2f, -1.6f, 0.8f, true);
+        b.Put("props/notice-board", -8.1f, -1.64f, 0.9f).Put("props/lantern-yukimi", -4.5f, -1.72f, 0.75f);
+        b.Put("props/basin-stone", 5.7f, -1.72f, 0.8f);
         b.Put("props/lantern-stone", -2.6f, -1.7f);
         b.Put("props/lantern-stone", 2.6f, -1.7f, 1, true);
         if (Lamps(light)) b.Glow("props/lantern-stone-glow", -2.6f, -1.7f).Glow("props/lantern-stone-glow", 2.6f, -1.7f);
         b.Layer("street", 1).Lanterns(light, (-13.7f, "yado"), (-10f, "yado"), (8.5f, "plain"));
         b.Signs((12.9f, "soba"), (-19.2f, "tobacco"));
-        b.Put("props/jizo", -6.4f, -1.7f).Put("props/tub-water", 16.4f, -1.7f).Put("props/postbox", -16.6f, -1.7f, 0.9f);
+        b.Put("props/jizo", -6.2f, -1.72f).Put("props/tub-water", 16.4f, -1.7f).Put("props/postbox", -16.6f, -1.7f, 0.9f);
         b.Put("props/handcart", 24.2f, -1.72f, 0.85f);
         b.Pots(-25.4f, -7.6f, 6.8f, 13.6f, 22.6f);
         return b.Near(l, r).Build();
@@ -248,7 +254,12 @@ public static partial class Sets
         foreach (var (x, flip) in new[] { (-9.2f, false), (9.2f, true) })
             b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f);
         b.Put("props/pine-bent", -10.8f, -1.6f, 0.8f).Put("props/pine-bent", 11.6f, -1.6f, 0.75f, true);
-        foreach (var x in new[] { -12.6f, -6.9f, 7.1f, 12.9f }) b.Put("props/grass-clump", x, -1.95f);
+        // the forecourt as visitors use it: raked beds along the wall, the basin to rinse in before going through,
+        // the board with the year's services, and a low lantern out by each cedar
+        b.Put("props/gravel-bed", -7.25f, -1.62f).Put("props/gravel-bed", 7.3f, -1.62f, 1, true);
+        b.Put("props/lantern-yukimi", -17.9f, -1.72f, 0.9f).Put("props/lantern-yukimi", 18.2f, -1.74f, 0.8f, true);
+        b.Put("props/basin-stone", -12.9f, -1.74f).Put("props/notice-board", 13.9f, -1.66f, 0.95f);
+        foreach (var x in new[] { -14.3f, -6.9f, 7.1f, 12.2f, 16.1f }) b.Put("props/grass-clump", x, -1.95f);
         b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -36, 36);
         return b.Build();
     }
