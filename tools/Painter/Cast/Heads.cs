@@ -73,6 +73,14 @@ public sealed record Face
     public const string Oval = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26.5,-17 23,-5 15.5,2.5 3,-0.5 -9,-9 -17,-17";
     public const string Pointed = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26,-17 22.5,-6 16.5,2! 4,-1 -9,-9 -17,-17";
     public const string Full = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26.5,-25 27.5,-16 24,-6 15,0.5 2,-2 -10,-9 -18,-17";
+
+    /// <summary>Jaws a man's face may have besides the usual one: squared at the corners, long and hollow-cheeked, a narrow pointed chin, round, heavy with jowls, a boy's smooth oval.</summary>
+    public const string Square = "-20,-30 -15,-48 3,-55 20,-48 26,-34 25.5,-25 26,-17 25.5,-6 22.5,1! 14,3.5! 3,1.5 -10,-7! -17,-17";
+    public const string Lean = "-20,-30 -15,-48 3,-55 20,-48 25.5,-34 24.5,-25 23.5,-18 22,-6 15.5,4.5 4,2 -9,-8 -17,-17";
+    public const string Narrow = "-20,-30 -15,-48 3,-55 20,-48 25.5,-34 24.5,-25 24.5,-17 21,-5 15,4! 4,1.5 -9,-8 -17,-17";
+    public const string Round = "-20,-30 -15,-48 3,-55 21,-48 26.5,-34 26.5,-25 27.5,-16 25,-5 16,2.5 3,0.5 -10,-8 -18,-17";
+    public const string Heavy = "-21,-30 -15,-48 3,-55 21,-48 26.5,-34 26.5,-25 28,-16 27.5,-6 22,1.5 13,4 2,2.5 -11,-7 -19,-17";
+    public const string Smooth = "-20,-30 -15,-48 3,-55 20.5,-48 26,-34 25.5,-25 26,-17 22.5,-5 15.5,2.5 3.5,0 -9,-8.5 -17,-17";
 }
 
 /// <summary>
@@ -83,6 +91,9 @@ public static class Heads
 {
     public static readonly SKColor Skin = Hex("#f6d9bd"), SkinShade = Hex("#dfae94"), HairInk = Hex("#201b2e");
     public static readonly SKColor MaskWhite = Hex("#fdf6e6"), MaskRed = Hex("#d8402f");
+
+    /// <summary>The colour of the lines age and weather draw on a face, laid on thin and half clear.</summary>
+    public static readonly SKColor Crease = Hex("#9a6454");
 
     /// <summary>Where the eyes bone sits in the head's points.</summary>
     public const float EyesX = 7.2f, EyesY = -27;
