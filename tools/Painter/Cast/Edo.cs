@@ -4,11 +4,14 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Cast;
 
 /// <summary>
-/// Lord Chiyomaru, "Tono", master of the wolves in the Edo past: formal dress of matching winged shoulders and hakama
-/// over a pale kimono, the family crest on the chest, the crown shaved under a topknot, two swords at the hip.
+/// The men of the Edo past. Lord Chiyomaru, "Tono", master of the wolves: formal dress of matching winged shoulders
+/// and hakama over a pale kimono, the family crest on the chest, the crown shaved under a topknot, two swords at the
+/// hip. And the two retainers who keep his gate in light armour, spears grounded, and stand aside for his wolves.
 /// </summary>
 public static class Edo
 {
+    public static IEnumerable<Outfit> All() => [Tono, .. Guards.All()];
+
     static readonly SKColor Kamishimo = Hex("#34445e"), KamishimoShade = Hex("#243048"), Kimono = Hex("#cdc2b4"), KimonoShade = Hex("#a89c90");
     static readonly SKColor Crest = Hex("#f3ecdc"), Lacquer = Hex("#241c22"), Hilt = Hex("#e6dcc4"), Gilt = Hex("#d7ac52");
 
