@@ -122,8 +122,8 @@ public static class Guards
         void Hat(Pen p)
         {
             p.Cut("-22,-20 -25,-36 -18,-48 -8,-52 -6,-40 -10,-26! -16,-18!", hair);
-            // the war hat: a low lacquered cone, broad brimmed, tied under the chin
-            p.Ln("M-14 -40L-12 -12M22 -40L18 -4", Hex("#e8dcc0"), 1.2f);
+            // the war hat: a low lacquered cone, broad brimmed, its cord running down behind the ear to the jaw
+            p.Ln("M-15 -38L-8 -8", Hex("#e8dcc0"), 1.2f);
             p.Cut("-44,-37! 3,-63! 49,-39! 47,-35 24,-38 2,-39 -20,-38 -42,-34", armour.Lacquer, () =>
             {
                 p.B("-34,-40 -10,-52 2,-58", Mix(armour.Lacquer, SKColors.White, 0.3f), 1.6f);
