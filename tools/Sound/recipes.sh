@@ -92,7 +92,7 @@ function ambience/river {
 
 function ambience/cable-car {
     # The car coming down the street: the rumble of its weight, its wheels knocking over the rail joints, the hum
-    # of the wire overhead.
+    # of the wire overhead, and the faint hiss of steel wheels on steel rails under it all.
     syn rl.wav wind dur=$TAKE f=90 q=0.7 seed=61
     syn rr.wav wind dur=$TAKE f=100 q=0.7 seed=62
     stereo rumble.wav rl.wav rr.wav
@@ -101,7 +101,10 @@ function ambience/cable-car {
     syn hl.wav wind dur=$TAKE f=140 q=0.9 seed=63
     syn hr.wav wind dur=$TAKE f=150 q=0.9 seed=64
     stereo hum.wav hl.wav hr.wav
-    mix "$1" rumble.wav 0.7 j.wav 0.5 hum.wav 0.3
+    syn sl.wav wind dur=$TAKE f=2800 q=1.2 seed=66
+    syn sr.wav wind dur=$TAKE f=3100 q=1.2 seed=67
+    stereo rails.wav sl.wav sr.wav
+    mix "$1" rumble.wav 0.7 j.wav 0.5 hum.wav 0.3 rails.wav 0.05
 }
 
 function ambience/inn-room {
@@ -193,25 +196,19 @@ function sfx/footsteps-stone {
 }
 
 # One footfall, for the walks and runs the clips time to the feet: three takes of each ground, each from its own
-# seed; on stone and earth the heel and then the ball of the foot.
+# seed, and three of a dog's paw. How loud each ground is against the others is set with the levels in
+# SoundTool/Levels.cs, not here.
 footfall() {
     local out=$1 ground=$2 seed=$((100 + 10 * $3))
-    syn s.wav steps on="$ground" n=1 seed=$seed
+    syn s.wav footfall on="$ground" seed=$seed
     case $ground in
-        dirt)
-            syn grit.wav steps on=dirt n=1 seed=$((seed + 1))
-            fx grit.wav g.wav lowpass 2500 highpass 300
-            at g.wav gd.wav 0.04
-            mix "$out" s.wav 0.8 gd.wav 0.4
-            ;;
-        wood) verb s.wav "$out" 20 20 0.3 ;;
-        tatami) fx s.wav "$out" lowpass 3000 ;;
-        stone)
-            syn heel.wav steps on=stone n=1 seed=$((seed + 1))
-            at heel.wav hd.wav 0.035
-            mix m.wav s.wav 0.6 hd.wav 0.9
-            verb m.wav "$out" 30 30 0.4
-            ;;
+        # Boards indoors: the room answers a little.
+        wood) verb s.wav "$out" 20 25 0.3 ;;
+        # A lane of paving between walls: a short slap back.
+        stone) verb s.wav "$out" 25 20 0.4 ;;
+        # Matting swallows its own sound, the brighter part most.
+        tatami) fx s.wav "$out" lowpass 3500 ;;
+        *) fx s.wav "$out" lowpass 6000 ;;
     esac
 }
 
@@ -219,6 +216,9 @@ for _ground in dirt wood tatami stone; do
     for _take in 1 2 3; do
         eval "function sfx/step-$_ground-$_take { footfall \"\$1\" $_ground $_take; }"
     done
+done
+for _take in 1 2 3; do
+    eval "function sfx/paw-$_take { footfall \"\$1\" paw $_take; }"
 done
 unset _ground _take
 

@@ -192,6 +192,39 @@ public class ClipContentTests
     }
 
     [Fact]
+    public void A_dog_walking_or_running_pads_once_as_each_paw_comes_down()
+    {
+        var world = NewWorld();
+        var puppet = Puppet.Create(world.Scenes.Active!.Add("leo"), "leo", world.Assets);
+        var animator = puppet.Node.Get<Animator>()!;
+        var scale = Math.Abs(puppet.RigNode.LossyScale.X);
+        var ground = -puppet.Rig.Soles * scale;
+        var paws = new Dictionary<string, float> { ["fore_paw_near"] = 0.08f, ["fore_paw_far"] = 0.08f, ["hind_paw_near"] = 0.06f, ["hind_paw_far"] = 0.06f };
+        foreach (var state in new[] { "Dog_Walk", "Dog_Run", "Dog_RunWithMeat" })
+        {
+            var clip = animator.Clips!.Find(state)!.Clip;
+            const int Samples = 600;
+            var down = paws.Keys.ToDictionary(p => p, _ => new bool[Samples]);
+            for (var i = 0; i < Samples; i++)
+            {
+                animator.Sample(state, (float)(clip.Length * i / Samples));
+                foreach (var (paw, onFloor) in down) onFloor[i] = Sole(puppet, paw, paws[paw]).Y <= ground + 0.005f * scale;
+            }
+            var touchdowns = down.SelectMany(d => Enumerable.Range(0, Samples)
+                .Where(i => d.Value[i] && !d.Value[(i + Samples - 1) % Samples])
+                .Select(i => (Paw: d.Key, At: clip.Length * i / Samples))).ToList();
+            var pads = clip.Cues.Where(c => c.Kind == CueKind.Step).Select(c => (Paw: c.Name, At: c.Time)).ToList();
+            // Each paw lands once a cycle, and is heard within a frame of landing at 60 frames a second.
+            Assert.True(touchdowns.Count == 4, $"{state}: touchdowns at {string.Join(", ", touchdowns)}");
+            Assert.Equal(touchdowns.Select(t => t.Paw).Order(), pads.Select(p => p.Paw).Order());
+            double Apart(double a, double b) => Math.Min(Math.Abs(a - b), clip.Length - Math.Abs(a - b));
+            foreach (var pad in pads)
+                Assert.True(touchdowns.Any(t => t.Paw == pad.Paw && Apart(t.At, pad.At) <= 1 / 60.0),
+                    $"{state}: the pad of {pad.Paw} at {pad.At:0.000} s, but the paws land at {string.Join(", ", touchdowns)}");
+        }
+    }
+
+    [Fact]
     public void Kneeling_rests_both_knees_on_the_floor_line_and_standing_keeps_the_soles_on_it()
     {
         var (puppet, animator) = Adult();

@@ -155,6 +155,14 @@ public class ShapeAndCheckTests
         Assert.Contains("silent", Check.Faults(M("ui/tap", 0.2, -60, -70), -70));
         Assert.Contains("cut at 0.60 s", Check.Faults(M("sfx/pole-fall", 0.7, -3, -17, cuts: [0.6]), -17));
 
+        // A step on matting is meant to sit well under one on paving: held to its own mark, not the kind's, and the
+        // kind's mark is not dragged down by it.
+        var steps = new[] { M("sfx/step-stone-1", 0.3, -3, -17), M("sfx/step-tatami-1", 0.3, -9, -17 + Levels.Offset("sfx/step-tatami-1")), M("sfx/coins", 1, -3, -17) };
+        Assert.True(Levels.Offset("sfx/step-tatami-1") <= -6);
+        Assert.Equal(-17, Check.KindMedians(steps)["sfx"], 6);
+        Assert.All(steps, m => Assert.Empty(Check.Faults(m, -17)));
+        Assert.Contains("level", Check.Faults(M("sfx/step-tatami-2", 0.3, -3, -17), -17));
+
         var index = Check.Index([M("ui/tap", 0.08, -3, -21), M("music/inn", 65.4545, -3, -20), M("music/farewell", 80, -3, -20)]);
         var keys = index.Split('\n').Where(l => l.Length > 0 && !l.StartsWith(' ') && !l.StartsWith('#')).ToArray();
         Assert.Equal(["music/farewell:", "music/inn:", "ui/tap:"], keys);

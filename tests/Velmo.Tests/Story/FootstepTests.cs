@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using Velmo.Game;
 
 namespace Velmo.Tests.Story;
@@ -45,16 +46,32 @@ public class FootstepTests
             return run.Scene != "CUT_INN_ShowHirosRoom1";
         }, 120);
 
-        Assert.NotEmpty(heard);
-        Assert.All(heard, h => Assert.StartsWith("sfx/step-wood-", h.Clip));
+        // The dogs dash out ahead, padding; the walkers' feet fall on the lobby's boards.
+        var steps = heard.Where(h => !h.Clip.StartsWith("sfx/paw-", StringComparison.Ordinal)).ToList();
+        Assert.NotEmpty(steps);
+        Assert.Contains(heard, h => h.Clip.StartsWith("sfx/paw-", StringComparison.Ordinal));
+        Assert.All(steps, h => Assert.StartsWith("sfx/step-wood-", h.Clip));
         // Quiet: a walk well below the effects' own level (0.5 in this run's settings).
-        Assert.All(heard, h => Assert.InRange(h.Volume, 0.01f, Footsteps.WalkLevel * 0.5f + 1e-4f));
+        Assert.All(steps, h => Assert.InRange(h.Volume, 0.01f, Footsteps.WalkLevel * 0.5f + 1e-4f));
         // Two walkers, two feet each, every cycle of half a second or so: a steady patter, not a few stray knocks.
-        var walking = heard[^1].At - heard[0].At;
-        Assert.InRange(heard.Count / walking, 4, 12);
+        var walking = steps[^1].At - steps[0].At;
+        Assert.InRange(steps.Count / walking, 4, 12);
         // Once both have walked out past the edge of the stopped camera, nothing more is heard.
         Assert.True(heard[^1].At <= lastInView + 1 / 30.0, $"a step at {heard[^1].At:0.00} s, after the last walker left the view at {lastInView:0.00} s");
         Assert.True(walkers[1].Position.X < view.Node.Position.X - view.OrthographicSize * view.Aspect - Footsteps.Margin);
+    }
+
+    [Fact]
+    public void Dogs_running_in_are_heard_as_paws_not_as_feet_on_the_inn_s_boards()
+    {
+        using var run = new StoryRun();
+        run.Load("CUT_INN_HanaReceivesPhoneCall");
+        var momo = run.Game.Find("momo").Get<Animator>()!;
+        var heard = Listen(run, () => momo.CurrentState == "Dog_Idle", 20);
+
+        // Two dogs, four paws each, in a gallop of 0.3 s: a quick patter of pads, and no footstep among them.
+        Assert.True(heard.Count >= 8, $"only {heard.Count} pads heard");
+        Assert.All(heard, h => Assert.StartsWith("sfx/paw-", h.Clip));
     }
 
     [Fact]

@@ -210,6 +210,14 @@ internal static class Check
             LeadMs(s, rate), seam, new FileInfo(path).Length, Cuts(s, rate));
     }
 
+    /// <summary>How far a clip's loudness lies from its mark: its kind's median, moved by the clip's own offset.</summary>
+    public static double Deviation(Measure m, double kindMedianDb) => m.LoudDb - Levels.Offset(m.Key) - kindMedianDb;
+
+    /// <summary>The middle loudness of each kind, every clip counted at its loudness less its own offset, so that
+    /// clips set deliberately softer do not drag their kind's mark down.</summary>
+    public static Dictionary<string, double> KindMedians(IEnumerable<Measure> all) =>
+        all.GroupBy(m => m.Kind).ToDictionary(g => g.Key, g => Median(g.Select(m => m.LoudDb - Levels.Offset(m.Key))));
+
     /// <summary>Every rule a clip breaks, given the median loudness of its kind.</summary>
     public static List<string> Faults(Measure m, double kindMedianDb)
     {
@@ -219,7 +227,7 @@ internal static class Check
         if (m.Loop && m.Channels != 2) f.Add("not stereo");
         if (m.PeakDb >= PeakLimitDb) f.Add("peak");
         if (m.LoudDb < SilentDb) f.Add("silent");
-        if (Math.Abs(m.LoudDb - kindMedianDb) > LoudnessSpreadDb) f.Add("level");
+        if (Math.Abs(Deviation(m, kindMedianDb)) > LoudnessSpreadDb) f.Add("level");
         if (!m.Loop && m.LeadMs > LeadLimitMs) f.Add("lead silence");
         if (m.Kind == "music" && m.Seconds < 60) f.Add("short");
         if (m.Kind == "ambience" && m.Seconds is < 20 or > 40) f.Add("length");
@@ -259,9 +267,9 @@ internal static class Check
         var staleIndex = false;
         if (writeIndex) File.WriteAllText(indexPath, index);
         else staleIndex = !File.Exists(indexPath) || File.ReadAllText(indexPath) != index;
-        var medians = all.GroupBy(m => m.Kind).ToDictionary(g => g.Key, g => Median(g.Select(m => m.LoudDb)));
+        var medians = KindMedians(all);
         var bad = 0;
-        log.WriteLine(FormattableString.Invariant($"{"clip",-28} {"sec",8} {"ch",2} {"peak",6} {"loud",6} {"dev",5} {"lead",5} {"jump",6} {"ratio",5} {"kink",5} {"corr",6} {"lvl",5}  result"));
+        log.WriteLine(FormattableString.Invariant($"{"clip",-28} {"sec",8} {"ch",2} {"peak",6} {"loud",6} {"aim",4} {"dev",5} {"lead",5} {"jump",6} {"ratio",5} {"kink",5} {"corr",6} {"lvl",5}  result"));
         foreach (var m in all)
         {
             var f = Faults(m, medians[m.Kind]);
@@ -271,7 +279,7 @@ internal static class Check
                 ? new string(' ', 32)
                 : FormattableString.Invariant($"{s.Jump,6:0.0000} {s.JumpRatio,5:0.0} {s.KinkRatio,5:0.0} {s.CorrDrop,6:0.000} {s.LevelDb,5:0.0}");
             log.WriteLine(FormattableString.Invariant(
-                $"{m.Key,-28} {m.Seconds,8:0.000} {m.Channels,2} {m.PeakDb,6:0.0} {m.LoudDb,6:0.0} {Math.Round(m.LoudDb - medians[m.Kind], 1) + 0.0,5:+0.0;-0.0;0.0} {m.LeadMs,5:0} {seam}  {(f.Count == 0 ? "ok" : string.Join(", ", f))}"));
+                $"{m.Key,-28} {m.Seconds,8:0.000} {m.Channels,2} {m.PeakDb,6:0.0} {m.LoudDb,6:0.0} {Levels.Offset(m.Key),4:+0;-0;0} {Math.Round(Deviation(m, medians[m.Kind]), 1) + 0.0,5:+0.0;-0.0;0.0} {m.LeadMs,5:0} {seam}  {(f.Count == 0 ? "ok" : string.Join(", ", f))}"));
         }
         var bytes = all.Sum(m => m.Bytes);
         log.WriteLine(FormattableString.Invariant($"{all.Count} clips, {bytes / 1048576.0:0.0} MB; loudness by kind: ") +

@@ -3,7 +3,8 @@ using Velmo.SoundTool;
 // velmo-sound synth OUT.wav RECIPE [key=value ...]   one synthesised layer, mono 32-bit float
 // velmo-sound fold IN.wav OUT.wav SECONDS            cut at the loop length, lay the tail over the start
 // velmo-sound xloop IN.wav OUT.wav SECONDS FADE      loop a longer take by cross-fading its overrun into the start
-// velmo-sound fit IN.wav OUT.wav DBFS loop|shot [CEILING]   set loudness, limit peaks; a shot is also trimmed
+// velmo-sound fit IN.wav OUT.wav DBFS loop|shot [CEILING [KEY]]   set loudness (the kind's, off by the clip's own
+//                                                    offset when KEY is given), limit peaks; a shot is also trimmed
 // velmo-sound peak FILE.ogg                          the decoded peak in dBFS
 // velmo-sound seam FILE.ogg ambience|music           exits 0 when the decoded loop's seam passes the check
 // velmo-sound check AUDIO_DIR [--index]              measure every clip; --index also writes index.yaml
@@ -30,14 +31,15 @@ if (args.Length == 5 && args[0] == "xloop")
     Shape.CrossLoop(Audio.Read(args[1]), Num(args[3]), Num(args[4])).Write(args[2]);
     return 0;
 }
-if (args.Length is 5 or 6 && args[0] == "fit")
+if (args.Length is >= 5 and <= 7 && args[0] == "fit")
 {
     var loop = args[4] == "loop";
-    var ceiling = args.Length == 6 ? Num(args[5]) : -2.5;
-    var a = Shape.Fit(Audio.Read(args[1]), Num(args[3]), loop, ceiling);
+    var ceiling = args.Length >= 6 ? Num(args[5]) : -2.5;
+    var level = Num(args[3]) + (args.Length == 7 ? Levels.Offset(args[6]) : 0);
+    var a = Shape.Fit(Audio.Read(args[1]), level, loop, ceiling);
     if (!loop) a = Shape.TrimShot(a);
     // A shot shorter than the loudness window is measured over its own length, so once trimmed it is set again.
-    if (!loop && a.Frames <= a.Rate * Check.ShotWindowSeconds) a = Shape.Fit(a, Num(args[3]), loop, ceiling);
+    if (!loop && a.Frames <= a.Rate * Check.ShotWindowSeconds) a = Shape.Fit(a, level, loop, ceiling);
     a.Write(args[2]);
     return 0;
 }

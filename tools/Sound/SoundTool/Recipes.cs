@@ -28,6 +28,7 @@ internal static class Recipes
         ["knock"] = Knock,
         ["fall"] = Fall,
         ["steps"] = Steps,
+        ["footfall"] = Footfall,
         ["flutter"] = Flutter,
         ["paper"] = Paper,
         ["crack"] = Crack,
@@ -340,6 +341,57 @@ internal static class Recipes
             b.Mix(s, k * gap + 0.015 * rng.NextDouble(), k % 2 == 0 ? 1 : 0.85);
         }
         return b;
+    }
+
+    /// <summary>
+    /// One foot coming down, for the walks and runs the clips time to the feet. Each ground sounds as a listener
+    /// expects it to: a wooden sandal's two teeth clack crisply on stone; boards over a hollow floor boom a little
+    /// under the heel; earth gives a soft thud and a crunch of grit; straw matting only brushes and sighs under a sock.
+    /// A dog's paw is a soft pad with a faint tick of claws.
+    /// </summary>
+    private static Buf Footfall(Args a)
+    {
+        var rng = a.Rng;
+        var s = new Buf(0.4);
+        switch (a.Str("on", "dirt"))
+        {
+            case "stone":
+                // Heel tooth, then toe tooth: a bright wooden clack with almost no body, the stone giving nothing back.
+                foreach (var (at, gain) in new[] { (0.0, 1.0), (0.028 + 0.012 * rng.NextDouble(), 0.7) })
+                {
+                    s.Mix(NoiseBurst(rng, 0.06, 3200 + 600 * rng.NextDouble(), 2.5, 0.0003, 0.006), at, gain);
+                    s.Mix(Bell(0.08, 1250 + 150 * rng.NextDouble(), [1, 2.3], [0.5, 0.2], [0.012, 0.006]), at, 0.6 * gain);
+                }
+                s.Mix(NoiseBurst(rng, 0.1, 6000, 1.5, 0.0003, 0.004), 0, 0.4);
+                break;
+            case "wood":
+                // The board rings low under the heel, the floor hollow beneath it.
+                s.Mix(Bell(0.3, 135 + 15 * rng.NextDouble(), [1, 2.4, 3.9], [1, 0.45, 0.2], [0.07, 0.04, 0.02]), 0.002, 1);
+                s.Mix(NoiseBurst(rng, 0.12, 700, 1.5, 0.001, 0.018), 0, 0.7);
+                s.Mix(NoiseBurst(rng, 0.08, 1700, 4, 0.001, 0.01), 0.035, 0.18);
+                break;
+            case "tatami":
+                // No knock at all: the rush weave hisses under a sliding sock, over a faint give of the mat.
+                s.Mix(SweptNoise(rng, 0.26, t => 650 + 900 * t, 0.8, t => Strike(t, 0.035, 0.055)), 0, 0.8);
+                s.Mix(Thump(0.2, 80, 65, 0.035, 0.02), 0.015, 0.2);
+                break;
+            case "paw":
+                // Pads first, soft and low; then the claws touching down just after.
+                s.Mix(Thump(0.12, 190, 140, 0.018, 0.01), 0, 0.8);
+                s.Mix(NoiseBurst(rng, 0.08, 500, 1, 0.002, 0.012), 0, 0.5);
+                for (var k = 0; k < 2; k++)
+                    s.Mix(NoiseBurst(rng, 0.02, 4500 + 1500 * rng.NextDouble(), 4, 0.0002, 0.0025), 0.012 + 0.012 * k + 0.004 * rng.NextDouble(), 0.25);
+                break;
+            default:
+                // Earth: a dull thud, then the grit crunching as the weight rolls onto the ball of the foot.
+                s.Mix(Thump(0.2, 110, 75, 0.03, 0.015), 0, 0.7);
+                s.Mix(NoiseBurst(rng, 0.15, 450, 0.8, 0.004, 0.03), 0, 0.6);
+                for (var g = 0; g < 18; g++)
+                    s.Mix(NoiseBurst(rng, 0.03, 1300 + 2200 * rng.NextDouble(), 2.5, 0.0004, 0.004), 0.01 + 0.08 * rng.NextDouble(), 0.25 + 0.2 * rng.NextDouble());
+                break;
+        }
+        s.FadeEnd(0.03);
+        return s;
     }
 
     private static Buf Flutter(Args a)

@@ -32,6 +32,12 @@ public static class Footsteps
         [Ground.Stone] = ["sfx/step-stone-1", "sfx/step-stone-2", "sfx/step-stone-3"],
     };
 
+    /// <summary>A dog's pads: soft on any ground, and set well under a person's step in the files themselves.</summary>
+    public static readonly string[] PawTakes = ["sfx/paw-1", "sfx/paw-2", "sfx/paw-3"];
+
+    /// <summary>A foot of a four-legged rig is a paw: its clips name the paws they bring down.</summary>
+    public static bool IsPaw(string foot) => foot.Contains("paw", StringComparison.Ordinal);
+
     /// <summary>True when the body stands in the main camera's view or within <see cref="Margin"/> of it.</summary>
     public static bool InView(Node body)
     {

@@ -88,13 +88,13 @@ public sealed class SFXPlayer : Behaviour
     }
 
     /// <summary>
-    /// One footstep on the ground given, on the first free footstep channel. The takes of a ground follow one another
-    /// in an order that never repeats a take twice running, and alternate steps are a little softer, as feet are.
+    /// One footstep, one of the takes given (a ground's, or a dog's pads), on the first free footstep channel. The
+    /// takes follow one another in an order that never repeats a take twice running, and alternate steps are a little
+    /// softer, as feet are.
     /// </summary>
-    public void PlayStep(Ground ground, bool running)
+    public void PlayStep(IReadOnlyList<string> takes, bool running)
     {
-        var takes = Footsteps.Takes[ground];
-        var take = takes[steps * 2 % takes.Length];
+        var take = takes[steps * 2 % takes.Count];
         var level = (running ? Footsteps.RunLevel : Footsteps.WalkLevel) * (steps % 2 == 0 ? 1f : 0.85f);
         steps++;
         foreach (var channel in stepSource)

@@ -32,12 +32,14 @@ public sealed class Handler_AnimatorEvent : Behaviour
         if (id >= 0 && id < sounds.Count) PlaySound(sounds[id]);
     }
 
-    /// <summary>A clip's footfall: a step on the scene's ground, heard if the walker is in view and not a spirit.</summary>
+    /// <summary>A clip's footfall: a step on the scene's ground, or a dog's pad, heard if the walker is in view and
+    /// not a spirit.</summary>
     public void Footfall(string foot)
     {
         if (Node.Get<Puppet>() is { Costume.Soundless: true }) return;
         if (AudioManager.audioManager is not { } audio || SFXPlayer.sfxPlayer is not { } effects || !Footsteps.InView(Node)) return;
-        effects.PlayStep(audio.ground ?? Ground.Dirt, Footsteps.Running(Node.Get<Animator>()));
+        var takes = Footsteps.IsPaw(foot) ? Footsteps.PawTakes : Footsteps.Takes[audio.ground ?? Ground.Dirt];
+        effects.PlayStep(takes, Footsteps.Running(Node.Get<Animator>()));
     }
 
     /// <summary>A clip's cue for the scene's script; a scene without a receiver ignores it.</summary>
