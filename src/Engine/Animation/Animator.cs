@@ -112,6 +112,24 @@ public sealed class Animator : Component
     }
 
     /// <summary>
+    /// Tells the animator how fast its body is about to travel, in world units a second. A state that drops to a
+    /// slower gait below some pace (the wolves' gallop to a trot) then plays that gait from the same point of its
+    /// cycle, its steps matched to the pace, under its own name; the next state played runs at its own pace again.
+    /// Any other state is left as it plays.
+    /// </summary>
+    public void Pace(float unitsPerSecond)
+    {
+        if (current is not { State.Slower: { } gait } pass) return;
+        var scale = Math.Abs((FindPuppet()?.RigNode ?? Node).LossyScale.X);
+        if (scale <= 0 || unitsPerSecond / scale >= pass.Clip.SlowerBelow) return;
+        var phase = pass.Normalized % 1;
+        pass.Begin(gait, phase * gait.Clip.Length, finished: false);
+        pass.Rate = unitsPerSecond / (gait.Clip.Speed * scale);
+        WearSoFar(pass);
+        Apply();
+    }
+
+    /// <summary>
     /// Poses the body as a state has it a number of seconds in: its slot changes up to that moment are made, its
     /// calls are not. For previews and tools, so that what they show is what the game plays.
     /// </summary>
@@ -158,6 +176,7 @@ public sealed class Animator : Component
 
     void Enter(AnimationState state, double start, bool finished)
     {
+        if (current is not null) PutAway(current.Clip);
         current = FreePass(state, start, finished);
         generation++;
         if (!IsActiveAndEnabled) playedWhileOff = true;
@@ -173,6 +192,13 @@ public sealed class Animator : Component
             return pass;
         }
         throw new InvalidOperationException("an animator has at most two passes under way");
+    }
+
+    // A state that holds something says what to put away when another takes over: the bag set down, the lantern
+    // gone, before the next state puts on what it holds.
+    void PutAway(Clip left)
+    {
+        foreach (var (slot, variant) in left.Leave) RequirePuppet(left).SetSlotFromClip(slot, variant);
     }
 
     AnimationState Resolve(string state) =>
@@ -193,17 +219,18 @@ public sealed class Animator : Component
         if (current is null) return;
         if (outgoing is not null)
         {
-            outgoing.Time += seconds;
+            outgoing.Time += seconds * outgoing.Rate;
             fadeElapsed += seconds;
             if (fadeElapsed >= fadeSeconds) outgoing = null;
         }
-        if (!RaiseCues(current, current.Time + seconds)) return;
+        if (!RaiseCues(current, current.Time + seconds * current.Rate)) return;
         var left = (double)seconds;
         for (var hops = 0; current.Ended && current.Clip.Then is { } then && hops < MaxHandOversPerFrame; hops++)
         {
             // The part of this frame past the end carries into the next state, so its first events fall in this
             // frame too; a one-shot played at its end hands over with this whole frame.
-            left = Math.Min(current.Time - current.Clip.Length, left);
+            left = Math.Min((current.Time - current.Clip.Length) / current.Rate, left);
+            PutAway(current.Clip);
             current = FreePass(Resolve(then), 0, finished: false);
             generation++;
             if (!RaiseCues(current, left)) return;

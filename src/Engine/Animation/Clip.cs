@@ -43,6 +43,19 @@ public sealed class Clip
 
     internal int ThenLine { get; set; }
 
+    /// <summary>
+    /// The cycle a body drops to when it travels slower than <see cref="SlowerBelow"/> rig units a second (a wolf's
+    /// gallop easing to a trot), or null. Only a cycle made for a speed has one.
+    /// </summary>
+    public string? Slower { get; internal set; }
+
+    public float SlowerBelow { get; internal set; }
+
+    internal int SlowerLine { get; set; }
+
+    /// <summary>Slot changes made when another state takes over from this one: what it held put away.</summary>
+    internal (string Slot, string Variant)[] Leave { get; set; } = [];
+
     internal PoseKey[] Keys { get; set; } = [];
     internal ValueKey[] Root { get; set; } = [];
     internal Track[] Tracks { get; set; } = [];

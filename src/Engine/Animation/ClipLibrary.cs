@@ -37,6 +37,10 @@ public sealed class AnimationState
     public Clip Clip { get; }
     public int Hash { get; }
 
+    /// <summary>This state as it plays for a body slower than its clip's <see cref="Clip.SlowerBelow"/>: the same
+    /// name, the slower gait's clip.</summary>
+    public AnimationState? Slower { get; internal set; }
+
     public override string ToString() => Name;
 }
 
@@ -70,6 +74,14 @@ public sealed class ClipLibrary
             var clip = state.Clip;
             if (clip.Then is { } then && !states.ContainsKey(then))
                 throw new ContentException(clip.Source, $"'{clip.Name}' is followed by '{then}', which is no state here", clip.ThenLine);
+            if (clip.Slower is { } slower)
+            {
+                var gait = states.GetValueOrDefault(slower)?.Clip
+                    ?? throw new ContentException(clip.Source, $"'{clip.Name}' drops to '{slower}', which is no state here", clip.SlowerLine);
+                if (!gait.Loop || gait.Speed <= 0 || gait.Slower is not null)
+                    throw new ContentException(clip.Source, $"'{clip.Name}' drops to '{slower}', which should be a cycle made for a speed, with no slower gait of its own", clip.SlowerLine);
+                state.Slower = new AnimationState(state.Name, gait);
+            }
         }
     }
 

@@ -12,6 +12,7 @@ internal sealed class Playback
     {
         State = state;
         Time = start;
+        Rate = 1;
         Pass = 0;
         var clip = state.Clip;
         var from = start;
@@ -29,6 +30,9 @@ internal sealed class Playback
 
     /// <summary>Seconds of the animator's time since the state was entered (or since the start it was given).</summary>
     public double Time { get; set; }
+
+    /// <summary>How fast this pass runs against the animator's time: a slower gait is matched to the body's pace.</summary>
+    public double Rate { get; set; } = 1;
 
     public long Pass { get; set; }
     public int Cursor { get; set; }

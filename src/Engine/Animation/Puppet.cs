@@ -153,7 +153,7 @@ public sealed class Puppet : Component
             var n = parent.Add(new Node(bone.Name) { LocalPosition = new Vector3(bone.Rest, 0) });
             bones[bone.Index] = n;
             if (dressed)
-                pieces[bone.Index] = n.Add(new SpriteRenderer { Sprite = slot!.SpriteOf(slot.Initial), SortingLayer = costume.SortingLayer, Order = bone.Order });
+                pieces[bone.Index] = n.Add(new SpriteRenderer { Sprite = slot!.SpriteOf(slot.Initial), SortingLayer = costume.SortingLayer, Order = bone.Order, Unfaded = bone.Glow });
         }
         // A ghost's fade rides on the bone every pose shifts, so she is as faint at the feet rising or floating as
         // standing; the rig's origin is that bone's place at rest.

@@ -36,6 +36,7 @@ public sealed class Rig
 /// One bone of a rig: where its pivot rests relative to its parent's pivot (world units, before the costume's
 /// scale), and where its piece is drawn among the others. An extra bone (a ponytail, the skirts of a coat) exists
 /// only on puppets whose costume dresses it. A hanging bone (a lantern on its handle) keeps its own turn against
-/// the world instead of its parent's, so it hangs straight down however the arm above it swings.
+/// the world instead of its parent's, so it hangs straight down however the arm above it swings. A glowing bone (the
+/// light a released ghost goes into) is drawn over the body at its own opacity, never faded with it.
 /// </summary>
-public sealed record RigBone(string Name, int Index, int Parent, Vector2 Rest, int Order, bool Extra, bool Hang = false);
+public sealed record RigBone(string Name, int Index, int Parent, Vector2 Rest, int Order, bool Extra, bool Hang = false, bool Glow = false);

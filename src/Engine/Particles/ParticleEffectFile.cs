@@ -23,7 +23,7 @@ namespace Velmo.Engine;
 /// size: [0.6, 0.1]
 /// colour: { 0: "#fff4c0", 0.4: "#ffa040", 1: "#ff402000" }
 /// spin: [-180, 180]
-/// sprites: [effects/spark]
+/// sprites: [effects/mote]
 /// blend: additive
 /// layer: Foreground1
 /// order: 10

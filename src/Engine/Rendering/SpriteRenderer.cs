@@ -20,6 +20,12 @@ public sealed class SpriteRenderer : Component
 
     public int Order { get; set; }
 
+    /// <summary>
+    /// A light over a body drawn as one faded group (the glow a released ghost goes into): it keeps the group's place
+    /// in the sort but is laid on after the faded body, at its own opacity, so it glows whole from crown to soles.
+    /// </summary>
+    public bool Unfaded { get; set; }
+
     internal int LayerIndex => SortingLayers.IndexOf(sortingLayer);
 
     public float Alpha

@@ -143,28 +143,20 @@ public sealed class WorldRenderer : EngineSystem
             if (unit != 0)
                 while (end < entries.Count && entries[end].Unit == unit) end++;
             var opacity = 0f;
-            for (var k = i; k < end; k++) opacity = MathF.Max(opacity, entries[k].Renderer.Colour.A);
+            for (var k = i; k < end; k++)
+                if (!entries[k].Renderer.Unfaded) opacity = MathF.Max(opacity, entries[k].Renderer.Colour.A);
             var fade = unit != 0 ? fades[unit - 1] : null;
             // Drawn into a layer of its own, the unit shares one key, so nothing else sorts in among its pieces.
-            var flattened = unit != 0 && (opacity < 1 || fade is not null);
+            var flattened = unit != 0 && opacity > 0 && (opacity < 1 || fade is not null);
             var groupKey = entries[i].Key | rankKey;
             var group = -1;
             var bounds = new Bounds();
             for (var k = i; k < end; k++)
             {
                 var e = entries[k];
-                var r = e.Renderer;
-                var sprite = r.Sprite!;
-                var world = r.Node.WorldMatrix;
-                if (e.Parallax is { } p)
-                {
-                    world.M31 += (1 - p.Factor) * cameraAt.X;
-                    world.M32 += (1 - p.VerticalFactor) * cameraAt.Y;
-                }
-                var transform = PictureToNode(sprite) * world * view;
-                var covers = Covered(transform, sprite.Source.Width, sprite.Source.Height);
-                if (!covers.Overlaps(clipRect)) continue;
-                var tint = r.Colour;
+                if (flattened && e.Renderer.Unfaded) continue;
+                if (!Place(e, view, cameraAt, clipRect, out var transform, out var covers)) continue;
+                var tint = e.Renderer.Colour;
                 if (flattened)
                 {
                     if (group < 0)
@@ -183,20 +175,46 @@ public sealed class WorldRenderer : EngineSystem
                     bounds = bounds.With(covers);
                     tint = tint.WithAlpha(tint.A / opacity);
                 }
-                list.Add(new DrawItem
-                {
-                    Kind = DrawKind.Picture,
-                    SortKey = flattened ? groupKey : e.Key | rankKey,
-                    Picture = sprite.Picture,
-                    Source = sprite.Source,
-                    Transform = transform,
-                    Tint = tint,
-                    Clip = clip,
-                });
+                list.Add(Picture(e, transform, tint, flattened ? groupKey : e.Key | rankKey, clip));
             }
             if (group >= 0) list.CloseGroup(group, bounds.Rectangle);
+            // A glow over a faded body comes after the body, at the unit's key, so nothing sorts in between.
+            if (flattened)
+                for (var k = i; k < end; k++)
+                    if (entries[k].Renderer.Unfaded && Place(entries[k], view, cameraAt, clipRect, out var transform, out _))
+                        list.Add(Picture(entries[k], transform, entries[k].Renderer.Colour, groupKey, clip));
             i = end;
         }
+    }
+
+    /// <summary>Where a sprite lands in the view, and false when none of it is inside the camera's rectangle.</summary>
+    static bool Place(in Entry e, Matrix3x2 view, Vector3 cameraAt, RectangleF clipRect, out Matrix3x2 transform, out Bounds covers)
+    {
+        var sprite = e.Renderer.Sprite!;
+        var world = e.Renderer.Node.WorldMatrix;
+        if (e.Parallax is { } p)
+        {
+            world.M31 += (1 - p.Factor) * cameraAt.X;
+            world.M32 += (1 - p.VerticalFactor) * cameraAt.Y;
+        }
+        transform = PictureToNode(sprite) * world * view;
+        covers = Covered(transform, sprite.Source.Width, sprite.Source.Height);
+        return covers.Overlaps(clipRect);
+    }
+
+    static DrawItem Picture(in Entry e, Matrix3x2 transform, Colour tint, long key, RectangleF clip)
+    {
+        var sprite = e.Renderer.Sprite!;
+        return new DrawItem
+        {
+            Kind = DrawKind.Picture,
+            SortKey = key,
+            Picture = sprite.Picture,
+            Source = sprite.Source,
+            Transform = transform,
+            Tint = tint,
+            Clip = clip,
+        };
     }
 
     /// <summary>Where a fade's two heights fall in the view.</summary>

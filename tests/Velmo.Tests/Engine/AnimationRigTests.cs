@@ -28,6 +28,11 @@ public class AnimationRigTests
               keys: { 0: down, 1: side }
               speed: 2
               loop: true
+              slower: { below: 1.5, plays: Amble }
+            Amble:
+              keys: { 0: side, 2: down }
+              speed: 0.5
+              loop: true
             Lift:
               keys: { 0: down, 1: side }
               slots: { 0.5: { hand: fist }, 0.8: { hat: on } }
@@ -94,6 +99,32 @@ public class AnimationRigTests
         animator.Play("Lift"); // made for no speed: plays at its own pace
         animator.MatchSpeed(3);
         Assert.Equal(1f, animator.Speed);
+    }
+
+    [Fact]
+    public void A_stride_sent_off_slowly_drops_to_its_slower_gait_under_its_own_name_matched_to_the_pace()
+    {
+        var (world, puppet, animator) = Stage();
+        var arm = puppet.Bone("arm");
+        // Half size: 2 world units a second is 4 at the rig's size, at or above 1.5, so the stride plays as made.
+        animator.Play("Stride", 0.25f);
+        animator.Pace(2);
+        world.Run(5, 0.05);
+        Assert.Equal(45, arm.LocalRotation, 2);
+
+        // 0.5 a second is 1 at the rig's size: the amble, made for 0.5, runs twice as fast, from the stride's point
+        // in its cycle, and the state is still the stride.
+        animator.Play("Stride", 0.25f);
+        animator.Pace(0.5f);
+        Assert.Equal("Stride", animator.CurrentState);
+        Assert.Equal(67.5f, arm.LocalRotation, 2);
+        world.Run(5, 0.05);
+        Assert.Equal(45, arm.LocalRotation, 2);
+
+        // The next state runs at its own pace again.
+        animator.Play("Swing");
+        world.Run(5, 0.05);
+        Assert.Equal(22.5f, arm.LocalRotation, 2);
     }
 
     [Fact]

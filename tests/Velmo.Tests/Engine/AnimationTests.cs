@@ -37,6 +37,17 @@ static class Stick
               slots: { 0.5: { hand: fist } }
               then: Wave
             Salute_Again: { alias: Salute }
+            Carry:
+              keys: { 0: side, 0.5: side }
+              loop: true
+              slots: { 0: { hand: fist } }
+              leave: { hand: open }
+            Carry_Walk: { alias: Carry }
+            Drop:
+              keys: { 0: side, 0.5: down }
+              slots: { 0: { hand: fist } }
+              leave: { hand: gone }
+              then: Point
             Point: { keys: { 0: side } }
             Hop:
               keys: { 0: down, 1: down }
@@ -216,6 +227,39 @@ public class AnimationTests
         world.Step(0.1);
         Assert.True(animator.IsInState("Wave"));
         Assert.Equal(0.4f, animator.NormalizedTime, 3);
+    }
+
+    /// <summary>
+    /// A state that holds something puts it away when another takes over, whether played, cross-faded or handed over
+    /// to; a next state that holds it too keeps it in hand, and a state that says nothing (the salute) keeps its fist.
+    /// </summary>
+    [Theory]
+    [InlineData("Point", false, "open")]
+    [InlineData("Point", true, "open")]
+    [InlineData("Carry_Walk", true, "fist")]
+    [InlineData("Carry", false, "fist")]
+    public void A_state_that_holds_something_puts_it_away_as_another_takes_over(string next, bool crossFade, string hand)
+    {
+        var (world, puppet, animator, _) = Stick.Stage();
+        animator.Play("Carry");
+        world.Run(2, 0.1);
+        Assert.Equal("fist", puppet.Slot("hand"));
+        if (crossFade) animator.CrossFade(next, 0.2f);
+        else animator.Play(next);
+        world.Run(3, 0.1);
+        Assert.Equal(hand, puppet.Slot("hand"));
+    }
+
+    [Fact]
+    public void A_one_shot_puts_away_what_it_held_as_it_hands_over_to_its_then()
+    {
+        var (world, puppet, animator, _) = Stick.Stage();
+        animator.Play("Drop");
+        world.Run(3, 0.1);
+        Assert.Equal("fist", puppet.Slot("hand"));
+        world.Run(3, 0.1);
+        Assert.True(animator.IsInState("Point"));
+        Assert.Equal("gone", puppet.Slot("hand"));
     }
 
     [Fact]

@@ -173,6 +173,34 @@ public class RenderingTests
     }
 
     [Fact]
+    public void The_light_a_ghost_goes_into_is_laid_over_her_faded_body_whole_and_at_its_own_opacity()
+    {
+        var stage = new Stage();
+        var ghost = new Node("ghost");
+        stage.Scene.Add(ghost).Add(new SortingGroup());
+        ghost.Add(new GroupFade { Top = 1, TopOpacity = 0.9f, Bottom = -1, BottomOpacity = 0.2f });
+        stage.Sprite("robe", ghost).Alpha = 0.5f;
+        var aura = stage.Sprite("aura", ghost, order: 5);
+        aura.Unfaded = true;
+        aura.Alpha = 0.8f;
+        stage.Sprite("head", ghost, order: 9);
+        stage.Sprite("after", order: 1);
+
+        var items = stage.Frame().Items;
+        string Name(DrawItem i) => i.Kind == DrawKind.Group ? $"group x{i.Span}" : i.Picture["pictures/".Length..];
+        // the aura comes after the body's layer though its order lies among the pieces, and nothing else between
+        Assert.Equal("group x2 robe head aura after", string.Join(" ", items.Select(Name)));
+        Assert.Equal(0.8f, items[3].Tint.A);
+        Assert.Equal(items[0].SortKey, items[3].SortKey);
+
+        // once the body has faded away the aura still shines
+        foreach (var piece in new[] { "robe", "head" }) ghost.Children.First(n => n.Name == piece).Get<SpriteRenderer>()!.Alpha = 0;
+        var alone = stage.Frame().Items;
+        Assert.Equal("aura after", string.Join(" ", alone.Select(Name)));
+        Assert.Equal(0.8f, alone[0].Tint.A);
+    }
+
+    [Fact]
     public void Cameras_draw_in_depth_order_a_picture_in_picture_is_clipped_to_its_viewport_and_unseen_sprites_are_culled()
     {
         var stage = new Stage();

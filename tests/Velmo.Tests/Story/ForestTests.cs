@@ -156,6 +156,28 @@ public sealed class ForestTests
     }
 
     /// <summary>
+    /// The wolves tear the sword from Kuyoin's fist: its two pieces leave his hand together and come down exactly where
+    /// they are picked up, within the second he takes to run to his stop, instead of lying there from the start.
+    /// </summary>
+    [Fact]
+    public void The_torn_sword_flies_in_two_from_his_fist_to_where_its_pieces_lie()
+    {
+        using var game = Resumed([CheckPoints.PRO_HanaRan, CheckPoints.PRO_Recite], []);
+        var play = new ScenePlaythrough(game);
+        game.Load(Scenes[3]);
+        var pieces = new[] { game.Find("pickupSword1/hilt"), game.Find("pickupSword2/blade") };
+        var rests = pieces.Select(p => (p.Position, p.Rotation)).ToArray();
+        play.Until(() => pieces[0].ActiveInHierarchy, 60, "the sword torn away");
+
+        var fist = Player.player!.trans.Get<Puppet>()!.Bone("prop_near").Position;
+        Assert.Equal("open", Wears(game, "kuyoin", "hand_near"));
+        Assert.All(pieces, p => Assert.True(Vector2.Distance(new(p.Position.X, p.Position.Y), new(fist.X, fist.Y)) < 0.3f, $"{p.Name} set off from {p.Position}, the fist at {fist}"));
+
+        game.Run(1);
+        Assert.Equal(rests, pieces.Select(p => (p.Position, p.Rotation)));
+    }
+
+    /// <summary>
     /// Every place a hotspot walks the player to lies where the player may stand: a point past the clamp would
     /// leave the player walking on the spot for ever, and the game with no way on.
     /// </summary>

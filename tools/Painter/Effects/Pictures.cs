@@ -13,7 +13,6 @@ public static class Pictures
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return Ui.Px("effects", "spark", 40, 16, (c, _) => Spark(c));
         yield return Ui.Px("effects", "smoke", 128, 128, (c, r) => Cloud(c, r, 52, 0.55f));
         yield return Ui.Px("effects", "wisp", 80, 120, (c, _) => Wisp(c));
         yield return Ui.Px("effects", "mote", 24, 24, (c, _) => Mote(c));
@@ -26,8 +25,8 @@ public static class Pictures
         yield return Ui.Px("effects", "puff-1", 96, 96, (c, r) => Cloud(c, r, 38, 0.8f));
         yield return Ui.Px("effects", "puff-2", 80, 80, (c, r) => Cloud(c, r, 30, 0.8f));
         yield return Ui.Px("effects", "streak", 288, 24, (c, _) => Streak(c));
-        yield return Ui.Px("effects", "steam-1", 112, 160, (c, r) => Steam(c, r));
-        yield return Ui.Px("effects", "steam-2", 96, 128, (c, r) => Steam(c, r));
+        yield return Ui.Px("effects", "steam-1", 150, 256, (c, r) => Steam(c, r, 256, 1));
+        yield return Ui.Px("effects", "steam-2", 136, 208, (c, r) => Steam(c, r, 208, -1));
         yield return Ui.Px("effects", "snow-1", 20, 20, (c, _) => Flake(c, 7, 0.9f));
         yield return Ui.Px("effects", "snow-2", 32, 32, (c, _) => Flake(c, 11, 0.75f));
         yield return Ui.Px("effects", "snow-3", 12, 12, (c, _) => Flake(c, 4, 1));
@@ -35,14 +34,6 @@ public static class Pictures
         yield return Ui.Px("effects", "leaf-2", 32, 24, (c, _) => Leaf(c, 12, 8));
         // a whole view at half size: the effect draws it at 2
         yield return Ui.Px("effects", "flashback", 960, 540, (c, r) => Flashback(c, r));
-    }
-
-    /// <summary>A hot spark: a short streak, brightest at its head. The effect tints it from white-hot to ember.</summary>
-    static void Spark(SKCanvas c)
-    {
-        Fill.Glow(c, 4, 0, 18, 7, SKColors.White, 0.5f);
-        Fill.Rect(c, -16, -2, 30, 4, Fill.H(-16, 14, [SKColors.White.A(0), SKColors.White.A(0.8f), SKColors.White], [0, 0.6f, 1]));
-        Fill.Ellipse(c, 13, 0, 3, 2.5f, SKColors.White);
     }
 
     /// <summary>A soft billow of several overlapping rounds, brighter at the middle; smoke, dust and steam start from it.</summary>
@@ -156,16 +147,34 @@ public static class Pictures
         Fill.Ellipse(c, 134, 0, 3, 3, SKColors.White);
     }
 
-    /// <summary>A curl of steam: a soft column bending as it rises, faint at the edges.</summary>
-    static void Steam(SKCanvas c, Rng r)
+    /// <summary>
+    /// A wisp of steam: a thin strand rising from its foot, swaying as it climbs and curling over at the top, with a
+    /// fainter strand parting from it halfway. Strongest low down and thinning to nothing above, so that a pool's
+    /// wisps drift up and melt away instead of sailing off as puffs. <paramref name="turn"/> curls it left or right.
+    /// </summary>
+    static void Steam(SKCanvas c, Rng r, float height, float turn)
     {
-        Layers.Blurred(c, 6, () =>
+        float foot = height / 2 - 6, span = height - 16, sway = r.U(11, 17) * turn;
+        float Y(float t) => foot - span * t;
+        var strand = Spline.K($"{r.U(-3, 3)},{Y(0)} {-sway * 0.6f},{Y(0.22f)} {sway},{Y(0.45f)} {-sway * 0.4f},{Y(0.66f)} {sway * 1.6f},{Y(0.84f)} {sway * 2.6f},{Y(0.93f)} {sway * 2.2f},{Y(1)} {sway * 1.2f},{Y(0.97f)}");
+        var branch = Spline.K($"{sway * 0.9f},{Y(0.44f)} {sway * -0.2f},{Y(0.6f)} {-sway * 1.4f},{Y(0.76f)} {-sway * 2.2f},{Y(0.9f)}");
+        SKShader Fade(float strength) => Fill.V(Y(1), foot,
+            [SKColors.White.A(0), SKColors.White.A(0.45f * strength), SKColors.White.A(0.9f * strength), SKColors.White.A(0.55f * strength), SKColors.White.A(0)],
+            [0, 0.25f, 0.55f, 0.8f, 1]);
+        Layers.Blurred(c, 5, () =>
         {
-            float bend = r.U(-14, 14);
-            using var column = Taper.Path(Spline.K($"0,64 {-10 + bend * 0.3f},30 {8 + bend},-8 {-4 + bend},-40 {bend * 0.5f},-66"), 34);
-            Fill.Solid(c, column, SKColors.White.A(0.6f));
-            using var inner = Taper.Path(Spline.K($"2,56 {-6 + bend * 0.3f},28 {6 + bend},-6 {-2 + bend},-34"), 14);
-            Fill.Solid(c, inner, SKColors.White.A(0.5f));
+            using var haze = Taper.Path(strand, 34);
+            using var shade = Fade(0.45f);
+            Fill.Shaded(c, haze, shade);
+        });
+        Layers.Blurred(c, 2.2f, () =>
+        {
+            using var core = Taper.Path(strand, 7);
+            using var shade = Fade(1);
+            Fill.Shaded(c, core, shade);
+            using var twig = Taper.Path(branch, 6);
+            using var faint = Fade(0.6f);
+            Fill.Shaded(c, twig, faint);
         });
     }
 

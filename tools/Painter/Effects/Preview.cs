@@ -60,7 +60,7 @@ public static class Preview
 
     static readonly Dictionary<string, SKImage> Pictures = [];
 
-    /// <summary>The file of a picture a draw item names, "pictures/effects/spark.webp" or "effects/spark": both live in content/pictures.</summary>
+    /// <summary>The file of a picture a draw item names, "pictures/effects/mote.webp" or "effects/mote": both live in content/pictures.</summary>
     public static string PictureFile(string root, string name)
     {
         var stem = name.StartsWith("pictures/", StringComparison.Ordinal) ? name["pictures/".Length..] : name;

@@ -10,7 +10,7 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 internal sealed class ClipReader
 {
-    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera"];
+    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera", "slower", "leave"];
 
     readonly YamlFile file;
     readonly Rig? rig;
@@ -72,6 +72,17 @@ internal sealed class ClipReader
             clip.Then = file.Text(then, "then");
             clip.ThenLine = (int)then.Start.Line;
         }
+        if (file.Optional(entry, "slower") is { } slower)
+        {
+            var gait = file.Mapping(slower, "slower");
+            file.AllowOnly(gait, "slower", "below", "plays");
+            clip.SlowerBelow = file.Number(file.Required(gait, "below", "slower"), "below");
+            clip.Slower = file.Text(file.Required(gait, "plays", "slower"), "plays");
+            clip.SlowerLine = (int)slower.Start.Line;
+            if (clip.Speed <= 0) throw file.Error(slower, $"'{name}' drops to a slower gait, so it needs the speed it is made for");
+            if (clip.SlowerBelow <= 0 || clip.SlowerBelow > clip.Speed)
+                throw file.Error(slower, $"'{name}' drops to '{clip.Slower}' below {clip.SlowerBelow}, which should lie between 0 and its own speed");
+        }
         if (file.Optional(entry, "keys") is { } keys) clip.Keys = ReadPoseKeys(name, keys, ease);
         if (file.Optional(entry, "root") is { } rootTrack)
         {
@@ -82,6 +93,7 @@ internal sealed class ClipReader
         var cues = new List<Cue>();
         if (file.Optional(entry, "slots") is { } slots) ReadSlots(slots, cues);
         if (file.Optional(entry, "events") is { } events) ReadEvents(events, cues);
+        if (file.Optional(entry, "leave") is { } leave) clip.Leave = ReadLeave(leave);
         clip.Cues = [.. cues.OrderBy(q => q.Time).ThenBy(q => q.Kind)];
 
         clip.Length = new[]
@@ -208,6 +220,16 @@ internal sealed class ClipReader
             }
         }
     }
+
+    (string, string)[] ReadLeave(YamlNode node) =>
+    [
+        .. file.Entries(file.Mapping(node, "leave")).Select(e =>
+        {
+            var (slot, slotNode, variant) = e;
+            if (rig is not null && !rig.Has(slot)) throw file.Error(slotNode, $"the rig '{rig.Name}' has no slot '{slot}'");
+            return (slot, file.Text(variant, "a variant"));
+        }),
+    ];
 
     void ReadEvents(YamlNode node, List<Cue> cues)
     {

@@ -16,7 +16,7 @@ internal static class RigReader
         {
             if (index.ContainsKey(name)) throw file.Error(keyNode, $"the bone '{name}' is given twice");
             var bone = file.Mapping(value, $"the bone '{name}'");
-            file.AllowOnly(bone, $"the bone '{name}'", "parent", "at", "order", "extra", "hang");
+            file.AllowOnly(bone, $"the bone '{name}'", "parent", "at", "order", "extra", "hang", "glow");
             var parent = -1;
             if (file.Optional(bone, "parent") is { } p)
             {
@@ -29,10 +29,11 @@ internal static class RigReader
             if (parent >= 0 && bones[parent].Extra && !extra)
                 throw file.Error(keyNode, $"the bone '{name}' hangs from the extra bone '{bones[parent].Name}', so it must be extra too");
             var hang = file.Optional(bone, "hang") is { } h && file.Flag(h, "hang");
+            var glow = file.Optional(bone, "glow") is { } g && file.Flag(g, "glow");
             var at = file.Optional(bone, "at") is { } a ? file.Pair(a, "at") : default;
             var order = file.Optional(bone, "order") is { } o ? file.Integer(o, "order") : 0;
             index[name] = bones.Count;
-            bones.Add(new RigBone(name, bones.Count, parent, at, order, extra, hang));
+            bones.Add(new RigBone(name, bones.Count, parent, at, order, extra, hang, glow));
         }
         if (bones.Count == 0) throw file.Error(root, "a rig needs at least one bone");
         return new Rig(System.IO.Path.GetFileNameWithoutExtension(path), bones, soles);

@@ -104,7 +104,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
         Show("FST_Stop");
         yield return Halves(6);
 
-        kuyoin.GoTo(kuyoinPos, "Generic_Walk", 3.6f, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
+        kuyoin.GoTo(kuyoinPos, "Generic_Walk", 3.6f, Left, then: "Kuyoin_FST_Pray", thenFacing: Left, crossfade: true);
         momo.GoTo(momoPos, "Dog_Run", 7.5f, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true);
         sakura.GoTo(sakuraPos, "Dog_Run", 8, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
         Hero.GoTo(hanaPos, "Generic_Walk", 3.5f, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true, from: 0.5f);

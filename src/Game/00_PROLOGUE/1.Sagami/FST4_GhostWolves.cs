@@ -16,6 +16,8 @@ public sealed class FST4_GhostWolves : Behaviour
 
     public required Handler_NPC hana, momo, sakura;
     public required Node pickupSword1, pickupSword2;
+    /// <summary>The sword's two pieces in the air, from his fist to where they will lie.</summary>
+    public required Flight hiltFlight, bladeFlight;
     public required Node explosionP, itemCombineHint, ghostWolvesTrans;
 
     /// <summary>The two ghost wolves, who bound through the air as they flee.</summary>
@@ -99,6 +101,14 @@ public sealed class FST4_GhostWolves : Behaviour
     /// <summary>The wolves have torn the sword from his grip: only the empty scabbard is left him.</summary>
     static void SwordLost() => Hero.HandEmpty();
 
+    /// <summary>The sword leaves his fist in two: the hilt drops before him, the blade is flung east after the wolves.</summary>
+    void TearSwordAway()
+    {
+        var fist = Hero.trans.Get<Puppet>()!.Bone("prop_near").Position;
+        hiltFlight.From(fist);
+        bladeFlight.From(fist);
+    }
+
     IEnumerable<Wait> StartSequence()
     {
         yield return Say("FST_EnergyDisrupted");
@@ -153,6 +163,7 @@ public sealed class FST4_GhostWolves : Behaviour
         Hero.GoTo(kuyoinStopPos, "Generic_Run", 19, Right, then: "Kuyoin_FST_SwordGone", thenFacing: Right, crossfade: true);
         pickupSword1.SetActive(true);
         pickupSword2.SetActive(true);
+        TearSwordAway();
         yield return PlayerArrived;
 
         Hero.Speed(1);

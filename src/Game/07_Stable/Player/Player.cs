@@ -321,6 +321,7 @@ public sealed class Player : Behaviour
         running = false;
         if (crossfade) anim.CrossFade(animToPlay, scriptedFade, time);
         else anim.Play(animToPlay, time);
+        anim.Pace(moveSpeed);
         speed = moveSpeed;
         theSpeed = moveSpeed / 2;
         increment = moveSpeed / 20;

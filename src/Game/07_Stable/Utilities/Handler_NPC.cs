@@ -60,8 +60,10 @@ public sealed class Handler_NPC : Behaviour
         RunSequence(nameof(Disable), faceLeft);
     }
 
+    // The state just played learns the pace, so a gallop sent off slowly drops to its trot.
     void StartMove(float speed, float x)
     {
+        anim.Pace(speed);
         moveSpeed = speed;
         theSpeed = speed * 0.5f;
         increment = speed / 20;
