@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using Velmo.Game;
 using Velmo.Tests.Game;
 
@@ -104,6 +105,32 @@ public sealed class EdoWolvesTests
         play.Until(() => leader.Position.X >= closed, 5, "Asagiri at the door");
         Assert.True(door.Position.X - closed >= (open - closed) / 2, $"the door stood at {door.Position.X} of {closed} to {open} as Asagiri came by");
         play.Until(() => door.Position.X == open || game.ActiveScene != Chain[5], 5, "the door open");
+        Assert.Equal(Chain[5], game.ActiveScene);
+    }
+
+    /// <summary>
+    /// The gate's guards stand their watch until the wolves come, and each has started his step back while the first
+    /// wolf is still half a second short of him, so he is out of the way as she passes.
+    /// </summary>
+    [Fact]
+    public void The_gate_guards_step_aside_before_the_first_wolf_reaches_them()
+    {
+        using var game = new GameWorld();
+        var play = new ScenePlaythrough(game);
+        game.Load(Chain[4]);
+        var guards = new[] { game.Find("guardElder"), game.Find("guardYoung") };
+        Assert.All(guards, g => Assert.True(g.Get<Animator>()!.IsInState("EdoGuard_Watch"), g.Name));
+        var (asagiri, hisame) = (game.Find("asagiri"), game.Find("hisame"));
+        Node Leader() => asagiri.Position.X >= hisame.Position.X ? asagiri : hisame;
+        // Half a second of the wolves' lope.
+        const float StepRoom = 3.5f;
+        foreach (var guard in guards)
+        {
+            var stands = guard.Position.X;
+            play.Until(() => !guard.Get<Animator>()!.IsInState("EdoGuard_Watch"), 5, $"{guard.Name} stepping aside");
+            Assert.True(Leader().Position.X < stands - StepRoom, $"{guard.Name} at {stands} only moved with the first wolf at {Leader().Position.X}");
+        }
+        play.Until(() => game.ActiveScene != Chain[4], 10, "the scene's end");
         Assert.Equal(Chain[5], game.ActiveScene);
     }
 

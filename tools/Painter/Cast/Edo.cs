@@ -4,11 +4,14 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Cast;
 
 /// <summary>
-/// Lord Chiyomaru, "Tono", master of the wolves in the Edo past: formal dress of matching winged shoulders and hakama
-/// over a pale kimono, the family crest on the chest, the crown shaved under a topknot, two swords at the hip.
+/// The men of the Edo past. Lord Chiyomaru, "Tono", master of the wolves: formal dress of matching winged shoulders
+/// and hakama over a pale kimono, the family crest on the chest, the crown shaved under a topknot, two swords at the
+/// hip. And the two retainers who keep his gate in light armour, spears grounded, and stand aside for his wolves.
 /// </summary>
 public static class Edo
 {
+    public static IEnumerable<Outfit> All() => [Tono, .. Guards.All()];
+
     static readonly SKColor Kamishimo = Hex("#34445e"), KamishimoShade = Hex("#243048"), Kimono = Hex("#cdc2b4"), KimonoShade = Hex("#a89c90");
     static readonly SKColor Crest = Hex("#f3ecdc"), Lacquer = Hex("#241c22"), Hilt = Hex("#e6dcc4"), Gilt = Hex("#d7ac52");
 
@@ -53,12 +56,31 @@ public static class Edo
             .. Body.Hands(Fan, new(-16, -14, 20, 52)),
             new("hip_front", null, new(-70, -36, 44, 30), Swords),
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face.Man),
+            .. Heads.EyesOf(Features),
             new("hair", null, new(-40, -80, 42, 16), Topknot),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, Topknot));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Topknot));
 
-    static void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#1c1822"), inside: q =>
+    /// <summary>
+    /// A lord used to being obeyed: a square jaw, sharp eyes that lift at the corners under straight brows slanting up
+    /// and out, a long straight nose, a firm mouth set with a line at its corner.
+    /// </summary>
+    static readonly Face Features = Face.Man with
+    {
+        Outline = Face.Square,
+        EyeHeight = 2.5f,
+        EyeWidth = 1.05f,
+        EyeTilt = 1.1f,
+        BrowArch = 0.4f,
+        BrowTilt = 1.3f,
+        BrowKnit = 0.4f,
+        BrowWeight = 2.7f,
+        Nose = "16.2,-25 20.4,-13 15.8,-10.6",
+        Mouth = "8.8,-5.6 13,-5.1 17.6,-5.5",
+        Marks = p => p.B("7.2,-8.2 6.8,-5.6 7.6,-3.6", Heads.Crease, 0.9f, alpha: 0.5f),
+    };
+
+    static void Head(Pen p) => Heads.Head(p, Features, Hex("#1c1822"), inside: q =>
         // the shaved crown, a shade bluer where the hair was
         q.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f));
 

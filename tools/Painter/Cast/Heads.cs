@@ -4,8 +4,8 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Cast;
 
 /// <summary>
-/// A face, in the head's points: the jaw's outline and the features on it. Men share one; each woman has her own,
-/// made from <see cref="Woman"/> with what sets her apart, so the cast is told apart at a glance in the same hand.
+/// A face, in the head's points: the jaw's outline and the features on it. Each person has their own, made from
+/// <see cref="Woman"/> or <see cref="Man"/> with what sets them apart, so the cast is told apart at a glance in the same hand.
 /// </summary>
 public sealed record Face
 {
@@ -23,10 +23,14 @@ public sealed record Face
 
     public SKColor Iris { get; init; } = Hex("#35202a");
 
-    /// <summary>The brows: how far above the usual line, how high they arch, how far the outer end lifts, how thick.</summary>
+    /// <summary>
+    /// The brows: how far above the usual line, how high they arch, how far the outer end lifts (below 0 the inner end
+    /// rises, as in worry), how much further the front end of each brow drops (a frown), how thick.
+    /// </summary>
     public float BrowRaise { get; init; }
     public float BrowArch { get; init; } = 1.1f;
     public float BrowTilt { get; init; } = 0.4f;
+    public float BrowKnit { get; init; }
     public float BrowWeight { get; init; } = 1.4f;
 
     public string Nose { get; init; } = "17,-17 18.6,-13.5 16,-12";
@@ -37,6 +41,10 @@ public sealed record Face
     /// <summary>How strongly the cheeks are flushed.</summary>
     public float Blush { get; init; } = 0.45f;
 
+    /// <summary>A man's ear, shown behind the cheek: how large against the usual, how far it sits lower.</summary>
+    public float EarSize { get; init; } = 1;
+    public float EarDrop { get; init; }
+
     /// <summary>What is drawn over the features: the lines of age, a beauty spot, freckles.</summary>
     public Action<Pen>? Marks { get; init; }
 
@@ -45,18 +53,34 @@ public sealed record Face
     /// <summary>Hana's: a girl's fuller, redder mouth.</summary>
     public static readonly Face Girl = Woman with { Mouth = "10.5,-7 14,-6.4 17.5,-7.2", Lips = Hex("#c2403a") };
 
-    /// <summary>A man's longer jaw with the ear showing, narrower eyes and heavier brows.</summary>
+    /// <summary>A man's longer jaw with the ear showing, narrower eyes, heavier brows, a longer nose and a paler mouth.</summary>
     public static readonly Face Man = new()
     {
         Male = true,
         Outline = "-20,-30 -15,-48 3,-55 20,-48 26,-34 25,-25 25.5,-17 22,-4 15,3 4,1 -9,-8 -17,-17",
         EyeHeight = 2.6f,
+        BrowArch = 0.3f,
+        BrowTilt = 0.9f,
+        BrowKnit = 0.5f,
+        BrowWeight = 2.4f,
+        Nose = "16,-23 19.8,-12.5 15,-10.5",
+        Mouth = "8.5,-5.8 13,-5 18,-5.6",
+        Lips = Hex("#80413e"),
+        LipWeight = 1.4f,
     };
 
     /// <summary>Jaws a woman's face may have besides the usual one.</summary>
     public const string Oval = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26.5,-17 23,-5 15.5,2.5 3,-0.5 -9,-9 -17,-17";
     public const string Pointed = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26,-25 26,-17 22.5,-6 16.5,2! 4,-1 -9,-9 -17,-17";
     public const string Full = "-20,-30 -15,-48 3,-55 21,-47 26.5,-33 26.5,-25 27.5,-16 24,-6 15,0.5 2,-2 -10,-9 -18,-17";
+
+    /// <summary>Jaws a man's face may have besides the usual one: squared at the corners, long and hollow-cheeked, a narrow pointed chin, round, heavy with jowls, a boy's smooth oval.</summary>
+    public const string Square = "-20,-30 -15,-48 3,-55 20,-48 26,-34 25.5,-25 26,-17 25.5,-6 22.5,1! 14,3.5! 3,1.5 -10,-7! -17,-17";
+    public const string Lean = "-20,-30 -15,-48 3,-55 20,-48 25.5,-34 24.5,-25 23.5,-18 22,-6 15.5,4.5 4,2 -9,-8 -17,-17";
+    public const string Narrow = "-20,-30 -15,-48 3,-55 20,-48 25.5,-34 24.5,-25 24.5,-17 21,-5 15,4! 4,1.5 -9,-8 -17,-17";
+    public const string Round = "-20,-30 -15,-48 3,-55 21,-48 26.5,-34 26.5,-25 27.5,-16 25,-5 16,2.5 3,0.5 -10,-8 -18,-17";
+    public const string Heavy = "-21,-30 -15,-48 3,-55 21,-48 26.5,-34 26.5,-25 28,-16 27.5,-6 22,1.5 13,4 2,2.5 -11,-7 -19,-17";
+    public const string Smooth = "-20,-30 -15,-48 3,-55 20.5,-48 26,-34 25.5,-25 26,-17 22.5,-5 15.5,2.5 3.5,0 -9,-8.5 -17,-17";
 }
 
 /// <summary>
@@ -67,6 +91,9 @@ public static class Heads
 {
     public static readonly SKColor Skin = Hex("#f6d9bd"), SkinShade = Hex("#dfae94"), HairInk = Hex("#201b2e");
     public static readonly SKColor MaskWhite = Hex("#fdf6e6"), MaskRed = Hex("#d8402f");
+
+    /// <summary>The colour of the lines age and weather draw on a face, laid on thin and half clear.</summary>
+    public static readonly SKColor Crease = Hex("#9a6454");
 
     /// <summary>Where the eyes bone sits in the head's points.</summary>
     public const float EyesX = 7.2f, EyesY = -27;
@@ -97,21 +124,16 @@ public static class Heads
             foreach (var (x, w, m) in Eye(face))
             {
                 var y = -30.5f + face.BrowRaise;
-                if (girl) p.B(Pts((x - w - 1, y - m * face.BrowTilt), (x, y - face.BrowArch), (x + w + 0.5f, y + m * face.BrowTilt)), brow, face.BrowWeight);
-                else p.B(Pts((x - w - 1, -30.5f - m * 0.9f), (x, -30.8f), (x + w + 0.5f, -30.5f + m * 1.4f)), brow, 2.4f);
+                p.B(Pts((x - w - 1, y - m * face.BrowTilt), (x, y - face.BrowArch), (x + w + 0.5f, y + m * (face.BrowTilt + face.BrowKnit))), brow, face.BrowWeight);
             }
-            if (girl)
-            {
-                p.B(face.Nose, Hex("#b9796a"), 1.2f);
-                p.B(face.Mouth, face.Lips, face.LipWeight);
-            }
-            else
-            {
-                p.B("16,-23 19.8,-12.5 15,-10.5", Hex("#a8705e"), 1.4f);
-                p.B("8.5,-5.8 13,-5 18,-5.6", Hex("#80413e"), 1.4f);
-                p.O("-8,-23 -12,-27 -16,-23 -14,-15 -9,-13", flesh, 0.7f, Hex("#a8705e"));
-                p.B("-11,-24 -13,-21 -11,-16", Hex("#b9796a"), 1.1f);
-            }
+            p.B(face.Nose, girl ? Hex("#b9796a") : Hex("#a8705e"), girl ? 1.2f : 1.4f);
+            p.B(face.Mouth, face.Lips, face.LipWeight);
+            if (!girl)
+                p.At(-12, -20 + face.EarDrop, 0, face.EarSize, face.EarSize, () =>
+                {
+                    p.O("4,-3 0,-7 -4,-3 -2,5 3,7", flesh, 0.7f, Hex("#a8705e"));
+                    p.B("1,-4 -1,-1 1,4", Hex("#b9796a"), 1.1f);
+                });
             face.Marks?.Invoke(p);
             over?.Invoke(p);
         });

@@ -197,7 +197,29 @@ public static class Inn
             p.Ln("M24 -40l-1.5 -3M19 -41.5l-1 -3M14 -42.5l-0.5 -3M9 -43l0 -3M4 -42.5l0.5 -3M-3 -39l1 -3M-6.5 -33l1.5 -2.5M-9 -27l2 -2", Hex("#2a2434"), 0.9f, 0.7f);
             p.B("-14,-46 -2,-53 12,-52", Mix(crop, SKColors.White, 0.3f), 2.2f);
         });
-        return new("inn-worker", 0.98f, "The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers, white socks, his hair cropped close.", k, Face.Man, Hex("#2a2434"), Hair)
+        // Always glad to see a guest: eyes narrowed by a smile, friendly arched brows, a short nose, a wide smile with
+        // its laugh lines, and ears that stand out under the crop.
+        var face = Face.Man with
+        {
+            Outline = Face.Round,
+            EyeHeight = 1.9f,
+            EyeTilt = 0.2f,
+            BrowRaise = -0.8f,
+            BrowArch = 1,
+            BrowTilt = -0.1f,
+            BrowKnit = 0.2f,
+            BrowWeight = 2.2f,
+            Nose = "17,-20 20,-13.4 16.2,-11.4",
+            Mouth = "8.6,-7.2 13,-4.8 17.8,-7",
+            EarSize = 1.2f,
+            Marks = q =>
+            {
+                q.B("-2.2,-22.4 -4.8,-21.4", Heads.Crease, 0.8f, alpha: 0.5f);
+                q.B("-2,-24 -4.4,-25", Heads.Crease, 0.8f, alpha: 0.5f);
+                q.B("7.8,-9 7.1,-7 7.6,-5.4", Heads.Crease, 0.9f, alpha: 0.5f);
+            },
+        };
+        return new("inn-worker", 0.98f, "The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers, white socks, his hair cropped close.", k, face, Hex("#2a2434"), Hair)
         {
             Hands = Body.Hands(Towel, new(-16, -14, 18, 46)),
             Hangs = Body.Skirts(Townsfolk.Hem(teal, tealShade)),

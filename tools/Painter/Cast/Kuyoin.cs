@@ -37,18 +37,18 @@ public static class Kuyoin
             .. Body.Props(InHand),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, Head),
-            new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, true)),
-            new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Man, false)),
+            new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Features, true)),
+            new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Features, false)),
             new("back", "on", new(-44, -60, 20, 100), Hat),
             new("back", "none", new(-44, -60, 20, 100), null),
             new("mask", "none", Heads.MaskBox, null),
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man))
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features))
     {
         // masked against the wolves, as he is from the clearing on
-        Faces = [("kuyoin-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, over: p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p))))],
+        Faces = [("kuyoin-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, over: p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p))))],
     };
 
     /// <summary>
@@ -58,7 +58,26 @@ public static class Kuyoin
     public static (string Variant, SKRect Box, Action<Pen> Paint)[] InHand =>
         [Masking.Carried, ("hat", HatInHandBox, HatInHand), ("cloak", CloakBox, FoldedCloak)];
 
-    static void Head(Pen p) => Heads.Head(p, Face.Man, Hex("#4a4e62"), inside: q =>
+    /// <summary>
+    /// Young and in earnest about everything: a smooth boyish oval, rounder open eyes under high arched brows, a short
+    /// nose and a small straight mouth.
+    /// </summary>
+    static readonly Face Features = Face.Man with
+    {
+        Outline = Face.Smooth,
+        EyeHeight = 3.3f,
+        EyeTilt = 0.4f,
+        BrowRaise = -1.2f,
+        BrowArch = 1.3f,
+        BrowTilt = 0.2f,
+        BrowKnit = 0,
+        BrowWeight = 2,
+        Nose = "17.5,-19 19.6,-13 16.4,-11.6",
+        Mouth = "9.6,-6 13.4,-5.3 17,-5.9",
+        LipWeight = 1.5f,
+    };
+
+    static void Head(Pen p) => Heads.Head(p, Features, Hex("#4a4e62"), inside: q =>
     {
         // hair cropped close, grey over the crown and round the ear
         q.F("-26,-12! -14,-17! -9,-28! -5,-25! -3,-34 2,-42! 14,-44 26,-41! 26,-62! -26,-62!", Hex("#98a0b4"));

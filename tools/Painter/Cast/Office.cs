@@ -140,7 +140,24 @@ public static class Office
                 p.F("-1.5,-9! 1.5,-9! 1.5,-6.5! -1.5,-6.5!", Hex("#c8403a"));
             });
         }
-        return new("keiji", 0.99f, "Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.", k, Face.Man, hair, Hair)
+        // Bookish: a narrow face with a pointed chin, small eyes, thin level brows, a thin nose and a small prim mouth.
+        var face = Face.Man with
+        {
+            Outline = Face.Narrow,
+            EyeHeight = 2.2f,
+            EyeWidth = 0.9f,
+            EyeTilt = 0.5f,
+            BrowRaise = -0.6f,
+            BrowArch = 0.5f,
+            BrowTilt = 0.3f,
+            BrowKnit = 0.2f,
+            BrowWeight = 1.7f,
+            Nose = "16.8,-23 19.4,-13.5 16.4,-11.6",
+            Mouth = "10,-5.8 13.2,-5.4 16.4,-5.8",
+            Lips = Hex("#8a4a48"),
+            LipWeight = 1.2f,
+        };
+        return new("keiji", 0.99f, "Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.", k, face, hair, Hair)
         {
             OverFace = Glasses,
             HairBox = new(-40, -72, 42, 16),

@@ -13,6 +13,9 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// <summary>The face's skin when it is not the common one: old, weathered, ruddy.</summary>
     public SKColor? Skin { get; init; }
 
+    /// <summary>What is shaded into the skin itself: a shaved crown.</summary>
+    public Action<Pen>? OnSkin { get; init; }
+
     /// <summary>What is drawn over the face: glasses, a moustache, stubble.</summary>
     public Action<Pen>? OverFace { get; init; }
 
@@ -38,7 +41,7 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// <summary>A spirit walking among the townsfolk, whose feet make no sound.</summary>
     public bool Soundless { get; init; }
 
-    void Head(Pen p) => Heads.Head(p, Face, Brow, over: OverFace, skin: Skin);
+    void Head(Pen p) => Heads.Head(p, Face, Brow, inside: OnSkin, over: OverFace, skin: Skin);
 
     public Outfit Outfit => new(Name, "adult", Scale, Comment,
         [

@@ -150,7 +150,29 @@ public static class Street
             p.B("6,0 8,40 8,84", apronShade, 1.6f);
             p.B("-4,50 4,56 12,52", Hex("#c8a0a0"), 1.4f, alpha: 0.6f);
         });
-        return new("meat-shop-owner", 1.02f, "The butcher: broad, a long white apron over a striped shirt with rolled sleeves, a white cap, a moustache.", k, Face.Man, Hex("#4a4050"), Cap)
+        // Broad and past fifty: a heavy jaw going to jowls, small eyes in a big face, thick brows, a big round nose,
+        // and the folds of a man who laughs at his own prices.
+        var face = Face.Man with
+        {
+            Outline = Face.Heavy,
+            EyeHeight = 2.2f,
+            EyeWidth = 0.9f,
+            EyeTilt = 0.3f,
+            BrowRaise = 0.2f,
+            BrowArch = 0.8f,
+            BrowTilt = 0.5f,
+            BrowKnit = 0.3f,
+            BrowWeight = 2.9f,
+            Nose = "15.4,-21.5 21,-13.4 18.8,-10.2 14.6,-10.6",
+            EarSize = 1.1f,
+            Marks = q =>
+            {
+                q.B("13,-12.6 10.4,-9.6 9.4,-7", Heads.Crease, 1, alpha: 0.55f);
+                q.B("21.5,-8 23.5,-3.5 21.5,0", Heads.Crease, 1, alpha: 0.5f);
+                q.B("0.5,-18 4.5,-17 8.5,-17.8", Heads.Crease, 0.8f, alpha: 0.5f);
+            },
+        };
+        return new("meat-shop-owner", 1.02f, "The butcher: broad, a long white apron over a striped shirt with rolled sleeves, a white cap, a moustache.", k, face, Hex("#4a4050"), Cap)
         {
             Skin = Hex("#f0c8a8"),
             OverFace = Moustache,
@@ -180,7 +202,8 @@ public static class Street
             },
             Skirt = (p, near) => p.Cut("-40,-30! 40,-30! 40,32 0,36 -40,32", haori, () => p.F("-14,-30! -16,36! -40,36! -40,-30!", haoriShade, 0.5f)),
         };
-        var hair = Hex("#2a2434");
+        // gone grey under the cap
+        var hair = Hex("#6e6c78");
         void Cap(Pen p)
         {
             p.Cut("-22,-22 -24,-36 -16,-44 4,-46 20,-42 26,-34! 4,-34 -14,-30", hair);
@@ -190,7 +213,31 @@ public static class Street
                 p.B("24,-44 32,-41 40,-38", Hex("#5a4c3a"), 1.4f);
             });
         }
-        return new("passer-by-man", 1f, "A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.", k, Face.Man, hair, Cap)
+        // An old man of the street: eyes that droop under grey brows, a long hooked nose, a thin mouth turned down,
+        // big ears, the bags and folds of sixty years.
+        var face = Face.Man with
+        {
+            EyeHeight = 2.2f,
+            EyeTilt = -0.5f,
+            BrowRaise = 0.3f,
+            BrowArch = 0.9f,
+            BrowTilt = -0.2f,
+            BrowKnit = 0,
+            BrowWeight = 2.6f,
+            Nose = "16,-24 19,-18.5 20.6,-13 15.4,-10.4",
+            Mouth = "8.8,-5 13,-5.8 17.6,-5",
+            EarSize = 1.18f,
+            EarDrop = 1,
+            Marks = q =>
+            {
+                q.B("0.5,-18.2 4.5,-16.6 8.5,-17.6", Heads.Crease, 1, alpha: 0.6f);
+                q.B("-2.2,-21.8 -5,-21", Heads.Crease, 0.8f, alpha: 0.55f);
+                q.B("-2,-23.6 -4.6,-24.6", Heads.Crease, 0.8f, alpha: 0.55f);
+                q.B("12.6,-12.8 9.8,-9.2 8.2,-6", Heads.Crease, 1.1f, alpha: 0.6f);
+                q.B("18,-3.6 17,-1.6", Heads.Crease, 0.8f, alpha: 0.5f);
+            },
+        };
+        return new("passer-by-man", 1f, "A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.", k, face, hair, Cap)
         {
             HairBox = new(-36, -72, 50, 16),
             Hands = Body.Hands(Bundle, new(-20, -14, 22, 50), holdingFirst: true),

@@ -37,8 +37,23 @@ public static class Townsfolk
             Hair(p);
             p.At(3, -43, -5, HatScale, HatScale, () => Felt(p));
         }
-        // his portrait wears the hat too: bare-headed he would be any man of the town
-        return new("kiyoshi", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.", k, Face.Man, Hex("#2a2434"), Hatted)
+        // Untouched by the years and quietly amused: upswept eyes, fine arched brows, a long straight nose, the corners
+        // of the mouth turned up as if at a joke nobody else has heard.
+        var face = Face.Man with
+        {
+            EyeHeight = 2.4f,
+            EyeWidth = 1.08f,
+            EyeTilt = 1,
+            BrowArch = 0.9f,
+            BrowTilt = 0.7f,
+            BrowKnit = 0.1f,
+            BrowWeight = 1.9f,
+            Nose = "16.4,-24.5 20.2,-13 16,-10.8",
+            Mouth = "9,-6.8 13.4,-5.2 17.6,-6.3",
+            Marks = q => q.B("7.8,-8 7.3,-6.2", Heads.Crease, 0.8f, alpha: 0.5f),
+        };
+        // his portrait wears the hat too, as he is seen about the town
+        return new("kiyoshi", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.", k, face, Hex("#2a2434"), Hatted)
         {
             Carries = Body.Props(("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatScale, HatScale, () => Felt(p)))),
             Hairs = [new("hair", "hat", new(-44, -92, 50, 16), Hatted), new("hair", "bare", new(-36, -72, 42, 16), Hair)],
@@ -138,7 +153,25 @@ public static class Townsfolk
             p.O("-28,-36! -38,-30 -36,-26 -26,-31!", Hex("#eef0f4"), 1);
             p.O("-27,-33! -34,-22 -30,-20 -24,-30!", Hex("#eef0f4"), 1);
         }
-        return new("masao", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.", k, Face.Man, Hex("#1e1a24"), Hair)
+        // Rough and kind: a square jaw, low heavy brows drawn together, small eyes, a broad nose, big ears, and an old
+        // scar through the near brow.
+        var face = Face.Man with
+        {
+            Outline = Face.Square,
+            EyeHeight = 2.4f,
+            EyeWidth = 0.92f,
+            EyeTilt = 0.2f,
+            BrowRaise = 0.6f,
+            BrowArch = 0.2f,
+            BrowTilt = 0.4f,
+            BrowKnit = 0.9f,
+            BrowWeight = 3.1f,
+            Nose = "15.6,-22 20.6,-12.6 17.8,-10.2 13.8,-10.8",
+            Mouth = "8.2,-5.4 13,-4.6 18,-5.4",
+            EarSize = 1.15f,
+            Marks = q => q.B("1.6,-34.6 3.6,-28.6", Hex("#f2d2b8"), 1.1f),
+        };
+        return new("masao", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.", k, face, Hex("#1e1a24"), Hair)
         {
             // a week's stubble along the jaw
             OverFace = q => q.F("-4,-8 4,-2 12,0 20,-3 24,-8! 25,-3 21,4 14,8 6,7 -2,2", Hex("#6a5a5a"), 0.5f),
@@ -190,7 +223,24 @@ public static class Townsfolk
         }
         void Hair(Pen p) => p.Cut("-22,-20 -25,-38 -16,-54 0,-60 16,-57 27,-47 29,-36! 24,-38 22,-32! 16,-39 10,-34! 4,-40 -2,-34! -6,-28 -10,-16! -16,-20 -18,-10!", Hex("#2a2030"),
             () => p.B("-18,-40 -8,-52 6,-56", Hex("#565a86"), 2.4f));
-        return new("ichiro", 0.98f, "Ichiro: round glasses, a green haori with white cords over a grey hakama, a rolled star chart.", k, Face.Man, Hex("#2a2030"), Hair)
+        // Loud, loyal and quick to tears: a round face, big round eyes under high brows raised at the inner ends, a
+        // button nose and a wide grin.
+        var face = Face.Man with
+        {
+            Outline = Face.Round,
+            EyeHeight = 3.2f,
+            EyeWidth = 0.95f,
+            EyeTilt = -0.1f,
+            BrowRaise = -1.6f,
+            BrowArch = 1.6f,
+            BrowTilt = -0.3f,
+            BrowKnit = 0,
+            BrowWeight = 2.6f,
+            Nose = "18,-18.5 20.4,-13 16.6,-11.4",
+            Mouth = "8,-6.8 13,-4.2 18.4,-6.8",
+            LipWeight = 1.6f,
+        };
+        return new("ichiro", 0.98f, "Ichiro: round glasses, a green haori with white cords over a grey hakama, a rolled star chart.", k, face, Hex("#2a2030"), Hair)
         {
             OverFace = Glasses,
             Carries = Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart), ("tea", Carried.TeacupBox, Carried.Teacup)),

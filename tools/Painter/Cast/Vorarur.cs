@@ -13,6 +13,32 @@ public static class Vorarur
     static readonly SKColor PatchA = Hex("#8c7a52"), PatchB = Hex("#5c5a6a"), Stitch = Hex("#d8cbb0"), Rope = Hex("#b89a5c");
     static readonly SKColor Weathered = Hex("#e8c4a4"), Beard = Hex("#2a2430"), Grey = Hex("#6c6878");
 
+    /// <summary>
+    /// About forty and worn down by it: a long hollow-cheeked jaw, tired eyes that droop at the corners under brows
+    /// raised at the inner ends, a long nose with a bump, a mouth that lifts at one corner; the lines of a hard year.
+    /// </summary>
+    static readonly Face Features = Face.Man with
+    {
+        Outline = Face.Lean,
+        EyeHeight = 2.3f,
+        EyeWidth = 1.02f,
+        EyeTilt = -0.3f,
+        BrowRaise = -0.3f,
+        BrowArch = 0.6f,
+        BrowTilt = -0.5f,
+        BrowKnit = 0,
+        BrowWeight = 2.3f,
+        Nose = "16.4,-24 19.4,-17.5 20.2,-13 15.2,-10.6",
+        Mouth = "8.6,-6.4 13,-5.2 17.8,-5.6",
+        Marks = p =>
+        {
+            p.B("0.5,-18 4.5,-16.8 8.5,-17.6", Heads.Crease, 0.9f, alpha: 0.6f);
+            p.B("-2.2,-21.6 -4.8,-20.6", Heads.Crease, 0.8f, alpha: 0.5f);
+            p.B("12.4,-12.6 10,-9.8 8.6,-7.6", Heads.Crease, 1, alpha: 0.55f);
+            p.B("4,-38.5 11,-39.5 19,-38.2", Heads.Crease, 0.8f, alpha: 0.4f);
+        },
+    };
+
     public static readonly Clothes Clothes = new(Jacket, JacketShade, Trousers, TrousersShade, Legs.Trousers, Sleeves.Narrow)
     {
         Girth = 1,
@@ -85,14 +111,14 @@ public static class Vorarur
             new("head", "half", Heads.HeadBox, HalfShavenHead),
             new("head", "shaven", Heads.HeadBox, ShavenHead),
             new("head", "down", Heads.HeadBox, FaceDownHead),
-            .. Heads.EyesOf(Face.Man),
+            .. Heads.EyesOf(Features),
             new("eyes", "hidden", Heads.EyesBox, null),
             new("hair", "shaggy", HairBox, Hair),
             new("hair", "washed", HairBox, WashedHair),
             new("hair", "down", HairBox, null),
             .. Body.Skirts(Hem),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face.Man, Hair));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Hair));
 
     /// <summary>
     /// His head turned down into the ground, seen from behind and above: the crown and the back of the skull under the
@@ -128,16 +154,16 @@ public static class Vorarur
             .. Body.Hands(glove: Skin),
             .. Things,
             new("head", "shaven", Heads.HeadBox, ShavenHead),
-            .. Heads.EyesOf(Face.Man),
+            .. Heads.EyesOf(Features),
             new("hair", "washed", HairBox, WashedHair),
             .. Body.Skirts(Hem),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), ShavenHead, Face.Man, WashedHair));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), ShavenHead, Features, WashedHair));
 
     static readonly SKRect HairBox = new(-40, -76, 44, 24);
 
     /// <summary>Halfway through the shave: the cheek and lip done, the beard still on the chin and along the jaw.</summary>
-    static void HalfShavenHead(Pen p) => Heads.Head(p, Face.Man, Beard, skin: Skin, over: q =>
+    static void HalfShavenHead(Pen p) => Heads.Head(p, Features, Beard, skin: Skin, over: q =>
     {
         var stubble = Hex("#5e5058");
         q.F("-7,-13 -2,-8 4,-3! 9,-2 12,2 10,6 4,5 -4,-3", stubble, 0.8f);
@@ -145,7 +171,7 @@ public static class Vorarur
     });
 
     /// <summary>Shaved that morning at the river: clean skin, only a shadow left along the jaw.</summary>
-    static void ShavenHead(Pen p) => Heads.Head(p, Face.Man, Beard, skin: Skin, over: q => q.F("-4,-6 4,0 12,1.5 20,-2 24,-7! 25,-3 21,4 14,8 6,7 -2,2", Hex("#8a7a8a"), 0.18f));
+    static void ShavenHead(Pen p) => Heads.Head(p, Features, Beard, skin: Skin, over: q => q.F("-4,-6 4,0 12,1.5 20,-2 24,-7! 25,-3 21,4 14,8 6,7 -2,2", Hex("#8a7a8a"), 0.18f));
 
     /// <summary>Still uncut, but washed and combed back off the brow and behind the ear, so the face shows.</summary>
     static void WashedHair(Pen p) =>
@@ -193,10 +219,10 @@ public static class Vorarur
                     .. Things,
                     // the face he shaved at the river and the hair he combed back there
                     new("head", null, Heads.HeadBox, ShavenHead),
-                    .. Heads.EyesOf(Cast.Face.Man),
+                    .. Heads.EyesOf(Features),
                     new("hair", null, HairBox, WashedHair),
                 ],
-                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Cast.Face.Man, WashedHair));
+                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, WashedHair));
         }
     }
 
@@ -206,7 +232,7 @@ public static class Vorarur
     /// <summary>A small sake cup held between finger and thumb.</summary>
     static void Cup(Pen p) => p.Cut("-5,2! 7,2! 5,10! -3,10!", Hex("#f3ecdc"), () => p.F("-5,2! 7,2! 6,4.5! -4.5,4.5!", Hex("#4a6a9a")));
 
-    static void Head(Pen p) => Heads.Head(p, Face.Man, Beard, skin: Weathered, over: q =>
+    static void Head(Pen p) => Heads.Head(p, Features, Beard, skin: Weathered, over: q =>
     {
         // a beard along the jaw and over the lip, grown out and uneven: weeks of it, not years
         var stubble = Hex("#5e5058");
