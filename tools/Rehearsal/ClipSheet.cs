@@ -20,8 +20,11 @@ public static class ClipSheet
     const float Headroom = 1.45f, Elbowroom = 1.3f, GroundShare = 0.06f;
     static readonly SKColor Paper = SKColor.Parse("#f1e6cf"), Ink = SKColor.Parse("#1c1626");
 
-    /// <summary>A state and who plays it: one of its own costume for a character's clip, the first on the rig for a shared one.</summary>
-    public sealed record Row(string State, string Who, double Length, bool Loop, IReadOnlyList<(double At, string Name, bool Sound)> Events);
+    /// <summary>
+    /// A state and who plays it: one of its own costume for a character's clip, the first on the rig for a shared one.
+    /// A character not yet painted has its states drawn on a stand-in of the same rig, who is lent the clip file.
+    /// </summary>
+    public sealed record Row(string State, string Who, double Length, bool Loop, IReadOnlyList<(double At, string Name, bool Sound)> Events, string? LentFile = null);
 
     /// <summary>Every state whose name starts with the prefix, in name order, each with a character to play it.</summary>
     public static List<Row> Find(IContentSource content, AssetStore assets, string prefix)
@@ -38,11 +41,12 @@ public static class ClipSheet
             {
                 if (!state.StartsWith(prefix, StringComparison.Ordinal) || clip.IsCamera || rows.ContainsKey(state)) continue;
                 // A character's file is played by a costume of that name or one of its variants (vorarur-rags); a rig's own
-                // file by the first costume on the rig. Anyone else would not know the state.
+                // file by the first costume on the rig; the file of a character still to be painted by a kindred stand-in.
                 var rig = clip.Rig?.Name ?? name;
-                var who = costumes.FirstOrDefault(c => c == name || c.StartsWith(name + "-", StringComparison.Ordinal))
-                    ?? (rig == name ? RigWearer(costumes, assets, rig, state) : null);
-                if (who is not null) rows[state] = new Row(state, who, clip.Length, clip.Loop, events.GetValueOrDefault(state) ?? []);
+                var own = costumes.FirstOrDefault(c => c == name || c.StartsWith(name + "-", StringComparison.Ordinal));
+                var who = own ?? (rig == name ? RigWearer(costumes, assets, rig, state) : StandIn(costumes, assets, rig, name));
+                if (who is not null)
+                    rows[state] = new Row(state, who, clip.Length, clip.Loop, events.GetValueOrDefault(state) ?? [], own is null && rig != name ? path : null);
             }
         }
         return [.. rows.Values];
@@ -53,6 +57,15 @@ public static class ClipSheet
     {
         var wearers = costumes.Where(c => assets.LoadCostume(c).Rig.Name == rig).ToList();
         return wearers.FirstOrDefault(c => state.Contains(c.Replace("-", ""), StringComparison.OrdinalIgnoreCase)) ?? wearers.FirstOrDefault();
+    }
+
+    /// <summary>Who stands in for a character not yet painted: one of its kind on the rig (another ghost for a nameless
+    /// ghost), or else the first on the rig.</summary>
+    static string? StandIn(List<string> costumes, AssetStore assets, string rig, string character)
+    {
+        var wearers = costumes.Where(c => assets.LoadCostume(c).Rig.Name == rig).ToList();
+        var kind = character.Split('-')[0] + "-";
+        return wearers.FirstOrDefault(c => c.StartsWith(kind, StringComparison.Ordinal)) ?? wearers.FirstOrDefault();
     }
 
     /// <summary>Draws the sheet; a state no character can play is left out, and no state at all is an error.</summary>
@@ -80,12 +93,12 @@ public static class ClipSheet
             var row = rows[r];
             var top = Margin + r * (CellHeight + Margin);
             canvas.DrawText(row.State, Margin, top + 34, SKTextAlign.Left, title, ink);
-            canvas.DrawText($"{row.Who}, {Seconds(row.Length)}{(row.Loop ? ", loops" : "")}", Margin, top + 60, SKTextAlign.Left, small, ink);
+            canvas.DrawText($"{row.Who}{(row.LentFile is null ? "" : " standing in")}, {Seconds(row.Length)}{(row.Loop ? ", loops" : "")}", Margin, top + 60, SKTextAlign.Left, small, ink);
             for (var e = 0; e < row.Events.Count; e++)
                 canvas.DrawText($"{Seconds(row.Events[e].At)} {(row.Events[e].Sound ? "sound " : "")}{row.Events[e].Name}", Margin, top + 86 + e * 20, SKTextAlign.Left, small, ink);
 
             using var run = new Rehearsal(content);
-            var (puppet, animator, framing) = Stand(run.World, row.Who, row.State);
+            var (puppet, animator, framing) = Stand(run.World, row.Who, row.State, row.LentFile);
             puppet.Node.Add((Component)Activator.CreateInstance(listener)!);
             animator.Play(row.State);
             var played = 0.0;
@@ -115,11 +128,13 @@ public static class ClipSheet
 
     /// <summary>The character at the origin, its soles on the ground line at 0, with a camera framing it on paper as it
     /// stands and as the state begins: a sitting cat's tail reaches further back than a standing one's.</summary>
-    static (Puppet, Animator, Framing) Stand(World world, string who, string state)
+    static (Puppet, Animator, Framing) Stand(World world, string who, string state, string? lentFile)
     {
         var scene = world.Scenes.RunLong;
         var node = scene.Add(new Node(who));
         var puppet = Puppet.Create(node, who, world.Assets);
+        if (lentFile is not null)
+            node.Get<Animator>()!.Clips = world.Assets.LoadLibrary(Puppet.ClipFilesOf(puppet.Rig.Name, who).Where(world.Assets.Exists).Append(lentFile));
         // one body, as the cast section makes every character: a ghost fades as a whole, not piece by piece
         node.Add(new SortingGroup { SortingLayer = puppet.SortingLayer });
         node.LocalPosition = new Vector3(0, puppet.Rig.Soles * puppet.Costume.Scale, 0);
