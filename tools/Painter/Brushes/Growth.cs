@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmo.Painter.Brushes;
 
-/// <summary>Plants by seeded repetition: grass tufts, fern fronds, cedar sprays and boughs.</summary>
+/// <summary>Plants by seeded repetition: grass tufts, fern fronds, cedar sprays and boughs, and the crowns of a distant wood.</summary>
 public static class Growth
 {
     /// <summary>A tuft of <paramref name="n"/> curved blades rooted at (x, y), about h tall.</summary>

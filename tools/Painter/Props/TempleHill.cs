@@ -32,7 +32,7 @@ public static class TempleHill
 
     static void Hill(Sketch s)
     {
-        var (c, p, r) = (s.C, s.P, s.R);
+        var p = s.P;
         s.InPoints();
         var wood = Mix(p.Mid, p.Foliage, 0.6f);
         // three ranks of trees, the farthest over the crest paling into the evening, the nearest darkest on the lower slope
