@@ -2,7 +2,7 @@ using SkiaSharp;
 
 namespace Velmo.Painter.Brushes;
 
-/// <summary>Plants by seeded repetition: grass tufts, fern fronds, cedar sprays and boughs.</summary>
+/// <summary>Plants by seeded repetition: grass tufts, fern fronds, cedar sprays and boughs, and the crowns of a distant wood.</summary>
 public static class Growth
 {
     /// <summary>A tuft of <paramref name="n"/> curved blades rooted at (x, y), about h tall.</summary>
@@ -120,5 +120,40 @@ public static class Growth
         }
         b.Reverse();
         return Spline.Polygon(new[] { new SKPoint(x, y - h) }.Concat(a).Concat(b));
+    }
+
+    /// <summary>
+    /// The rounded crown of an evergreen oak or a camphor seen from afar, w half-wide, its foot at (x, y): a dome of
+    /// overlapping lobes, the biggest on top, so a row of them reads as a wooded skyline rather than a row of cones.
+    /// </summary>
+    public static SKPath Crown(Rng r, float x, float y, float w)
+    {
+        var d = new SKPath();
+        d.AddOval(SKRect.Create(x - w, y - w * 0.9f, 2 * w, w * 0.9f));
+        int n = r.I(4, 7);
+        for (int i = 0; i < n; i++)
+        {
+            float t = (i + 0.5f) / n * 2 - 1, k = r.U(0.38f, 0.55f) * (1.15f - 0.35f * t * t);
+            d.AddCircle(x + t * w * 0.72f, y - w * (0.55f + 0.45f * (1 - t * t)) + w * k * 0.5f, w * k);
+        }
+        return d;
+    }
+
+    /// <summary>A cedar standing above the wood, h tall from (x, y): tiers of sprays narrowing to a point.</summary>
+    public static SKPath Spire(Rng r, float x, float y, float h)
+    {
+        // the tiers are joined into one outline, so a rim copy under it lights the edge and not each spray
+        var d = Spline.Polygon([new(x - h * 0.05f, y - h * 0.8f), new(x, y - h), new(x + h * 0.05f, y - h * 0.8f)]);
+        d.AddRect(SKRect.Create(x - h * 0.015f, y - h * 0.2f, h * 0.03f, h * 0.2f));
+        int n = Math.Max(4, (int)(h / 22));
+        for (int i = 0; i < n; i++)
+        {
+            // each tier hangs over the one below, so the tree stays whole up to its tip
+            float t = i / (float)n, w = h * 0.22f * (1 - 0.8f * t) * r.U(0.85f, 1.1f);
+            using var spray = Spray(r, x + r.U(-2, 2), y - h * 0.12f - h * 0.8f * t, w, MathF.Max(h * 1.1f / n, w * 0.55f));
+            var joined = d.Op(spray, SKPathOp.Union) ?? d;
+            if (joined != d) { d.Dispose(); d = joined; }
+        }
+        return d;
     }
 }

@@ -144,83 +144,125 @@ public static class Landmarks
     /// <summary>The gate is drawn in round numbers and set at this size, so its roof fits the view and its opening still clears a tall man.</summary>
     const float GateScale = 0.8f;
 
-    /// <summary>The way up to the temple between the houses: a stone stair climbing into pines, lanterns at its foot, a gate's roof at the top, and the temple's name on a stone post.</summary>
+    /// <summary>
+    /// The way up to the temple between the houses, cut into the wooded hill behind them: a stone stair between
+    /// retaining walls, a landing halfway where the walls step in, trees closing about the upper flight, the gate's
+    /// roof at the top, and the temple's name on a stone post. Pivot at the foot of the stair.
+    /// </summary>
     static void TempleStair(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
-        var hill = Mix(p.Mid, p.Far, 0.35f);
-        // the temple hill: cedars crowding its crest in two ranks, the farther paler, the wooded slope below them
-        // grading into the evening haze at the street
-        float Crest(float x) => -20 - 550 * MathF.Pow(MathF.Max(0, 1 - x * x / (400 * 400)), 0.8f);
-        foreach (var (tone, rise, step) in new[] { (Mix(hill, p.Far, 0.5f), 60f, 34f), (Mix(hill, p.Foliage, 0.3f), 0f, 28f) })
-        {
-            // its flanks run on out past the cedars and come down into the street, so the hill sits on the ground
-            using var body = new SKPath();
-            body.MoveTo(-470, 0);
-            for (float x = -470; x <= 470; x += 10)
-            {
-                float k = Math.Clamp((470 - MathF.Abs(x)) / 130, 0, 1);
-                body.LineTo(x, (Crest(x) + 40 - rise) * k * k * (3 - 2 * k));
-            }
-            body.LineTo(470, 0); body.Close();
-            Fill.Shaded(c, body, Fill.V(-560, 0, [tone, tone, Mix(tone, p.Haze, 0.4f)], [0, 0.45f, 1]));
-            for (float x = -372 + r.U(0, step); x < 372; x += r.U(step * 0.7f, step * 1.2f))
-            {
-                float h = r.U(60, 110) * (0.45f + 0.55f * MathF.Max(0, 1 - x * x / (400 * 400)));
-                float foot = Crest(x) + 50 - rise;
-                using var cone = Growth.Cone(r, x, foot, MathF.Min(h, foot + 606));
-                c.Save(); c.Translate(2 * p.LightSide, -1.5f); Fill.Solid(c, cone, Mix(tone, p.RimLight, 0.22f)); c.Restore();
-                Fill.Solid(c, cone, tone);
-            }
-        }
-        // bushes along the foot of the slope
+        // the lower flight from the street to the landing, then the narrower upper flight to the gate
+        StairWalls(s, 0, -246, 172, 152, 78, 58);
+        StairWalls(s, -258, -432, 104, 86, 40, 30);
+        Flight(s, 0, -246, 172, 152, 13);
+        Landing(s, -246, -258, 158, 104);
+        Flight(s, -258, -432, 104, 86, 11);
+        TopGate(s, -432);
+        StairWood(s, 150, 300, -330, -290);
+        StairWood(s, 112, 320, -246, -200);
+        StairWood(s, 98, 250, -418, -370);
+        // bushes where the walls meet the street
         var bush = Mix(p.Foliage, p.Mid, 0.5f);
         foreach (var g in new[] { -1f, 1f })
-            for (float x = 200; x < 380; x += r.U(26, 40))
+            for (float x = 232; x < 360; x += r.U(26, 40))
             {
-                using var spray = Growth.Spray(r, g * x, -r.U(40, 120), r.U(26, 40), r.U(12, 18));
+                using var spray = Growth.Spray(r, g * x, -r.U(20, 70), r.U(26, 40), r.U(12, 18));
                 Fill.Solid(c, spray, Mix(bush, p.Near, r.U(0, 0.25f)));
             }
-        // the crowns of two pines over the stair's head
-        var pine = Mix(p.Foliage, p.Mid, 0.35f);
-        foreach (var g in new[] { -1f, 1f })
-        {
-            Growth.Bough(c, r, g * 200, -495, 110, -g, pine, Mix(pine, p.RimLight, 0.35f), 0.8f, p.LightSide);
-            Growth.Bough(c, r, g * 240, -525, 130, g, pine, Mix(pine, p.RimLight, 0.35f), 0.8f, p.LightSide);
-        }
-        // the gate at the head of the stair: two posts and a small tiled roof
-        var post = Mix(Hex("#6a3a2c"), p.Mid, 0.45f);
-        Fill.Rect(c, -58, -474, 116, 44, Mix(p.WoodDark, p.Mid, 0.3f));
-        foreach (var x in new[] { -56f, 48f }) Fill.Rect(c, x, -480, 8, 50, post);
-        Roof.Tiled(c, r, p.Roof, -92, 92, -480, 30, 34, pitch: 7);
+        NamePost(s);
+    }
+
+    /// <summary>
+    /// One flight of n steps from y0 up to y1, half as wide as w0 at its foot and w1 at its head (it narrows a little as
+    /// it climbs away), each riser in shade under the lit nose of the tread above.
+    /// </summary>
+    static void Flight(Sketch s, float y0, float y1, float w0, float w1, int n)
+    {
+        var (c, p) = (s.C, s.P);
         var stone = Mix(p.Stone, p.Wall, 0.2f); var riser = Mix(p.Stone, p.Near, 0.35f);
-        int n = 22;
         for (int i = 0; i < n; i++)
         {
             float t0 = i / (float)n, t1 = (i + 1f) / n;
-            float y0 = -t0 * 430, y1 = -t1 * 430, w0 = 190 - 130 * t0, w1 = 190 - 130 * t1;
-            Fill.Solid(c, $"{-w0},{y0}! {-w1},{y1}! {w1},{y1}! {w0},{y0}!", Mix(riser, stone, (i % 2) * 0.5f + t0 * 0.3f));
-            Fill.Line(c, -w1, y1, w1, y1, Mix(stone, p.RimLight, 0.4f).A(0.8f), 1.6f);
+            float ya = y0 + (y1 - y0) * t0, yb = y0 + (y1 - y0) * t1, wa = w0 + (w1 - w0) * t0, wb = w0 + (w1 - w0) * t1;
+            Fill.Solid(c, $"{-wa},{ya}! {-wb},{yb}! {wb},{yb}! {wa},{ya}!", Mix(riser, stone, (i % 2) * 0.5f + t0 * 0.3f));
+            Fill.Line(c, -wb, yb, wb, yb, Mix(stone, p.RimLight, 0.4f).A(0.8f), 1.6f);
         }
-        // walls of stone either side of the stair
+    }
+
+    /// <summary>The landing halfway: a broad flat of stone seen edge on, wider than the flight above, where climbers rest.</summary>
+    static void Landing(Sketch s, float y0, float y1, float wLow, float wHigh)
+    {
+        var (c, p) = (s.C, s.P);
+        var tread = Mix(p.Stone, p.Wall, 0.35f);
+        Fill.Solid(c, $"{-wLow},{y0}! {-wLow + 6},{y1}! {wLow - 6},{y1}! {wLow},{y0}!", tread);
+        Fill.Line(c, -wLow + 6, y1, wLow - 6, y1, Mix(tread, p.RimLight, 0.45f), 2);
+        // the upper walls rise from the back of the landing: their footing shows as a step of shade either side
+        foreach (var g in new[] { -1f, 1f })
+            Fill.Solid(c, $"{g * wHigh},{y1}! {g * wLow},{y1}! {g * wLow},{y1 + 4}! {g * wHigh},{y1 + 4}!", Mix(p.Stone, p.Near, 0.5f));
+    }
+
+    /// <summary>
+    /// The retaining walls either side of a flight, from y0 up to y1: laid stone in courses that shrink as they climb
+    /// away, thick as t0 at the foot and t1 at the head, a coping of dressed stone along the top.
+    /// </summary>
+    static void StairWalls(Sketch s, float y0, float y1, float w0, float w1, float t0, float t1)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        var face = Mix(p.Stone, p.Mid, 0.4f);
         foreach (var g in new[] { -1f, 1f })
         {
-            using var wall = Spline.Closed($"{g * 190},0! {g * 60},-430! {g * 100},-430! {g * 300},0!");
-            var face = Mix(p.Stone, p.Mid, 0.4f);
+            using var wall = Spline.Closed($"{g * w0},{y0}! {g * w1},{y1}! {g * (w1 + t1)},{y1 + 6}! {g * (w0 + t0)},{y0}!");
             Fill.Solid(c, wall, face);
-            // laid stone, the courses shrinking as they climb away
+            float h0 = (y0 - y1) / 9;
             Layers.Clipped(c, wall, () =>
             {
-                for (float y = 0, hgt = 26; y > -430; y -= hgt, hgt = MathF.Max(10, hgt * 0.93f))
+                for (float y = y0, hgt = h0; y > y1; y -= hgt, hgt = MathF.Max(8, hgt * 0.93f))
                 {
-                    for (float x = 40 + r.U(0, 30); x < 320; x += r.U(24, 44) * (0.5f + hgt / 52))
-                        Fill.Rect(c, g > 0 ? x : -x - 30, y - hgt + 1.5f, 28 * (0.5f + hgt / 52), hgt - 3, Mix(face, r.Chance(0.5f) ? p.RimLight : p.Near, r.U(0.05f, 0.22f)), 3);
-                    Fill.Line(c, -320, y, 320, y, Mix(face, p.Near, 0.5f).A(0.6f), 1.2f);
+                    for (float x = w1 - 20 + r.U(0, 20); x < w0 + t0; x += r.U(20, 34) * (0.5f + hgt / 52))
+                        Fill.Rect(c, g > 0 ? x : -x - 24, y - hgt + 1.5f, 24 * (0.5f + hgt / 52), hgt - 3, Mix(face, r.Chance(0.5f) ? p.RimLight : p.Near, r.U(0.05f, 0.22f)), 3);
+                    Fill.Line(c, -w0 - t0, y, w0 + t0, y, Mix(face, p.Near, 0.5f).A(0.6f), 1.2f);
                 }
             });
+            Fill.Line(c, g * w1, y1, g * (w1 + t1), y1 + 6, Mix(p.Stone, p.RimLight, 0.35f), 4);
+            Fill.Line(c, g * (w1 + t1), y1 + 6, g * (w0 + t0), y0, Mix(face, p.Near, 0.35f), 2.5f);
         }
-        // the name post at the foot
+    }
+
+    /// <summary>
+    /// The hillside's own trees pressing in on the stair: crowns either side from inner to outer, their feet going from
+    /// yInner down to yOuter with the slope, lying over the walls' outer edges so the stair reads as cut into the
+    /// wood, not stood against it.
+    /// </summary>
+    static void StairWood(Sketch s, float inner, float outer, float yInner, float yOuter)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        var tone = Mix(Mix(p.Mid, p.Foliage, 0.6f), p.Near, 0.15f);
+        var rim = Mix(tone, p.RimLight, 0.3f);
+        foreach (var g in new[] { -1f, 1f })
+            for (float x = inner + r.U(0, 10); x < outer; x += r.U(22, 34))
+            {
+                float t = (x - inner) / (outer - inner);
+                using var crown = Growth.Crown(r, g * x, yInner + (yOuter - yInner) * t + r.U(-6, 14), r.U(22, 32));
+                Layers.Rim(c, rim, 1.5f * p.LightSide, -2f, () => Fill.Shaded(c, crown, TempleHill.Shade(crown, Mix(tone, p.Near, r.U(0, 0.2f)), p)), 0.6f);
+            }
+    }
+
+    /// <summary>The gate at the head of the stair, at y: two posts and a small tiled roof.</summary>
+    static void TopGate(Sketch s, float y)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        var post = Mix(Hex("#6a3a2c"), p.Mid, 0.45f);
+        Fill.Rect(c, -58, y - 42, 116, 44, Mix(p.WoodDark, p.Mid, 0.3f));
+        foreach (var x in new[] { -56f, 48f }) Fill.Rect(c, x, y - 48, 8, 50, post);
+        Roof.Tiled(c, r, p.Roof, -92, 92, y - 48, 30, 34, pitch: 7);
+    }
+
+    /// <summary>The stone post at the stair's foot with the temple's name cut down its face.</summary>
+    static void NamePost(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
         Fill.Rect(c, -330, -330, 60, 330, Mix(p.Stone, p.Wall, 0.35f), 3);
         Fill.Rect(c, -330 + (p.LightSide > 0 ? 52 : 0), -330, 8, 330, Mix(p.Stone, p.Near, 0.4f));
         Fill.Solid(c, "-336,-330! -300,-350! -264,-330!", Mix(p.Stone, p.Wall, 0.2f));

@@ -214,6 +214,8 @@ public static partial class Sets
         const float l = -28, r = 28;
         var b = new SetBuilder(SetName("street-6", light), $"Shinagawa street, {light}: the stone stair up to the temple between the houses, lanterns at its foot.", l, r, light);
         b.Bay(light, l, r).SeaWall(l, r, (-16f, 0.8f), (12f, 0.9f));
+        // the temple's hill rises behind the houses, so the street's wires and roofs cross in front of it
+        b.Layer("ground", 1).Put("props/temple-hill", 0, -1.52f);
         b.Road(light, l, r).Poles(light, -35f, -17.4f, 15.2f, 35f);
         b.Garden(25.6f, 4.6f, pineLeft: true);
         // the approach keeps to itself between the houses: a pine leaning out over the notice board and a low lantern
