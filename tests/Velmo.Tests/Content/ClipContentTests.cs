@@ -201,7 +201,7 @@ public class ClipContentTests
         var scale = Math.Abs(puppet.RigNode.LossyScale.X);
         var ground = -puppet.Rig.Soles * scale;
         var paws = new Dictionary<string, float> { ["fore_paw_near"] = 0.08f, ["fore_paw_far"] = 0.08f, ["hind_paw_near"] = 0.06f, ["hind_paw_far"] = 0.06f };
-        foreach (var state in new[] { "Dog_Walk", "Dog_Run", "Dog_RunWithMeat" })
+        foreach (var state in new[] { "Dog_Walk", "Dog_Trot", "Dog_Run", "Dog_RunWithMeat", "Wolf_Run" })
         {
             var clip = animator.Clips!.Find(state)!.Clip;
             const int Samples = 600;
