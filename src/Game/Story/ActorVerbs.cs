@@ -18,10 +18,12 @@ public static class ActorVerbs
     public static void Pose(this Handler_NPC actor, string state, float x, bool faceLeft, float at = 0) =>
         actor.SetPosition(state, x, at, faceLeft, 100);
 
-    /// <summary>Walks or runs the actor to a marker, where it stops in <paramref name="then"/>. Poll <see cref="Verbs.Arrived"/>.</summary>
+    /// <summary>Walks or runs the actor to a marker, where it stops in <paramref name="then"/>. Poll <see cref="Verbs.Arrived"/>.
+    /// A shorter <paramref name="fade"/> lets a body that sets off from a stand take its stride at once, so the standing
+    /// pose does not drag its feet along the ground as it fades.</summary>
     public static void GoTo(this Handler_NPC actor, Node mark, string state, float speed, bool faceLeft, string then, bool thenFacing,
-        bool crossfade = false, float from = 0) =>
-        actor.MoveAndStop(state, speed, crossfade, from, faceLeft, then, thenFacing, mark);
+        bool crossfade = false, float from = 0, float fade = Handler_NPC.walkFade) =>
+        actor.MoveAndStop(state, speed, crossfade, from, faceLeft, then, thenFacing, mark, fade);
 
     /// <summary>Sends the actor off the level's edge on the side it faces; there it is switched off.</summary>
     public static void RunOff(this Handler_NPC actor, string state, float speed, bool faceLeft, bool crossfade = false, float from = 0) =>

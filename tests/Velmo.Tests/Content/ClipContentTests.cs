@@ -97,6 +97,7 @@ public class ClipContentTests
         { "adult", "hana", "foot_near:0.14 foot_far:0.14", ["Hana_WalkHurt", "Hana_WalkWithLanternInHand", "Hana_WalkWithPlate"], 0.4 },
         { "adult", "kuyoin", "foot_near:0.14 foot_far:0.14", ["Kuyoin_WalkHoldingBaby", "Kuyoin_WalkHurt2", "Kuyoin_WalkWithCloakInHand", "Kuyoin_WalkWithLanternInHand"], 0.4 },
         { "dog", "leo", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Dog_Walk", "Dog_Trot", "Dog_Run"], 0.3 },
+        { "dog", "wolf-asagiri", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Wolf_Run", "Dog_Trot"], 0.3 },
         { "bird", "pheasant", "leg_near:0.08 leg_far:0.08", ["BirdPheasant_Run"], 0 },
     };
 
@@ -200,7 +201,7 @@ public class ClipContentTests
         var scale = Math.Abs(puppet.RigNode.LossyScale.X);
         var ground = -puppet.Rig.Soles * scale;
         var paws = new Dictionary<string, float> { ["fore_paw_near"] = 0.08f, ["fore_paw_far"] = 0.08f, ["hind_paw_near"] = 0.06f, ["hind_paw_far"] = 0.06f };
-        foreach (var state in new[] { "Dog_Walk", "Dog_Run", "Dog_RunWithMeat" })
+        foreach (var state in new[] { "Dog_Walk", "Dog_Trot", "Dog_Run", "Dog_RunWithMeat", "Wolf_Run" })
         {
             var clip = animator.Clips!.Find(state)!.Clip;
             const int Samples = 600;

@@ -387,6 +387,34 @@ public class ShinagawaTests
         run.RunUntil(() => run.Game.ActiveScene == "CUT_TWNS_KiyoshiWalks1", 30, "on to the town");
     }
 
+    [Fact]
+    public void Leo_gets_up_off_the_bank_and_sets_off_without_dragging_a_paw()
+    {
+        using var run = new Chapter1();
+        run.Continue("10_TWN(S)8_GuardianAngel1", [.. StoodUp, CH01_UseMirror, CH01_TidyUp1Done, CH01_TidyUp2Done]);
+        var leo = run.Game.Find("leo").Get<Handler_NPC>()!;
+        run.RunUntil(() => leo.moving, 60, "Leo runs to meet Masao");
+        var puppet = leo.trans.Get<Puppet>()!;
+        var soles = puppet.Rig.Soles * Math.Abs(puppet.RigNode.LossyScale.X);
+        var paws = new Dictionary<string, float> { ["fore_paw_near"] = 0.08f, ["fore_paw_far"] = 0.08f, ["hind_paw_near"] = 0.06f, ["hind_paw_far"] = 0.06f };
+        var planted = new Dictionary<string, float>();
+        // Over the first unit, while the standing pose blends away and the body gathers speed, a paw on the ground stays
+        // where it was put down. (Over the last unit he slows to stop, and his paws are no longer made for his pace.)
+        var start = leo.trans.Position.X;
+        while (leo.trans.Position.X < start + 1)
+        {
+            run.Game.Step();
+            foreach (var (paw, below) in paws)
+            {
+                var sole = Vector2.Transform(new Vector2(0, -below), puppet.Bone(paw).WorldMatrix);
+                if (sole.Y > leo.trans.Position.Y - soles + 0.01f) { planted.Remove(paw); continue; }
+                if (!planted.TryAdd(paw, sole.X))
+                    Assert.True(Math.Abs(sole.X - planted[paw]) < 0.03f, $"the {paw} drags {Math.Abs(sole.X - planted[paw]):0.000} along the bank");
+            }
+        }
+        Assert.True(leo.moving);
+    }
+
     // His face in the dialogue box is the one he wears on stage: bearded until the river, shaven after it, in the
     // borrowed robe after the bath, pale while his spirit stands outside his body.
     [Theory]

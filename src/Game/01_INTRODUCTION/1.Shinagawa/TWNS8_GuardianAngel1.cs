@@ -179,7 +179,9 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     {
         leo.Play("Dog_GetUp", crossfade: true);
         yield return Seconds(0.7f);
-        leo.GoTo(leoStopPos, "Dog_Run", 12, Right, then: "Dog_Idle", thenFacing: Right, crossfade: true);
+        // Off with a bound: the gallop taken up as his last forepaw pushes off, over a tenth of a second, so no paw is
+        // dragged along the bank while he is still half standing.
+        leo.GoTo(leoStopPos, "Dog_Run", 12, Right, then: "Dog_Idle", thenFacing: Right, crossfade: true, from: 0.16f, fade: 0.1f);
     }
 
     IEnumerable<Wait> SceneChange()

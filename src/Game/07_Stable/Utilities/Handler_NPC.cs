@@ -22,13 +22,14 @@ public sealed class Handler_NPC : Behaviour
     public bool moving;
     public bool disabled;
 
-    const float walkFade = 0.25f;
+    public const float walkFade = 0.25f;
     const float stopFade = 0.33f;
 
-    /// <summary>Plays a state: cross-faded over a quarter second entering it <paramref name="time"/> seconds in, or at once at that fraction.</summary>
-    public void JustAnim(string animToPlay, bool crossfade, float time)
+    /// <summary>Plays a state: cross-faded (over a quarter second unless told otherwise) entering it <paramref name="time"/>
+    /// seconds in, or at once at that fraction.</summary>
+    public void JustAnim(string animToPlay, bool crossfade, float time, float fade = walkFade)
     {
-        if (crossfade) anim.CrossFade(animToPlay, walkFade, time);
+        if (crossfade) anim.CrossFade(animToPlay, fade, time);
         else anim.Play(animToPlay, time);
     }
 
@@ -42,9 +43,10 @@ public sealed class Handler_NPC : Behaviour
     }
 
     /// <summary>Walks or runs to a marker's x at the actor's own height, slows for the last unit and stops there.</summary>
-    public void MoveAndStop(string animToPlay, float speed, bool crossfade, float time, bool faceLeft, string animToStop, bool stopFaceLeft, Node stopPos)
+    public void MoveAndStop(string animToPlay, float speed, bool crossfade, float time, bool faceLeft, string animToStop, bool stopFaceLeft, Node stopPos,
+        float fade = walkFade)
     {
-        JustAnim(animToPlay, crossfade, time);
+        JustAnim(animToPlay, crossfade, time, fade);
         trans.Face(faceLeft);
         StartMove(speed, stopPos.Position.X);
         RunSequence(Moving(animToStop, stopFaceLeft, stopPos));
