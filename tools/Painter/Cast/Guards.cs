@@ -115,9 +115,12 @@ public static class Guards
         // a short beard along the jaw and a moustache, going grey
         void Beard(Pen q)
         {
-            q.F("-6,-12 -1,-6 5,-2! 9,-2 14,-1 20,-3! 23,-8! 25,-4 22,2 15,5.5 6,5 0,2 -5,-4", hair, 0.9f);
+            Heads.OnJaw(q, face, () =>
+            {
+                q.F("-10,-15 -1,-6 5,-2! 9,-2 14,-1 20,-3! 23,-8! 32,-8! 32,14! -18,14!", hair, 0.9f);
+                q.B("6,1 12,3.2 18,2", Hex("#8a8894"), 0.9f);
+            });
             q.F("8.5,-8.5 13,-10 18.5,-9 20,-7 16,-7.2 12,-6.8 8.5,-6.5", hair);
-            q.B("6,1 12,3.2 18,2", Hex("#8a8894"), 0.9f);
         }
         void Hat(Pen p)
         {
