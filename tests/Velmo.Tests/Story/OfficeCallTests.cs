@@ -32,7 +32,8 @@ public sealed class OfficeCallTests
 
         play.UntilScene(Inn, 90);
         Assert.Equal(["OFFS_PhoneCall1", "OFFS_PhoneCall2", "OFFS_PhoneCall3"], play.Texts.Take(3));
-        Assert.Equal(SortingLayers.Default, phone.SortingLayer);
+        // Her other fist stays round the stand through the second call, so the telephone stays behind her.
+        Assert.Equal(SortingLayers.Background, phone.SortingLayer);
         Assert.Empty(GameManager.gameManager!.checkPoints);
     }
 }

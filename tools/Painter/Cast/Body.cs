@@ -105,6 +105,27 @@ public static class Body
             p.B("-1,13 2,13.5 5,12", Hex("#b9796a"), 0.8f);
         });
 
+    /// <summary>
+    /// A fist closed round an upright rod (a telephone's stand) held out level before the body: the back of the hand
+    /// behind the rod, a strip of the rod showing at the knuckles, and the curled fingers and the thumb over it, so the
+    /// rod runs through the grip; the far hand's <c>grip</c>. <paramref name="rod"/> paints the rod's own piece, across the hand.
+    /// </summary>
+    public static Piece FarGrip(Action<Pen> rod, SKColor? glove = null) =>
+        new("hand_far", "grip", HandBox, p => Grip(p, glove ?? Heads.Skin, () => rod(p)), Tone.Far);
+
+    static void Grip(Pen p, SKColor skin, Action rod)
+    {
+        var crease = Hex("#b9796a");
+        p.Cut("-4.4,-9 4.4,-9 5.2,0 5.6,5! -5.8,5! -5.6,0", skin);
+        rod();
+        // four fingers stacked down the rod, each curled round it from the knuckles to the tip tucked back under
+        foreach (var (x, w) in new[] { (-4.4f, 2.6f), (-1.6f, 2.8f), (1.3f, 2.9f), (4.2f, 2.7f) })
+            p.Cut($"{Heads.F(x - w / 2)},5.8! {Heads.F(x + w / 2)},5.8! {Heads.F(x + w / 2 + 0.3f)},12 {Heads.F(x)},15 {Heads.F(x - w / 2 - 0.3f)},12", skin,
+                () => p.B($"{Heads.F(x - w / 2)},11.6 {Heads.F(x)},12.6 {Heads.F(x + w / 2)},11.6", crease, 0.7f));
+        // the thumb laid over the top of the grip, its tip on the first finger
+        p.Cut("5.4,-2 8,1 8.6,6 7,10.5 5,9.5 5.4,5", skin, () => p.B("6,4 7.2,7 6.4,9.5", crease, 0.7f));
+    }
+
     public static Action<Pen> TorsoOf(Clothes k) => p => Torso(p, k);
 
     public static Action<Pen> UpperOf(Clothes k) => p => Upper(p, k);

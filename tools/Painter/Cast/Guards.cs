@@ -10,7 +10,10 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Guards
 {
-    static readonly SKColor Steel = Hex("#dfe4ec"), Shaft = Hex("#4a3226"), Brass = Hex("#c9a050"), Crest = Hex("#f3ecdc");
+    static readonly SKColor Steel = Hex("#dfe4ec"), Shaft = Hex("#4a3226"), Brass = Hex("#c9a050");
+
+    /// <summary>The war hat's red-lacquered underside and its plaited chin cord.</summary>
+    static readonly SKColor HatLining = Hex("#6e3a2c"), Cord = Hex("#d4c6a8");
 
     public static IEnumerable<Outfit> All() => Person.Dress(Elder(), Young());
 
@@ -84,11 +87,13 @@ public static class Guards
 
     static readonly SKRect SpearBox = new(-16, -290, 16, 200);
 
-    /// <summary>The elder: broad, grizzled, a short beard and moustache, a black lacquered war hat with the crest in gold.</summary>
+    /// <summary>The elder: broad, grizzled, a short beard and moustache, a black lacquered war hat with the crest in gold, tied under the chin.</summary>
     static Person Elder()
     {
-        var armour = new Armour(Hex("#2a2226"), Hex("#1a1418"), Hex("#a8403a"));
-        var k = Dress(Hex("#3a4a66"), Hex("#283450"), Hex("#4a4450"), Hex("#343040"), armour);
+        // old black lacquer laced in faded persimmon, over an indigo washed to slate and a tea-brown hakama: the
+        // colours of the past, that sit in its sepia light
+        var armour = new Armour(Hex("#2a2422"), Hex("#1a1614"), Hex("#8a5a40"));
+        var k = Dress(Hex("#4e4a4e"), Hex("#3a363a"), Hex("#5a5044"), Hex("#433b32"), armour);
         var hair = Hex("#4a4650");
         // Thirty years at the gate: a square heavy jaw, deep-set eyes under thick level brows, a broad nose, the creases
         // of weather round the eyes and the mouth.
@@ -115,22 +120,36 @@ public static class Guards
         // a short beard along the jaw and a moustache, going grey
         void Beard(Pen q)
         {
-            q.F("-6,-12 -1,-6 5,-2! 9,-2 14,-1 20,-3! 23,-8! 25,-4 22,2 15,5.5 6,5 0,2 -5,-4", hair, 0.9f);
+            Heads.OnJaw(q, face, () =>
+            {
+                q.F("-10,-15 -1,-6 5,-2! 9,-2 14,-1 20,-3! 23,-8! 32,-8! 32,14! -18,14!", hair, 0.9f);
+                q.B("6,1 12,3.2 18,2", Hex("#8a8894"), 0.9f);
+            });
             q.F("8.5,-8.5 13,-10 18.5,-9 20,-7 16,-7.2 12,-6.8 8.5,-6.5", hair);
-            q.B("6,1 12,3.2 18,2", Hex("#8a8894"), 0.9f);
         }
         void Hat(Pen p)
         {
             p.Cut("-22,-20 -25,-36 -18,-48 -8,-52 -6,-40 -10,-26! -16,-18!", hair);
-            // the war hat: a low lacquered cone, broad brimmed, its cord running down behind the ear to the jaw
-            p.Ln("M-15 -38L-8 -8", Hex("#e8dcc0"), 1.2f);
-            p.Cut("-44,-37! 3,-63! 49,-39! 47,-35 24,-38 2,-39 -20,-38 -42,-34", armour.Lacquer, () =>
+            // the war hat: a low lacquered cone whose sides steepen toward the knob at its peak and flatten out into
+            // the brim, seen a little from below, so the near rim bows down and a band of the red-lacquered
+            // underside shows above it
+            p.Cut("-47,-33! -36,-37.6 -21,-44 -9,-53 -2.5,-60 2,-62 6.5,-60 14,-53 27,-45 41,-38.6 51,-34! 44,-32.4 24,-34.6 2,-35.4 -21,-34.6 -41,-32.2", armour.Lacquer, () =>
             {
-                p.B("-34,-40 -10,-52 2,-58", Mix(armour.Lacquer, SKColors.White, 0.3f), 1.6f);
-                Mon(p, 6, -47, 4.2f);
+                p.F("-48,-33.4! -41,-34.6 -21,-37.6 2,-38.6 24,-37.6 44,-34.8 52,-34.4! 44,-32.4 24,-34.6 2,-35.4 -21,-34.6 -41,-32.2", HatLining);
+                p.B("-40,-35 -20,-38 2,-39 24,-38 44,-35.2", Mix(armour.Lacquer, SKColors.White, 0.2f), 0.8f);
+                p.B("-34,-39 -18,-46 -6,-55", Mix(armour.Lacquer, SKColors.White, 0.3f), 1.6f);
+                Mon(p, 4, -46, 5.2f);
             });
+            p.O("0,-61.5 0.2,-65 2,-66.6 3.8,-65 4,-61.5", Brass, 0.7f);
+            // the chin cord, from inside the brim down in front of the ear and tied under the chin
+            p.B("-7,-35 -5.5,-22 -1,-9 6,-0.5 12.5,2.5", Black, 2.8f);
+            p.B("-7,-35 -5.5,-22 -1,-9 6,-0.5 12.5,2.5", Cord, 1.5f);
+            p.Ln("M12.5 2.5L10.5 8M12.5 2.5L15 7.5", Black, 2.6f);
+            p.Ln("M12.5 2.5L10.5 8M12.5 2.5L15 7.5", Cord, 1.3f);
+            p.E(12.5f, 2.5f, 2.1f, 1.8f, Black);
+            p.E(12.5f, 2.5f, 1.3f, 1.1f, Cord);
         }
-        return new("edo-guard-elder", 1.03f, "The elder gate guard: a black laced breastplate with the lord's crest over an indigo kimono, a black war hat, a grizzled beard, a spear.", k, face, hair, Hat)
+        return new("edo-guard-elder", 1.03f, "The elder gate guard: a black breastplate laced in rust with the lord's crest over a slate kimono, a black war hat with its chin cord, a grizzled beard, a spear.", k, face, hair, Hat)
         {
             Skin = Hex("#ecc8a8"),
             OverFace = Beard,
@@ -140,11 +159,12 @@ public static class Guards
         };
     }
 
-    /// <summary>The younger: lean and eager, a russet breastplate laced in blue, his topknot bound with a white headband.</summary>
+    /// <summary>The younger: lean and eager, a russet breastplate laced in slate, his topknot bound with a white headband.</summary>
     static Person Young()
     {
-        var armour = new Armour(Hex("#7a3a2a"), Hex("#5a2a20"), Hex("#3a5a8a"));
-        var k = Dress(Hex("#6a6a4a"), Hex("#50503a"), Hex("#3a3a44"), Hex("#2a2a34"), armour);
+        // russet lacquer gone brown with the years, laced in a slate that was once blue, over an olive kimono
+        var armour = new Armour(Hex("#76553c"), Hex("#58402c"), Hex("#606268"));
+        var k = Dress(Hex("#6c6648"), Hex("#524e38"), Hex("#48403a"), Hex("#352f2a"), armour);
         var hair = Hex("#1e1a24");
         // Not long in the lord's service: a lean smooth jaw, wide alert eyes under brows that lift at the ends, a
         // straight nose and a mouth held firm for the gate.
@@ -171,7 +191,7 @@ public static class Guards
             p.O("-26,-37! -38,-42 -38,-36 -26,-33!", Hex("#f3ecdc"), 1);
             p.O("-25,-34! -34,-26 -30,-23 -24,-31!", Hex("#f3ecdc"), 1);
         }
-        return new Person("edo-guard-young", 0.99f, "The younger gate guard: a russet breastplate laced in blue over an olive kimono, a white headband round his topknot, a spear.", k, face, hair, Hair)
+        return new Person("edo-guard-young", 0.99f, "The younger gate guard: a brown breastplate laced in slate over an olive kimono, a white headband round his topknot, a spear.", k, face, hair, Hair)
         {
             // the shaved crown, a shade bluer where the hair was
             OnSkin = q => q.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f),

@@ -139,6 +139,16 @@ public static class Heads
         });
     }
 
+    /// <summary>
+    /// Draws a beard or its shadow cut to this face's own jaw, so it ends on the chin's ink whatever shape the chin
+    /// has: the shapes give the beard's upper edge and may run on past the face below.
+    /// </summary>
+    public static void OnJaw(Pen p, Face face, Action beard)
+    {
+        using var jaw = Pen.Shape(face.Outline);
+        Brushes.Layers.Clipped(p.C, jaw, beard);
+    }
+
     /// <summary>Each eye's middle, half-width and side: the near eye (+1) and the far one across the nose (-1).</summary>
     static (float X, float W, float M)[] Eye(Face face) => [(5f, 5.6f * face.EyeWidth, 1f), (21f, 3.6f * face.EyeWidth, -1f)];
 

@@ -71,10 +71,17 @@ public static class Office
         });
         return new("yuki", 0.95f, "Yuki: a charcoal suit with a skirt to below the knee, white blouse and red bow, a sleek bob, heeled shoes.", k, face, hair, Hair)
         {
-            Hands = Body.Hands(Pencil, new(-16, -14, 20, 40)),
+            // her far fist round the telephone's stand on the desk, the stem passing through it
+            Hands = [.. Body.Hands(Pencil, new(-16, -14, 20, 40)), Body.FarGrip(StandStem)],
             Carries = Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("leaflets", Carried.Small, Leaflets)),
         };
     }
+
+    /// <summary>
+    /// The length of the telephone's stem inside her grip, black as the stand is and as wide: upright in the world
+    /// while the hand is held out level and a little raised, as she holds it beside her ear.
+    /// </summary>
+    static void StandStem(Pen p) => p.At(0, 6.6f, 5, 1, 1, () => p.F("-8,-3.2! 10,-3.2! 10,3.2! -8,3.2!", Black));
 
     static void Pencil(Pen p) => p.At(2, 12, 30, 1, 1, () =>
     {

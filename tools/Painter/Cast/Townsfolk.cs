@@ -173,8 +173,8 @@ public static class Townsfolk
         };
         return new("masao", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.", k, face, Hex("#1e1a24"), Hair)
         {
-            // a week's stubble along the jaw
-            OverFace = q => q.F("-4,-8 4,-2 12,0 20,-3 24,-8! 25,-3 21,4 14,8 6,7 -2,2", Hex("#6a5a5a"), 0.5f),
+            // a week's stubble along the jaw, from under the ear to the point of his chin
+            OverFace = q => Heads.OnJaw(q, face, () => q.F("-8,-12 -4,-7 4,-2 12,0 20,-3 24,-8! 34,-8! 34,14! -20,14!", Hex("#6a5a5a"), 0.5f)),
             HairBox = new(-44, -72, 42, 16),
             Carries = Body.Props(("coupon", Carried.Small, Carried.Coupon), ("newspaper", Carried.Long, Carried.Newspaper)),
             Hangs = Body.Skirts(Hem(coat, Hex("#2a344e"))),

@@ -166,12 +166,16 @@ public static class Vorarur
     static void HalfShavenHead(Pen p) => Heads.Head(p, Features, Beard, skin: Skin, over: q =>
     {
         var stubble = Hex("#5e5058");
-        q.F("-7,-13 -2,-8 4,-3! 9,-2 12,2 10,6 4,5 -4,-3", stubble, 0.8f);
-        q.B("-2,-5 1,0 5,3", Grey, 0.8f);
+        Heads.OnJaw(q, Features, () =>
+        {
+            q.F("-9,-14 -2,-8 4,-3! 9,-2 13,2! 12,14! -16,14!", stubble, 0.8f);
+            q.B("-3,-6 0,-2 4,1", Grey, 0.8f);
+        });
     });
 
     /// <summary>Shaved that morning at the river: clean skin, only a shadow left along the jaw.</summary>
-    static void ShavenHead(Pen p) => Heads.Head(p, Features, Beard, skin: Skin, over: q => q.F("-4,-6 4,0 12,1.5 20,-2 24,-7! 25,-3 21,4 14,8 6,7 -2,2", Hex("#8a7a8a"), 0.18f));
+    static void ShavenHead(Pen p) => Heads.Head(p, Features, Beard, skin: Skin, over: q =>
+        Heads.OnJaw(q, Features, () => q.F("-12,-14 -4,-6 4,0 12,1.5 20,-2 24,-7! 32,-7! 32,14! -18,14!", Hex("#8a7a8a"), 0.18f)));
 
     /// <summary>Still uncut, but washed and combed back off the brow and behind the ear, so the face shows.</summary>
     static void WashedHair(Pen p) =>
@@ -236,10 +240,13 @@ public static class Vorarur
     {
         // a beard along the jaw and over the lip, grown out and uneven: weeks of it, not years
         var stubble = Hex("#5e5058");
-        q.F("-7,-13 -2,-8 4,-3! 9,-2 14,-1.5 19,-3! 23.5,-7! 24.5,-3 21,3 15,7 8,7 2,4 -4,-3", stubble, 0.8f);
+        Heads.OnJaw(q, Features, () =>
+        {
+            q.F("-9,-14 -2,-8 4,-3! 9,-2 14,-1.5 19,-3! 23.5,-7! 32,-7! 32,14! -16,14!", stubble, 0.8f);
+            q.B("5,0.5 10,3 15,2.5", Grey, 0.9f);
+            q.B("-3,-6 0,-2 4,1", Grey, 0.8f);
+        });
         q.B("9,-8.2 13.5,-8.8 19,-7.6", stubble, 1.5f, alpha: 0.85f);
-        q.B("5,1 10,4 16,3", Grey, 0.9f);
-        q.B("-2,-5 1,0 5,3", Grey, 0.8f);
         q.B("9,-5.2 13,-4.6 17.5,-5.2", Hex("#80413e"), 1.3f);
     });
 

@@ -30,13 +30,15 @@ public sealed class CUT_OFFS_YukiCalls : Behaviour
         AudioManager.audioManager?.StopLoopNoFade(0);
     }
 
-    /// <summary>Her hand on the receiver puts the telephone behind it; her dialling brings it forward and the second call begins.</summary>
+    /// <summary>
+    /// Her hand on the receiver puts the telephone behind her, where it stays while her other fist holds its stand (the
+    /// stem shows through her grip only with the desk behind her); her dialling begins the second call.
+    /// </summary>
     public void ChangePhoneG(int id)
     {
         switch (id)
         {
             case 1:
-                phoneG.SortingLayer = SortingLayers.Default;
                 RunSequence(nameof(Talk2));
                 break;
             case 0:
