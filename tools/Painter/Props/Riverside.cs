@@ -171,9 +171,9 @@ public static class Riverside
         var surface = Mix(Mix(p.SkyLow, p.Haze, 0.4f), Mix(p.Far, p.SkyLow, 0.4f), 0.55f);
         var deep = Mix(p.Far, p.Mid, Town.Dark(p) ? 0.65f : 0.45f);
         var glint = Town.Dark(p) ? Mix(p.Light, p.RimLight, 0.4f) : Paper;
-        using (var flood = Spline.Polygon([new(-121, -51), new(121, -51), new(124, -100), new(-124, -100)]))
+        using (var flood = Spline.Polygon([new(-121, -51), new(121, -51), new(125, -104), new(-125, -104)]))
         {
-            Fill.Shaded(c, flood, Fill.V(-100, -51, [surface.A(0.96f), Mix(surface, deep, 0.25f).A(0.9f), Mix(surface, deep, 0.35f).A(0.78f)], [0, 0.6f, 1]));
+            Fill.Shaded(c, flood, Fill.V(-104, -51, [surface.A(0.96f), Mix(surface, deep, 0.25f).A(0.9f), Mix(surface, deep, 0.35f).A(0.78f)], [0, 0.6f, 1]));
             Layers.Clipped(c, flood, () =>
             {
                 // the drowned tread's nosing, seen wavering through the water
