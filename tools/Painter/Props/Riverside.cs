@@ -134,7 +134,7 @@ public static class Riverside
         // cut stone a shade heavier than the pale bank and the paler river, inked like the bank's kerb, so the steps
         // hold their shape in full daylight as well as by night
         var stone = Mix(Mix(p.Stone, p.Far, 0.25f), p.Near, 0.18f);
-        var water = Mix(p.Far, p.Haze, 0.3f);
+        c.SaveLayer();
         // the bank sloping down either side of the cut to the river, so the water meets the land at the level of the
         // last dry tread and not at the kerb: the steps go down into the river rather than out over it
         foreach (var g in new[] { -1f, 1f })
@@ -189,6 +189,14 @@ public static class Riverside
         Fill.Rect(c, -118, -51, 236, 5, Mix(stone, p.Near, 0.4f).A(0.55f));
         using (var lap = Spline.Open(Enumerable.Range(0, 13).Select(i => new Knot(-118 + i * 236 / 12f, -52 + (i % 2 == 0 ? 1.2f : -1.2f))).ToArray()))
             Fill.Stroke(c, lap, glint.A(0.8f), 2);
+        // deeper down, the last tread and the cheeks' feet fade into the river, whose own water shows through
+        using (var depth = new SKPaint { BlendMode = SKBlendMode.DstIn })
+        {
+            using var fade = SKShader.CreateLinearGradient(new(0, -104), new(0, -78), [Black.A(0), Black], SKShaderTileMode.Clamp);
+            depth.Shader = fade;
+            c.DrawRect(-200, -110, 400, 120, depth);
+        }
+        c.Restore();
         Growth.Grass(c, r, -160, 0, 34, Mix(p.Foliage, p.Stone, 0.3f), 6);
         Growth.Grass(c, r, 162, 0, 28, Mix(p.Foliage, p.Stone, 0.4f), 5);
     }
