@@ -22,6 +22,7 @@ public static class Pictures
         yield return Ui.Px("effects", "shard", 96, 24, (c, _) => Shard(c));
         yield return Ui.Px("effects", "burst", 256, 256, (c, _) => Burst(c));
         yield return Ui.Px("effects", "ring", 256, 256, (c, _) => Ring(c));
+        yield return Ui.Px("effects", "ripple", 256, 48, (c, _) => Ripple(c));
         yield return Ui.Px("effects", "puff-1", 96, 96, (c, r) => Cloud(c, r, 38, 0.8f));
         yield return Ui.Px("effects", "puff-2", 80, 80, (c, r) => Cloud(c, r, 30, 0.8f));
         yield return Ui.Px("effects", "streak", 288, 24, (c, _) => Streak(c));
@@ -136,6 +137,14 @@ public static class Pictures
             [SKColors.White.A(0), SKColors.White.A(0.05f), SKColors.White.A(0.5f), SKColors.White, SKColors.White.A(0)], [0, 0.6f, 0.86f, 0.93f, 1], SKShaderTileMode.Clamp);
         using var p = new SKPaint { Shader = sh, IsAntialias = true };
         c.DrawCircle(0, 0, 124, p);
+    }
+
+    /// <summary>A ring spreading on still water, seen from the side: a flat ellipse, its near edge brighter.</summary>
+    static void Ripple(SKCanvas c)
+    {
+        using var near = SKShader.CreateLinearGradient(new(0, -20), new(0, 20), [SKColors.White.A(0.35f), SKColors.White], SKShaderTileMode.Clamp);
+        using var p = new SKPaint { Shader = near, IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 3, MaskFilter = SKMaskFilter.CreateBlur(SKBlurStyle.Normal, 1.2f) };
+        c.DrawOval(0, 0, 118, 17, p);
     }
 
     /// <summary>A shooting star: a bright head at the right and a long tail thinning away behind it.</summary>

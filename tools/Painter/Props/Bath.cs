@@ -14,6 +14,7 @@ public static class Bath
         yield return new Prop("sets", "fence-bamboo", new(-0.06f, -3.2f, Ground.Tile + 0.06f, 0.3f), Fence) { Bleeds = true };
         yield return new Prop("sets", "bath-deck", new(-0.06f, 1.3f, Ground.Tile + 0.06f, 5.15f), Deck) { Bleeds = true };
         yield return new Prop("props", "bath-pool", new(-8.2f, -1.6f, 8.2f, 2.8f), Pool);
+        yield return new Prop("props", "bath-pool-near", new(-8.2f, -1.6f, 8.2f, 2.8f), PoolNear);
         yield return new Prop("props", "bath-spout", new(-2.2f, -3.2f, 0.6f, 0.1f), Spout);
         yield return new Prop("props", "steam", new(-4.4f, -3.4f, 4.4f, 0.4f), Steam) { Bleeds = true };
     }
@@ -70,41 +71,90 @@ public static class Bath
         });
     }
 
-    /// <summary>The pool: dark water ringed by rounded rocks, its near edge lower so one sees into it; pivot at the back rim's middle.</summary>
+    /// <summary>
+    /// The pool seen from the deck: dark water ringed by rounded rocks, its near edge lower so one sees into it. Pivot at
+    /// the back rim's middle. Its water and near rim are painted again as <c>bath-pool-near</c>, laid in front of the
+    /// bathers, so whoever soaks in it is in the water up to the chest rather than standing on it.
+    /// </summary>
     static void Pool(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
-        using var water = Spline.Closed("-560,10 -300,-6 0,-10 300,-6 560,10 520,120 200,160 -200,160 -520,120");
-        Fill.Shaded(c, water, Fill.V(-10, 160, [Mix(p.Far, p.Haze, 0.35f), Mix(p.Far, p.Mid, 0.5f), Mix(p.Mid, p.Near, 0.3f)], [0, 0.5f, 1]));
+        using var water = Water();
+        Fill.Shaded(c, water, WaterShade(p));
         Layers.Clipped(c, water, () =>
         {
-            for (int i = 0; i < 70; i++)
-            {
-                float x = r.U(-520, 520), y = r.U(0, 150), l = r.U(16, 60);
-                Taper.Stroke(c, [(x, y), (x + l / 2, y), (x + l, y)], Mix(p.RimLight, Paper, 0.3f).A(0.35f), 1.6f);
-            }
+            Glints(c, p, r, 70, 0);
             // the moon in the water
             Fill.Glow(c, 180, 60, 120, 26, Hex("#f4f6e0"), 0.35f);
         });
-        var rock = Mix(p.Stone, p.Mid, 0.35f);
-        void Rock(float x, float y, float size)
-        {
-            float w = size * r.U(0.7f, 1.2f), h = w * r.U(0.45f, 0.7f);
-            using var stone = Spline.Closed(new Knot[] { (x - w, y + h * 0.3f), (x - w * 0.6f, y - h * 0.8f), (x + w * 0.2f, y - h), (x + w, y - h * 0.3f), (x + w * 0.9f, y + h * 0.4f), (x, y + h * 0.5f) });
-            Layers.Rim(c, Mix(p.Stone, p.RimLight, 0.5f), 2 * p.LightSide, -2, () => Fill.Shaded(c, stone, Fill.V(y - h, y + h * 0.5f, Mix(rock, p.RimLight, 0.15f), Mix(rock, p.Near, 0.5f))));
-            Fill.Ellipse(c, x - w * 0.2f, y - h * 0.6f, w * 0.3f, h * 0.15f, Mix(p.Foliage, p.Mid, 0.3f).A(0.5f));
-        }
-        void Rocks(float y, int n, float size)
-        {
-            for (int i = 0; i < n; i++) Rock(-600 + 1200 * i / (float)(n - 1) + r.U(-20, 20), y + r.U(-6, 6), size);
-        }
-        Rocks(0, 14, 52);
-        // the pool's two ends, rock on rock down from the back row to the front, so its water is held all round
+        Rocks(c, p, r, 0, 14, 52);
+        // the pool's two ends, rock on rock down from the back row: the nearest pair belongs to the near rim
         foreach (var g in new[] { -1f, 1f })
-            foreach (var t in new[] { 0.28f, 0.55f, 0.8f }) Rock(g * (590 - 40 * t), 10 + 140 * t, 58);
-        Rocks(166, 11, 70);
+            foreach (var t in new[] { 0.28f, 0.55f }) EndRock(c, p, r, g, t);
     }
+
+    /// <summary>Where the water in front of a bather begins, in points below the back rim: at the chest of someone sitting in it.</summary>
+    public const float Waterline = 64;
+
+    /// <summary>
+    /// The pool's near water and rim, drawn over the bathers. The water fades in over a hand's breadth below the
+    /// waterline, so the surface closes softly round a body, and stays a little clear, so a shoulder under it still shows.
+    /// </summary>
+    static void PoolNear(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        using var water = Water();
+        c.SaveLayer();
+        Layers.Clipped(c, water, () =>
+        {
+            Fill.Rect(c, -620, Waterline - 4, 1240, 200, WaterShade(p));
+            Glints(c, p, r, 40, Waterline + 10);
+        });
+        using (var fade = new SKPaint { BlendMode = SKBlendMode.DstIn })
+        {
+            fade.Shader = SKShader.CreateLinearGradient(new(0, Waterline - 4), new(0, Waterline + 70),
+                [Black.A(0), Black.A(0.72f), Black.A(0.88f), Black], [0, 0.14f, 0.5f, 1], SKShaderTileMode.Clamp);
+            c.DrawRect(-620, Waterline - 4, 1240, 240, fade);
+        }
+        c.Restore();
+        foreach (var g in new[] { -1f, 1f }) EndRock(c, p, r, g, 0.8f);
+        Rocks(c, p, r, 166, 11, 70);
+    }
+
+    static SKPath Water() => Spline.Closed("-560,10 -300,-6 0,-10 300,-6 560,10 520,120 200,160 -200,160 -520,120");
+
+    static SKShader WaterShade(Palette p) =>
+        Fill.V(-10, 160, [Mix(p.Far, p.Haze, 0.35f), Mix(p.Far, p.Mid, 0.5f), Mix(p.Mid, p.Near, 0.3f)], [0, 0.5f, 1]);
+
+    /// <summary>Moonlight on the small waves: short pale strokes lying along the water.</summary>
+    static void Glints(SKCanvas c, Palette p, Rng r, int n, float top)
+    {
+        for (int i = 0; i < n; i++)
+        {
+            float x = r.U(-520, 520), y = r.U(top, 150), l = r.U(16, 60);
+            Taper.Stroke(c, [(x, y), (x + l / 2, y), (x + l, y)], Mix(p.RimLight, Paper, 0.3f).A(0.35f), 1.6f);
+        }
+    }
+
+    static void Rock(SKCanvas c, Palette p, Rng r, float x, float y, float size)
+    {
+        var rock = Mix(p.Stone, p.Mid, 0.35f);
+        float w = size * r.U(0.7f, 1.2f), h = w * r.U(0.45f, 0.7f);
+        using var stone = Spline.Closed(new Knot[] { (x - w, y + h * 0.3f), (x - w * 0.6f, y - h * 0.8f), (x + w * 0.2f, y - h), (x + w, y - h * 0.3f), (x + w * 0.9f, y + h * 0.4f), (x, y + h * 0.5f) });
+        Layers.Rim(c, Mix(p.Stone, p.RimLight, 0.5f), 2 * p.LightSide, -2, () => Fill.Shaded(c, stone, Fill.V(y - h, y + h * 0.5f, Mix(rock, p.RimLight, 0.15f), Mix(rock, p.Near, 0.5f))));
+        Fill.Ellipse(c, x - w * 0.2f, y - h * 0.6f, w * 0.3f, h * 0.15f, Mix(p.Foliage, p.Mid, 0.3f).A(0.5f));
+    }
+
+    /// <summary>A row of rocks across the pool at depth y.</summary>
+    static void Rocks(SKCanvas c, Palette p, Rng r, float y, int n, float size)
+    {
+        for (int i = 0; i < n; i++) Rock(c, p, r, -600 + 1200 * i / (float)(n - 1) + r.U(-20, 20), y + r.U(-6, 6), size);
+    }
+
+    /// <summary>One rock of the pool's end on side g (-1 left, 1 right), t of the way from the back row to the front.</summary>
+    static void EndRock(SKCanvas c, Palette p, Rng r, float g, float t) => Rock(c, p, r, g * (590 - 40 * t), 10 + 140 * t, 58);
 
     /// <summary>A bamboo pipe on a post pouring into the pool. Pivot at the post's foot.</summary>
     static void Spout(Sketch s)
@@ -120,16 +170,27 @@ public static class Bath
         Fill.Glow(c, -158, -8, 30, 8, Mix(p.RimLight, Paper, 0.5f), 0.6f);
     }
 
+    /// <summary>
+    /// The steam that hangs over the water: a low veil lying along the pool and, out of it, wisps that climb and lean
+    /// away as they thin. Every shape keeps well inside the picture, so none of it ends on a straight edge against the fence.
+    /// </summary>
     static void Steam(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
-        Layers.Blurred(c, 10, () =>
+        var pale = Mix(p.Haze, Paper, 0.6f);
+        Layers.Blurred(c, 9, () =>
         {
-            for (int i = 0; i < 34; i++)
+            for (int i = 0; i < 16; i++)
             {
-                float x = r.U(-340, 340), y = r.U(-260, 0), w = r.U(50, 120);
-                Fill.Glow(c, x, y, w, w * 0.55f, Mix(p.Haze, Paper, 0.6f), r.U(0.25f, 0.5f));
+                float x = -300 + 600 * i / 15f + r.U(-20, 20), w = r.U(90, 150);
+                Fill.Glow(c, x, r.U(-34, -14), w, w * r.U(0.16f, 0.24f), pale, r.U(0.2f, 0.32f));
+            }
+            for (int i = 0; i < 9; i++)
+            {
+                float x = -280 + 560 * i / 8f + r.U(-24, 24), top = r.U(-250, -150), lean = r.U(-40, 40);
+                using var wisp = Taper.Path(new Knot[] { (x, -16), (x + lean * 0.2f + r.U(-12, 12), (top - 16) * 0.4f), (x + lean * 0.6f, top * 0.75f), (x + lean, top) }, r.U(14, 22), r.U(34, 52));
+                Fill.Shaded(c, wisp, Fill.V(top, -16, [pale.A(0), pale.A(r.U(0.12f, 0.2f)), pale.A(0.26f)], [0, 0.55f, 1]));
             }
         });
     }

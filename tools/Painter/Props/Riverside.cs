@@ -134,7 +134,15 @@ public static class Riverside
         // cut stone a shade heavier than the pale bank and the paler river, inked like the bank's kerb, so the steps
         // hold their shape in full daylight as well as by night
         var stone = Mix(Mix(p.Stone, p.Far, 0.25f), p.Near, 0.18f);
-        var water = Mix(p.Far, p.Haze, 0.3f);
+        c.SaveLayer();
+        // the bank sloping down either side of the cut to the river, so the water meets the land at the level of the
+        // last dry tread and not at the kerb: the steps go down into the river rather than out over it
+        foreach (var g in new[] { -1f, 1f })
+        {
+            using var slope = Spline.Polygon([new(g * 150, 2), new(g * 186, 2), new(g * 160, -46), new(g * 124, -52)]);
+            Fill.Shaded(c, slope, Fill.V(-52, 2, Mix(Mix(stone, p.Near, 0.35f), p.Foliage, 0.2f), Mix(stone, p.Near, 0.2f)));
+            Fill.Line(c, g * 124, -52, g * 160, -46, Mix(stone, p.Near, 0.5f).A(0.8f), 3);
+        }
         // the cheeks: the bank's stone sides of the cut, closing in as they go down to the water
         foreach (var g in new[] { -1f, 1f })
         {
@@ -157,14 +165,38 @@ public static class Riverside
             Fill.Line(c, -w + 13, y - h + 2, w - 13, y - h + 2, Mix(tread, p.RimLight, 0.5f).A(0.9f), 2.4f);
             Fill.Line(c, -w + 14, y - h - 2.5f, w - 14, y - h - 2.5f, Mix(p.Near, Black, 0.3f).A(0.7f), 5);
         }
-        // the river over the last two treads, lapping at the one above, a few glints on it
-        using (var flood = Spline.Polygon([new(-116, -52), new(116, -52), new(104, -98), new(-104, -98)]))
-            Fill.Shaded(c, flood, Fill.V(-98, -52, water.A(0.85f), water.A(0.35f)));
-        for (int i = 0; i < 6; i++)
+        // The river comes in over the last two treads and up to the one above, the same water as the river beyond, so
+        // the flight plainly goes down into it and whoever kneels on the last dry step kneels at its edge. It reaches
+        // across the cheeks' feet too, which go under with the steps.
+        var surface = Mix(Mix(p.SkyLow, p.Haze, 0.4f), Mix(p.Far, p.SkyLow, 0.4f), 0.55f);
+        var deep = Mix(p.Far, p.Mid, Town.Dark(p) ? 0.65f : 0.45f);
+        var glint = Town.Dark(p) ? Mix(p.Light, p.RimLight, 0.4f) : Paper;
+        using (var flood = Spline.Polygon([new(-121, -51), new(121, -51), new(125, -104), new(-125, -104)]))
         {
-            float y = r.U(-92, -56), x = r.U(-80, 60), l = r.U(14, 34);
-            Taper.Stroke(c, [(x, y), (x + l / 2, y), (x + l, y)], Mix(water, Paper, 0.5f).A(0.6f), 1.4f);
+            Fill.Shaded(c, flood, Fill.V(-104, -51, [surface.A(0.96f), Mix(surface, deep, 0.25f).A(0.9f), Mix(surface, deep, 0.35f).A(0.78f)], [0, 0.6f, 1]));
+            Layers.Clipped(c, flood, () =>
+            {
+                // the drowned tread's nosing, seen wavering through the water
+                Fill.Line(c, -100, -74, 100, -74, Mix(stone, surface, 0.6f).A(0.5f), 2.4f);
+                for (int i = 0; i < 14; i++)
+                {
+                    float y = r.U(-96, -56), x = r.U(-110, 80), l = r.U(14, 34);
+                    Taper.Stroke(c, [(x, y), (x + l / 2, y - 1), (x + l, y)], r.Chance(0.5f) ? glint.A(0.55f) : Mix(deep, p.Near, 0.3f).A(0.45f), r.U(1.2f, 2));
+                }
+            });
         }
+        // where the water laps at the last dry tread: a wet dark band on the stone, and the pale line of the lapping edge
+        Fill.Rect(c, -118, -51, 236, 5, Mix(stone, p.Near, 0.4f).A(0.55f));
+        using (var lap = Spline.Open(Enumerable.Range(0, 13).Select(i => new Knot(-118 + i * 236 / 12f, -52 + (i % 2 == 0 ? 1.2f : -1.2f))).ToArray()))
+            Fill.Stroke(c, lap, glint.A(0.8f), 2);
+        // deeper down, the last tread and the cheeks' feet fade into the river, whose own water shows through
+        using (var depth = new SKPaint { BlendMode = SKBlendMode.DstIn })
+        {
+            using var fade = SKShader.CreateLinearGradient(new(0, -104), new(0, -78), [Black.A(0), Black], SKShaderTileMode.Clamp);
+            depth.Shader = fade;
+            c.DrawRect(-200, -110, 400, 120, depth);
+        }
+        c.Restore();
         Growth.Grass(c, r, -160, 0, 34, Mix(p.Foliage, p.Stone, 0.3f), 6);
         Growth.Grass(c, r, 162, 0, 28, Mix(p.Foliage, p.Stone, 0.4f), 5);
     }

@@ -60,7 +60,7 @@ public static partial class Sets
         return b.RoomNear(-16, 16).Build();
     }
 
-    /// <summary>The inn's open-air bath at night: a steaming rock pool behind a bamboo fence, a stone lantern, the moon over the trees.</summary>
+    /// <summary>The inn's open-air bath at night: a steaming rock pool before a bamboo fence, a stone lantern, the moon over the trees. A bather sits in it to the chest.</summary>
     static SetPlan InnHotSpring()
     {
         var b = new SetBuilder("inn-hot-spring", "The Seiraikan's open-air bath at night: a steaming rock pool, a bamboo fence and spout, a stone lantern, the moon above the trees.",
@@ -72,9 +72,11 @@ public static partial class Sets
         b.Layer("fence", 1).Tiles("sets/fence-bamboo", -24, 24, -1.3f);
         b.Put("props/pine-bent", -5.4f, -1.3f, 0.8f);
         b.Layer("ground", 1).Tiles("sets/bath-deck", -24, 24);
-        b.Put("props/bath-pool", 3.6f, -1.56f).Put("props/bath-spout", 10.6f, -1.5f).Put("props/steam", 3.4f, -1.9f);
+        b.Put("props/bath-pool", 1.6f, -1.56f).Put("props/bath-spout", 8.4f, -1.5f).Put("props/steam", 1.4f, -1.9f);
         b.Put("props/lantern-stone", -8.4f, -1.6f, 1.05f).Glow("props/lantern-stone-glow", -8.4f, -1.6f);
-        b.Put("props/fern", -11.6f, -1.66f).Put("props/rock-moss", -5.6f, -1.7f, 0.9f);
+        b.Put("props/fern", -11.6f, -1.66f).Put("props/rock-moss", -6.2f, -1.7f, 0.9f);
+        // the pool's near water and rim cover whoever bathes in it; the ripples round them and the steam come just above
+        b.Layer("pool-near", 1, "Foreground1").Put("props/bath-pool-near", 1.6f, -1.56f).LeaveRoom();
         b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -36, 36);
         foreach (var (x, i) in new[] { -21f, -13.4f, -6.2f, 6.4f, 13.6f, 21f }.Select((x, i) => (x, i)))
             b.Put("props/fern-near", x, -3.95f, 0.85f + 0.1f * (i % 3), i % 2 == 0);
