@@ -188,7 +188,8 @@ public static class Vorarur
 
     /// <summary>
     /// Vorarur after the bath, for the first evening and the party: clean-shaven, his hair washed and combed back, in
-    /// the plain striped kimono the inn lends him, a narrow dark sash low on the hips.
+    /// the plain striped kimono the inn lends him, a narrow dark sash low on the hips. In the hot spring itself he
+    /// wears only his skin above the water, and a towel on his head.
     /// </summary>
     public static Outfit Clean
     {
@@ -218,13 +219,15 @@ public static class Vorarur
             return new("vorarur-clean", "adult", 1f,
                 "Vorarur after the bath: clean-shaven, hair combed back, a borrowed plain striped kimono with a narrow dark sash.",
                 [
-                    .. Body.Cut(k),
+                    // in the hot spring he sheds the kimono above the water and wears a towel on his head
+                    .. Bathing.Undressable(Body.Cut(k), Skin),
                     .. Body.Hands(Cup, new(-16, -14, 20, 30), Skin),
                     .. Things,
                     // the face he shaved at the river and the hair he combed back there
                     new("head", null, Heads.HeadBox, ShavenHead),
                     .. Heads.EyesOf(Features),
-                    new("hair", null, HairBox, WashedHair),
+                    new("hair", "combed", HairBox, WashedHair),
+                    new("hair", "towel", HairBox, p => Bathing.TowelOnHead(p, WashedHair)),
                 ],
                 Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, WashedHair));
         }
