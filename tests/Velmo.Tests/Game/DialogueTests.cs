@@ -15,6 +15,7 @@ public sealed class DialogueTests
         ["text/prologue/Three - EN.txt"] = "First.\nSecond.\nThird.",
         ["text/prologue/Both - EN.txt"] = "[HANA][KUYOIN] Together!\n[KUYOIN] Alone.",
         ["text/prologue/Gaps - EN.txt"] = "Before.\r\n\r\nAfter.\r\n",
+        ["text/prologue/Moods - EN.txt"] = "[HANA]{worried} Where is he?\n[KUYOIN] {Glad}Here!\nPlain {braces} stay.\n[HANA]{sulky} Hm.",
     };
 
     sealed class Box
@@ -108,6 +109,19 @@ public sealed class DialogueTests
         Assert.False(d.dialogueActive);
         Assert.Equal(0f, d.cGroup.Alpha);
         Assert.False(box.Level.stopPlayer);
+    }
+
+    [Fact]
+    public void A_page_gives_its_speaker_a_mood_in_braces_after_the_tag_and_shows_the_rest()
+    {
+        var d = Make().Dialogue;
+        d.DisplayDialogue("Moods");
+        Assert.Equal("Where is he?", d.dialogueText.Text);
+        Assert.Equal([Mood.Worried, Mood.Glad, Mood.Calm, Mood.Calm], d.moods);
+        Assert.Equal(["Where is he?", "Here!", "Plain {braces} stay.", "Hm."], d.dialogueLines);
+        // The check reports an unknown word; the box still shows the page without it.
+        Assert.Null(PageMood.Read("{sulky} Hm.").Mood);
+        Assert.Null(PageMood.Read("{3} Hm.").Mood);
     }
 
     [Fact]

@@ -72,7 +72,8 @@ public static class TextCheck
                     var tags = speakers.Where(s => page.Contains(s, StringComparison.Ordinal)).ToList();
                     if (language > 0 && p < pages[0]!.Length && !tags.SequenceEqual(speakers.Where(s => pages[0]![p].Contains(s, StringComparison.Ordinal))))
                         faults.Add($"text {key}: page {p + 1} in {suffix} is spoken by {Who(tags)}, in {Box.languageExtension[0].Trim()} by {Who(speakers.Where(s => pages[0]![p].Contains(s, StringComparison.Ordinal)))}");
-                    var shown = tags.Aggregate(page, (t, s) => t.Replace(s, "", StringComparison.Ordinal)).Trim();
+                    var (mood, shown) = PageMood.Read(tags.Aggregate(page, (t, s) => t.Replace(s, "", StringComparison.Ordinal)).Trim());
+                    if (mood is null) faults.Add($"text {key}: page {p + 1} in {suffix} opens with a mood that is none of {string.Join(", ", Enum.GetNames<Mood>())}");
                     if (shown.Length == 0) faults.Add($"text {key}: page {p + 1} in {suffix} is empty");
                     var absent = shown.Where(c => !char.IsWhiteSpace(c) && !m.HasGlyph(c)).Distinct().ToList();
                     if (absent.Count > 0) faults.Add($"text {key}: page {p + 1} in {suffix} has {string.Join(" ", absent)}, which {font} lacks");

@@ -41,6 +41,9 @@ public sealed class Dialogue : Behaviour
     public string?[] names = [];
     public string[] dialogueLines = [];
 
+    /// <summary>The mood of each page's speaker, read from the page and taken out of what it shows.</summary>
+    public Mood[] moods = [];
+
     /// <summary>Page sounds; each page shown plays one of them, chosen at random.</summary>
     public AudioClip[] clip = [];
 
@@ -128,6 +131,7 @@ public sealed class Dialogue : Behaviour
         dialogueLines = TextLines.Split(textFileToUse.text);
         faceImages = new Sprite?[dialogueLines.Length];
         names = new string?[dialogueLines.Length];
+        moods = new Mood[dialogueLines.Length];
         FindSpeakers();
 
         currentLine = 0;
@@ -155,7 +159,8 @@ public sealed class Dialogue : Behaviour
                 faceImages[i] = speaker.FaceAmong(onStage, offStage);
                 dialogueLines[i] = dialogueLines[i].Replace(speaker.speakerIdentifier, "", StringComparison.Ordinal);
             }
-            dialogueLines[i] = dialogueLines[i].Trim();
+            (var mood, dialogueLines[i]) = PageMood.Read(dialogueLines[i].Trim());
+            moods[i] = mood ?? Mood.Calm;
         }
     }
 
