@@ -46,8 +46,8 @@ public sealed partial class TextContentTests
 
     static string[] TagsOf(string page) => [.. Tag().Matches(page).Select(m => m.Value)];
 
-    /// <summary>What the box shows of a page: the line without its speaker's tag, trimmed as the box trims it.</summary>
-    static string Shown(string page) => Tag().Replace(page, "").Trim();
+    /// <summary>What the box shows of a page: the line without its speaker's tag or mood, trimmed as the box trims it.</summary>
+    static string Shown(string page) => PageMood.Read(Tag().Replace(page, "").Trim()).Text.Trim();
 
     [Fact]
     public void Every_text_has_both_languages_with_the_same_pages_and_the_same_speakers_page_for_page()
