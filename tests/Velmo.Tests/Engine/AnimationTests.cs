@@ -17,6 +17,8 @@ static class Stick
               hand: { parent: arm, at: [0, -1], order: 0 }
               eyes: { parent: hips, at: [0, 1.5], order: 3, extra: true }
               hat:  { parent: hips, at: [0, 2], order: 4, extra: true }
+              head: { parent: hips, at: [0, 1.2], order: 5, extra: true }
+              mouth: { parent: head, at: [0, 0.1], order: 6, extra: true }
             """,
         ["clips/poses/stick.yaml"] = """
             down: {}
@@ -99,9 +101,20 @@ static class Stick
             """,
     };
 
+    /// <summary>A stick figure with a face that acts: eyes open and shut and a mouth shut and open in every mood.</summary>
+    public static string Talker(string picture) => $$"""
+        rig: stick
+        picture: pictures/cast/{{picture}}.webp
+        sprites:
+          hips: { rect: [0, 0, 20, 20] }
+          head: { rect: [0, 20, 20, 20] }
+          eyes: { {{string.Join(", ", Moods.All.SelectMany(m => new[] { Moods.Eyes(m, false), Moods.Eyes(m, true) }).Select((v, i) => $"{v}: {{ rect: [{i * 4}, 40, 4, 4] }}"))}} }
+          mouth: { {{string.Join(", ", Moods.All.SelectMany(m => new[] { Moods.Mouth(m, false), Moods.Mouth(m, true) }).Select((v, i) => $"{v}: {{ rect: [{i * 4}, 44, 4, 4] }}"))}} }
+        """;
+
     public static MemoryContent Content(params (string Path, string Text)[] extra)
     {
-        var files = new Dictionary<string, string>(Files);
+        var files = new Dictionary<string, string>(Files) { ["cast/costumes/talker.yaml"] = Talker("talker") };
         foreach (var (path, text) in extra) files[path] = text;
         return new MemoryContent(files);
     }
