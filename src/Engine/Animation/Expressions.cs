@@ -21,8 +21,6 @@ public sealed class Expressions : Behaviour
 
     Puppet Puppet => puppet ??= Node.Get<Puppet>() ?? throw new InvalidOperationException($"'{Node.Name}' has expressions but no puppet.");
 
-    public Mood Mood => mood;
-
     /// <summary>True while the mouth is still saying its words.</summary>
     public bool Speaking => at < words.Length;
 

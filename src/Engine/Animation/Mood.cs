@@ -22,8 +22,6 @@ public static class Moods
     static readonly string[] ShutNames = [ShutEyes, .. Words[1..].Select(w => w + "-closed")];
     static readonly string[] Speaking = [.. Words.Select(w => w + "-open")];
 
-    public static string Word(this Mood mood) => Words[(int)mood];
-
     public static string Eyes(Mood mood, bool shut) => (shut ? ShutNames : OpenNames)[(int)mood];
 
     public static string Mouth(Mood mood, bool open) => (open ? Speaking : Words)[(int)mood];

@@ -73,8 +73,6 @@ public sealed class SpeakerLook
 public sealed class Portrait(Sprite[] byMood)
 {
     public Sprite this[Mood mood] => byMood[(int)mood];
-
-    public Sprite Calm => byMood[0];
 }
 
 /// <summary>Every speaker, in the order of the lines of the speaker-name texts.</summary>

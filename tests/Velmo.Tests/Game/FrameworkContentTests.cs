@@ -43,7 +43,7 @@ public sealed class FrameworkContentTests
             Assert.Equal(items.Items.Count, Lines($"text/{language}/items.txt").Length);
             Assert.Equal(speakers.speakers.Length, Lines($"text/{language}/speakers.txt").Length);
         }
-        Assert.Contains(speakers.speakers, s => s.speakerIdentifier == "[HANA]" && s.speakerFace?.Calm.Picture == "pictures/portraits/hana.webp" && s.speakerFace[Mood.Worried].Picture == "pictures/portraits/hana.worried.webp");
+        Assert.Contains(speakers.speakers, s => s.speakerIdentifier == "[HANA]" && s.speakerFace?[Mood.Calm].Picture == "pictures/portraits/hana.webp" && s.speakerFace[Mood.Worried].Picture == "pictures/portraits/hana.worried.webp");
     }
 
     [Theory]

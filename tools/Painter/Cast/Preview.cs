@@ -89,9 +89,9 @@ public static class Preview
         wear ?? (pose == "kneel" && rig == "adult" ? new Dictionary<string, string> { ["eyes"] = "closed" } : new Dictionary<string, string>());
 
     /// <summary>
-    /// The faces sheet: a row for each costume (and each look of it, with the mask down), a column for each mood,
-    /// each holding the portrait, the puppet's head close up with its mouth shut and open, and the head as large as
-    /// the game draws it, tilted as the mood tilts it.
+    /// The faces sheet: two rows for each costume (and each look of it, with the mask down), calm, glad and worried
+    /// above startled, sad and angry, each mood holding the portrait, the puppet's head close up with its mouth shut
+    /// and open, and the head as large as the game draws it, tilted as the mood tilts it.
     /// </summary>
     public static void Faces(string root, IReadOnlyList<(string Costume, string Portrait, IReadOnlyDictionary<string, string> Wear)> rows, string output)
     {
@@ -103,8 +103,6 @@ public static class Preview
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         var c = surface.Canvas;
         var pictures = new Dictionary<string, SKImage>();
-        using var label = new SKFont(SKTypeface.Default, 18);
-        using var ink = new SKPaint { Color = Line, IsAntialias = true };
         for (int row = 0; row < rows.Count; row++)
         {
             var (who, portrait, wear) = rows[row];
@@ -114,7 +112,6 @@ public static class Preview
             {
                 float left = (int)mood % Across * Cell, top = (row * 2 + (int)mood / Across) * Row;
                 Fill.Rect(c, left, top, Cell, Row, Fill.V(top, top + Row, PaperTop, PaperLow));
-                c.DrawText($"{portrait} {mood.Word()}", left + 8, top + 22, label, ink);
                 var file = Path.Combine(root, "content", "pictures", Moods.Portrait(portrait, mood) + ".webp");
                 if (File.Exists(file))
                 {
