@@ -176,7 +176,8 @@ public sealed class Puppet : Component
     /// Dresses a character by name from <c>cast/costumes/&lt;who&gt;.yaml</c> and gives it an animator with the
     /// states of its rig's clip file and of its own, where those exist. A costume named in parts shares the clips of
     /// each shorter name: <c>vorarur-rags</c> plays those of <c>clips/vorarur.yaml</c> too, and both ghost wolves
-    /// those of <c>clips/wolf-ghost.yaml</c>. Eyes that open and shut blink; a face with a mouth acts and speaks.
+    /// those of <c>clips/wolf-ghost.yaml</c>. Eyes that open and shut blink; a face with eyes in every mood acts and
+    /// speaks.
     /// </summary>
     public static Puppet Create(Node node, string who, AssetStore assets)
     {
