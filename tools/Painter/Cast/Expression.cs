@@ -37,7 +37,7 @@ public sealed record Expression
 
     public static Expression Of(Mood mood) => mood switch
     {
-        Mood.Glad => new() { BrowRaise = -1.6f, BrowArch = 1, Smile = 0.45f, Wide = 0.95f, Sag = 2.8f, Width = 1.18f, Open = 4.2f, OpenInPortrait = true },
+        Mood.Glad => new() { BrowRaise = -1.6f, BrowArch = 1, Smile = 0.6f, Wide = 0.95f, Sag = 2.8f, Width = 1.18f, Open = 4.2f, OpenInPortrait = true },
         Mood.Worried => new() { BrowRaise = -1.4f, BrowTilt = -2.4f, BrowKnit = 0, BrowArch = 0.6f, Wide = 1.1f, Sag = -1.1f, Width = 0.82f, Open = 2.6f },
         Mood.Startled => new() { BrowRaise = -4.2f, BrowTilt = 0.2f, BrowKnit = 0, BrowArch = 1.8f, Wide = 1.45f, Iris = 0.72f, Width = 0.7f, Open = 5.5f, Round = true, OpenInPortrait = true },
         Mood.Sad => new() { BrowRaise = -0.6f, BrowTilt = -3f, BrowKnit = 0, BrowArch = 0.5f, Wide = 0.95f, Lid = 0.38f, LidSlant = 1, Sag = -2.6f, Width = 0.9f, Open = 2.4f },
