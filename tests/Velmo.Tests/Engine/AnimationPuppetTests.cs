@@ -123,4 +123,22 @@ public class AnimationPuppetTests
         world.Run(60, 1 / 60.0);
         Assert.Equal(("closed", "calm", 0f), (puppet.Slot("eyes"), puppet.Slot("mouth"), head.LocalRotation));
     }
+
+    [Fact]
+    public void A_face_without_a_mouth_speaks_with_its_jaw_and_shuts_it_after()
+    {
+        var (world, puppet, _, _) = Stick.Stage("barker");
+        var face = puppet.Node.Get<Expressions>()!;
+        var jaw = puppet.Bone("jaw");
+        face.Say(Mood.Glad, "Woof woof!");
+        var widest = 0f;
+        while (face.Speaking)
+        {
+            world.Step(1 / 60.0);
+            widest = Math.Min(widest, jaw.LocalRotation);
+        }
+        world.Run(30, 1 / 60.0);
+        Assert.InRange(widest, -15f, -8f);
+        Assert.Equal((0f, "glad"), (jaw.LocalRotation, puppet.Slot("eyes")));
+    }
 }
