@@ -16,6 +16,8 @@ using Velmo.Painter;
 //   cast all | NAME [--preview FILE.png] [--pose POSE] [--wear SLOT=VARIANT,...] [--portrait FILE.png]
 //                                         paint costumes (atlas, costume file, portrait); compose one on paper in a pose
 //   sheet FILE.png [NAME ...]             compose costumes in a row each: idle, walk contact, run, kneel, sit
+//   faces FILE.png NAME[:SLOT=VARIANT:PORTRAIT] ...
+//                                         every mood of each face: the portrait, the puppet's head close up and at game scale
 
 var root = FindRoot();
 try
@@ -124,16 +126,18 @@ int Run(string[] a)
                 {
                     var atlas = Velmo.Painter.Cast.Atlas.Paint(root, o);
                     Console.WriteLine($"{(atlas.Changed ? "painted" : "same   ")} cast/{o.Name,-20} {atlas.Width,5}x{atlas.Height,-5} {atlas.Bytes / 1024,6} KiB");
-                    foreach (var (name, paint) in o.Faces.Prepend((o.Name, o.Portrait)))
-                    {
-                        if (!wanted.Contains(name))
+                    foreach (var (face, likeness) in o.Faces.Prepend((o.Name, o.Portrait)))
+                        foreach (var mood in Velmo.Engine.Animation.Moods.All)
                         {
-                            if (Velmo.Painter.Cast.Portraits.Remove(root, name)) Console.WriteLine($"removed portraits/{name}: nobody speaks in it");
-                            continue;
+                            var name = Velmo.Engine.Animation.Moods.Portrait(face, mood);
+                            if (!wanted.TryGetValue(face, out var acts) || mood != Velmo.Engine.Animation.Mood.Calm && !(acts && likeness.Acts))
+                            {
+                                if (Velmo.Painter.Cast.Portraits.Remove(root, name)) Console.WriteLine($"removed portraits/{name}: nobody speaks in it");
+                                continue;
+                            }
+                            var painted = Velmo.Painter.Cast.Portraits.Paint(root, name, likeness.In(mood));
+                            Console.WriteLine($"{(painted.Changed ? "painted" : "same   ")} portraits/{name,-15} {painted.Width,5}x{painted.Height,-5} {painted.Bytes / 1024,6} KiB");
                         }
-                        var face = Velmo.Painter.Cast.Portraits.Paint(root, name, paint);
-                        Console.WriteLine($"{(face.Changed ? "painted" : "same   ")} portraits/{name,-15} {face.Width,5}x{face.Height,-5} {face.Bytes / 1024,6} KiB");
-                    }
                 }
                 if (Option(a, "--portrait") is { } portrait && a[1] != "all")
                 {
@@ -154,6 +158,15 @@ int Run(string[] a)
                 var names = a.Length > 2 ? a[2..] : Velmo.Painter.Cast.Wardrobe.All.Select(o => o.Name).ToArray();
                 Velmo.Painter.Cast.Preview.Sheet(root, names, Velmo.Painter.Cast.Wardrobe.SheetPoses, Path.GetFullPath(a[1]));
                 Console.WriteLine($"sheet {a[1]}");
+                return 0;
+            }
+        case "faces" when a.Length >= 2:
+            {
+                // each costume, then each look a speaker record gives it: "hana" and "hana:mask=on:hana-masked"
+                var rows = a[2..].Select(r => r.Split(':')).Select(r => (r[0], r.Length > 2 ? r[2] : r[0],
+                    (IReadOnlyDictionary<string, string>)(r.Length > 1 ? r[1].Split(',').Select(w => w.Split('=')).ToDictionary(w => w[0], w => w[^1]) : []))).ToList();
+                Velmo.Painter.Cast.Preview.Faces(root, [.. rows.Select(r => (r.Item1, "portraits/" + r.Item2, r.Item3))], Path.GetFullPath(a[1]));
+                Console.WriteLine($"faces {a[1]}");
                 return 0;
             }
         case "list":

@@ -63,6 +63,16 @@ public sealed class Puppet : Component
         pieces[Rig.IndexOf(slot)]!.Sprite = entry.SpriteOf(variant);
     }
 
+    /// <summary>
+    /// Draws a slot as another of its variants for a moment without wearing it, so that whatever scripts and clips
+    /// put on meanwhile is what shows afterwards; with none, as what it wears (a blink ends).
+    /// </summary>
+    public void DrawAs(string slot, string? variant)
+    {
+        var entry = Costume.Slots[slot];
+        pieces[Rig.IndexOf(slot)]!.Sprite = entry.SpriteOf(variant ?? worn[slot]);
+    }
+
     // Kept out of SetSlot: the list of variants would capture the variant, a cost paid on entry by every swap.
     InvalidOperationException NoVariant(string slot, string variant, CostumeSlot entry) =>
         new($"The slot '{slot}' of '{Node.Name}' ({Costume.Name}) has no variant '{variant}' (it has {string.Join(", ", entry.Variants.Select(v => v.Name))}).");
@@ -166,7 +176,8 @@ public sealed class Puppet : Component
     /// Dresses a character by name from <c>cast/costumes/&lt;who&gt;.yaml</c> and gives it an animator with the
     /// states of its rig's clip file and of its own, where those exist. A costume named in parts shares the clips of
     /// each shorter name: <c>vorarur-rags</c> plays those of <c>clips/vorarur.yaml</c> too, and both ghost wolves
-    /// those of <c>clips/wolf-ghost.yaml</c>. Eyes that open and shut get an animator of their own that blinks.
+    /// those of <c>clips/wolf-ghost.yaml</c>. Eyes that open and shut blink; a face with eyes in every mood acts and
+    /// speaks.
     /// </summary>
     public static Puppet Create(Node node, string who, AssetStore assets)
     {
@@ -174,12 +185,8 @@ public sealed class Puppet : Component
         var puppet = Dress(node, costume);
         var files = ClipFilesOf(costume.Rig.Name, who).Where(assets.Exists);
         node.Add(new Animator { Clips = assets.LoadLibrary(files) });
-        if (costume.Slots.TryGetValue(Blinker.Slot, out var eyes) && eyes.Has(Blinker.Open) && eyes.Has(Blinker.Shut))
-        {
-            var eyeNode = puppet.Bone(Blinker.Slot);
-            eyeNode.Add(new Animator { Clips = Blinker.Clips });
-            eyeNode.Add(new Blinker());
-        }
+        if (costume.Slots.TryGetValue(Moods.EyesSlot, out var eyes) && Blinker.CanBlink(eyes)) puppet.Bone(Moods.EyesSlot).Add(new Blinker());
+        if (Expressions.Acts(costume)) node.Add(new Expressions());
         return puppet;
     }
 

@@ -51,44 +51,71 @@ public sealed class Records : EngineSystem
         return record;
     }
 
-    /// <summary><c>- { tag: "[HANA]", face: portraits/hana }</c>, one entry a speaker in the order of the names texts.</summary>
+    /// <summary>
+    /// <c>- { tag: "[HANA]", wears: hana, looks: [...] }</c>, one entry a speaker in the order of the names texts. A
+    /// speaker is played in the costumes it <c>wears</c> (one, or a list to look for in order), each with the portrait
+    /// of its name; <c>face</c> gives the one shown while none of them is on stage when it is not the first's.
+    /// </summary>
     public static SpeakerList ReadSpeakers(IContentSource content, PictureSidecars pictures)
     {
         var list = Sequence(YamlText.Load(content, SpeakersPath), SpeakersPath, "a list of speakers");
+        var portraits = new Dictionary<string, Portrait>(StringComparer.Ordinal);
         var speakers = new List<Speaker>();
         foreach (var entry in list.Children)
         {
-            var map = Mapping(entry, SpeakersPath, "a speaker like { tag: \"[HANA]\", face: portraits/hana }");
+            var map = Mapping(entry, SpeakersPath, "a speaker like { tag: \"[HANA]\", wears: hana }");
             var speaker = new Speaker();
+            YamlNode? looks = null;
             foreach (var (keyNode, value) in map.Children)
             {
                 switch (Scalar(keyNode, SpeakersPath))
                 {
                     case "tag": speaker.speakerIdentifier = Scalar(value, SpeakersPath); break;
-                    case "face": speaker.speakerFace = Picture(pictures, value, SpeakersPath); break;
-                    case "looks": speaker.looks = ReadLooks(content, pictures, value); break;
-                    case var other: throw Problem(SpeakersPath, keyNode, $"unknown key '{other}'; a speaker has tag, face and looks");
+                    case "face": speaker.speakerFace = Face(value); break;
+                    case "wears":
+                        var costumes = value is YamlSequenceNode many ? many.Children : [value];
+                        speaker.wears = [.. costumes.Select(c => (Costume(content, c), Face(c, "portraits/" + Scalar(c, SpeakersPath))))];
+                        break;
+                    case "looks": looks = value; break;
+                    case var other: throw Problem(SpeakersPath, keyNode, $"unknown key '{other}'; a speaker has tag, wears, face and looks");
                 }
             }
             if (speaker.speakerIdentifier.Length == 0) throw Problem(SpeakersPath, entry, "a speaker needs its tag");
+            if (speaker.wears.Length == 0) throw Problem(SpeakersPath, entry, $"{speaker.speakerIdentifier} needs the costumes it wears");
             if (speakers.Any(s => s.speakerIdentifier == speaker.speakerIdentifier))
                 throw Problem(SpeakersPath, entry, $"the tag {speaker.speakerIdentifier} is taken");
+            speaker.speakerFace ??= speaker.wears[0].Face;
+            if (looks is not null) speaker.looks = ReadLooks(content, speaker, looks, Face);
             speakers.Add(speaker);
         }
         return new SpeakerList { speakers = [.. speakers] };
+
+        Portrait Face(YamlNode at, string? name = null)
+        {
+            name ??= Scalar(at, SpeakersPath);
+            if (!portraits.TryGetValue(name, out var face))
+                portraits[name] = face = new Portrait([.. Moods.All.Select(m => Picture(pictures, at, SpeakersPath, Moods.Portrait(name, m)))]);
+            return face;
+        }
+    }
+
+    static string Costume(IContentSource content, YamlNode at)
+    {
+        var name = Scalar(at, SpeakersPath);
+        return content.Exists(AnimationContent.CostumePath(name)) ? name : throw Problem(SpeakersPath, at, $"there is no costume '{name}'");
     }
 
     /// <summary>
-    /// <c>looks: [{ wears: vorarur-clean, face: portraits/vorarur-clean }, { wears: vorarur-rags, head: shaven, face: ... }]</c>:
-    /// a costume, the pieces of it that must be worn (any key but wears and face names a slot), and the face then.
+    /// <c>looks: [{ wears: vorarur-rags, head: shaven, face: portraits/vorarur-shaven }]</c>: one of the speaker's
+    /// costumes, the pieces of it that must be worn (any key but wears and face names a slot), and the face then.
     /// </summary>
-    static SpeakerLook[] ReadLooks(IContentSource content, PictureSidecars pictures, YamlNode value)
+    static SpeakerLook[] ReadLooks(IContentSource content, Speaker speaker, YamlNode value, Func<YamlNode, string?, Portrait> face)
     {
-        var list = Sequence(value, SpeakersPath, "a list of looks like [{ wears: vorarur-clean, face: portraits/vorarur-clean }]");
+        var list = Sequence(value, SpeakersPath, "a list of looks like [{ wears: hana, mask: on, face: portraits/hana-masked }]");
         var looks = new List<SpeakerLook>();
         foreach (var entry in list.Children)
         {
-            var map = Mapping(entry, SpeakersPath, "a look like { wears: vorarur-clean, face: portraits/vorarur-clean }");
+            var map = Mapping(entry, SpeakersPath, "a look like { wears: hana, mask: on, face: portraits/hana-masked }");
             var look = new SpeakerLook();
             var pieces = new List<(string, string)>();
             foreach (var (keyNode, v) in map.Children)
@@ -96,11 +123,11 @@ public sealed class Records : EngineSystem
                 switch (Scalar(keyNode, SpeakersPath))
                 {
                     case "wears":
-                        look.costume = Scalar(v, SpeakersPath);
-                        if (!content.Exists(AnimationContent.CostumePath(look.costume)))
-                            throw Problem(SpeakersPath, v, $"there is no costume '{look.costume}'");
+                        look.costume = Costume(content, v);
+                        if (!speaker.wears.Any(w => w.Costume == look.costume))
+                            throw Problem(SpeakersPath, v, $"{speaker.speakerIdentifier} does not wear '{look.costume}'");
                         break;
-                    case "face": look.face = Picture(pictures, v, SpeakersPath); break;
+                    case "face": look.face = face(v, null); break;
                     case var slot: pieces.Add((slot, Scalar(v, SpeakersPath))); break;
                 }
             }
@@ -175,9 +202,9 @@ public sealed class Records : EngineSystem
             int.TryParse(Scalar(v, ItemsPath), out var n) ? n : throw Problem(ItemsPath, v, $"expected a whole number, found '{Scalar(v, ItemsPath)}'");
     }
 
-    static Sprite Picture(PictureSidecars pictures, YamlNode value, string path)
+    static Sprite Picture(PictureSidecars pictures, YamlNode value, string path, string? name = null)
     {
-        var name = Scalar(value, path);
+        name ??= Scalar(value, path);
         try
         {
             return pictures.Get(name);

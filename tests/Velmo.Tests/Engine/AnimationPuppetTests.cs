@@ -56,13 +56,13 @@ public class AnimationPuppetTests
     }
 
     [Fact]
-    public void Eyes_blink_now_and_then_on_an_animator_of_their_own_while_the_body_plays_on()
+    public void Eyes_blink_now_and_then_on_a_clock_of_their_own_while_the_body_plays_on()
     {
         var (world, puppet, animator, _) = Stick.Stage("blinky");
         animator.Play("Wave");
-        var eyes = puppet.Bone("eyes").Get<Animator>();
-        Assert.NotNull(eyes);
-        Assert.NotSame(animator, eyes);
+        Assert.NotNull(puppet.Bone("eyes").Get<Blinker>());
+        var drawn = puppet.Bone("eyes").Get<SpriteRenderer>()!;
+        var closed = puppet.Costume.Slots["eyes"].SpriteOf("closed");
 
         var blinks = 0;
         var shutFrames = 0;
@@ -70,7 +70,7 @@ public class AnimationPuppetTests
         for (var frame = 0; frame < 600; frame++)
         {
             world.Step(1 / 30.0);
-            var shut = puppet.Slot("eyes") == "closed";
+            var shut = drawn.Sprite == closed;
             if (shut && !wasShut) blinks++;
             if (shut) shutFrames++;
             wasShut = shut;
@@ -79,9 +79,66 @@ public class AnimationPuppetTests
         Assert.InRange(blinks, 3, 10);
         Assert.InRange(shutFrames, blinks * 3, blinks * 5);
         Assert.True(animator.IsInState("Wave"));
+        Assert.Equal("open", puppet.Slot("eyes")); // a blink is only drawn: the eyes worn stay open
 
-        puppet.SetSlot("eyes", "closed"); // asleep: shut eyes stay shut
+        // Asleep: shut eyes stay shut, also when shut in the middle of a blink.
+        while (drawn.Sprite != closed) world.Step(1 / 30.0);
+        puppet.SetSlot("eyes", "closed");
         world.Run(300, 1 / 30.0);
-        Assert.Equal("closed", puppet.Slot("eyes"));
+        Assert.Equal(closed, drawn.Sprite);
+    }
+
+    [Fact]
+    public void A_face_says_its_words_in_its_mood_with_the_mouth_on_the_vowels_then_rests()
+    {
+        var (world, puppet, _, _) = Stick.Stage("talker");
+        var face = puppet.Node.Get<Expressions>()!;
+        var head = puppet.Bone("head");
+        face.Say(Mood.Worried, "Oh no, not the lantern!");
+        Assert.Equal(("worried", "worried"), (puppet.Slot("eyes"), puppet.Slot("mouth")));
+
+        var drawn = puppet.Bone("eyes").Get<SpriteRenderer>()!;
+        var worried = new[] { "worried", "worried-closed" }.Select(puppet.Costume.Slots["eyes"].SpriteOf).ToArray();
+        var (opened, shut, moodless) = (0, 0, 0);
+        while (face.Speaking)
+        {
+            world.Step(1 / 60.0);
+            if (!worried.Contains(drawn.Sprite)) moodless++; // a blink keeps the mood
+            if (puppet.Slot("mouth") == "worried-open") opened++;
+            else shut++;
+        }
+        // Twenty-three letters said at about fourteen a second, the mouth open on about a third of them.
+        Assert.InRange(opened + shut, 90, 150);
+        Assert.InRange(opened, 15, 60);
+        Assert.Equal(0, moodless);
+        Assert.Equal("worried", puppet.Slot("mouth"));
+        world.Run(60, 1 / 60.0);
+        Assert.Equal(Expressions.TiltOf(Mood.Worried), head.LocalRotation, 3);
+
+        // Shut by a clip, the eyes stay shut in the new mood; at rest the face is calm and the head straight.
+        puppet.SetSlot("eyes", "closed");
+        face.Say(Mood.Sad, "Gone.");
+        Assert.Equal("sad-closed", puppet.Slot("eyes"));
+        face.Rest();
+        world.Run(60, 1 / 60.0);
+        Assert.Equal(("closed", "calm", 0f), (puppet.Slot("eyes"), puppet.Slot("mouth"), head.LocalRotation));
+    }
+
+    [Fact]
+    public void A_face_without_a_mouth_speaks_with_its_jaw_and_shuts_it_after()
+    {
+        var (world, puppet, _, _) = Stick.Stage("barker");
+        var face = puppet.Node.Get<Expressions>()!;
+        var jaw = puppet.Bone("jaw");
+        face.Say(Mood.Glad, "Woof woof!");
+        var widest = 0f;
+        while (face.Speaking)
+        {
+            world.Step(1 / 60.0);
+            widest = Math.Min(widest, jaw.LocalRotation);
+        }
+        world.Run(30, 1 / 60.0);
+        Assert.InRange(widest, -15f, -8f);
+        Assert.Equal((0f, "glad"), (jaw.LocalRotation, puppet.Slot("eyes")));
     }
 }

@@ -17,6 +17,9 @@ static class Stick
               hand: { parent: arm, at: [0, -1], order: 0 }
               eyes: { parent: hips, at: [0, 1.5], order: 3, extra: true }
               hat:  { parent: hips, at: [0, 2], order: 4, extra: true }
+              head: { parent: hips, at: [0, 1.2], order: 5, extra: true }
+              mouth: { parent: head, at: [0, 0.1], order: 6, extra: true }
+              jaw: { parent: head, at: [0.1, 0], order: 7, extra: true }
             """,
         ["clips/poses/stick.yaml"] = """
             down: {}
@@ -99,9 +102,27 @@ static class Stick
             """,
     };
 
+    /// <summary>
+    /// A stick figure with a face that acts: eyes open and shut in every mood, and a mouth shut and open in each, or a
+    /// jaw in its place as a dog has.
+    /// </summary>
+    public static string Talker(string picture, bool jaw = false) => $$"""
+        rig: stick
+        picture: pictures/cast/{{picture}}.webp
+        sprites:
+          hips: { rect: [0, 0, 20, 20] }
+          head: { rect: [0, 20, 20, 20] }
+          eyes: { {{string.Join(", ", Moods.All.SelectMany(m => new[] { Moods.Eyes(m, false), Moods.Eyes(m, true) }).Select((v, i) => $"{v}: {{ rect: [{i * 4}, 40, 4, 4] }}"))}} }
+          {{(jaw ? "jaw: { rect: [0, 48, 4, 4] }" : $"mouth: {{ {string.Join(", ", Moods.All.SelectMany(m => new[] { Moods.Mouth(m, false), Moods.Mouth(m, true) }).Select((v, i) => $"{v}: {{ rect: [{i * 4}, 44, 4, 4] }}"))} }}")}}
+        """;
+
     public static MemoryContent Content(params (string Path, string Text)[] extra)
     {
-        var files = new Dictionary<string, string>(Files);
+        var files = new Dictionary<string, string>(Files)
+        {
+            ["cast/costumes/talker.yaml"] = Talker("talker"),
+            ["cast/costumes/barker.yaml"] = Talker("barker", jaw: true),
+        };
         foreach (var (path, text) in extra) files[path] = text;
         return new MemoryContent(files);
     }

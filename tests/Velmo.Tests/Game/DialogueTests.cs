@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using Velmo.Game;
 using Velmo.Tests.Engine;
 
@@ -16,6 +17,7 @@ public sealed class DialogueTests
         ["text/prologue/Both - EN.txt"] = "[HANA][KUYOIN] Together!\n[KUYOIN] Alone.",
         ["text/prologue/Gaps - EN.txt"] = "Before.\r\n\r\nAfter.\r\n",
         ["text/prologue/Moods - EN.txt"] = "[HANA]{worried} Where is he?\n[KUYOIN] {Glad}Here!\nPlain {braces} stay.\n[HANA]{sulky} Hm.",
+        ["text/prologue/Talk - EN.txt"] = "[HANA]{worried} Who is there, who?\n[KUYOIN]{glad} Only me, only me.\n[HANA] Oh.",
     };
 
     sealed class Box
@@ -295,5 +297,59 @@ public sealed class DialogueTests
         Assert.False(box.Level!.stopPlayer);
         box.Run(5f);
         Assert.False(d.dialogueActive);
+    }
+
+    [Fact]
+    public void Each_page_shows_its_mood_on_the_speakers_portrait_and_face_and_only_the_speakers_mouth_moves_until_the_page_is_said()
+    {
+        // Hana and Kuyoin on stage as two stick figures whose faces act, each with a portrait in every mood.
+        static Portrait Faces(string who) => new([.. Moods.All.Select(m => new Sprite($"pictures/{Moods.Portrait("portraits/" + who, m)}.webp", default, default))]);
+        Dialogue? box = null;
+        Puppet? hana = null, kuyoin = null;
+        var catalog = new SceneCatalog().Add("scene", s =>
+        {
+            hana = Puppet.Create(s.Add("hana"), "talker-hana", s.World.Assets);
+            kuyoin = Puppet.Create(s.Add("kuyoin"), "talker-kuyoin", s.World.Assets);
+            box = Build(s);
+            box.speakerList!.speakers[0].wears = [("talker-hana", Faces("hana"))];
+            box.speakerList.speakers[1].wears = [("talker-kuyoin", Faces("kuyoin"))];
+        });
+        var content = Stick.Content([.. Texts.Select(t => (t.Key, t.Value)), ("cast/costumes/talker-hana.yaml", Stick.Talker("hana")), ("cast/costumes/talker-kuyoin.yaml", Stick.Talker("kuyoin"))]);
+        var world = new World(new HeadlessPlatform(), catalog, content) { Drawing = false };
+        world.Scenes.LoadSingleNow("scene");
+        var d = box!;
+        d.DisplayDialogue("Talk");
+
+        // How often each mouth is open over a second, and what it rests on.
+        (int Hana, int Kuyoin) Open(float seconds)
+        {
+            var (h, k) = (0, 0);
+            for (var t = 0f; t < seconds; t += Frame)
+            {
+                world.Step(Frame);
+                if (hana!.Slot("mouth").EndsWith("-open", StringComparison.Ordinal)) h++;
+                if (kuyoin!.Slot("mouth").EndsWith("-open", StringComparison.Ordinal)) k++;
+            }
+            return (h, k);
+        }
+
+        Assert.Equal("pictures/portraits/hana.worried.webp", d.faceImage.Sprite!.Picture);
+        Assert.Equal(("worried", "open"), (hana!.Slot("eyes"), kuyoin!.Slot("eyes")));
+        var first = Open(1.5f);
+        Assert.True(first.Hana > 10 && first.Kuyoin == 0, $"open frames: Hana {first.Hana}, Kuyoin {first.Kuyoin}");
+        Assert.Equal(("worried", "calm"), (hana.Slot("mouth"), kuyoin.Slot("mouth"))); // said, and resting in the mood
+
+        d.ContinueDialogue();
+        Assert.Equal("pictures/portraits/kuyoin.glad.webp", d.faceImage.Sprite!.Picture);
+        Assert.Equal(("open", "calm", "glad"), (hana.Slot("eyes"), hana.Slot("mouth"), kuyoin.Slot("eyes")));
+        var second = Open(0.5f);
+        Assert.True(second.Hana == 0 && second.Kuyoin > 5, $"open frames: Hana {second.Hana}, Kuyoin {second.Kuyoin}");
+
+        // A page with no mood is calm; once the box has closed every face is calm and shut.
+        d.ContinueDialogue();
+        Assert.Equal("pictures/portraits/hana.webp", d.faceImage.Sprite!.Picture);
+        Open(4.5f);
+        Assert.False(d.dialogueActive);
+        Assert.Equal(("calm", "calm", "open", "open"), (hana.Slot("mouth"), kuyoin.Slot("mouth"), hana.Slot("eyes"), kuyoin.Slot("eyes")));
     }
 }

@@ -1,5 +1,7 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using Velmo.Game;
+using Velmo.Tests.Engine;
 
 namespace Velmo.Tests.Game;
 
@@ -42,7 +44,24 @@ public sealed class FrameworkContentTests
             Assert.Equal(items.Items.Count, Lines($"text/{language}/items.txt").Length);
             Assert.Equal(speakers.speakers.Length, Lines($"text/{language}/speakers.txt").Length);
         }
-        Assert.Contains(speakers.speakers, s => s.speakerIdentifier == "[HANA]" && s.speakerFace?.Picture == "pictures/portraits/hana.webp");
+        Assert.Contains(speakers.speakers, s => s.speakerIdentifier == "[HANA]" && s.speakerFace?[Mood.Calm].Picture == "pictures/portraits/hana.webp" && s.speakerFace[Mood.Worried].Picture == "pictures/portraits/hana.worried.webp");
+    }
+
+    [Theory]
+    [InlineData("- { wears: hana }", ":1: a speaker needs its tag")]
+    [InlineData("- { tag: \"[HANA]\" }", ":1: [HANA] needs the costumes it wears")]
+    [InlineData("- { tag: \"[HANA]\", wears: [hana, nobody] }", ":1: there is no costume 'nobody'")]
+    [InlineData("- { tag: \"[HANA]\", wears: hana, looks: [{ wears: kuyoin, mask: on, face: portraits/hana }] }", ":1: [HANA] does not wear 'kuyoin'")]
+    [InlineData("- { tag: \"[KUYOIN]\", wears: kuyoin }", ":1: picture 'portraits/kuyoin.sad'")]
+    public void A_speaker_record_names_its_costumes_and_has_a_portrait_for_every_mood(string record, string fault)
+    {
+        // Hana's portraits are painted in every mood; Kuyoin's sad one is missing.
+        var files = new Dictionary<string, string> { [Records.SpeakersPath] = record, ["cast/costumes/hana.yaml"] = "", ["cast/costumes/kuyoin.yaml"] = "" };
+        foreach (var (who, mood) in new[] { "hana", "kuyoin" }.SelectMany(w => Moods.All.Where(m => w == "hana" || m != Mood.Sad).Select(m => (w, m))))
+            files[PictureSidecars.SidecarPath(Moods.Portrait("portraits/" + who, mood))] = "size: [256, 256]\nppu: 216\npivot: [128, 128]\n";
+        var content = new MemoryContent(files);
+        var e = Assert.Throws<ContentException>(() => Records.ReadSpeakers(content, new PictureSidecars(content)));
+        Assert.Contains(fault, e.Message);
     }
 
     [Theory]

@@ -36,9 +36,14 @@ public class CastTests
             Assert.Equal(Atlas.Ppu, s.PixelsPerUnit);
             Assert.True(s.Source.X >= 0 && s.Source.Y >= 0 && s.Source.Right <= wh[0] && s.Source.Bottom <= wh[1], $"{name}: {s.Source} leaves the {wh[0]}x{wh[1]} atlas");
         }
-        // a portrait is painted for whoever has a line, and only for them
-        var speaks = Portraits.Wanted(Root).Contains(name);
-        Assert.True(speaks == File.Exists(Path.Combine(Root, "content", "pictures", "portraits", name + ".webp")), speaks ? $"{name} has no portrait" : $"{name} has a portrait nobody shows");
+        // a portrait is painted for whoever has a line, and only for them; a speaker's in every mood
+        var speaks = Portraits.Wanted(Root).TryGetValue(name, out var acts);
+        foreach (var mood in Moods.All)
+        {
+            var wanted = speaks && (mood == Mood.Calm || acts);
+            Assert.True(wanted == File.Exists(Path.Combine(Root, "content", "pictures", Moods.Portrait("portraits/" + name, mood) + ".webp")),
+                wanted ? $"{name} has no portrait {mood}" : $"{name} has a portrait {mood} nobody shows");
+        }
     }
 
     [Fact]

@@ -1,4 +1,5 @@
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using Velmo.Game;
 using Velmo.Tests.Game;
 using static Velmo.Game.CheckPoints;
@@ -175,7 +176,8 @@ public sealed class ForestSecondPassTests
         game.Load(scene);
         var dialogue = Dialogue.dialogue!;
         play.Until(() => dialogue.dialogueActive && dialogue.names.Contains("Hana"), 20, "Hana's call");
-        Assert.Equal("pictures/portraits/hana-masked.webp", dialogue.faceImages[Array.IndexOf(dialogue.names, "Hana")]!.Picture);
+        var page = Array.IndexOf(dialogue.names, "Hana");
+        Assert.Equal($"pictures/{Moods.Portrait("portraits/hana-masked", dialogue.moods[page])}.webp", dialogue.faceImages[page]!.Picture);
     }
 
     static Handler_NPC Hana(GameWorld game) => game.Find("everybody/hana").Get<Handler_NPC>()!;

@@ -430,7 +430,7 @@ public class ShinagawaTests
         var dialogue = Dialogue.dialogue!;
         run.RunUntil(() => dialogue.dialogueActive && dialogue.names.Contains("Vorarur"), 40, "Vorarur speaks");
         var page = Array.IndexOf(dialogue.names, "Vorarur");
-        Assert.Equal($"pictures/portraits/{face}.webp", dialogue.faceImages[page]!.Picture);
+        Assert.Equal($"pictures/{Moods.Portrait("portraits/" + face, dialogue.moods[page])}.webp", dialogue.faceImages[page]!.Picture);
     }
 
     [Fact]

@@ -28,7 +28,7 @@ public static class Aiko
             new("eyes", "closed", new(-14, -14, 24, 14), p => Eyes(p, false)),
             new("hair", null, new(-30, -64, 30, -20), Wisp),
         ],
-        Portrait);
+        Likeness.Still(Portrait));
 
     static IEnumerable<Piece> Limbs(string side, Tone tone)
     {

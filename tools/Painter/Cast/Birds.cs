@@ -36,7 +36,7 @@ public static class Birds
             new("leg_far", null, new(-6, -4, 8, 12), p => Leg(p, k), Tone.Far),
             new("leg_near", null, new(-6, -4, 8, 12), p => Leg(p, k)),
         ],
-        p => p.At(Portraits.Size / 2f - 36, Portraits.Size / 2f + 30, 0, 9, 9, () =>
+        Likeness.Still(p => p.At(Portraits.Size / 2f - 36, Portraits.Size / 2f + 30, 0, 9, 9, () =>
         {
             Tail(p, k);
             Body(p, k);
@@ -46,7 +46,7 @@ public static class Birds
                 p.E(3.6f, -0.9f, 1, 1, Black);
             });
             p.At(1.8f, -2.7f, () => Wing(p, k));
-        }));
+        })));
 
     static void Body(Pen p, Plumage k) => p.Cut("-10,-1 -6,-5.5 2,-6.5 9,-5 12,-1 9,4.5 0,6.5 -8,4", k.Back, () =>
     {

@@ -25,7 +25,7 @@ public static class Cats
             .. Legs("near", Tone.Near),
             .. Legs("far", Tone.Far),
         ],
-        Portrait);
+        Likeness.Still(Portrait));
 
     static IEnumerable<Piece> Legs(string side, Tone tone)
     {

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velmo.Engine.Animation;
 using Velmo.Painter.Brushes;
 using static Velmo.Painter.Brushes.Ink;
 
@@ -99,9 +100,13 @@ public static class Dogs
             new("neck", null, new(-50, -48, 40, 40), Inked(p => Neck(p, coat))),
             new("head", null, new(-34, -48, 64, 30), Inked(p => Head(p, coat))),
             new("jaw", null, new(-10, -10, 34, 16), Inked(p => p.At(-JawX, -JawY, () => Jaw(p, coat)))),
-            new("eyes", "open", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, true))),
-            new("eyes", "closed", new(-10, -10, 12, 10), Inked(p => Eye(p, coat, false))),
         };
+        // a dog acts with its eyes and the brow over them; its jaw speaks
+        foreach (var mood in Moods.All)
+        {
+            pieces.Add(new("eyes", Moods.Eyes(mood, shut: false), new(-12, -16, 14, 10), Inked(p => Eye(p, coat, true, mood))));
+            pieces.Add(new("eyes", Moods.Eyes(mood, shut: true), new(-12, -16, 14, 10), Inked(p => Eye(p, coat, false, mood))));
+        }
         if (coat.Collar is { } collar) pieces.Add(new("collar", null, new(-30, -24, 30, 24), Inked(p => Collar(p, collar))));
         // the dogs run off with the New Year's meat at the party; the wolves carry what their clips give them too
         pieces.AddRange(Carried.Mouth(coat.Rim));
@@ -115,7 +120,7 @@ public static class Dogs
             pieces.Add(new($"hind_hock_{side}", null, new(-10, -10, 10, 20), Inked(p => p.Cut(Pen.Limb(11.7f, 4.6f, 4.4f, 0, 0), coat.Cream)), tone));
             pieces.Add(new($"hind_paw_{side}", null, new(-10, -12, 16, 10), Inked(p => Paw(p, coat, -1.8f)), tone));
         }
-        return new Outfit(name, "dog", scale, comment, pieces, Portrait(coat));
+        return new Outfit(name, "dog", scale, comment, pieces, new Likeness(mood => Portrait(coat, mood), Acts: true));
     }
 
     static void Body(Pen p, Coat k)
@@ -234,16 +239,40 @@ public static class Dogs
     }
 
     /// <summary>The eye, at the eyes bone 0.18 forward and 0.1 up from the head's pivot.</summary>
-    static void Eye(Pen p, Coat k, bool open) => p.At(-16.2f, 9, () =>
+    /// <summary>
+    /// The near eye and the brow over it in a mood: glad, a happy squint; worried and sad, the brow's inner end up (and
+    /// a lid fallen over the eye in sorrow); startled, the eye wide with the brow high; angry, the brow driven down
+    /// toward the nose over a narrowed eye. Shut, the lid's curve, turned up in joy.
+    /// </summary>
+    static void Eye(Pen p, Coat k, bool open, Mood mood) => p.At(-16.2f, 9, () =>
     {
-        if (!open)
+        var brow = Mix(k.Shade, Ink.Black, 0.45f);
+        var (back, front) = mood switch
         {
-            p.B("12,-11 17,-9.5 21.5,-11", p.Ink, 1.6f);
+            Mood.Glad => (-17.5f, -18.5f),
+            Mood.Worried => (-15.5f, -19.5f),
+            Mood.Startled => (-19f, -20f),
+            Mood.Sad => (-14.5f, -19.5f),
+            Mood.Angry => (-18.5f, -13.5f),
+            _ => (-16f, -16.5f),
+        };
+        if (mood != Mood.Calm || !k.Wolf) p.B($"11,{Heads.F(back)} 16,{Heads.F((back + front) / 2 - 0.8f)} 21,{Heads.F(front)}", brow, 1.6f);
+        if (!open || mood == Mood.Glad)
+        {
+            p.B(!open && mood != Mood.Glad ? "12,-11 17,-9.5 21.5,-11" : "12,-10 17,-13 21.5,-10", p.Ink, 1.7f);
             return;
         }
-        if (k.Wolf) p.B("11,-15 19,-12.5 25,-8", p.Ink, 1.5f);
-        p.F("13,-12! 17,-13.5 21.5,-9.5! 16,-8.5", k.Eye == Ink.Black ? p.Ink : k.Eye);
-        p.E(18, -11.6f, 0.8f, 0.8f, SKColors.White);
+        if (k.Wolf && mood == Mood.Calm) p.B("11,-15 19,-12.5 25,-8", p.Ink, 1.5f);
+        var wide = mood == Mood.Startled ? 1.35f : 1;
+        p.At(17, -11, 0, wide, wide, () =>
+        {
+            if (mood == Mood.Startled) p.E(0.2f, -0.2f, 5.4f, 3.6f, SKColors.White);
+            p.F("-4,-1! 0,-2.5 4.5,1.5! -1,2.5", k.Eye == Ink.Black ? p.Ink : k.Eye);
+            p.E(1, -0.6f, 0.8f, 0.8f, SKColors.White);
+        });
+        // a lid fallen over the top of the eye: low at the back in sorrow, low at the front in anger
+        if (mood is Mood.Sad or Mood.Angry)
+            p.F(mood == Mood.Sad ? "11,-16! 22,-16! 22,-12.5! 16,-12 11,-10.5!" : "11,-16! 22,-16! 22,-10! 16,-12 11,-13!", k.Colour);
     });
 
     static void Tail(Pen p, Coat k)
@@ -295,8 +324,11 @@ public static class Dogs
     // centres a little above the middle of the medallion.
     const float HeadMiddleX = 34.2f + 5.4f + 16, HeadMiddleY = -12.6f - 27 - 10, PortraitZoom = 2.2f;
 
-    /// <summary>A dog's portrait: the head in the middle, the neck and the shoulders below it.</summary>
-    static Action<Pen> Portrait(Coat k) => p =>
+    /// <summary>
+    /// A dog's portrait in a mood: the head in the middle, tilted as the puppet's is, the neck and the shoulders below
+    /// it; the jaw dropped in joy and in fright, bared in anger.
+    /// </summary>
+    static Action<Pen> Portrait(Coat k, Mood mood) => p =>
     {
         p.Ink = k.Rim;
         p.At(Portraits.Size / 2f - HeadMiddleX * PortraitZoom, Portraits.Size / 2f - 22 - HeadMiddleY * PortraitZoom, 0, PortraitZoom, PortraitZoom, () =>
@@ -306,11 +338,12 @@ public static class Dogs
             {
                 Neck(p, k);
                 if (k.Collar is { } collar) p.At(3.6f, -5.4f, () => Collar(p, collar));
-                p.At(5.4f, -27, () =>
+                p.At(5.4f, -27, -Expressions.TiltOf(mood) * 0.5f, 1, 1, () =>
                 {
                     Head(p, k);
-                    Jaw(p, k);
-                    p.At(16.2f, -9, () => Eye(p, k, true));
+                    var drop = mood switch { Mood.Glad => 14f, Mood.Startled => 18f, Mood.Angry => 10f, _ => 0f };
+                    p.At(JawX, JawY, drop, 1, 1, () => p.At(-JawX, -JawY, () => Jaw(p, k)));
+                    p.At(16.2f, -9, () => Eye(p, k, true, mood));
                 });
             });
         });

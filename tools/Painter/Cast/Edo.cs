@@ -56,10 +56,10 @@ public static class Edo
             .. Body.Hands(Fan, new(-16, -14, 20, 52)),
             new("hip_front", null, new(-70, -36, 44, 30), Swords),
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Features),
+            .. Heads.Acting(Features, Brow),
             new("hair", null, new(-40, -80, 42, 16), Topknot),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Topknot));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Brow, Topknot));
 
     /// <summary>
     /// A lord used to being obeyed: a square jaw, sharp eyes that lift at the corners under straight brows slanting up
@@ -80,7 +80,9 @@ public static class Edo
         Marks = p => p.B("7.2,-8.2 6.8,-5.6 7.6,-3.6", Heads.Crease, 0.9f, alpha: 0.5f),
     };
 
-    static void Head(Pen p) => Heads.Head(p, Features, Hex("#1c1822"), inside: q =>
+    static readonly SKColor Brow = Hex("#1c1822");
+
+    static void Head(Pen p) => Heads.Head(p, Features, inside: q =>
         // the shaved crown, a shade bluer where the hair was
         q.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f));
 

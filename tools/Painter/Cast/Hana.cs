@@ -36,20 +36,19 @@ public static class Hana
             .. Body.Hands(),
             .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate)),
             .. Carried.Lanterns(),
-            new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl, Heads.HairInk)),
-            new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, true)),
-            new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Face.Girl, false)),
+            new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl)),
+            .. Heads.Acting(Face.Girl, Heads.HairInk),
             new("hair", null, new(-36, -72, 42, 16), Hair),
             new("ponytail", null, new(-26, -18, 22, 98), Ponytail),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "none", Heads.MaskBox, null),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl, Heads.HairInk), Face.Girl, Hair,
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl), Face.Girl, Heads.HairInk, Hair,
             p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOff(p)), Ponytail))
     {
         // from the clearing on she speaks from behind the fox's face
-        Faces = [("hana-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl, Heads.HairInk), Face.Girl, Hair,
+        Faces = [("hana-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl), Face.Girl, Heads.HairInk, Hair,
             p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p)), Ponytail))],
     };
 

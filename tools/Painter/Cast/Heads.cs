@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velmo.Engine.Animation;
 using static Velmo.Painter.Brushes.Ink;
 
 namespace Velmo.Painter.Cast;
@@ -98,14 +99,21 @@ public static class Heads
     /// <summary>Where the eyes bone sits in the head's points.</summary>
     public const float EyesX = 7.2f, EyesY = -27;
 
+    /// <summary>Where the mouth bone sits in the head's points.</summary>
+    public const float MouthX = 13.5f, MouthY = -6.3f;
+
     /// <summary>Where the mask bone sits in the head's points.</summary>
     public const float MaskX = 2.7f, MaskY = -45;
 
     public static readonly SKRect HeadBox = new(-36, -72, 42, 16);
     public static readonly SKRect EyesBox = new(-22, -16, 28, 14);
+    public static readonly SKRect MouthBox = new(-16, -12, 16, 14);
 
-    /// <summary>The head without its eyes: skin, the shadow at the back, brows, nose, mouth, cheeks or an ear.</summary>
-    public static void Head(Pen p, Face face, SKColor brow, Action<Pen>? inside = null, Action<Pen>? over = null, SKColor? skin = null)
+    /// <summary>
+    /// The head without what acts: skin, the shadow at the back, nose, cheeks or an ear. The eyes with the brows over
+    /// them and the mouth are pieces of their own, one for each mood.
+    /// </summary>
+    public static void Head(Pen p, Face face, Action<Pen>? inside = null, Action<Pen>? over = null, SKColor? skin = null)
     {
         var girl = !face.Male;
         var flesh = skin ?? Skin;
@@ -121,13 +129,7 @@ public static class Heads
             inside?.Invoke(p);
         }, () =>
         {
-            foreach (var (x, w, m) in Eye(face))
-            {
-                var y = -30.5f + face.BrowRaise;
-                p.B(Pts((x - w - 1, y - m * face.BrowTilt), (x, y - face.BrowArch), (x + w + 0.5f, y + m * (face.BrowTilt + face.BrowKnit))), brow, face.BrowWeight);
-            }
             p.B(face.Nose, girl ? Hex("#b9796a") : Hex("#a8705e"), girl ? 1.2f : 1.4f);
-            p.B(face.Mouth, face.Lips, face.LipWeight);
             if (!girl)
                 p.At(-12, -20 + face.EarDrop, 0, face.EarSize, face.EarSize, () =>
                 {
@@ -152,26 +154,51 @@ public static class Heads
     /// <summary>Each eye's middle, half-width and side: the near eye (+1) and the far one across the nose (-1).</summary>
     static (float X, float W, float M)[] Eye(Face face) => [(5f, 5.6f * face.EyeWidth, 1f), (21f, 3.6f * face.EyeWidth, -1f)];
 
-    /// <summary>Both eyes, open (whites, irises, a catch-light, the upper lid) or shut (a lid's curve), drawn at the eyes bone.</summary>
-    public static void Eyes(Pen p, Face face, bool open) => p.At(-EyesX, -EyesY, () =>
+    /// <summary>The brows in a mood, in the head's points.</summary>
+    public static void Brows(Pen p, Face face, SKColor brow, Expression e)
     {
+        float tilt = e.BrowTilt ?? face.BrowTilt, knit = e.BrowKnit ?? face.BrowKnit, arch = face.BrowArch + e.BrowArch;
         foreach (var (x, w, m) in Eye(face))
         {
-            float h = face.EyeHeight, y = -22.5f, tilt = face.EyeTilt;
+            var y = -30.5f + face.BrowRaise + e.BrowRaise;
+            var spine = Pts((x - w - 1, y - m * tilt), (x, y - arch), (x + w + 0.5f, y + m * (tilt + knit)));
+            // a pale edge keeps a brow raised into a dark fringe from vanishing in it
+            p.B(spine, Skin, face.BrowWeight + 1.8f, alpha: 0.9f);
+            p.B(spine, brow, face.BrowWeight);
+        }
+    }
+
+    /// <summary>
+    /// Both eyes in a mood with the brows over them, drawn at the eyes bone: open (whites, irises, a catch-light, the
+    /// upper lid, fallen in sorrow and anger, a smile pushing up from below) or shut (a lid's curve, turned up in joy).
+    /// </summary>
+    public static void Eyes(Pen p, Face face, SKColor brow, Mood mood, bool open) => p.At(-EyesX, -EyesY, () =>
+    {
+        var e = Expression.Of(mood);
+        Brows(p, face, brow, e);
+        foreach (var (x, w, m) in Eye(face))
+        {
+            float h = face.EyeHeight * e.Wide, y = -22.5f, tilt = face.EyeTilt;
             if (!open)
             {
-                p.B(Pts((x - w - 1, y), (x, y + 2.6f), (x + w + 0.8f, y + 0.4f)), Black, 2);
+                var sag = e.Smile > 0 ? -2.2f : 2.6f;
+                p.B(Pts((x - w - 1, y), (x, y + sag), (x + w + 0.8f, y + 0.4f)), Black, 2);
                 continue;
             }
-            var white = $"{F(x - w)},{F(y - m * tilt)}! {F(x - w * 0.3f)},{F(y - h)} {F(x + w * 0.5f)},{F(y - h * 0.85f)} {F(x + w)},{F(y + m * tilt)}! {F(x + w * 0.3f)},{F(y + h * 0.8f)} {F(x - w * 0.5f)},{F(y + h * 0.7f)}";
+            // The fallen lid is lowest at the outer corner (the back of the near eye, the front of the far one) in
+            // sorrow, and toward the nose in anger.
+            float Fall(float at) => h * e.Lid * (1 + e.LidSlant * -m * at);
+            float backTop = y - h + Fall(-0.3f), frontTop = y - h * 0.85f + Fall(0.5f);
+            float low = 0.8f - 1.2f * e.Smile;
+            var white = $"{F(x - w)},{F(y - m * tilt)}! {F(x - w * 0.3f)},{F(backTop)} {F(x + w * 0.5f)},{F(frontTop)} {F(x + w)},{F(y + m * tilt)}! {F(x + w * 0.3f)},{F(y + h * low)} {F(x - w * 0.5f)},{F(y + h * (low - 0.1f))}";
             using var shape = Pen.Shape(white);
             Brushes.Fill.Solid(p.C, shape, Hex("#fffaf0"));
             Brushes.Layers.Clipped(p.C, shape, () =>
             {
-                p.E(x + w * 0.25f, y - 0.2f, w * 0.58f, h * 1.1f, face.Iris);
+                p.E(x + w * 0.25f, y - 0.2f, w * 0.58f * e.Iris, face.EyeHeight * 1.1f * e.Iris, face.Iris);
                 p.E(x + w * 0.45f, y - h * 0.35f, 0.9f, 1, SKColors.White);
             });
-            p.B(Pts((x - w - 1.2f, y - m * tilt * 4 / 3), (x - w * 0.3f, y - h), (x + w * 0.5f, y - h * 0.85f), (x + w + 0.8f, y + m * tilt)), Black, face.Male ? 2.1f : 2.4f);
+            p.B(Pts((x - w - 1.2f, y - m * tilt * 4 / 3), (x - w * 0.3f, backTop), (x + w * 0.5f, frontTop), (x + w + 0.8f, y + m * tilt)), Black, face.Male ? 2.1f : 2.4f);
             if (face.Lash > 0)
             {
                 // The flick sweeps out and up from the outer corner: the back of the near eye, the front of the far one.
@@ -181,23 +208,100 @@ public static class Heads
         }
     });
 
-    /// <summary>The eyes piece, open (worn at the start) and closed.</summary>
-    public static Piece[] EyesOf(Face face) =>
-    [
-        new("eyes", "open", EyesBox, p => Eyes(p, face, true)),
-        new("eyes", "closed", EyesBox, p => Eyes(p, face, false)),
-    ];
+    /// <summary>The eyes piece with its brows, open and shut in every mood; calm and open is worn at the start.</summary>
+    public static IEnumerable<Piece> EyesOf(Face face, SKColor brow) =>
+        Moods.All.SelectMany(mood => new Piece[]
+        {
+            new("eyes", Moods.Eyes(mood, shut: false), EyesBox, p => Eyes(p, face, brow, mood, true)),
+            new("eyes", Moods.Eyes(mood, shut: true), EyesBox, p => Eyes(p, face, brow, mood, false)),
+        });
 
-    /// <summary>A white fox mask with red markings, 0,0 at the middle of its brow.</summary>
-    public static void FoxMask(Pen p)
+    /// <summary>
+    /// The mouth in a mood, in the head's points: shut, a line bent by the mood (a round little o in fright), or open
+    /// on a syllable (dark inside, the tongue low, the teeth bared in anger).
+    /// </summary>
+    public static void Mouth(Pen p, Face face, Mood mood, bool open)
     {
+        var e = Expression.Of(mood);
+        var k = face.Mouth.Split(' ').Select(q => q.Split(',').Select(v => float.Parse(v, System.Globalization.CultureInfo.InvariantCulture)).ToArray()).ToArray();
+        float lx = k[0][0], ly = k[0][1], mx = k[1][0], my = k[1][1], rx = k[^1][0], ry = k[^1][1];
+        // At rest nobody grins or scowls, so that the moods are what carries a smile or a frown.
+        float corners = (ly + ry) / 2, middle = (corners + my) / 2, sag = e.Sag ?? Math.Clamp(my - corners, -1.2f, 1.2f), half = (rx - lx) / 2 * e.Width;
+        float skew = (ry - ly) / 2, cx = mx;
+        (float X, float Y) left = (cx - half, middle - sag / 2 - skew), right = (cx + half, middle - sag / 2 + skew), mid = (cx, middle + sag / 2);
+        var inside = Hex("#4a1a26");
+        if (e.Round)
+        {
+            float ry2 = open ? e.Open / 2 + 0.6f : 1.8f, rx2 = open ? Math.Max(2.4f, half * 0.9f) : 1.5f;
+            p.E(cx, middle + ry2 * 0.4f, rx2 + 0.6f, ry2 + 0.6f, face.Lips);
+            p.E(cx, middle + ry2 * 0.4f, rx2, ry2, inside);
+            if (open) p.E(cx + 0.3f, middle + ry2 * 1.0f, rx2 * 0.6f, ry2 * 0.35f, Hex("#c45a5e"));
+            return;
+        }
+        if (!open)
+        {
+            p.B(Pts(left, mid, right), face.Lips, face.LipWeight + (e.Teeth ? 0.4f : 0));
+            return;
+        }
+        var drop = e.Open;
+        var outline = $"{F(left.X)},{F(left.Y)}! {F(mid.X)},{F(mid.Y - 0.3f)} {F(right.X)},{F(right.Y)}! {F(mid.X + 0.4f)},{F(mid.Y + drop)}";
+        using var shape = Pen.Shape(outline);
+        Brushes.Fill.Solid(p.C, shape, inside);
+        Brushes.Layers.Clipped(p.C, shape, () =>
+        {
+            p.E(mid.X + 0.6f, mid.Y + drop + 0.4f, half * 0.7f, drop * 0.45f, Hex("#c45a5e"));
+            if (e.Teeth) p.F($"{F(left.X)},{F(left.Y - 2)}! {F(right.X)},{F(right.Y - 2)}! {F(right.X)},{F(right.Y + 1.1f)}! {F(mid.X)},{F(mid.Y + 0.9f)} {F(left.X)},{F(left.Y + 1.1f)}!", Hex("#fbf6ec"));
+        });
+        Brushes.Fill.Stroke(p.C, shape, face.Lips, 1.1f);
+    }
+
+    /// <summary>The mouth piece, shut and open in every mood; calm and shut is worn at the start.</summary>
+    public static IEnumerable<Piece> MouthOf(Face face) =>
+        Moods.All.SelectMany(mood => new Piece[]
+        {
+            new("mouth", Moods.Mouth(mood, open: false), MouthBox, p => p.At(-MouthX, -MouthY, () => Mouth(p, face, mood, false))),
+            new("mouth", Moods.Mouth(mood, open: true), MouthBox, p => p.At(-MouthX, -MouthY, () => Mouth(p, face, mood, true))),
+        });
+
+    /// <summary>Everything that acts on a face: the eyes with their brows, and the mouth.</summary>
+    public static IEnumerable<Piece> Acting(Face face, SKColor brow) => [.. EyesOf(face, brow), .. MouthOf(face)];
+
+    /// <summary>
+    /// A white fox mask with red markings, 0,0 at the middle of its brow. Worn over the face it has eye holes, so that
+    /// the eyes and the brows' inner ends act through them; elsewhere its eyes are painted slits.
+    /// </summary>
+    public static void FoxMask(Pen p, bool holes = false)
+    {
+        if (holes) p.C.SaveLayer();
         p.O("-15,-6! -18,-18 -15,-29! -7,-22 -3,-15! 5,-15! 10,-23 17,-27! 19,-16 16,-5! 18,3 12,11 6,21 1,21 -7,12 -16,5", MaskWhite, 1.2f);
         p.F("-13,-11! -14,-23! -7,-15!", MaskRed);
         p.F("9,-14! 15,-22! 14,-10!", MaskRed);
-        p.B("-12,-2 -7,0 -2,4", Black, 2.4f);
-        p.B("6,4 10,0 15,-2", Black, 2.3f);
-        p.B("-13,-6 -7,-4.5 -2,0", MaskRed, 1.8f);
-        p.B("6,0 10,-4 15,-6", MaskRed, 1.8f);
+        if (holes)
+        {
+            using var clear = new SKPaint { BlendMode = SKBlendMode.Clear, IsAntialias = true };
+            foreach (var hole in EyeHoles)
+            {
+                using var shape = Pen.Shape(hole);
+                p.C.DrawPath(shape, clear);
+            }
+            p.C.Restore();
+            foreach (var hole in EyeHoles)
+            {
+                using var shape = Pen.Shape(hole);
+                Brushes.Fill.Stroke(p.C, shape, Black, 1.4f);
+            }
+        }
+        else
+        {
+            p.B("-12,-2 -7,0 -2,4", Black, 2.4f);
+            p.B("6,4 10,0 15,-2", Black, 2.3f);
+        }
+        // the fox's red brows stand clear above the holes
+        p.At(0, holes ? -5.5f : 0, () =>
+        {
+            p.B("-13,-6 -7,-4.5 -2,0", MaskRed, 1.8f);
+            p.B("6,0 10,-4 15,-6", MaskRed, 1.8f);
+        });
         p.B("1,-13 1.5,-8 2,-3", MaskRed, 3);
         p.B("-13,5 -9,7 -4,11", MaskRed, 1.4f);
         p.B("15,5 12,7 9,11", MaskRed, 1.4f);
@@ -207,8 +311,11 @@ public static class Heads
     /// <summary>The mask pushed up on the side of the head, tilted back, in the mask bone's points.</summary>
     public static void MaskOff(Pen p) => p.At(9 - MaskX, -57 - MaskY, -32, 0.86f, 0.86f, () => FoxMask(p));
 
-    /// <summary>The mask over the face: its eye slits over the eyes, a little narrowed by the turn of the head.</summary>
-    public static void MaskOn(Pen p) => p.At(13.5f - 1.5f - MaskX, -23 - 1 - MaskY, 0, 0.98f, 1.02f, () => FoxMask(p));
+    /// <summary>The mask over the face: its eye holes over the eyes, a little narrowed by the turn of the head.</summary>
+    public static void MaskOn(Pen p) => p.At(13.5f - 1.5f - MaskX, -23 - 1 - MaskY, 0, 0.98f, 1.02f, () => FoxMask(p, holes: true));
+
+    // Slanted up toward the temples like a fox's, a little larger than the eyes, reaching up to the brows' inner ends.
+    static readonly string[] EyeHoles = ["-14,-3! -10,-8.5 -3,-7.5 0,1! -4,4.5 -10,2.5", "4,2! 6.5,-6.5 13,-9 16.5,-5! 14,0 9,4"];
 
     public static readonly SKRect MaskBox = new(-44, -62, 44, 50);
 

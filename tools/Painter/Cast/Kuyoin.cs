@@ -37,18 +37,17 @@ public static class Kuyoin
             .. Body.Props(InHand),
             .. Carried.Lanterns(),
             new("head", null, Heads.HeadBox, Head),
-            new("eyes", "open", Heads.EyesBox, p => Heads.Eyes(p, Features, true)),
-            new("eyes", "closed", Heads.EyesBox, p => Heads.Eyes(p, Features, false)),
+            .. Heads.Acting(Features, Brow),
             new("back", "on", new(-44, -60, 20, 100), Hat),
             new("back", "none", new(-44, -60, 20, 100), null),
             new("mask", "none", Heads.MaskBox, null),
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features))
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Brow))
     {
         // masked against the wolves, as he is from the clearing on
-        Faces = [("kuyoin-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, over: p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p))))],
+        Faces = [("kuyoin-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Brow, over: p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p))))],
     };
 
     /// <summary>
@@ -77,7 +76,9 @@ public static class Kuyoin
         LipWeight = 1.5f,
     };
 
-    static void Head(Pen p) => Heads.Head(p, Features, Hex("#4a4e62"), inside: q =>
+    static readonly SKColor Brow = Hex("#4a4e62");
+
+    static void Head(Pen p) => Heads.Head(p, Features, inside: q =>
     {
         // hair cropped close, grey over the crown and round the ear
         q.F("-26,-12! -14,-17! -9,-28! -5,-25! -3,-34 2,-42! 14,-44 26,-41! 26,-62! -26,-62!", Hex("#98a0b4"));

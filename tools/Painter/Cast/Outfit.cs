@@ -15,7 +15,7 @@ public sealed record Piece(string Bone, string? Variant, SKRect Box, Action<Pen>
 /// A character's costume as the Painter makes it: the rig it dresses, its scale, its pieces, and whether it is a
 /// ghost (painted pale, fading toward the feet, with a halo). The portrait is painted by the same hand.
 /// </summary>
-public sealed record Outfit(string Name, string Rig, float Scale, string Comment, IReadOnlyList<Piece> Pieces, Action<Pen> Portrait)
+public sealed record Outfit(string Name, string Rig, float Scale, string Comment, IReadOnlyList<Piece> Pieces, Likeness Portrait)
 {
     public bool Ghost { get; init; }
 
@@ -23,5 +23,5 @@ public sealed record Outfit(string Name, string Rig, float Scale, string Comment
     public bool Soundless { get; init; }
 
     /// <summary>Other faces for the dialogue box in this costume (with the mask down), each its own portrait by name.</summary>
-    public IReadOnlyList<(string Name, Action<Pen> Portrait)> Faces { get; init; } = [];
+    public IReadOnlyList<(string Name, Likeness Portrait)> Faces { get; init; } = [];
 }

@@ -41,7 +41,7 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// <summary>A spirit walking among the townsfolk, whose feet make no sound.</summary>
     public bool Soundless { get; init; }
 
-    void Head(Pen p) => Heads.Head(p, Face, Brow, inside: OnSkin, over: OverFace, skin: Skin);
+    void Head(Pen p) => Heads.Head(p, Face, inside: OnSkin, over: OverFace, skin: Skin);
 
     public Outfit Outfit => new(Name, "adult", Scale, Comment,
         [
@@ -49,11 +49,11 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
             .. Hands,
             .. Carries,
             new("head", null, Heads.HeadBox, Head),
-            .. Heads.EyesOf(Face),
+            .. Heads.Acting(Face, Brow),
             .. Hairs ?? [new("hair", null, HairBox, Hair)],
             .. Hangs,
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face, Hair, behind: Behind))
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face, Brow, Hair, behind: Behind))
     { Soundless = Soundless };
 
     /// <summary>The costumes of a family, in the order it lists its people.</summary>

@@ -2,9 +2,20 @@ using System.Globalization;
 using System.Text;
 using System.Text.RegularExpressions;
 using SkiaSharp;
+using Velmo.Engine.Animation;
 using Velmo.Painter.Brushes;
+using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Painter.Cast;
+
+/// <summary>
+/// A portrait in every mood, or one picture for all where the face does not act (a dog, the baby, a bird): the box
+/// then shows the same face whatever the page's mood.
+/// </summary>
+public sealed record Likeness(Func<Mood, Action<Pen>> In, bool Acts)
+{
+    public static Likeness Still(Action<Pen> face) => new(_ => face, false);
+}
 
 /// <summary>
 /// The dialogue box's faces: a round medallion of the head and shoulders, in the same hand as the puppet, with an
@@ -17,12 +28,12 @@ public static partial class Portraits
     static readonly SKColor Ground = Ink.Hex("#f1e6cf"), GroundLow = Ink.Hex("#d9c6a8"), Ring = Ink.Accent;
 
     /// <summary>
-    /// A person's portrait: the torso, the near shoulder, the head with open eyes, hair and what is worn over it,
-    /// and what hangs behind (a ponytail), all in the head's points with the face filling the upper half.
+    /// A person's portrait in each mood: the torso, the near shoulder, the head with its eyes, brows and mouth acting
+    /// the mood and tilted as the puppet's is, hair and what is worn over it, and what hangs behind (a ponytail), all
+    /// in the head's points with the face filling the upper half.
     /// </summary>
-    public static Action<Pen> Of(Action<Pen> torso, Action<Pen> upper, Action<Pen> head, Face face, Action<Pen>? hair = null, Action<Pen>? over = null, Action<Pen>? behind = null) => p =>
-    {
-        p.At(Size / 2f - 10, Size / 2f + 62, 0, 2.0f, 2.0f, () =>
+    public static Likeness Of(Action<Pen> torso, Action<Pen> upper, Action<Pen> head, Face face, SKColor brow, Action<Pen>? hair = null, Action<Pen>? over = null, Action<Pen>? behind = null) =>
+        new(mood => p => p.At(Size / 2f - 10, Size / 2f + 62, 0, 2.0f, 2.0f, () =>
         {
             if (behind is not null) p.At(-18, -23.4f, 12, 1, 1, () => behind(p));
             p.At(-1, 95, () =>
@@ -30,14 +41,18 @@ public static partial class Portraits
                 torso(p);
                 p.At(-10, -72, 8, 1, 1, () => upper(p));
             });
-            head(p);
-            p.At(Heads.EyesX, Heads.EyesY, () => Heads.Eyes(p, face, true));
-            hair?.Invoke(p);
-            over?.Invoke(p);
-        });
-    };
+            // The page turns the head as it turns the puppet's, half as far: up is counter-clockwise on the page.
+            p.At(0, 0, -Expressions.TiltOf(mood) * 0.5f, 1, 1, () =>
+            {
+                head(p);
+                p.At(Heads.EyesX, Heads.EyesY, () => Heads.Eyes(p, face, brow, mood, true));
+                Heads.Mouth(p, face, mood, Expression.Of(mood).OpenInPortrait);
+                hair?.Invoke(p);
+                over?.Invoke(p);
+            });
+        }), Acts: true);
 
-    public static SKBitmap Render(Outfit outfit) => Render(outfit.Portrait);
+    public static SKBitmap Render(Outfit outfit, Mood mood = Mood.Calm) => Render(outfit.Portrait.In(mood));
 
     public static SKBitmap Render(Action<Pen> portrait)
     {
@@ -73,18 +88,43 @@ public static partial class Portraits
     }
 
     /// <summary>
-    /// The portraits the game shows: those a speaker record or a scene names. A costume nobody speaks in has none, so
-    /// a repaint paints a portrait once its wearer first has a line.
+    /// The portraits the game shows, and whether each must act: the faces of the speakers in every mood (those their
+    /// record names, and those of the costumes they wear), and those a scene names as they are. A costume nobody
+    /// speaks in has none, so a repaint paints a portrait once its wearer first has a line.
     /// </summary>
-    public static HashSet<string> Wanted(string root)
+    public static Dictionary<string, bool> Wanted(string root)
     {
         var content = Path.Combine(root, "content");
-        var wanted = new HashSet<string>(StringComparer.Ordinal);
-        foreach (var folder in new[] { "records", "scenes" })
-            foreach (var file in Directory.EnumerateFiles(Path.Combine(content, folder), "*.yaml", SearchOption.AllDirectories))
-                foreach (Match m in NamedPortrait().Matches(File.ReadAllText(file)))
-                    wanted.Add(m.Groups[1].Value);
+        var wanted = new Dictionary<string, bool>(StringComparer.Ordinal);
+        foreach (var file in Directory.EnumerateFiles(Path.Combine(content, "scenes"), "*.yaml", SearchOption.AllDirectories))
+            foreach (Match m in NamedPortrait().Matches(File.ReadAllText(file)))
+                wanted.TryAdd(m.Groups[1].Value, false);
+        var speakers = new YamlStream();
+        speakers.Load(new StringReader(File.ReadAllText(Path.Combine(content, "records", "speakers.yaml"))));
+        foreach (var speaker in ((YamlSequenceNode)speakers.Documents[0].RootNode).Children.OfType<YamlMappingNode>())
+            foreach (var face in Faces(speaker))
+                wanted[face] = true;
         return wanted;
+
+        static IEnumerable<string> Faces(YamlMappingNode speaker)
+        {
+            foreach (var (key, value) in speaker.Children)
+            {
+                switch (((YamlScalarNode)key).Value)
+                {
+                    case "wears":
+                        foreach (var costume in value is YamlSequenceNode list ? list.Children : [value]) yield return ((YamlScalarNode)costume).Value!;
+                        break;
+                    case "face" when NamedPortrait().Match(((YamlScalarNode)value).Value!) is { Success: true } m:
+                        yield return m.Groups[1].Value;
+                        break;
+                    case "looks":
+                        foreach (var look in ((YamlSequenceNode)value).Children.OfType<YamlMappingNode>())
+                            foreach (var face in Faces(look)) yield return face;
+                        break;
+                }
+            }
+        }
     }
 
     /// <summary>Takes away a portrait nobody needs any longer.</summary>

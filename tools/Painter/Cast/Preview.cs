@@ -88,15 +88,76 @@ public static class Preview
     static IReadOnlyDictionary<string, string> WearFor(string rig, string pose, IReadOnlyDictionary<string, string>? wear) =>
         wear ?? (pose == "kneel" && rig == "adult" ? new Dictionary<string, string> { ["eyes"] = "closed" } : new Dictionary<string, string>());
 
-    static void Draw(SKCanvas c, string root, Costume costume, Pose pose, Vector2 origin, IReadOnlyDictionary<string, string> wear, Dictionary<string, SKImage> pictures)
+    /// <summary>
+    /// The faces sheet: two rows for each costume (and each look of it, with the mask down), calm, glad and worried
+    /// above startled, sad and angry, each mood holding the portrait, the puppet's head close up with its mouth shut
+    /// and open, and the head as large as the game draws it, tilted as the mood tilts it.
+    /// </summary>
+    public static void Faces(string root, IReadOnlyList<(string Costume, string Portrait, IReadOnlyDictionary<string, string> Wear)> rows, string output)
     {
-        var node = new Node(costume.Name);
-        var puppet = Puppet.Dress(node, costume);
+        const int Portrait = 200, Cell = Portrait + 2 * 170 + 130, Row = 250;
+        var assets = Rigging.Assets(root);
+        // three moods a line, so that a sheet stays wide enough to read
+        const int Across = 3;
+        int w = Cell * Across, h = Row * 2 * rows.Count;
+        using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
+        var c = surface.Canvas;
+        var pictures = new Dictionary<string, SKImage>();
+        for (int row = 0; row < rows.Count; row++)
+        {
+            var (who, portrait, wear) = rows[row];
+            var costume = assets.LoadCostume(who);
+            var stand = assets.LoadPoses(costume.Rig.Name).Find("stand") ?? throw new ArgumentException($"the {costume.Rig.Name} rig has no pose 'stand'");
+            foreach (var mood in Moods.All)
+            {
+                float left = (int)mood % Across * Cell, top = (row * 2 + (int)mood / Across) * Row;
+                Fill.Rect(c, left, top, Cell, Row, Fill.V(top, top + Row, PaperTop, PaperLow));
+                var file = Path.Combine(root, "content", "pictures", Moods.Portrait(portrait, mood) + ".webp");
+                if (File.Exists(file))
+                {
+                    using var face = SKImage.FromEncodedData(file);
+                    c.DrawImage(face, SKRect.Create(left + 4, top + 36, Portrait, Portrait), new SKSamplingOptions(SKFilterMode.Linear));
+                }
+                foreach (var (open, x, ppu) in new[] { (false, Portrait + 95f, 300f), (true, Portrait + 265f, 300f), (false, Portrait + 385f, 108f), (true, Portrait + 440f, 108f) })
+                {
+                    var worn = new Dictionary<string, string>(wear);
+                    if (costume.Slots.TryGetValue(Moods.EyesSlot, out var eyes) && eyes.Has(Moods.Eyes(mood, false))) worn[Moods.EyesSlot] = Moods.Eyes(mood, false);
+                    if (costume.Slots.TryGetValue(Moods.MouthSlot, out var mouth) && mouth.Has(Moods.Mouth(mood, open))) worn[Moods.MouthSlot] = Moods.Mouth(mood, open);
+                    var puppet = Dressed(costume, stand, worn);
+                    if (puppet.FindBone("head") is not { } head || puppet.FindBone(Moods.EyesSlot) is not { } eyesBone) continue;
+                    head.LocalRotation += Expressions.TiltOf(mood);
+                    // the eyes in the middle of their place in the cell
+                    var middle = Vector2.Transform(Vector2.Zero, eyesBone.WorldMatrix);
+                    var origin = new Vector2(left + x - middle.X * ppu, top + Row / 2f + 10 + middle.Y * ppu);
+                    c.Save();
+                    c.ClipRect(SKRect.Create(left + x - (ppu > 200 ? 85 : 27), top + 30, ppu > 200 ? 170 : 54, Row - 34));
+                    DrawPieces(c, root, puppet, Matrix3x2.CreateScale(ppu, -ppu) * Matrix3x2.CreateTranslation(origin), pictures);
+                    c.Restore();
+                }
+            }
+        }
+        using var image = surface.Snapshot();
+        using var png = image.Encode(SKEncodedImageFormat.Png, 100);
+        File.WriteAllBytes(output, png.ToArray());
+        foreach (var p in pictures.Values) p.Dispose();
+    }
+
+    static Puppet Dressed(Costume costume, Pose pose, IReadOnlyDictionary<string, string> wear)
+    {
+        var puppet = Puppet.Dress(new Node(costume.Name), costume);
         foreach (var (slot, variant) in wear)
             if (puppet.HasSlot(slot)) puppet.SetSlot(slot, variant);
         puppet.ApplyPose(pose);
+        return puppet;
+    }
+
+    static void Draw(SKCanvas c, string root, Costume costume, Pose pose, Vector2 origin, IReadOnlyDictionary<string, string> wear, Dictionary<string, SKImage> pictures) =>
         // world units (y up) to the sheet's pixels (y down), the puppet's origin at `origin`
-        var view = Matrix3x2.CreateScale(Ppu, -Ppu) * Matrix3x2.CreateTranslation(origin);
+        DrawPieces(c, root, Dressed(costume, pose, wear), Matrix3x2.CreateScale(Ppu, -Ppu) * Matrix3x2.CreateTranslation(origin), pictures);
+
+    static void DrawPieces(SKCanvas c, string root, Puppet puppet, Matrix3x2 view, Dictionary<string, SKImage> pictures)
+    {
+        var costume = puppet.Costume;
         var pieces = puppet.Bones.Select((b, i) => (renderer: b.Get<SpriteRenderer>(), i))
             .Where(p => p.renderer?.Sprite is not null).OrderBy(p => p.renderer!.Order).ThenBy(p => p.i);
         using var paint = new SKPaint();

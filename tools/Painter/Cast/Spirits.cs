@@ -26,7 +26,7 @@ public static class Spirits
             Comment = comment,
             Ghost = true,
             Pieces = [.. body.Pieces.Select(piece => Haunt(piece, light))],
-            Portrait = p => Tinted(p, light, () => body.Portrait(p)),
+            Portrait = new(mood => p => Tinted(p, light, () => body.Portrait.In(mood)(p)), body.Portrait.Acts),
         };
     }
 

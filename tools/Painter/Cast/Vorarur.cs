@@ -111,14 +111,15 @@ public static class Vorarur
             new("head", "half", Heads.HeadBox, HalfShavenHead),
             new("head", "shaven", Heads.HeadBox, ShavenHead),
             new("head", "down", Heads.HeadBox, FaceDownHead),
-            .. Heads.EyesOf(Features),
+            .. Heads.Acting(Features, Beard),
             new("eyes", "hidden", Heads.EyesBox, null),
+            new("mouth", "hidden", Heads.MouthBox, null),
             new("hair", "shaggy", HairBox, Hair),
             new("hair", "washed", HairBox, WashedHair),
             new("hair", "down", HairBox, null),
             .. Body.Skirts(Hem),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Hair));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Beard, Hair));
 
     /// <summary>
     /// His head turned down into the ground, seen from behind and above: the crown and the back of the skull under the
@@ -154,16 +155,16 @@ public static class Vorarur
             .. Body.Hands(glove: Skin),
             .. Things,
             new("head", "shaven", Heads.HeadBox, ShavenHead),
-            .. Heads.EyesOf(Features),
+            .. Heads.Acting(Features, Beard),
             new("hair", "washed", HairBox, WashedHair),
             .. Body.Skirts(Hem),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), ShavenHead, Features, WashedHair));
+        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), ShavenHead, Features, Beard, WashedHair));
 
     static readonly SKRect HairBox = new(-40, -76, 44, 24);
 
     /// <summary>Halfway through the shave: the cheek and lip done, the beard still on the chin and along the jaw.</summary>
-    static void HalfShavenHead(Pen p) => Heads.Head(p, Features, Beard, skin: Skin, over: q =>
+    static void HalfShavenHead(Pen p) => Heads.Head(p, Features, skin: Skin, over: q =>
     {
         var stubble = Hex("#5e5058");
         Heads.OnJaw(q, Features, () =>
@@ -174,7 +175,7 @@ public static class Vorarur
     });
 
     /// <summary>Shaved that morning at the river: clean skin, only a shadow left along the jaw.</summary>
-    static void ShavenHead(Pen p) => Heads.Head(p, Features, Beard, skin: Skin, over: q =>
+    static void ShavenHead(Pen p) => Heads.Head(p, Features, skin: Skin, over: q =>
         Heads.OnJaw(q, Features, () => q.F("-12,-14 -4,-6 4,0 12,1.5 20,-2 24,-7! 32,-7! 32,14! -18,14!", Hex("#8a7a8a"), 0.18f)));
 
     /// <summary>Still uncut, but washed and combed back off the brow and behind the ear, so the face shows.</summary>
@@ -225,11 +226,11 @@ public static class Vorarur
                     .. Things,
                     // the face he shaved at the river and the hair he combed back there
                     new("head", null, Heads.HeadBox, ShavenHead),
-                    .. Heads.EyesOf(Features),
+                    .. Heads.Acting(Features, Beard),
                     new("hair", "combed", HairBox, WashedHair),
                     new("hair", "towel", HairBox, p => Bathing.TowelOnHead(p, WashedHair)),
                 ],
-                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, WashedHair));
+                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, Beard, WashedHair));
         }
     }
 
@@ -239,7 +240,7 @@ public static class Vorarur
     /// <summary>A small sake cup held between finger and thumb.</summary>
     static void Cup(Pen p) => p.Cut("-5,2! 7,2! 5,10! -3,10!", Hex("#f3ecdc"), () => p.F("-5,2! 7,2! 6,4.5! -4.5,4.5!", Hex("#4a6a9a")));
 
-    static void Head(Pen p) => Heads.Head(p, Features, Beard, skin: Weathered, over: q =>
+    static void Head(Pen p) => Heads.Head(p, Features, skin: Weathered, over: q =>
     {
         // a beard along the jaw and over the lip, grown out and uneven: weeks of it, not years
         var stubble = Hex("#5e5058");
@@ -250,7 +251,6 @@ public static class Vorarur
             q.B("-3,-6 0,-2 4,1", Grey, 0.8f);
         });
         q.B("9,-8.2 13.5,-8.8 19,-7.6", stubble, 1.5f, alpha: 0.85f);
-        q.B("9,-5.2 13,-4.6 17.5,-5.2", Hex("#80413e"), 1.3f);
     });
 
     /// <summary>Hair that has not seen a comb in weeks: shaggy over the brow and the ears, thick at the nape.</summary>

@@ -29,7 +29,12 @@ public static class AssetUse
             foreach (var line in reader.ReadToEnd().Split('\n'))
             {
                 var text = line.Split(" #")[0];
-                foreach (var token in text.Split(Apart, StringSplitOptions.RemoveEmptyEntries)) Add(named, token, own, path);
+                foreach (var token in text.Split(Apart, StringSplitOptions.RemoveEmptyEntries))
+                {
+                    Add(named, token, own, path);
+                    // A speaker's costumes name their portraits, one in every mood.
+                    if (path == Velmo.Game.Records.SpeakersPath) named.Add("portraits/" + token);
+                }
             }
         }
         foreach (var assembly in scripts) foreach (var s in UserStrings(assembly)) Add(named, s, null, null);

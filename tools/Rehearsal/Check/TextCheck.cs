@@ -1,5 +1,6 @@
 using System.Globalization;
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using Velmo.Game;
 using YamlDotNet.RepresentationModel;
 

@@ -44,6 +44,11 @@ public sealed class Dialogue : Behaviour
     /// <summary>The mood of each page's speaker, read from the page and taken out of what it shows.</summary>
     public Mood[] moods = [];
 
+    /// <summary>The face on stage that says each page: its speaker's puppet in the scene, if it is there.</summary>
+    public Expressions?[] actors = [];
+
+    Expressions? speaking;
+
     /// <summary>Page sounds; each page shown plays one of them, chosen at random.</summary>
     public AudioClip[] clip = [];
 
@@ -132,6 +137,7 @@ public sealed class Dialogue : Behaviour
         faceImages = new Sprite?[dialogueLines.Length];
         names = new string?[dialogueLines.Length];
         moods = new Mood[dialogueLines.Length];
+        actors = new Expressions?[dialogueLines.Length];
         FindSpeakers();
 
         currentLine = 0;
@@ -152,15 +158,19 @@ public sealed class Dialogue : Behaviour
         var (onStage, offStage) = Puppets();
         for (var i = 0; i < dialogueLines.Length; i++)
         {
+            Speaker? said = null;
             foreach (var speaker in speakerList.speakers)
             {
                 if (string.IsNullOrEmpty(speaker.speakerIdentifier) || !dialogueLines[i].Contains(speaker.speakerIdentifier, StringComparison.Ordinal)) continue;
-                names[i] = speaker.localName;
-                faceImages[i] = speaker.FaceAmong(onStage, offStage);
+                said = speaker;
                 dialogueLines[i] = dialogueLines[i].Replace(speaker.speakerIdentifier, "", StringComparison.Ordinal);
             }
             (var mood, dialogueLines[i]) = PageMood.Read(dialogueLines[i].Trim());
             moods[i] = mood ?? Mood.Calm;
+            if (said is null) continue;
+            names[i] = said.localName;
+            faceImages[i] = said.FaceAmong(onStage, offStage)?[moods[i]];
+            actors[i] = said.WearerAmong(onStage)?.Node.Get<Expressions>();
         }
     }
 
@@ -209,6 +219,11 @@ public sealed class Dialogue : Behaviour
 
     void ShowPage()
     {
+        // The speaker says the page; whoever said the one before falls quiet.
+        var actor = actors[currentLine];
+        if (speaking != actor) Quiet();
+        speaking = actor;
+        actor?.Say(moods[currentLine], dialogueLines[currentLine]);
         var face = faceImages[currentLine];
         faceImage.Sprite = face;
         faceImage.Node.SetActive(face is not null);
@@ -344,8 +359,15 @@ public sealed class Dialogue : Behaviour
         Closed();
     }
 
+    void Quiet()
+    {
+        if (speaking is { IsDestroyed: false }) speaking.Rest();
+        speaking = null;
+    }
+
     void Closed()
     {
+        Quiet();
         dialogueActive = false;
         textFileToUse = null;
         if (auto)

@@ -1,7 +1,6 @@
-namespace Velmo.Game;
+using Velmo.Engine.Animation;
 
-/// <summary>How the speaker of a page feels: the face on the puppet and on the portrait while the page is shown.</summary>
-public enum Mood { Calm, Glad, Worried, Startled, Sad, Angry }
+namespace Velmo.Game;
 
 /// <summary>
 /// A page may say its speaker's mood in braces straight after the speaker's tag, <c>[HANA]{worried} Where is he?</c>;
