@@ -198,11 +198,12 @@ public class AnimationRigTests
     }
 
     [Fact]
-    public void A_costume_named_in_parts_gathers_the_clips_of_each_shorter_name_after_its_rig()
+    public void A_costume_named_in_parts_gathers_the_clips_of_each_shorter_name_after_its_rig_and_its_gait()
     {
         Assert.Equal(
             ["clips/dog.yaml", "clips/wolf.yaml", "clips/wolf-ghost.yaml", "clips/wolf-ghost-asagiri.yaml"],
             Puppet.ClipFilesOf("dog", "wolf-ghost-asagiri"));
         Assert.Equal(["clips/adult.yaml", "clips/hana.yaml"], Puppet.ClipFilesOf("adult", "hana"));
+        Assert.Equal(["clips/adult.yaml", "clips/kimono.yaml", "clips/ayame.yaml"], Puppet.ClipFilesOf("adult", "ayame", "kimono"));
     }
 }

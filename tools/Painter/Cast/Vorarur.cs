@@ -229,7 +229,8 @@ public static class Vorarur
                     new("hair", "combed", HairBox, WashedHair),
                     new("hair", "towel", HairBox, p => Bathing.TowelOnHead(p, WashedHair)),
                 ],
-                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, WashedHair));
+                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, WashedHair))
+            { Gait = Body.GaitOf(k) };
         }
     }
 
