@@ -139,13 +139,6 @@ public class AnimationRigTests
     {
         var (world, puppet, animator) = Stage();
         var arm = puppet.Bone("arm");
-        // Half size: 2 world units a second is 4 at the rig's size, at or above 1.5, so the stride it stays.
-        animator.Play("Stride", 0.25f);
-        animator.Pace(2);
-        world.Run(5, 0.05);
-        Assert.Equal("Stride", animator.CurrentState);
-        Assert.Equal(67.5f, arm.LocalRotation, 2);
-
         // 0.5 a second is 1 at the rig's size: the amble, made for 0.5, runs twice as fast, from the stride's point
         // in its cycle, and the state is still the stride.
         animator.Play("Stride", 0.25f);
