@@ -134,7 +134,7 @@ public static class ClipSheet
         var node = scene.Add(new Node(who));
         var puppet = Puppet.Create(node, who, world.Assets);
         if (lentFile is not null)
-            node.Get<Animator>()!.Clips = world.Assets.LoadLibrary(Puppet.ClipFilesOf(puppet.Rig.Name, who).Where(world.Assets.Exists).Append(lentFile));
+            node.Get<Animator>()!.Clips = world.Assets.LoadLibrary(Puppet.ClipFilesOf(puppet.Rig.Name, who, puppet.Costume.Gait).Where(world.Assets.Exists).Append(lentFile).Distinct());
         // one body, as the cast section makes every character: a ghost fades as a whole, not piece by piece
         node.Add(new SortingGroup { SortingLayer = puppet.SortingLayer });
         node.LocalPosition = new Vector3(0, puppet.Rig.Soles * puppet.Costume.Scale, 0);

@@ -8,6 +8,7 @@ public sealed class AnimationSystem : EngineSystem
 {
     readonly List<Animator> live = [];
     readonly List<Animator> pass = [];
+    int walkers;
 
     internal void Add(Animator animator)
     {
@@ -15,6 +16,9 @@ public sealed class AnimationSystem : EngineSystem
     }
 
     internal void Remove(Animator animator) => live.Remove(animator);
+
+    // Each new walker steps the golden ratio's share of a cycle past the last: no two of any few fall close together.
+    internal float NextStridePhase() => (float)(walkers++ * 0.6180339887498949 % 1);
 
     /// <summary>True while an enabled animator on the camera's node, or above it, plays a camera clip.</summary>
     public bool IsCameraOverridden(Node camera)

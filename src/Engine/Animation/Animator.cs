@@ -29,6 +29,7 @@ public sealed class Animator : Component
     double fadeElapsed;
     int generation;
     bool playedWhileOff;
+    float? stridePhase;
     Puppet? puppet;
     PoseBuffer? incomingPose;
     PoseBuffer? outgoingPose;
@@ -100,34 +101,37 @@ public sealed class Animator : Component
     }
 
     /// <summary>
-    /// Sets the animator's speed so that the current state's steps keep pace with a body moving at so many world
-    /// units a second: a walk made for 5.5 units a second, played by a character walking at 3, slows to match, also
-    /// on a smaller or larger costume. A state made for no speed leaves the speed at 1.
-    /// </summary>
-    public void MatchSpeed(float unitsPerSecond)
-    {
-        var made = current?.Clip.Speed ?? 0;
-        var scale = Math.Abs((FindPuppet()?.RigNode ?? Node).LossyScale.X);
-        Speed = made > 0 && scale > 0 ? unitsPerSecond / (made * scale) : 1;
-    }
-
-    /// <summary>
-    /// Tells the animator how fast its body is about to travel, in world units a second. A state that drops to a
-    /// slower gait below some pace (the wolves' gallop to a trot) then plays that gait from the same point of its
-    /// cycle, its steps matched to the pace, under its own name; the next state played runs at its own pace again.
-    /// Any other state is left as it plays.
+    /// Tells the animator how fast its body is about to travel, in world units a second. A cycle of steps made for a
+    /// speed then plays at the rate that keeps a planted foot still at this pace, counting the costume's size: a walk
+    /// made for 5 runs slower for a body sent off at 4, faster at 6. One that drops to a slower gait below some pace
+    /// (the wolves' gallop to a trot) plays that gait instead, from the same point of its cycle, under its own name.
+    /// A cycle entered at its very start begins at this body's own point of the stride (<see cref="StridePhase"/>),
+    /// so that walkers sent off together do not step as one. The next state played runs at its own pace again; any
+    /// other state is left as it plays.
     /// </summary>
     public void Pace(float unitsPerSecond)
     {
-        if (current is not { State.Slower: { } gait } pass) return;
+        if (current is not { Clip: { Loop: true, Speed: > 0 } } pass) return;
         var scale = Math.Abs((FindPuppet()?.RigNode ?? Node).LossyScale.X);
-        if (scale <= 0 || unitsPerSecond / scale >= pass.Clip.SlowerBelow) return;
-        var phase = pass.Normalized % 1;
-        pass.Begin(gait, phase * gait.Clip.Length, finished: false);
-        pass.Rate = unitsPerSecond / (gait.Clip.Speed * scale);
-        WearSoFar(pass);
+        if (scale <= 0 || unitsPerSecond <= 0) return;
+        var state = pass.State.Slower is { } slower && unitsPerSecond / scale < pass.Clip.SlowerBelow ? slower : pass.State;
+        var fresh = pass.Time == 0;
+        if (fresh || state != pass.State)
+        {
+            var phase = fresh ? StridePhase : pass.Normalized % 1;
+            pass.Begin(state, phase * state.Clip.Length, finished: false);
+            WearSoFar(pass);
+        }
+        pass.Rate = unitsPerSecond / (state.Clip.Speed * scale);
         Apply();
     }
+
+    /// <summary>
+    /// Where in its stride this body sets off when a cycle of steps is started from the top: a fraction of the cycle,
+    /// each animator its own, spread by the golden ratio in the order they first walk, so that any few walkers of a
+    /// scene are well apart and every run of the game sees the same.
+    /// </summary>
+    public float StridePhase => stridePhase ??= World.System<AnimationSystem>().NextStridePhase();
 
     /// <summary>
     /// Poses the body as a state has it a number of seconds in: its slot changes up to that moment are made, its

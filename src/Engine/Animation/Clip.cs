@@ -44,6 +44,14 @@ public sealed class Clip
     internal int ThenLine { get; set; }
 
     /// <summary>
+    /// The state this clip plays instead of, under that state's name, for a body whose clothes move in their own way
+    /// (a kimono's short steps for the rig's walk); null for a state of its own.
+    /// </summary>
+    public string? Instead { get; internal set; }
+
+    internal int InsteadLine { get; set; }
+
+    /// <summary>
     /// The cycle a body drops to when it travels slower than <see cref="SlowerBelow"/> rig units a second (a wolf's
     /// gallop easing to a trot), or null. Only a cycle made for a speed has one.
     /// </summary>

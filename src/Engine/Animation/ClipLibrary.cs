@@ -69,6 +69,14 @@ public sealed class ClipLibrary
         foreach (var file in files)
             foreach (var alias in file.Aliases)
                 states[alias.Name] = new AnimationState(alias.Name, Resolve(alias, file, files));
+        // A gait's clip plays under the name of the rig's state it stands in for.
+        foreach (var state in states.Values.Where(s => s.Clip.Instead is not null).ToList())
+        {
+            var clip = state.Clip;
+            if (!states.ContainsKey(clip.Instead!))
+                throw new ContentException(clip.Source, $"'{clip.Name}' plays instead of '{clip.Instead}', which is no state here", clip.InsteadLine);
+            states[clip.Instead!] = new AnimationState(clip.Instead!, clip);
+        }
         foreach (var state in states.Values)
         {
             var clip = state.Clip;

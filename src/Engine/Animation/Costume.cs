@@ -7,8 +7,10 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 public sealed class Costume
 {
-    internal Costume(string name, Rig rig, float scale, string layer, Dictionary<string, CostumeSlot> slots, CostumeFade? fade = null, bool soundless = false)
+    internal Costume(string name, Rig rig, float scale, string layer, Dictionary<string, CostumeSlot> slots, CostumeFade? fade = null, bool soundless = false,
+        string? gait = null)
     {
+        Gait = gait;
         Fade = fade;
         Soundless = soundless;
         Name = name;
@@ -31,6 +33,12 @@ public sealed class Costume
 
     /// <summary>Feet that make no sound when they come down: a spirit's.</summary>
     public bool Soundless { get; }
+
+    /// <summary>
+    /// How the clothes let the body move, when not as the rig does: <c>kimono</c>, whose hem keeps the steps short.
+    /// The wearer's animator also gathers <c>clips/&lt;gait&gt;.yaml</c>, whose states play instead of the rig's.
+    /// </summary>
+    public string? Gait { get; }
 
     /// <summary>Dressed bones by name.</summary>
     public IReadOnlyDictionary<string, CostumeSlot> Slots { get; }

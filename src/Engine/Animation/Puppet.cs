@@ -183,17 +183,18 @@ public sealed class Puppet : Component
     {
         var costume = assets.LoadCostume(who);
         var puppet = Dress(node, costume);
-        var files = ClipFilesOf(costume.Rig.Name, who).Where(assets.Exists);
+        var files = ClipFilesOf(costume.Rig.Name, who, costume.Gait).Where(assets.Exists);
         node.Add(new Animator { Clips = assets.LoadLibrary(files) });
         if (costume.Slots.TryGetValue(Moods.EyesSlot, out var eyes) && Blinker.CanBlink(eyes)) puppet.Bone(Moods.EyesSlot).Add(new Blinker());
         if (Expressions.Acts(costume)) node.Add(new Expressions());
         return puppet;
     }
 
-    /// <summary>The clip files a character's animator gathers: its rig's, then one for each part of its name.</summary>
-    public static IEnumerable<string> ClipFilesOf(string rig, string who)
+    /// <summary>The clip files a character's animator gathers: its rig's, its clothes' gait, then one for each part of its name.</summary>
+    public static IEnumerable<string> ClipFilesOf(string rig, string who, string? gait = null)
     {
         yield return AnimationContent.ClipsPath(rig);
+        if (gait is not null) yield return AnimationContent.ClipsPath(gait);
         for (var dash = who.IndexOf('-'); dash > 0; dash = who.IndexOf('-', dash + 1))
             yield return AnimationContent.ClipsPath(who[..dash]);
         yield return AnimationContent.ClipsPath(who);

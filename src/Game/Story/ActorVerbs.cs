@@ -46,11 +46,6 @@ public static class ActorVerbs
     public static void RunOff(this Player player, string state, float speed, bool faceLeft, bool crossfade = false, float from = 0) =>
         player.MoveAndDisable(state, speed, crossfade, from, faceLeft);
 
-    /// <summary>How fast the actor's animation runs: 1 is its own pace; a panicked run goes at 1.2.</summary>
-    public static void Speed(this Handler_NPC actor, float speed) => actor.anim.Speed = speed;
-
-    public static void Speed(this Player player, float speed) => player.anim.Speed = speed;
-
     /// <summary>Swaps a piece of the actor's costume: the mask onto the face, the sword out of the hand.</summary>
     public static void Wear(this Handler_NPC actor, string slot, string variant) => actor.trans.Get<Engine.Animation.Puppet>()?.SetSlot(slot, variant);
 

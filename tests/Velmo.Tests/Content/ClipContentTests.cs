@@ -96,6 +96,8 @@ public class ClipContentTests
         { "adult", "vorarur-rags", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "Generic_Run"], 0.4 },
         { "adult", "hana", "foot_near:0.14 foot_far:0.14", ["Hana_WalkHurt", "Hana_WalkWithLanternInHand", "Hana_WalkWithPlate"], 0.4 },
         { "adult", "kuyoin", "foot_near:0.14 foot_far:0.14", ["Kuyoin_WalkHoldingBaby", "Kuyoin_WalkHurt2", "Kuyoin_WalkWithCloakInHand", "Kuyoin_WalkWithLanternInHand"], 0.4 },
+        { "adult", "marie", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "Marie_WalkWithSushi"], 0.4 },
+        { "adult", "lottery-woman", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "LotteryWoman_WalkWithStick"], 0.4 },
         { "dog", "leo", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Dog_Walk", "Dog_Trot", "Dog_Run"], 0.3 },
         { "dog", "wolf-asagiri", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Wolf_Run", "Dog_Trot"], 0.3 },
         { "bird", "pheasant", "leg_near:0.08 leg_far:0.08", ["BirdPheasant_Run"], 0 },
@@ -148,6 +150,72 @@ public class ClipContentTests
             }
             if (!state.Contains("Run")) Assert.True(allUp == 0, $"{state}: a walk leaves the ground in {allUp} samples");
         }
+    }
+
+    /// <summary>Who goes how fast in the story's scripts: the player's walk and run, the slow and brisk walks of the
+    /// actors, a kimono's patter, a walk with a load, the runs of a chase.</summary>
+    public static TheoryData<string, string, float> ScriptedPaces() => new()
+    {
+        { "vorarur-rags", "Generic_Walk", 5.5f }, { "vorarur-rags", "Generic_Walk", 1.5f }, { "hana", "Generic_Walk", 4 },
+        { "marie", "Generic_Walk", 5 }, { "lottery-woman", "LotteryWoman_WalkWithStick", 4 }, { "kuyoin", "Kuyoin_WalkHoldingBaby", 4 },
+        { "vorarur-rags", "Generic_Run", 13 }, { "hana", "Generic_Run", 20 }, { "kuyoin", "Generic_Run", 9 },
+    };
+
+    [Theory]
+    [MemberData(nameof(ScriptedPaces))]
+    public void An_actor_sent_off_at_a_script_s_speed_keeps_each_planted_foot_still_on_the_ground(string who, string state, float speed)
+    {
+        var world = NewWorld();
+        var node = world.Scenes.Active!.Add(who);
+        var puppet = Puppet.Create(node, who, world.Assets);
+        var actor = node.Add(new Velmo.Game.Handler_NPC { trans = node, anim = node.Get<Animator>()! });
+        var ground = -puppet.Rig.Soles * Math.Abs(puppet.RigNode.LossyScale.X);
+        actor.MoveAndDisable(state, speed, crossfade: false, time: 0, faceLeft: false);
+        world.Run(15, 1 / 60.0); // past the ramp up to full speed
+
+        var planted = new Dictionary<string, List<List<float>>> { ["foot_near"] = [], ["foot_far"] = [] };
+        for (var frame = 0; frame < 90; frame++)
+        {
+            world.Run(1, 1 / 60.0);
+            foreach (var (foot, runs) in planted)
+            {
+                var sole = Sole(puppet, foot);
+                if (sole.Y > ground + 0.01f) runs.Add([]);
+                else
+                {
+                    if (runs.Count == 0) runs.Add([]);
+                    runs[^1].Add(sole.X);
+                }
+            }
+        }
+        foreach (var (foot, runs) in planted)
+        {
+            var contacts = runs.Where(r => r.Count > 2).ToList();
+            Assert.True(contacts.Count > 0, $"{who} at {speed}: the {foot} never comes down");
+            foreach (var run in contacts)
+                Assert.True(run.Max() - run.Min() < 0.03f, $"{who} at {speed}: the planted {foot} slides {run.Max() - run.Min():0.000} units");
+        }
+    }
+
+    [Fact]
+    public void Actors_sent_off_together_step_out_of_time_with_each_other()
+    {
+        var world = NewWorld();
+        var animators = new[] { "hana", "kuyoin", "vorarur-rags" }.Select(who =>
+        {
+            var node = world.Scenes.Active!.Add(who);
+            Puppet.Create(node, who, world.Assets);
+            var actor = node.Add(new Velmo.Game.Handler_NPC { trans = node, anim = node.Get<Animator>()! });
+            actor.MoveAndDisable("Generic_Walk", 4, crossfade: false, time: 0, faceLeft: false);
+            return actor.anim;
+        }).ToList();
+        world.Run(30, 1 / 60.0);
+        for (var i = 0; i < animators.Count; i++)
+            for (var j = i + 1; j < animators.Count; j++)
+            {
+                var apart = Math.Abs(animators[i].NormalizedTime - animators[j].NormalizedTime) % 1;
+                Assert.True(apart is > 0.15f and < 0.85f, $"walkers {i} and {j} step within {Math.Min(apart, 1 - apart):P0} of a stride of each other");
+            }
     }
 
     [Fact]

@@ -16,6 +16,7 @@ public class AnimationContentTests
     [InlineData("clips/stick.yaml", "Wave: { keys: { 0: down, 1: up }\n", 2, "")]
     [InlineData("clips/stick.yaml", "Wave:\n  keys: { 0: down, 1: up }\n\nWave_Too:\n  alias: Wavee\n", 4, "'Wavee'")]
     [InlineData("clips/stick.yaml", "Wave:\n  keys: { 0: down, 1: up }\n  then: Idle\n", 3, "'Idle'")]
+    [InlineData("clips/stick.yaml", "Wave:\n  keys: { 0: down, 1: up }\n  instead: Wavee\n", 3, "instead of 'Wavee'")]
     [InlineData("clips/props.yaml", "Lamp:\n  keys: { 0: down }\n", 2, "names no rig")]
     [InlineData("clips/props.yaml", "Lamp:\n  tracks: { glow: { glow: { 0: 1 } } }\n", 2, "cannot drive 'glow'")]
     [InlineData("clips/poses/stick.yaml", "down: {}\nup:\n  arm: 180\n  leg: 20\n", 4, "no bone 'leg'")]
@@ -50,6 +51,16 @@ public class AnimationContentTests
         var e = Assert.Throws<ContentException>(() => world.Assets.LoadLibrary("clips/stick.yaml", "clips/stickman.yaml"));
         Assert.Equal(("clips/stickman.yaml", 3), (e.ContentPath, e.Line));
         Assert.Contains("clips/stick.yaml:1", e.Message);
+    }
+
+    [Fact]
+    public void A_gait_s_clip_plays_under_the_name_of_the_state_it_stands_in_for_only_for_those_who_gather_it()
+    {
+        var world = new World(content: Stick.Content(("clips/shuffle.yaml", "rig: stick\n\nShuffle:\n  instead: Raise\n  keys: { 0: down, 1: side }\n")));
+        var robed = world.Assets.LoadLibrary("clips/stick.yaml", "clips/shuffle.yaml");
+        Assert.Equal("Shuffle", robed.Find("Raise")!.Clip.Name);
+        Assert.Equal("Raise", robed.Find("Raise")!.Name);
+        Assert.Equal("Raise", world.Assets.LoadLibrary("clips/stick.yaml").Find("Raise")!.Clip.Name);
     }
 
     static string ContentFolder()

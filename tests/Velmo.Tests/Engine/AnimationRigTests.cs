@@ -87,18 +87,51 @@ public class AnimationRigTests
     }
 
     [Fact]
-    public void Matching_a_speed_counts_the_costume_size_and_not_the_facing()
+    public void A_paced_stride_keeps_step_with_the_body_counting_its_size_but_not_its_facing_and_leaves_other_states_alone()
     {
-        var (_, puppet, animator) = Stage();
-        animator.Play("Stride");
-        animator.MatchSpeed(3);
-        Assert.Equal(3f, animator.Speed, 4); // made for 2 a second at full size; the costume is half size
+        var (world, puppet, animator) = Stage();
+        var arm = puppet.Bone("arm");
+        // Made for 2 a second at full size; the costume is half size, so 2 a second is 4 at the rig's: twice as fast.
+        animator.Play("Stride", 0.25f);
+        animator.Pace(2);
+        world.Run(5, 0.05);
+        Assert.Equal(67.5f, arm.LocalRotation, 2);
+        // At twice that size, facing left, 4 a second is 4 at the rig's: twice as fast again.
         puppet.Node.LocalScale = new Vector2(-2, 2);
-        animator.MatchSpeed(3);
-        Assert.Equal(1.5f, animator.Speed, 4);
-        animator.Play("Lift"); // made for no speed: plays at its own pace
-        animator.MatchSpeed(3);
-        Assert.Equal(1f, animator.Speed);
+        animator.Play("Stride", 0.25f);
+        animator.Pace(4);
+        world.Run(5, 0.05);
+        Assert.Equal(67.5f, arm.LocalRotation, 2);
+        // A state made for no speed plays at its own pace whatever it is told.
+        animator.Play("Swing");
+        animator.Pace(6);
+        world.Run(5, 0.05);
+        Assert.Equal(22.5f, arm.LocalRotation, 2);
+    }
+
+    [Fact]
+    public void Walkers_sent_off_together_from_the_top_of_a_stride_step_out_of_time_and_a_start_given_is_kept()
+    {
+        Puppet? a = null, b = null, c = null;
+        var world = new World(content: Stick.Content(Lamplighter), scenes: new SceneCatalog().Add("s", s =>
+        {
+            a = Puppet.Create(s.Add("a"), "lamplighter", s.World.Assets);
+            b = Puppet.Create(s.Add("b"), "lamplighter", s.World.Assets);
+            c = Puppet.Create(s.Add("c"), "lamplighter", s.World.Assets);
+        }));
+        world.Scenes.LoadSingleNow("s");
+        var walkers = new[] { a!, b!, c! }.Select(p => p.Node.Get<Animator>()!).ToList();
+        foreach (var w in walkers) w.Play("Stride");
+        walkers[2].Play("Stride", 0.5f);
+        foreach (var w in walkers) w.Pace(1);
+
+        var phases = walkers.Select(w => w.NormalizedTime % 1).ToList();
+        Assert.True(Math.Abs(phases[0] - phases[1]) is > 0.2f and < 0.8f, $"in step: {phases[0]:0.00} and {phases[1]:0.00}");
+        Assert.Equal(0.5f, phases[2], 3);
+        // Each keeps its own phase from then on: the same walker sent off again sets off where it did before.
+        walkers[1].Play("Stride");
+        walkers[1].Pace(1);
+        Assert.Equal(phases[1], walkers[1].NormalizedTime % 1, 3);
     }
 
     [Fact]
@@ -106,12 +139,6 @@ public class AnimationRigTests
     {
         var (world, puppet, animator) = Stage();
         var arm = puppet.Bone("arm");
-        // Half size: 2 world units a second is 4 at the rig's size, at or above 1.5, so the stride plays as made.
-        animator.Play("Stride", 0.25f);
-        animator.Pace(2);
-        world.Run(5, 0.05);
-        Assert.Equal(45, arm.LocalRotation, 2);
-
         // 0.5 a second is 1 at the rig's size: the amble, made for 0.5, runs twice as fast, from the stride's point
         // in its cycle, and the state is still the stride.
         animator.Play("Stride", 0.25f);
@@ -164,11 +191,12 @@ public class AnimationRigTests
     }
 
     [Fact]
-    public void A_costume_named_in_parts_gathers_the_clips_of_each_shorter_name_after_its_rig()
+    public void A_costume_named_in_parts_gathers_the_clips_of_each_shorter_name_after_its_rig_and_its_gait()
     {
         Assert.Equal(
             ["clips/dog.yaml", "clips/wolf.yaml", "clips/wolf-ghost.yaml", "clips/wolf-ghost-asagiri.yaml"],
             Puppet.ClipFilesOf("dog", "wolf-ghost-asagiri"));
         Assert.Equal(["clips/adult.yaml", "clips/hana.yaml"], Puppet.ClipFilesOf("adult", "hana"));
+        Assert.Equal(["clips/adult.yaml", "clips/kimono.yaml", "clips/ayame.yaml"], Puppet.ClipFilesOf("adult", "ayame", "kimono"));
     }
 }

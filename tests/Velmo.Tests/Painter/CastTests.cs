@@ -110,7 +110,8 @@ public class CastTests
     {
         // Across the thighs, between the first and the last painted pixel of a row, a kimono or a skirt is one
         // cloth; the rows lie below the swinging hands and above the knees.
-        var scale = Rigging.Assets(Root).LoadCostume(who).Scale;
+        var costume = Rigging.Assets(Root).LoadCostume(who);
+        var scale = costume.Scale;
         bool Daylight(string pose)
         {
             using var bmp = Preview.Posed(Root, who, pose, out var origin);
@@ -128,8 +129,10 @@ public class CastTests
             }
             return false;
         }
-        // the twelve poses of the walk cycle, two of them named for the moment they show
-        var stride = Enumerable.Range(1, 11).Where(i => i != 3).Select(i => $"walk-{i:00}").Concat(["walk-contact", "walk-pass"]).ToList();
+        // the twenty poses of the walk its clothes take: the rig's (the first named for the moment it shows) or a kimono's
+        var stride = costume.Gait is { } gait
+            ? Enumerable.Range(0, 20).Select(i => $"{gait}-{i:00}").ToList()
+            : Enumerable.Range(1, 19).Select(i => $"walk-{i:00}").Append("walk-contact").ToList();
         Assert.Equal(parts, stride.Any(Daylight));
     }
 }

@@ -121,6 +121,7 @@ public static class Atlas
         w.WriteLine($"ppu: {Ppu}");
         if (outfit.Ghost) w.WriteLine(string.Create(CultureInfo.InvariantCulture, $"fade: {{ top: [{GhostCrown}, {CrownOpacity}], bottom: [{GhostSoles}, {SolesOpacity}] }}"));
         if (outfit.Ghost || outfit.Soundless) w.WriteLine("footsteps: none");
+        if (outfit.Gait is { } gait) w.WriteLine($"gait: {gait}");
         w.WriteLine("sprites:");
         string Spec(Piece p)
         {

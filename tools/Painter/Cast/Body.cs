@@ -378,6 +378,9 @@ public static class Body
         if (firstWorn) yield return none;
     }
 
+    /// <summary>How the clothes let the legs move: a robe to the ankle takes the short steps of a kimono.</summary>
+    public static string? GaitOf(Clothes k) => k.Legs == Legs.Robe ? "kimono" : null;
+
     /// <summary>A coat's skirt hanging from the hip, near and far.</summary>
     public static IEnumerable<Piece> Skirts(Action<Pen> paint)
     {

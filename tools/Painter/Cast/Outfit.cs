@@ -22,6 +22,9 @@ public sealed record Outfit(string Name, string Rig, float Scale, string Comment
     /// <summary>A spirit walks without a sound: the ghosts, and Kiyoshi, whom few can see.</summary>
     public bool Soundless { get; init; }
 
+    /// <summary>How the clothes let the body move, when not as the rig does: a kimono's hem keeps the steps short.</summary>
+    public string? Gait { get; init; }
+
     /// <summary>Other faces for the dialogue box in this costume (with the mask down), each its own portrait by name.</summary>
     public IReadOnlyList<(string Name, Likeness Portrait)> Faces { get; init; } = [];
 }

@@ -54,7 +54,7 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
             .. Hangs,
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face, Brow, Hair, behind: Behind))
-    { Soundless = Soundless };
+    { Soundless = Soundless, Gait = Body.GaitOf(Clothes) };
 
     /// <summary>The costumes of a family, in the order it lists its people.</summary>
     public static IEnumerable<Outfit> Dress(params Person[] people) => people.Select(p => p.Outfit);

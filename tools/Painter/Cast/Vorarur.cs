@@ -230,7 +230,8 @@ public static class Vorarur
                     new("hair", "combed", HairBox, WashedHair),
                     new("hair", "towel", HairBox, p => Bathing.TowelOnHead(p, WashedHair)),
                 ],
-                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, Beard, WashedHair));
+                Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, Beard, WashedHair))
+            { Gait = Body.GaitOf(k) };
         }
     }
 

@@ -10,7 +10,7 @@ namespace Velmo.Engine.Animation;
 /// </summary>
 internal sealed class ClipReader
 {
-    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera", "slower", "leave"];
+    static readonly string[] ClipFields = ["keys", "ease", "loop", "speed", "then", "events", "slots", "tracks", "root", "camera", "slower", "leave", "instead"];
 
     readonly YamlFile file;
     readonly Rig? rig;
@@ -71,6 +71,11 @@ internal sealed class ClipReader
         {
             clip.Then = file.Text(then, "then");
             clip.ThenLine = (int)then.Start.Line;
+        }
+        if (file.Optional(entry, "instead") is { } instead)
+        {
+            clip.Instead = file.Text(instead, "instead");
+            clip.InsteadLine = (int)instead.Start.Line;
         }
         if (file.Optional(entry, "slower") is { } slower)
         {

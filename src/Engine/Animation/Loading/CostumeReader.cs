@@ -6,7 +6,8 @@ namespace Velmo.Engine.Animation;
 /// <summary>
 /// Reads <c>cast/costumes/&lt;who&gt;.yaml</c>: the rig, a scale, the atlas and its pixels per unit, and a piece
 /// per bone: <c>{ rect: [x, y, w, h], pivot: [px, py] }</c>, or a mapping of variants to pieces (or <c>none</c>);
-/// a ghost's <c>fade: { top: [height, opacity], bottom: [height, opacity] }</c>; <c>footsteps: none</c> for a spirit.
+/// a ghost's <c>fade: { top: [height, opacity], bottom: [height, opacity] }</c>; <c>footsteps: none</c> for a spirit;
+/// <c>gait: kimono</c> for clothes that move in their own way.
 /// </summary>
 internal static class CostumeReader
 {
@@ -14,7 +15,7 @@ internal static class CostumeReader
     {
         var file = new YamlFile(path);
         var root = file.Root(stream);
-        file.AllowOnly(root, "a costume", "rig", "scale", "picture", "ppu", "layer", "fade", "footsteps", "sprites");
+        file.AllowOnly(root, "a costume", "rig", "scale", "picture", "ppu", "layer", "fade", "footsteps", "gait", "sprites");
         var rigNode = file.Required(root, "rig", "a costume");
         var rigName = file.Text(rigNode, "rig");
         var rig = findRig(rigName) ?? throw file.Error(rigNode, $"there is no rig '{rigName}'");
@@ -48,6 +49,8 @@ internal static class CostumeReader
             soundless = true;
         }
 
+        var gait = file.Optional(root, "gait") is { } g ? file.Text(g, "gait") : null;
+
         var slots = new Dictionary<string, CostumeSlot>();
         if (file.Optional(root, "sprites") is { } sprites)
         {
@@ -67,7 +70,7 @@ internal static class CostumeReader
                 slots[bone] = new CostumeSlot(variants);
             }
         }
-        return new Costume(System.IO.Path.GetFileNameWithoutExtension(path), rig, scale, layer, slots, fade, soundless);
+        return new Costume(System.IO.Path.GetFileNameWithoutExtension(path), rig, scale, layer, slots, fade, soundless, gait);
     }
 
     static Sprite ReadSprite(YamlFile file, YamlMappingNode entry, string? picture, float ppu)

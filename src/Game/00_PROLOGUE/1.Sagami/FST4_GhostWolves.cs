@@ -157,16 +157,13 @@ public sealed class FST4_GhostWolves : Behaviour
         SwordLost();
         momo.RunOff("Dog_Run", 20, Right, crossfade: true);
         sakura.RunOff("Dog_Run", 20.5f, Right, crossfade: true, from: 0.5f);
-        hana.Speed(1.2f);
         hana.RunOff("Generic_Run", 20, Right, crossfade: true);
-        Hero.Speed(1.2f);
         Hero.GoTo(kuyoinStopPos, "Generic_Run", 19, Right, then: "Kuyoin_FST_SwordGone", thenFacing: Right, crossfade: true);
         pickupSword1.SetActive(true);
         pickupSword2.SetActive(true);
         TearSwordAway();
         yield return PlayerArrived;
 
-        Hero.Speed(1);
         ghostWolvesTrans.SetActive(false);
         Hero.minX = -28.55f;
         yield return Halves(2);

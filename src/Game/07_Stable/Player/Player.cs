@@ -191,6 +191,7 @@ public sealed class Player : Behaviour
         running = false;
         anim.CrossFade(CarryState(withBagWalk, cloakWalk, piggybagAikoWalk, genericWalk), gaitFade);
         if (Piggyback) aikoAnim?.CrossFade(aikoOnVorarurWalk, gaitFade);
+        anim.Pace(walkSpeed);
         speed = walkSpeed;
         theSpeed = walkSpeed / 2;
         increment = walkSpeed / 20;
@@ -211,6 +212,7 @@ public sealed class Player : Behaviour
             var stride = anim.NormalizedTime % 1f;
             anim.CrossFade(genericRun, runFade, stride * anim.ClipLength(genericRun));
         }
+        anim.Pace(runSpeed);
         speed = runSpeed;
         theSpeed = runSpeed;
     }

@@ -48,7 +48,11 @@ public sealed class Handler_Movement : Behaviour
     IEnumerable<Wait> Cross(string next, bool first)
     {
         trans.SetActive(true);
-        if (anim is not null && animClip.Length > 0) anim.Play(animClip, animTime);
+        if (anim is not null && animClip.Length > 0)
+        {
+            anim.Play(animClip, animTime);
+            anim.Pace(speed);
+        }
         trans.Face(!startLeft);
         move = true;
         if (startLeft) yield return Wait.While(() => trans.Position.X < targetPosRight.X);

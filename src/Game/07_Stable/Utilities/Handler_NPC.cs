@@ -62,7 +62,8 @@ public sealed class Handler_NPC : Behaviour
         RunSequence(nameof(Disable), faceLeft);
     }
 
-    // The state just played learns the pace, so a gallop sent off slowly drops to its trot.
+    // The state just played learns the pace: its steps keep time with the body, and a gallop sent off slowly drops to
+    // its trot.
     void StartMove(float speed, float x)
     {
         anim.Pace(speed);
