@@ -52,6 +52,9 @@ public static class Composer
         public List<int> Size { get; set; } = [];
         public int Ppu { get; set; }
         public List<float> Pivot { get; set; } = [];
+
+        /// <summary>The width of a standing prop's foot; the preview leaves shadows to the game.</summary>
+        public int Foot { get; set; }
     }
 
     static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).Build();

@@ -86,6 +86,24 @@ public class PainterTests
     }
 
     [Fact]
+    public void A_standing_prop_is_measured_where_it_meets_the_ground()
+    {
+        // a lantern: a wide cap high up, a thin post, a base a unit wide on the ground; its foot is the base
+        var lantern = new Prop("props", "test-lantern", new(-1, -3, 1, 0.1f), s =>
+        {
+            Fill.Rect(s.C, -0.8f, -3, 1.6f, 0.4f, SKColors.Gray);
+            Fill.Rect(s.C, -0.1f, -2.6f, 0.2f, 2.4f, SKColors.Gray);
+            Fill.Rect(s.C, -0.5f, -0.2f, 1, 0.2f, SKColors.Gray);
+        });
+        using var picture = Studio.Render(lantern, Palette.Day, out var pivot);
+        Assert.InRange(Studio.FootWidth(picture, pivot.Y), 106, 110);
+
+        // one that floats over its pivot has nothing to stand on
+        using var floating = Studio.Render(lantern with { Paint = s => Fill.Rect(s.C, -0.5f, -3, 1, 1, SKColors.Gray) }, Palette.Day, out var over);
+        Assert.Throws<InvalidOperationException>(() => Studio.FootWidth(floating, over.Y + 108));
+    }
+
+    [Fact]
     public void PaintingIsRepeatableTrimmedAndKeepsItsPivot()
     {
         // a square two to three units right of the pivot and one unit up: trimming must leave the pivot outside, to the left
@@ -156,7 +174,7 @@ public class PainterTests
         Assert.Throws<ArgumentException>(() => Catalogue.Resolve("props/no-such-thing.dusk"));
         var lights = Palette.LightsYaml();
         foreach (var name in new[] { "day", "dusk", "night", "interior", "lamplit", "edo" })
-            Assert.Matches($"(?m)^{name}: {{ cast: \"#[0-9a-f]{{6}}\", rim: \"#[0-9a-f]{{6}}\", ambient: \"#[0-9a-f]{{6}}\" }}$", lights);
+            Assert.Matches($"(?m)^{name}: {{ cast: \"#[0-9a-f]{{6}}\", rim: \"#[0-9a-f]{{6}}\", ambient: \"#[0-9a-f]{{6}}\", shadow: \"#[0-9a-f]{{8}}\", lean: -?[0-9.]+ }}$", lights);
     }
 
     [Fact]

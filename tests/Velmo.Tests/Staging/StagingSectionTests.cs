@@ -61,15 +61,15 @@ public class StagingSectionTests
                     holding: { rect: [240, 0, 40, 80], pivot: [20, 10] }
                 """,
             ["sets/lights.yaml"] = """
-                day: { cast: "#ffeecc", rim: "#ffffff", ambient: "#e9ecd9" }
-                night: { cast: "#8090c0", rim: "#bfe0e8", ambient: "#43739a" }
-                dusk: { cast: "#f3e2e6", rim: "#ffdca8", ambient: "#b9788e" }
+                day: { cast: "#ffeecc", rim: "#ffffff", ambient: "#e9ecd9", shadow: "#3c4a7a80", lean: -0.5 }
+                night: { cast: "#8090c0", rim: "#bfe0e8", ambient: "#43739a", shadow: "#050a1880" }
+                dusk: { cast: "#f3e2e6", rim: "#ffdca8", ambient: "#b9788e", shadow: "#1e1a3c80", lean: 0.8 }
                 """,
             ["sets/yard.yaml"] = Yard,
             ["audio/index.yaml"] = "music/inn: { seconds: 60, loop: true, kind: music }\nsfx/bell: { seconds: 2, loop: false, kind: sfx }\n",
             ["scenes/templates/npc.yaml"] = "name: npc\ncomponents:\n  - Greeter: { line: hello }\n",
         };
-        foreach (var picture in new[] { "sets/sky.night", "sets/sky.day", "props/lamp.night", "props/lamp.day", "props/lamp-glow.night", "props/lamp-glow.day", "sets/overlay-night", "sets/overlay-day", "props/bubble" })
+        foreach (var picture in new[] { "sets/sky.night", "sets/sky.day", "props/lamp.night", "props/lamp.day", "props/lamp-glow.night", "props/lamp-glow.day", "sets/overlay-night", "sets/overlay-day", "props/bubble", "props/contact-shadow" })
             files[$"pictures/{picture}.yaml"] = "size: [100, 200]\nppu: 108\npivot: [50, 190]\n";
         foreach (var (path, text) in scenes) files[path] = text;
         return new MemoryContent(files);
@@ -137,7 +137,7 @@ public class StagingSectionTests
         // Once the scene runs: the camera starts over Hana as far as the scene's width lets it, and the day lights her.
         world.Step(1 / 60.0);
         Assert.Equal(9, camera.Position.X);
-        Assert.All(hana.GetAllInChildren<SpriteRenderer>(), r => Assert.Equal(Colour.Hex("#ffeecc"), r.Colour));
+        Assert.All(hana.Get<Puppet>()!.Bones.SelectMany(b => b.Components.OfType<SpriteRenderer>()), r => Assert.Equal(Colour.Hex("#ffeecc"), r.Colour));
     }
 
     [Fact]

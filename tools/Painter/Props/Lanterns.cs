@@ -9,7 +9,7 @@ public static class Lanterns
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "lantern-stone", new(-0.7f, -2.3f, 0.7f, 0.1f), StoneLantern);
+        yield return new Prop("props", "lantern-stone", new(-0.7f, -2.3f, 0.7f, 0.1f), StoneLantern) { Stands = true };
         yield return new Prop("props", "lantern-stone-glow", new(-2.4f, -3.6f, 2.4f, 0.5f), StoneLanternGlow) { Bleeds = true };
         yield return new Prop("props", "chochin-yado", new(-0.4f, -0.7f, 0.4f, 0.5f), s => Chochin(s, "宿"));
         yield return new Prop("props", "chochin-plain", new(-0.4f, -0.7f, 0.4f, 0.5f), s => Chochin(s, ""));

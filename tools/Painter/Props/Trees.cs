@@ -12,13 +12,13 @@ public static class Trees
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "cedar-giant-a", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 150, -10, 980, [(40, 0, 360, 1), (50, 96, 260, 1), (-56, 170, 110, -1), (56, 188, 150, 1), (-30, 40, 300, -1), (-20, 110, 200, -1)]));
-        yield return new Prop("props", "cedar-giant-b", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 118, 12, 940, [(-26, -20, 320, -1), (-32, 96, 240, -1), (48, 190, 110, 1), (-38, 226, 120, -1), (30, 30, 280, 1), (20, 140, 170, 1)]));
+        yield return new Prop("props", "cedar-giant-a", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 150, -10, 980, [(40, 0, 360, 1), (50, 96, 260, 1), (-56, 170, 110, -1), (56, 188, 150, 1), (-30, 40, 300, -1), (-20, 110, 200, -1)])) { Stands = true };
+        yield return new Prop("props", "cedar-giant-b", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 118, 12, 940, [(-26, -20, 320, -1), (-32, 96, 240, -1), (48, 190, 110, 1), (-38, 226, 120, -1), (30, 30, 280, 1), (20, 140, 170, 1)])) { Stands = true };
         yield return new Prop("props", "cedar-mid-a", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 24, 330));
         yield return new Prop("props", "cedar-mid-b", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 19, 260));
         yield return new Prop("props", "cedar-mid-c", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 27, 300));
         yield return new Prop("props", "shimenawa", new(-1.2f, -0.45f, 1.2f, 0.95f), Shimenawa);
-        yield return new Prop("props", "pine-bent", new(-3.6f, -6.2f, 2.2f, 0.2f), Pine);
+        yield return new Prop("props", "pine-bent", new(-3.6f, -6.2f, 2.2f, 0.2f), Pine) { Stands = true };
     }
 
     /// <summary>A trunk outline: straight up from a flared, rooted foot, w wide, h tall, leaning by lean at the top.</summary>
