@@ -51,7 +51,7 @@ sealed class SetSection(StageContent content) : ISceneSection
             {
                 var glowName = BaseName(glow.Picture);
                 var count = glowCounts[glowName] = glowCounts.GetValueOrDefault(glowName) + 1;
-                pictures.Add((Place(context, layerNode, $"{glowName}-{count}", glow.X, glow.Y, 1, false, layer.Sorting, top), glow.Picture));
+                pictures.Add((Place(context, layerNode, $"{glowName}-{count}", glow.X, glow.Y, glow.Scale, false, layer.Sorting, top), glow.Picture));
             }
         }
 

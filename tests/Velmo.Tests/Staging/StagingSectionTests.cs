@@ -40,7 +40,7 @@ public class StagingSectionTests
               - { prop: props/lamp.night, x: 5, y: -1.9, scale: 1.2, flip: true, order: 2 }
         glows:
           - { prop: props/lamp-glow.night, x: -6, y: -1.9, layer: ground }
-          - { prop: props/lamp-glow.night, x: 5, y: -1.9, layer: ground }
+          - { prop: props/lamp-glow.night, x: 5, y: -1.9, scale: 1.2, layer: ground }
         """;
 
     static MemoryContent Content(params (string Path, string Text)[] scenes)
@@ -101,13 +101,14 @@ public class StagingSectionTests
         Node Find(string path) => path.Split('/', 2) is [var root, var rest] ? world.Scenes.Find(root)!.FindPath(rest)! : world.Scenes.Find(path)!;
         static string? Picture(Node n) => n.Get<SpriteRenderer>()!.Sprite?.Picture;
 
-        // The set: a layer a node with its parallax, each picture in the scene's light, glows numbered, the grain fixed on top.
+        // The set: a layer a node with its parallax, each picture in the scene's light, glows numbered and at their lamp's
+        // scale, the grain fixed on top.
         Assert.Equal([(0f, 0.4f), (1f, 1f)], new[] { "sky", "ground" }.Select(l => Find($"set/{l}").Get<Parallax>()!).Select(p => (p.Factor, p.VerticalFactor)));
         Assert.Equal("pictures/sets/sky.day.webp", Picture(Find("set/sky/sky")));
         var lamps = Find("set/ground").Children.Where(c => c.Name == "lamp").ToList();
         Assert.Equal((new Vector3(5, -1.9f, 0), new Vector2(-1.2f, 1.2f), 2), (lamps[1].LocalPosition, lamps[1].LocalScale, lamps[1].Get<SpriteRenderer>()!.Order));
         var glow = Find("set/ground/lamp-glow-2");
-        Assert.Equal(("pictures/props/lamp-glow.day.webp", 2, new Vector3(5, -1.9f, 0)), (Picture(glow), glow.Get<SpriteRenderer>()!.Order, glow.LocalPosition));
+        Assert.Equal(("pictures/props/lamp-glow.day.webp", 2, new Vector3(5, -1.9f, 0), new Vector2(1.2f)), (Picture(glow), glow.Get<SpriteRenderer>()!.Order, glow.LocalPosition, glow.LocalScale));
         var overlay = Find("set/overlay");
         Assert.Equal(("pictures/sets/overlay-day.webp", SortingLayers.Foreground1Player, 0f, 0f),
             (Picture(overlay), overlay.Get<SpriteRenderer>()!.SortingLayer, overlay.Get<Parallax>()!.Factor, overlay.Get<Parallax>()!.VerticalFactor));

@@ -58,8 +58,9 @@ public static class Lanterns
         Fill.Rect(c, -12, -135, 24, 23, SKShader.CreateRadialGradient(new SKPoint(0, -124), 16, [Hex("#fff6cf"), Hex("#ffb860")], SKShaderTileMode.Clamp));
         Fill.Line(c, 0, -135, 0, -112, Hex("#7a4a2c"), 1.2f);
         Fill.Line(c, -12, -124, 12, -124, Hex("#7a4a2c"), 1.2f);
-        Fill.Line(c, -42, -142, 42, -142, Hex("#e9a860"), 2.4f);
-        Fill.Line(c, -28, -106, 28, -106, Hex("#e9a860"), 2);
+        // soft, and fading along the stone, so the lit undersides never read as bars laid across the lantern
+        Fill.Glow(c, 0, -141, 26, 4, Hex("#ffc47a"), 0.5f);
+        Fill.Glow(c, 0, -107, 18, 3, Hex("#ffc47a"), 0.4f);
     }
 
     /// <summary>A red paper lantern hung by a cord; pivot at the hook. Its light is chochin-glow.</summary>

@@ -73,7 +73,7 @@ public static partial class Sets
         b.Put("props/pine-bent", -5.4f, -1.3f, 0.8f);
         b.Layer("ground", 1).Tiles("sets/bath-deck", -24, 24);
         b.Put("props/bath-pool", 1.6f, -1.56f).Put("props/bath-spout", 8.4f, -1.5f).Put("props/steam", 1.4f, -1.9f);
-        b.Put("props/lantern-stone", -8.4f, -1.6f, 1.05f).Glow("props/lantern-stone-glow", -8.4f, -1.6f);
+        b.Put("props/lantern-stone", -8.4f, -1.6f, 1.05f).Glow("props/lantern-stone-glow", -8.4f, -1.6f, 1.05f);
         b.Put("props/fern", -11.6f, -1.66f).Put("props/rock-moss", -6.2f, -1.7f, 0.9f);
         // the pool's near water and rim cover whoever bathes in it; the ripples round them and the steam come just above
         b.Layer("pool-near", 1, "Foreground1").Put("props/bath-pool-near", 1.6f, -1.56f).LeaveRoom();

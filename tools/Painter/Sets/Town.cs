@@ -254,7 +254,7 @@ public static partial class Sets
         b.Put("props/temple-wall", 5.3f, -1.58f).Put("props/temple-wall", -5.3f, -1.58f, 1, true);
         b.Put("props/temple-gate", 0, -1.58f).Glow("props/temple-gate-glow", 0, -1.58f);
         foreach (var (x, flip) in new[] { (-9.2f, false), (9.2f, true) })
-            b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f);
+            b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f, 1.1f);
         b.Put("props/pine-bent", -10.8f, -1.6f, 0.8f).Put("props/pine-bent", 11.6f, -1.6f, 0.75f, true);
         // the forecourt as visitors use it: raked beds along the wall, the basin to rinse in before going through,
         // the board with the year's services, and a low lantern out by each cedar
