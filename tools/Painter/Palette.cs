@@ -60,10 +60,14 @@ public sealed record Palette(
         Roof: new(Hex("#7088b4"), Hex("#3c5088"), Hex("#283660"), Hex("#c4d4ec"), Hex("#8a5a3a"), Hex("#f4ecd8")))
     { Shadow = (Hex("#3c4a7a"), 0.75f, 0.55f) };
 
+    /// <summary>
+    /// A room by day in its lamps' light: the plaster a step below its lit colour, so the pools round the lamps and
+    /// the paper's glow bring it up where they fall and the ceiling and corners keep their shade.
+    /// </summary>
     public static readonly Palette Interior = new("interior",
-        Hex("#b89a74"), Hex("#e8d2a4"), Hex("#e8d2a4"), Hex("#9a9460"), Hex("#7a5248"), Hex("#2c2030"), Hex("#fff0b8"),
+        Hex("#b89a74"), Hex("#e8d2a4"), Hex("#f3e2bc"), Hex("#a8925e"), Hex("#7a5248"), Hex("#2c2030"), Hex("#ffe6a8"),
         Cast: Hex("#f6e8d0"), RimLight: Hex("#fff0b8"), Ambient: Hex("#b89a74"),
-        WoodDark: Hex("#2c2030"), Wood: Hex("#5a3c34"), WoodLight: Hex("#8a6248"), Wall: Hex("#d8c09a"), Stone: Hex("#8a7a6a"),
+        WoodDark: Hex("#2c2030"), Wood: Hex("#5a3c34"), WoodLight: Hex("#8a6248"), Wall: Hex("#bea47e"), Stone: Hex("#8a7a6a"),
         Foliage: Hex("#6a7a50"),
         Roof: new(Hex("#7a7488"), Hex("#44405a"), Hex("#2c2a40"), Hex("#a8a0b4"), Hex("#5a3c34"), Hex("#d8c0a0")))
     { Shadow = (Hex("#2c2030"), 0.6f, 0) };

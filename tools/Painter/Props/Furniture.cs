@@ -17,9 +17,10 @@ public static class Furniture
         yield return new Prop("props", "mirror-stand", new(-0.6f, -1.6f, 0.6f, 0.1f), MirrorStand) { Stands = true };
         yield return new Prop("props", "futon-worn", new(-2.4f, -0.9f, 2.4f, 0.1f), Futon);
         yield return new Prop("props", "andon", new(-0.5f, -1.7f, 0.5f, 0.1f), Andon) { Stands = true };
-        yield return new Prop("props", "andon-glow", new(-3.2f, -4.4f, 3.2f, 0.6f), s => { s.InPoints(); Lamp.All(s.C, 0, -100, 16, 230, 4, 200, s.P.Light, 0.5f); Fill.Rect(s.C, -24, -140, 48, 82, Lamp.Cream.A(0.55f), 3); }) { Bleeds = true };
+        // a room's lamps light a pool of the wall and floor round them, wide enough that the corners between stay a step darker
+        yield return new Prop("props", "andon-glow", new(-4.6f, -5.4f, 4.6f, 0.8f), s => { s.InPoints(); Lamp.Pool(s.C, 0, 20, 340, s.P.Light, 0.4f); Lamp.Halo(s.C, 0, -110, 380, s.P.Light, 0.42f); Lamp.All(s.C, 0, -100, 16, 200, 4, 200, s.P.Light, 0.45f); Fill.Rect(s.C, -24, -140, 48, 82, Lamp.Cream.A(0.55f), 3); }) { Bleeds = true };
         yield return new Prop("props", "lamp-hanging", new(-0.6f, -0.1f, 0.6f, 2.6f), LampHanging);
-        yield return new Prop("props", "lamp-hanging-glow", new(-3.4f, -1.0f, 3.4f, 6.9f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 200, 280, s.P.Light, 0.45f); Lamp.Core(s.C, 0, 205, 26, 14, s.P.Light); Lamp.Pool(s.C, 0, 590, 250, s.P.Light, 0.35f); }) { Bleeds = true };
+        yield return new Prop("props", "lamp-hanging-glow", new(-5.2f, -1.0f, 5.2f, 7.1f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 300, 460, s.P.Light, 0.36f); Lamp.Halo(s.C, 0, 200, 260, s.P.Light, 0.4f); Lamp.Core(s.C, 0, 205, 26, 14, s.P.Light); Lamp.Pool(s.C, 0, 590, 400, s.P.Light, 0.42f); }) { Bleeds = true };
         yield return new Prop("props", "bulb-bare", new(-0.4f, -0.1f, 0.4f, 2.2f), Bulb);
         yield return new Prop("props", "bulb-bare-glow", new(-2.6f, -0.4f, 2.6f, 6.4f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 180, 200, s.P.Light, 0.4f); Lamp.Core(s.C, 0, 180, 9, 11, s.P.Light); Lamp.Pool(s.C, 0, 545, 170, s.P.Light, 0.3f); }) { Bleeds = true };
         yield return new Prop("props", "counter-inn", new(-3.1f, -2.6f, 3.1f, 0.1f), Counter);

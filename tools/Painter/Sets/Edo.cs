@@ -58,10 +58,10 @@ public static partial class Sets
     {
         var b = new SetBuilder("edo-room-2", "The Edo past, in sepia: the master's room where the wolves' run ends, an alcove with a crane scroll, tatami, a lamp.",
             -14, 14, "edo");
-        b.RoomShell("wall-guest", "floor-tatami", -24, 24);
+        b.RoomShell("wall-master", "floor-tatami", -24, 24);
         b.Layer("middle", 1);
-        b.Put("props/tokonoma", 7.6f, -1.4f, 1, true).Put("props/tansu", -9.6f, -1.5f);
-        b.Put("props/andon", -4.8f, -1.5f).Put("props/zabuton", 2.2f, -1.64f).Put("props/chabudai", -1.2f, -1.6f, 0.8f);
+        b.Put("props/tokonoma", -8.2f, -1.4f).Put("props/tansu", 10.4f, -1.5f, 1, true);
+        b.Put("props/andon", 6.6f, -1.5f).Put("props/andon", -3.6f, -1.5f).Put("props/zabuton", 1.4f, -1.64f).Put("props/zabuton", 3.2f, -1.64f);
         return b.RoomNear(-14, 14).Build();
     }
 }
