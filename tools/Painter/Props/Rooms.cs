@@ -111,13 +111,17 @@ public static class Rooms
         if (p.AfterDark) return;
         float bay = T / w.Bays.Length, lean = -p.LightSide * 110;
         var cool = Mix(p.Haze, Hex("#d6e4f2"), 0.6f);
-        for (int i = 0; i < w.Bays.Length; i++)
+        // a shaft leaning past the tile's end comes in again at its other end, so the tiles meet without a seam
+        Layers.Wrapped(c, T, s.R, _ =>
         {
-            if (w.Bays[i] != Bay.Shoji) continue;
-            float x0 = i * bay + 24, x1 = (i + 1) * bay - 24;
-            using var shaft = Spline.Polygon([new(x0, Foot), new(x1, Foot), new(x1 + lean, Foot + 260), new(x0 + lean, Foot + 260)]);
-            Fill.Shaded(c, shaft, Fill.V(Foot, Foot + 260, [cool.A(0.3f), cool.A(0.14f), cool.A(0)], [0, 0.5f, 1]));
-        }
+            for (int i = 0; i < w.Bays.Length; i++)
+            {
+                if (w.Bays[i] != Bay.Shoji) continue;
+                float x0 = i * bay + 24, x1 = (i + 1) * bay - 24;
+                using var shaft = Spline.Polygon([new(x0, Foot), new(x1, Foot), new(x1 + lean, Foot + 260), new(x0 + lean, Foot + 260)]);
+                Fill.Shaded(c, shaft, Fill.V(Foot, Foot + 260, [cool.A(0.3f), cool.A(0.14f), cool.A(0)], [0, 0.5f, 1]));
+            }
+        });
     }
 
     static void PaintWall(Sketch s, Wall w)
