@@ -30,7 +30,7 @@ public static partial class Sets
         // a stone lantern either side of the way in, unlit by day, and a milestone where the road along the wall comes in
         b.Put("props/lantern-stone", -8.1f, -1.75f).Put("props/lantern-stone", 8.1f, -1.75f, 1, true);
         b.Put("props/milestone", -20.6f, -1.8f).Put("props/rock-moss", -19.4f, -1.98f, 0.7f).Put("props/rock-moss", 21.6f, -1.98f, 0.9f);
-        b.Put("props/pine-bent", -14.5f, -1.6f, 1.05f).Put("props/pine-bent", 15.5f, -1.6f, 0.95f, true);
+        b.Put("props/pine-upright", -14.5f, -1.6f, 1.05f).Put("props/pine-upright", 15.5f, -1.6f, 0.95f, true);
         foreach (var x in new[] { -20f, -9f, 8.5f, 19f }) b.Put("props/grass-clump", x, -1.95f, 0.9f, x > 0);
         b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -45, 45);
         foreach (var (x, i) in new[] { -36f, -28f, -20.4f, -12.8f, -5.6f, 5.6f, 12.8f, 20.4f, 28f, 36f }.Select((x, i) => (x, i)))

@@ -88,7 +88,7 @@ public static partial class Sets
         b.Layer("middle", 0.6f);
         foreach (var (x, v) in new[] { (-9f, "a"), (-4.6f, "c"), (1.8f, "b"), (7.4f, "a"), (11f, "c") }) b.Put($"props/cedar-mid-{v}", x, -0.9f, 0.9f, x > 0);
         b.Layer("fence", 1).Tiles("sets/fence-bamboo", -24, 24, -1.3f);
-        b.Put("props/pine-bent", -5.4f, -1.3f, 0.8f);
+        b.Put("props/pine-leaning", -7.4f, -1.3f, 0.8f);
         b.Layer("ground", 1).Tiles("sets/bath-deck", -24, 24);
         b.Put("props/bath-pool", 1.6f, -1.56f).Put("props/bath-spout", 8.4f, -1.5f).Put("props/steam", 1.4f, -1.9f);
         b.Put("props/lantern-stone", -8.4f, -1.6f, 1.05f).Glow("props/lantern-stone-glow", -8.4f, -1.6f, 1.05f);
