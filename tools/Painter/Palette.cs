@@ -54,7 +54,7 @@ public sealed record Palette(
     /// </summary>
     public static readonly Palette Day = new("day",
         Hex("#2f6fb0"), Hex("#bcdce8"), Hex("#eef3e6"), Hex("#8fb7c4"), Hex("#5f9a6a"), Hex("#8a5a3a"), Hex("#fff6dc"),
-        Cast: Hex("#fffaf0"), RimLight: Hex("#fff6dc"), Ambient: Hex("#eef3e6"),
+        Cast: Hex("#fffaf0"), RimLight: Hex("#fff6dc"), Ambient: Hex("#e9ecd9"),
         WoodDark: Hex("#4a3a4c"), Wood: Hex("#b07a4a"), WoodLight: Hex("#d29a62"), Wall: Hex("#f4ead2"), Stone: Hex("#dcc89c"),
         Foliage: Hex("#4f9448"),
         Roof: new(Hex("#7088b4"), Hex("#3c5088"), Hex("#283660"), Hex("#c4d4ec"), Hex("#8a5a3a"), Hex("#f4ecd8")))

@@ -20,16 +20,14 @@ public sealed class StageLight : Component
     protected override void Start()
     {
         if (Node.Scene is not { } scene) return;
-        var standing = new List<SpriteRenderer>();
         foreach (var root in scene.Roots)
         {
             foreach (var puppet in root.GetAllInChildren<Puppet>(includeInactive: true))
                 LightUp(puppet);
+            if (Light is null || Shadow is null) continue;
             foreach (var prop in root.GetAllInChildren<SpriteRenderer>(includeInactive: true))
-                if (prop.Sprite is { Foot: > 0 }) standing.Add(prop);
+                ContactShadow.Under(prop, Shadow, Light);
         }
-        if (Light is null || Shadow is null) return;
-        foreach (var prop in standing) ContactShadow.Under(prop, Shadow, Light);
     }
 
     /// <summary>Multiplies every piece of the puppet by the cast colour and grounds it; call it once per puppet.</summary>

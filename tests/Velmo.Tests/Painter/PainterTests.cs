@@ -29,10 +29,15 @@ public class PainterTests
         foreach (var strip in strips)
         {
             Assert.True(Checks.SeamError(Root, strip, Props.Ground.Tile) < 3, $"{strip} shows a seam where its tiles meet");
-            // and the measure does notice a join that does not match (a third of a unit off)
-            if (!strip.Contains("mist")) Assert.True(Checks.SeamError(Root, strip, Props.Ground.Tile - 0.37f) > 3, $"{strip}: the seam measure sees nothing");
+            // and the measure does notice a join that does not match (a third of a unit off), where the strip changes
+            // along its length at all: mist, and a room's light without shafts, are even washes
+            if (!strip.Contains("mist") && !EvenLight(strip)) Assert.True(Checks.SeamError(Root, strip, Props.Ground.Tile - 0.37f) > 3, $"{strip}: the seam measure sees nothing");
         }
     }
+
+    /// <summary>A room's light with no shaft of daylight in it: after dark, or over a wall with no paper.</summary>
+    static bool EvenLight(string strip) =>
+        Catalogue.Resolve(strip) is var (prop, light) && prop.Name.EndsWith("-light", StringComparison.Ordinal) && Props.Rooms.EvenLight(prop.Name[..^"-light".Length], light);
 
     [Fact]
     public void CoverageCheckFindsAMissingTileAndAShortSky()

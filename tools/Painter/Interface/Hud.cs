@@ -6,8 +6,8 @@ namespace Velmo.Painter.Interface;
 
 /// <summary>
 /// The buttons over the scene: pause, the hint flame, the toggle for the rings over what can be touched and the map
-/// at the top right, the round exit badges at the
-/// sides, the ring that marks a hotspot, the save mark and the ripple where a tap lands. Each button has a pressed look.
+/// at the top right, the round exit badges at the sides, the ring that marks a hotspot, the save mark and the ripple
+/// where a tap lands. Each button has a pressed look.
 /// </summary>
 public static class Hud
 {

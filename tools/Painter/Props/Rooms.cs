@@ -95,6 +95,10 @@ public static class Rooms
         : SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.8f,
             [Mix(Ink.Paper, p.Haze, 0.4f), Mix(Ink.Paper, p.Wall, 0.5f), Mix(p.Wall, p.Wood, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
 
+    /// <summary>Whether a room's light lays no shaft of daylight in this light (after dark, or over a wall without paper), and so is even along its length.</summary>
+    public static bool EvenLight(string wallName, Palette p) =>
+        p.AfterDark || Walls.Any(w => w.name == wallName && !w.wall.Bays.Contains(Bay.Shoji));
+
     /// <summary>
     /// The light of a room, laid over its wall and floor: the ceiling and the floor nearest the eye a step darker,
     /// further from the lamps and the paper; and by day, under each paper bay, the daylight through it lying across
@@ -108,7 +112,7 @@ public static class Rooms
         float dark = p.AfterDark ? 1.3f : 1;
         Fill.Rect(c, -10, -500, T + 20, Head + 500, Fill.V(-500, Head, [shade.A(0.34f * dark), shade.A(0.22f * dark), shade.A(0)], [0, 0.6f, 1]));
         Fill.Rect(c, -10, Foot + 150, T + 20, 477 - Foot - 150, Fill.V(Foot + 150, 477, [shade.A(0), shade.A(0.3f * dark)], [0, 1]));
-        if (p.AfterDark) return;
+        if (p.AfterDark || !w.Bays.Contains(Bay.Shoji)) return;
         float bay = T / w.Bays.Length, lean = -p.LightSide * 110;
         var cool = Mix(p.Haze, Hex("#d6e4f2"), 0.6f);
         // a shaft leaning past the tile's end comes in again at its other end, so the tiles meet without a seam
