@@ -8,7 +8,7 @@ namespace Velmo.Game.Staging;
 /// The soft shadow on the ground under someone who stands there or something set on it, so that nobody looks pasted
 /// on: one blurred oval, darkest at the middle, in the light's shadow colour, reaching away from the light by its
 /// lean. Under a puppet it spans the feet and follows them through every step, and as the feet leave the ground it
-/// shrinks and thins, so a leap reads as a leap; a ghost and a bird on the wing cast none. Under a prop (a picture
+/// shrinks and thins, so a leap reads as a leap; a ghost, a bird on the wing and whoever is carried or riding cast none. Under a prop (a picture
 /// whose sidecar gives the width of its <c>foot</c>) it lies once at the pivot.
 /// </summary>
 public sealed class ContactShadow : Component
@@ -39,7 +39,7 @@ public sealed class ContactShadow : Component
     public static ContactShadow? Under(Puppet puppet, Sprite oval, Light light)
     {
         var rig = puppet.Rig;
-        if (rig.Feet.Count == 0 || puppet.Costume.Fade is not null) return null;
+        if (rig.Feet.Count == 0 || puppet.Costume.Fade is not null || Carried(puppet.Node)) return null;
         var node = puppet.Node.Add(new Node("shadow"));
         var shadow = node.Add(new ContactShadow { puppet = puppet, light = light });
         shadow.feet = [.. rig.Feet.Select(i => puppet.Bone(rig.Bones[i].Name))];
@@ -107,6 +107,14 @@ public sealed class ContactShadow : Component
         var parent = node.Parent!.LossyScale;
         node.LocalScale = new Vector2((width + reach) / PictureWidth / MathF.Abs(parent.X), depth / PictureDepth / MathF.Abs(parent.Y));
         renderer.Colour = colour.WithAlpha(colour.A * opacity);
+    }
+
+    /// <summary>A rider in the saddle or a child in someone's arms stands on nobody's ground: the one under them casts the shadow.</summary>
+    static bool Carried(Node node)
+    {
+        for (var n = node.Parent; n is not null; n = n.Parent)
+            if (n.Get<Puppet>() is not null) return true;
+        return false;
     }
 
     /// <summary>How far the bone's pivot sits above the rig's origin when every bone is at rest.</summary>

@@ -10,7 +10,7 @@ namespace Velmo.Tests.Staging;
 public class ContactShadowTests
 {
     // A yard in a low sun from the right: shadows half again as long as they are wide, reaching left. A post that
-    // stands, a sign that does not, a man, a ghost and a sparrow.
+    // stands, a sign that does not, a man carrying a child, a ghost and a sparrow.
     static MemoryContent Content(string scene, string lights = """
         day: { cast: "#ffffff", rim: "#ffffff", ambient: "#ffffff", shadow: "#3c4a7a80", lean: -0.5 }
         """)
@@ -50,6 +50,7 @@ public class ContactShadowTests
           man:     { as: walker, x: 2 }
           ghost:   { as: ghost, x: 4 }
           sparrow: { as: sparrow, x: 6, y: 1 }
+          child:   { as: walker, x: 0.3, y: 1, under: man }
         """;
 
     static (World World, Func<string, Node> Find) Play(MemoryContent content)
@@ -77,8 +78,8 @@ public class ContactShadowTests
         Assert.Equal(2.7f / 2, MathF.Abs(postShadow.Node.LossyScale.X), 3);
         Assert.Null(find("set/ground/sign").Find("shadow"));
 
-        // The man: on the ground under his soles, spanning his feet, drawn first of his pieces; the ghost and the
-        // sparrow cast none.
+        // The man: on the ground under his soles, spanning his feet, drawn first of his pieces; the ghost, the
+        // sparrow and the child he carries cast none.
         var man = find("man");
         var manShadow = man.Find("shadow")!.Get<SpriteRenderer>()!;
         Assert.Equal(-2.2f, manShadow.Node.Position.Y, 3);
@@ -87,6 +88,7 @@ public class ContactShadowTests
         Assert.All(man.GetAllInChildren<SpriteRenderer>().Where(r => r != manShadow), r => Assert.True(r.Order > manShadow.Order));
         Assert.Null(find("ghost").Find("shadow"));
         Assert.Null(find("sparrow").Find("shadow"));
+        Assert.Null(find("man/child").Find("shadow"));
     }
 
     [Fact]
