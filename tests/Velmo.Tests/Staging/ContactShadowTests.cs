@@ -53,10 +53,11 @@ public class ContactShadowTests
           child:   { as: walker, x: 0.3, y: 1, under: man }
         """;
 
+    static SceneFiles Files(MemoryContent content) => new SceneFiles(content, new ComponentTypes().Register(typeof(StageSections).Assembly)).AddStaging();
+
     static (World World, Func<string, Node> Find) Play(MemoryContent content)
     {
-        var files = new SceneFiles(content, new ComponentTypes().Register(typeof(StageSections).Assembly)).AddStaging();
-        var world = new World(scenes: files, content: content);
+        var world = new World(scenes: Files(content), content: content);
         world.Scenes.LoadSingleNow("Yard");
         world.Step(1 / 60.0);
         return (world, path => path.Split('/', 2) is [var root, var rest] ? world.Scenes.Find(root)!.FindPath(rest)! : world.Scenes.Find(path)!);
@@ -128,10 +129,7 @@ public class ContactShadowTests
     [InlineData("""day: { cast: "#ffffff", rim: "#ffffff", ambient: "#ffffff", shadow: "#000000", lean: far }""", "sets/lights.yaml:1: day: lean is a number from -2 to 2")]
     public void A_light_without_a_sound_shadow_is_reported_at_its_line(string lights, string expected)
     {
-        var content = Content(Yard, lights);
-        var files = new SceneFiles(content, new ComponentTypes().Register(typeof(StageSections).Assembly)).AddStaging();
-
-        Assert.Contains(files.CheckAll(), e => e.ToString().Contains(expected, StringComparison.Ordinal));
+        Assert.Contains(Files(Content(Yard, lights)).CheckAll(), e => e.ToString().Contains(expected, StringComparison.Ordinal));
     }
 
     static Vector2 Flat(Vector3 v) => new(v.X, v.Y);
