@@ -40,6 +40,16 @@ public class PainterTests
         Catalogue.Resolve(strip) is var (prop, light) && prop.Name.EndsWith("-light", StringComparison.Ordinal) && Props.Rooms.EvenLight(prop.Name[..^"-light".Length], light);
 
     [Fact]
+    public void A_lantern_s_glow_at_another_scale_than_the_lantern_is_found()
+    {
+        // forest-1's far lantern stands at 0.92, its glow with it; painted at 1, the lit window would float above it
+        var forest = Sets.All.Single(s => s.Name == "forest-1");
+        var off = forest with { Glows = forest.Glows.Select(g => g with { Scale = 1 }).ToList() };
+        Assert.DoesNotContain(Checks.Set(Root, forest), f => f.Contains("its lamp"));
+        Assert.Single(Checks.Set(Root, off), f => f.Contains("props/lantern-stone-glow.night at x 21.4 is at scale 1, its lamp at 0.92"));
+    }
+
+    [Fact]
     public void CoverageCheckFindsAMissingTileAndAShortSky()
     {
         var forest = Sets.All.Single(s => s.Name == "forest-1");
