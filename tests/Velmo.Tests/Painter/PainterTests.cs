@@ -111,11 +111,11 @@ public class PainterTests
             Fill.Rect(s.C, -0.5f, -0.2f, 1, 0.2f, SKColors.Gray);
         });
         using var picture = Studio.Render(lantern, Palette.Day, out var pivot);
-        Assert.InRange(Studio.FootWidth(picture, pivot.Y), 106, 110);
+        Assert.InRange(Studio.FootWidth(picture, pivot.Y, "props/test-lantern.day"), 106, 110);
 
         // one that floats over its pivot has nothing to stand on
         using var floating = Studio.Render(lantern with { Paint = s => Fill.Rect(s.C, -0.5f, -3, 1, 1, SKColors.Gray) }, Palette.Day, out var over);
-        Assert.Throws<InvalidOperationException>(() => Studio.FootWidth(floating, over.Y + 108));
+        Assert.Contains("props/test-lantern.day stands", Assert.Throws<InvalidOperationException>(() => Studio.FootWidth(floating, over.Y + 108, "props/test-lantern.day")).Message);
     }
 
     [Fact]
