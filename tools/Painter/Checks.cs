@@ -53,7 +53,21 @@ public static class Checks
         }
         if (plan.Rise > 0) faults.AddRange(Rise(root, plan, camLeft, camRight));
         if (plan.Sink > 0) faults.AddRange(Sink(root, plan, camLeft, camRight));
+        faults.AddRange(GlowsOffTheirLamps(plan));
         return faults;
+    }
+
+    /// <summary>
+    /// A glow on the place of the lamp it belongs to (props/andon-glow on props/andon) must take the lamp's scale, or its
+    /// lit window floats off the lamp's own.
+    /// </summary>
+    static IEnumerable<string> GlowsOffTheirLamps(SetPlan plan)
+    {
+        static string Stem(string picture) => picture.Split('.')[0];
+        foreach (var g in plan.Glows)
+            foreach (var p in plan.Layers.Where(l => l.Name == g.Layer).SelectMany(l => l.Props))
+                if (Stem(p.Prop) + "-glow" == Stem(g.Prop) && MathF.Abs(p.X - g.X) < 1e-3f && MathF.Abs(p.Y - g.Y) < 1e-3f && MathF.Abs(p.Scale - g.Scale) > 1e-3f)
+                    yield return $"{plan.Name}: {g.Prop} at x {g.X:0.##} is at scale {g.Scale:0.##}, its lamp at {p.Scale:0.##}";
     }
 
     /// <summary>

@@ -45,6 +45,7 @@ public static class Composer
         public float X { get; set; }
         public float Y { get; set; }
         public string Layer { get; set; } = "";
+        public float Scale { get; set; } = 1;
     }
 
     sealed class Sidecar
@@ -52,6 +53,9 @@ public static class Composer
         public List<int> Size { get; set; } = [];
         public int Ppu { get; set; }
         public List<float> Pivot { get; set; } = [];
+
+        /// <summary>The width of a standing prop's foot; the preview leaves shadows to the game.</summary>
+        public int Foot { get; set; }
     }
 
     static readonly IDeserializer Yaml = new DeserializerBuilder().WithNamingConvention(CamelCaseNamingConvention.Instance).Build();
@@ -93,7 +97,7 @@ public static class Composer
             foreach (var p in l.Props) draws.Add((sorting, p.Order, index++, l, p));
             int top = l.Props.Count == 0 ? 0 : l.Props.Max(p => p.Order);
             foreach (var g in s.Glows.Where(g => g.Layer == l.Name))
-                draws.Add((sorting, top, index++, l, new PropFile { Prop = g.Prop, X = g.X, Y = g.Y }));
+                draws.Add((sorting, top, index++, l, new PropFile { Prop = g.Prop, X = g.X, Y = g.Y, Scale = g.Scale }));
         }
         bool drewStandIn = !standIn;
         foreach (var d in draws.OrderBy(d => d.sorting).ThenBy(d => d.order).ThenBy(d => d.index))

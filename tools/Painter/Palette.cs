@@ -18,6 +18,15 @@ public sealed record Palette(
     public float LightSide { get; init; } = 1;
 
     /// <summary>
+    /// The contact shadows under what stands in this light: their colour, how dark they are at the feet, and how far
+    /// they reach away from the light as a share of their width (the low sun of a dusk far, the lamps overhead not at all).
+    /// </summary>
+    public (SKColor Colour, float Strength, float Reach) Shadow { get; init; } = (Hex("#1c1626"), 0.4f, 0);
+
+    /// <summary>The shadows' lean, signed: they fall away from the side the light comes from.</summary>
+    public float ShadowLean => -LightSide * Shadow.Reach;
+
+    /// <summary>
     /// A room lit by its own lamps with the night outside: paper and glass that face out show the dark (SkyLow, deepening
     /// to SkyTop) where by day they are the brightest thing in the room.
     /// </summary>
@@ -28,7 +37,8 @@ public sealed record Palette(
         Cast: Hex("#c9d3e6"), RimLight: Hex("#bfe0e8"), Ambient: Hex("#43739a"),
         WoodDark: Hex("#141a2c"), Wood: Hex("#28344a"), WoodLight: Hex("#46566a"), Wall: Hex("#6a7c90"), Stone: Hex("#46566a"),
         Foliage: Hex("#2f5c66"),
-        Roof: new(Hex("#4a5c7a"), Hex("#1f2b44"), Hex("#152036"), Hex("#7f98b0"), Hex("#3a4660"), Hex("#9fb8c8")));
+        Roof: new(Hex("#4a5c7a"), Hex("#1f2b44"), Hex("#152036"), Hex("#7f98b0"), Hex("#3a4660"), Hex("#9fb8c8")))
+    { Shadow = (Hex("#050a18"), 0.7f, 0.15f) };
 
     public static readonly Palette Dusk = new("dusk",
         Hex("#232a5a"), Hex("#b9788e"), Hex("#ffd79a"), Hex("#a57c9c"), Hex("#3c4065"), Hex("#4d3338"), Hex("#ffc877"),
@@ -36,21 +46,31 @@ public sealed record Palette(
         WoodDark: Hex("#2c2030"), Wood: Hex("#4d3338"), WoodLight: Hex("#7a5248"), Wall: Hex("#b8989a"), Stone: Hex("#6c5e76"),
         Foliage: Hex("#3d5c54"),
         Roof: new(Hex("#75709a"), Hex("#3c4065"), Hex("#23253f"), Hex("#a391ab"), Hex("#7a5248"), Hex("#d9a3a0")))
-    { LightSide = -1 };
+    { LightSide = -1, Shadow = (Hex("#1e1a3c"), 0.65f, 0.8f) };
 
+    /// <summary>
+    /// Bright, clean and coloured: a saturated sky fading to a pale horizon, far hills in the sky's blue, warm near
+    /// greens and sunlit wood, every sunlit plane with a cool blue-violet twin in shade, never a grey one.
+    /// </summary>
     public static readonly Palette Day = new("day",
-        Hex("#5d8fb8"), Hex("#cfe0e4"), Hex("#e9ecd9"), Hex("#9fbcc0"), Hex("#6b8f72"), Hex("#5a4236"), Hex("#fff4d6"),
-        Cast: Hex("#fbf6ee"), RimLight: Hex("#fff4d6"), Ambient: Hex("#e9ecd9"),
-        WoodDark: Hex("#3a2a26"), Wood: Hex("#6a4a3a"), WoodLight: Hex("#9a7458"), Wall: Hex("#e6dcc8"), Stone: Hex("#9a968c"),
-        Foliage: Hex("#5b7f5e"),
-        Roof: new(Hex("#8c94a8"), Hex("#4c566c"), Hex("#343c50"), Hex("#c8d0dc"), Hex("#6a4a3a"), Hex("#e8e0d0")));
+        Hex("#2f6fb0"), Hex("#bcdce8"), Hex("#eef3e6"), Hex("#8fb7c4"), Hex("#5f9a6a"), Hex("#8a5a3a"), Hex("#fff6dc"),
+        Cast: Hex("#fffaf0"), RimLight: Hex("#fff6dc"), Ambient: Hex("#e9ecd9"),
+        WoodDark: Hex("#4a3a4c"), Wood: Hex("#b07a4a"), WoodLight: Hex("#d29a62"), Wall: Hex("#f4ead2"), Stone: Hex("#dcc89c"),
+        Foliage: Hex("#4f9448"),
+        Roof: new(Hex("#7088b4"), Hex("#3c5088"), Hex("#283660"), Hex("#c4d4ec"), Hex("#8a5a3a"), Hex("#f4ecd8")))
+    { Shadow = (Hex("#3c4a7a"), 0.75f, 0.55f) };
 
+    /// <summary>
+    /// A room by day in its lamps' light: the plaster a step below its lit colour, so the pools round the lamps and
+    /// the paper's glow bring it up where they fall and the ceiling and corners keep their shade.
+    /// </summary>
     public static readonly Palette Interior = new("interior",
-        Hex("#b89a74"), Hex("#e8d2a4"), Hex("#e8d2a4"), Hex("#9a9460"), Hex("#7a5248"), Hex("#2c2030"), Hex("#fff0b8"),
+        Hex("#b89a74"), Hex("#e8d2a4"), Hex("#f3e2bc"), Hex("#a8925e"), Hex("#7a5248"), Hex("#2c2030"), Hex("#ffe6a8"),
         Cast: Hex("#f6e8d0"), RimLight: Hex("#fff0b8"), Ambient: Hex("#b89a74"),
-        WoodDark: Hex("#2c2030"), Wood: Hex("#5a3c34"), WoodLight: Hex("#8a6248"), Wall: Hex("#d8c09a"), Stone: Hex("#8a7a6a"),
+        WoodDark: Hex("#2c2030"), Wood: Hex("#5a3c34"), WoodLight: Hex("#8a6248"), Wall: Hex("#bea47e"), Stone: Hex("#8a7a6a"),
         Foliage: Hex("#6a7a50"),
-        Roof: new(Hex("#7a7488"), Hex("#44405a"), Hex("#2c2a40"), Hex("#a8a0b4"), Hex("#5a3c34"), Hex("#d8c0a0")));
+        Roof: new(Hex("#7a7488"), Hex("#44405a"), Hex("#2c2a40"), Hex("#a8a0b4"), Hex("#5a3c34"), Hex("#d8c0a0")))
+    { Shadow = (Hex("#2c2030"), 0.6f, 0) };
 
     /// <summary>The inn after dark: plaster and wood warm in the lamps, paper blue with the night behind it.</summary>
     public static readonly Palette Lamplit = new("lamplit",
@@ -59,14 +79,15 @@ public sealed record Palette(
         WoodDark: Hex("#1a1218"), Wood: Hex("#52362c"), WoodLight: Hex("#946a46"), Wall: Hex("#ad8e68"), Stone: Hex("#6a5c54"),
         Foliage: Hex("#4e5a3e"),
         Roof: new(Hex("#5e5a70"), Hex("#34304a"), Hex("#221e34"), Hex("#8a8498"), Hex("#48302c"), Hex("#b89c80")))
-    { AfterDark = true };
+    { AfterDark = true, Shadow = (Hex("#140c18"), 0.7f, 0) };
 
     public static readonly Palette Edo = new("edo",
         Hex("#a8865c"), Hex("#eedcb4"), Hex("#eedcb4"), Hex("#c4a678"), Hex("#86623e"), Hex("#38261c"), Hex("#b5483c"),
         Cast: Hex("#ead6b4"), RimLight: Hex("#eedcb4"), Ambient: Hex("#a8865c"),
         WoodDark: Hex("#38261c"), Wood: Hex("#5e4230"), WoodLight: Hex("#86623e"), Wall: Hex("#d8c098"), Stone: Hex("#9a8462"),
         Foliage: Hex("#7a7448"),
-        Roof: new(Hex("#8a7458"), Hex("#4e3a2a"), Hex("#38261c"), Hex("#c4a678"), Hex("#5e4230"), Hex("#eedcb4")));
+        Roof: new(Hex("#8a7458"), Hex("#4e3a2a"), Hex("#38261c"), Hex("#c4a678"), Hex("#5e4230"), Hex("#eedcb4")))
+    { Shadow = (Hex("#38261c"), 0.6f, 0.3f) };
 
     public static readonly IReadOnlyList<Palette> All = [Day, Dusk, Night, Interior, Lamplit, Edo];
 
@@ -78,9 +99,11 @@ public sealed record Palette(
     {
         var w = new StringWriter();
         w.WriteLine("# The named lights of the sets. cast multiplies the puppets so they sit in the light; rim is their edge light;");
-        w.WriteLine("# ambient is the general colour of the air. Written by the Painter from its palettes.");
+        w.WriteLine("# ambient is the general colour of the air; shadow the colour of the contact shadows under what stands, its alpha");
+        w.WriteLine("# how dark at the feet, and lean how far they reach away from the light. Written by the Painter from its palettes.");
         foreach (var p in All)
-            w.WriteLine($"{p.Name}: {{ cast: \"{ToHex(p.Cast)}\", rim: \"{ToHex(p.RimLight)}\", ambient: \"{ToHex(p.Ambient)}\" }}");
+            w.WriteLine(string.Create(System.Globalization.CultureInfo.InvariantCulture,
+                $"{p.Name}: {{ cast: \"{ToHex(p.Cast)}\", rim: \"{ToHex(p.RimLight)}\", ambient: \"{ToHex(p.Ambient)}\", shadow: \"{ToHex(p.Shadow.Colour)}{(byte)MathF.Round(p.Shadow.Strength * 255):x2}\", lean: {p.ShadowLean + 0:0.##} }}"));
         return w.ToString();
     }
 }

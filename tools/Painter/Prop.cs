@@ -32,6 +32,12 @@ public sealed record Prop(string Folder, string Name, SKRect Box, Action<Sketch>
     public (int Left, int Top, int Right, int Bottom)? Slice { get; init; }
 
     /// <summary>
+    /// A prop that stands on the ground at its pivot (a tree, a lantern, a post): its sidecar gives the width of its
+    /// foot as painted, and the game lays a soft shadow that wide under it in the scene's light, so it is not pasted on.
+    /// </summary>
+    public bool Stands { get; init; }
+
+    /// <summary>
     /// Painted left for right but still lit from its light's side: a set that turns a prop round places this picture,
     /// so a pine on the right of a gate catches the same evening sun as its twin on the left.
     /// </summary>
@@ -58,7 +64,7 @@ public static class Catalogue
         .. Effects.Pictures.Defs(), .. Interface.Items.Defs(), .. Interface.Hud.Defs(), .. Interface.Dialogue.Defs(),
         .. Interface.Panels.Defs(), .. Interface.Title.Defs(), .. Interface.Map.Defs(), .. Interface.Headphones.Defs(),
         .. Props.Rooms.Defs(), .. Props.Furniture.Defs(), .. Props.Shrines.Defs(), .. Props.Paths.Defs(), .. Props.Ruins.Defs(),
-        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.Riverside.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(), .. Props.Feast.Defs(), .. Props.Approach.Defs(), .. Props.Shack.Defs(),
+        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.Riverside.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(), .. Props.Feast.Defs(), .. Props.Approach.Defs(), .. Props.Shack.Defs(), .. Props.Shadows.Defs(),
     ];
 
     /// <summary>The pictures painted once, outside any set: effects, items, the interface and the props only scenes place.</summary>

@@ -8,7 +8,7 @@ public sealed record Placed(string Prop, float X, float Y, float Scale = 1, bool
 /// <summary>A layer of a set; <paramref name="Vertical"/> is its parallax up and down, 1 (with the world) unless the sky of a rise.</summary>
 public sealed record Layer(string Name, float Parallax, string Sorting, List<Placed> Props, float Vertical = 1);
 
-public sealed record Glow(string Prop, float X, float Y, string Layer);
+public sealed record Glow(string Prop, float X, float Y, string Layer, float Scale = 1);
 
 /// <summary>
 /// A set as the game reads it from content/sets/NAME.yaml. <paramref name="Rise"/> is how high above the ground the
@@ -44,7 +44,7 @@ public sealed record SetPlan(string Name, string Comment, float Left, float Righ
                 w.WriteLine($"      - {{ prop: {p.Prop}, x: {F(p.X)}, y: {F(p.Y)}, scale: {F(p.Scale)}, flip: {(p.Flip ? "true" : "false")}, order: {p.Order} }}");
         }
         w.WriteLine(Glows.Count == 0 ? "glows: []" : "glows:");
-        foreach (var g in Glows) w.WriteLine($"  - {{ prop: {g.Prop}, x: {F(g.X)}, y: {F(g.Y)}, layer: {g.Layer} }}");
+        foreach (var g in Glows) w.WriteLine($"  - {{ prop: {g.Prop}, x: {F(g.X)}, y: {F(g.Y)}, {(g.Scale == 1 ? "" : $"scale: {F(g.Scale)}, ")}layer: {g.Layer} }}");
         return w.ToString();
     }
 }
@@ -99,9 +99,10 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
         return this;
     }
 
-    public SetBuilder Glow(string prop, float x, float y)
+    /// <summary>A light that can be switched, at the place and scale of the prop it lights.</summary>
+    public SetBuilder Glow(string prop, float x, float y, float scale = 1)
     {
-        glows.Add(new Glow(Lit(prop), x, y, layers[^1].Name));
+        glows.Add(new Glow(Lit(prop), x, y, layers[^1].Name, scale));
         return this;
     }
 

@@ -42,6 +42,21 @@ public static class Studio
         return copy;
     }
 
+    /// <summary>
+    /// How wide a standing prop meets the ground, in pixels: the span of what is painted solid in the tenth of a unit
+    /// above its pivot, the flared roots of a tree, both legs of a bench.
+    /// </summary>
+    public static int FootWidth(SKBitmap b, int pivotY, string reference)
+    {
+        var px = b.GetPixelSpan();
+        int x0 = b.Width, x1 = -1;
+        for (int y = Math.Max(0, pivotY - Ppu / 10); y < Math.Min(b.Height, pivotY + 2); y++)
+            for (int x = 0; x < b.Width; x++)
+                if (px[(y * b.Width + x) * 4 + 3] > 128) { x0 = Math.Min(x0, x); x1 = Math.Max(x1, x); }
+        if (x1 < 0) throw new InvalidOperationException($"{reference} stands, so it must be painted down to its pivot, where it meets the ground");
+        return x1 - x0 + 1;
+    }
+
     /// <summary>The smallest rectangle holding every pixel that is not fully clear.</summary>
     public static SKRectI Opaque(SKBitmap b)
     {
@@ -73,6 +88,7 @@ public static class Studio
         var sidecar = string.Create(CultureInfo.InvariantCulture,
             $"size: [{bmp.Width}, {bmp.Height}]\nppu: {Ppu}\npivot: [{pivot.X}, {pivot.Y}]\n");
         if (prop.Slice is var (l, t, r, b)) sidecar += $"slice: [{l}, {t}, {r}, {b}]\n";
+        if (prop.Stands) sidecar += $"foot: {FootWidth(bmp, pivot.Y, reference)}\n";
         bool changed = WriteIfChanged(file, bytes) | WriteIfChanged(Path.ChangeExtension(file, ".yaml"), System.Text.Encoding.UTF8.GetBytes(sidecar));
         return new Result(reference, bmp.Width, bmp.Height, bytes.Length, changed);
     }

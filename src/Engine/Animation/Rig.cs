@@ -10,11 +10,13 @@ public sealed class Rig
 {
     readonly Dictionary<string, int> byName = [];
 
-    internal Rig(string name, IReadOnlyList<RigBone> bones, float soles = 0)
+    internal Rig(string name, IReadOnlyList<RigBone> bones, float soles = 0, IReadOnlyList<int>? feet = null, float footprint = 0)
     {
         Name = name;
         Soles = soles;
         Bones = bones;
+        Feet = feet ?? [];
+        Footprint = footprint;
         foreach (var b in bones) byName[b.Name] = b.Index;
     }
 
@@ -22,6 +24,12 @@ public sealed class Rig
 
     /// <summary>How far below the origin the soles rest when it stands, in rig units: where the ground line goes.</summary>
     public float Soles { get; }
+
+    /// <summary>The bones that carry its weight (ankles, paws, hooves), by index: where its shadow falls. None for a flier.</summary>
+    public IReadOnlyList<int> Feet { get; }
+
+    /// <summary>How wide its shadow lies when it stands, in rig units, beyond the spread of its feet.</summary>
+    public float Footprint { get; }
 
     /// <summary>Every bone, each after its parent.</summary>
     public IReadOnlyList<RigBone> Bones { get; }

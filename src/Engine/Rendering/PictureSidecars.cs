@@ -8,7 +8,8 @@ namespace Velmo.Engine;
 /// <summary>
 /// Sprites of whole pictures, read from the sidecar the painter writes beside each picture
 /// (<c>pictures/props/door.yaml</c>: <c>size: [w, h]</c>, <c>ppu</c>, <c>pivot: [px, py]</c> in pixels from the
-/// top left, and for a frame <c>slice: [left, top, right, bottom]</c>, its border widths in pixels). The picture
+/// top left, for a frame <c>slice: [left, top, right, bottom]</c>, its border widths in pixels, and for something
+/// that stands <c>foot: w</c>, the width of its foot in pixels). The picture
 /// itself is not decoded, so a run without a window needs none.
 /// </summary>
 public sealed class PictureSidecars(IContentSource content)
@@ -42,7 +43,9 @@ public sealed class PictureSidecars(IContentSource content)
         var slice = Numbers(map, "slice", path, count: 4) is { } s ? new Vector4(s[0], s[1], s[2], s[3]) : Vector4.Zero;
         if (slice.X < 0 || slice.Y < 0 || slice.Z < 0 || slice.W < 0 || slice.X + slice.Z > size[0] || slice.Y + slice.W > size[1])
             throw new ContentException(path, "slice: [left, top, right, bottom] are border widths that must fit inside the picture", Line(map.Children["slice"]));
-        return new Sprite(PicturePath(picture), new RectangleF(0, 0, size[0], size[1]), new Vector2(pivot[0], pivot[1]), ppu) { Slice = slice };
+        var foot = Numbers(map, "foot", path, count: 1)?[0] ?? 0;
+        if (foot < 0) throw new ContentException(path, "foot is the width of what stands, in pixels, so it cannot be negative", Line(map.Children["foot"]));
+        return new Sprite(PicturePath(picture), new RectangleF(0, 0, size[0], size[1]), new Vector2(pivot[0], pivot[1]), ppu) { Slice = slice, Foot = foot / ppu };
     }
 
     static float[]? Numbers(YamlMappingNode map, string key, string path, int count = 2)

@@ -19,4 +19,10 @@ public sealed record Sprite(string Picture, RectangleF Source, Vector2 Pivot, fl
     public Vector4 Slice { get; init; }
 
     public bool IsSliced => Slice != Vector4.Zero;
+
+    /// <summary>
+    /// For a picture of something that stands on the ground at its pivot (a tree, a lantern, a gate post): how wide
+    /// its foot is, in world units, so a shadow can be laid under it. Zero for all that does not stand.
+    /// </summary>
+    public float Foot { get; init; }
 }

@@ -28,7 +28,7 @@ sealed class LightSection(StageContent content) : ISceneSection
             throw new SceneFileProblem(value, $"there is no light '{name}'; the lights are {string.Join(", ", lights.Keys)}");
         var state = StageState.Of(context.Scene);
         state.AskedLight = light;
-        state.LightNode(context);
+        state.LightNode(context, value);
         context.Later(() => state.Light(content));
     }
 }

@@ -13,8 +13,11 @@ public sealed record SetProp(string Picture, float X, float Y, float Scale, bool
 /// </summary>
 public sealed record SetLayer(string Name, float Parallax, string Sorting, IReadOnlyList<SetProp> Props, float Vertical = 1);
 
-/// <summary>A light that scripts can switch (a lit window, a lantern's flame), drawn over the pictures of its layer.</summary>
-public sealed record SetGlow(string Picture, float X, float Y, string Layer);
+/// <summary>
+/// A light that scripts can switch (a lit window, a lantern's flame), drawn over the pictures of its layer at the
+/// scale of the prop it lights.
+/// </summary>
+public sealed record SetGlow(string Picture, float X, float Y, string Layer, float Scale = 1);
 
 /// <summary>
 /// A set as the painter writes it to <c>sets/NAME.yaml</c>: the camera's bounds, the light it was painted in, its
@@ -83,11 +86,11 @@ public sealed class SetFile
         if (root.Children.TryGetValue("glows", out var glowList))
             foreach (var g in reader.List(glowList))
             {
-                var glow = reader.Map(g, "a glow: prop, x, y, layer");
-                reader.Keys(glow, "prop", "x", "y", "layer");
+                var glow = reader.Map(g, "a glow: prop, x, y, scale, layer");
+                reader.Keys(glow, "prop", "x", "y", "scale", "layer");
                 var layer = reader.Text(reader.Required(glow, "layer"));
                 if (!layers.Any(l => l.Name == layer)) throw reader.Fail(glow["layer"], $"the set has no layer '{layer}'");
-                glows.Add(new SetGlow(reader.Text(reader.Required(glow, "prop")), reader.Number(glow, "x", 0), reader.Number(glow, "y", 0), layer));
+                glows.Add(new SetGlow(reader.Text(reader.Required(glow, "prop")), reader.Number(glow, "x", 0), reader.Number(glow, "y", 0), layer, reader.Number(glow, "scale", 1)));
             }
         return new SetFile(name, bounds[0], bounds[1], light, layers, glows);
     }

@@ -51,7 +51,7 @@ sealed class SetSection(StageContent content) : ISceneSection
             {
                 var glowName = BaseName(glow.Picture);
                 var count = glowCounts[glowName] = glowCounts.GetValueOrDefault(glowName) + 1;
-                pictures.Add((Place(context, layerNode, $"{glowName}-{count}", glow.X, glow.Y, 1, false, layer.Sorting, top), glow.Picture));
+                pictures.Add((Place(context, layerNode, $"{glowName}-{count}", glow.X, glow.Y, glow.Scale, false, layer.Sorting, top), glow.Picture));
             }
         }
 
@@ -59,7 +59,7 @@ sealed class SetSection(StageContent content) : ISceneSection
         overlay.Add(new Parallax { Factor = 0, VerticalFactor = 0 });
         var grain = overlay.Add(new SpriteRenderer { SortingLayer = SortingLayers.Foreground1Player, Order = short.MaxValue });
 
-        state.LightNode(context);
+        state.LightNode(context, value);
         // Unless the scene gives its width, the camera goes as far as the painted set lets it.
         var cam = state.Camera(context);
         var (minX, maxX) = CameraReach(set);
@@ -68,7 +68,16 @@ sealed class SetSection(StageContent content) : ISceneSection
 
         context.Later(() =>
         {
-            var light = state.Light(content);
+            Light? light;
+            try
+            {
+                light = state.Light(content);
+            }
+            catch (ContentException e)
+            {
+                context.Error(value, e.Message);
+                return;
+            }
             var reported = new HashSet<string>();
             foreach (var (renderer, picture) in pictures)
                 renderer.Sprite = StageSections.SpriteOf(context, content.Lit(picture, light), reported, value);

@@ -1,6 +1,7 @@
 using System.Numerics;
 using System.Runtime.CompilerServices;
 using Velmo.Engine;
+using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game.Staging;
 
@@ -42,12 +43,12 @@ sealed class StageState
         return camera.Add(new Cam { widthType = Cam.WidthType.Bounds });
     }
 
-    /// <summary>The node whose <see cref="StageLight"/> lights the scene's puppets.</summary>
-    public Node LightNode(SceneBuildContext context)
+    /// <summary>The node whose <see cref="StageLight"/> lights the scene's puppets and grounds what stands.</summary>
+    public Node LightNode(SceneBuildContext context, YamlNode at)
     {
         if (lightNode is not null) return lightNode;
         lightNode = context.AddNode("light");
-        lightNode.Add(new StageLight());
+        lightNode.Add(new StageLight { Shadow = StageSections.SpriteOf(context, ContactShadow.Picture, [], at) });
         return lightNode;
     }
 

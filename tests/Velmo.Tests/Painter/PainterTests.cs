@@ -29,9 +29,24 @@ public class PainterTests
         foreach (var strip in strips)
         {
             Assert.True(Checks.SeamError(Root, strip, Props.Ground.Tile) < 3, $"{strip} shows a seam where its tiles meet");
-            // and the measure does notice a join that does not match (a third of a unit off)
-            if (!strip.Contains("mist")) Assert.True(Checks.SeamError(Root, strip, Props.Ground.Tile - 0.37f) > 3, $"{strip}: the seam measure sees nothing");
+            // and the measure does notice a join that does not match (a third of a unit off), where the strip changes
+            // along its length at all: mist, and a room's light without shafts, are even washes
+            if (!strip.Contains("mist") && !EvenLight(strip)) Assert.True(Checks.SeamError(Root, strip, Props.Ground.Tile - 0.37f) > 3, $"{strip}: the seam measure sees nothing");
         }
+    }
+
+    /// <summary>A room's light with no shaft of daylight in it: after dark, or over a wall with no paper.</summary>
+    static bool EvenLight(string strip) =>
+        Catalogue.Resolve(strip) is var (prop, light) && prop.Name.EndsWith("-light", StringComparison.Ordinal) && Props.Rooms.EvenLight(prop.Name[..^"-light".Length], light);
+
+    [Fact]
+    public void A_lantern_s_glow_at_another_scale_than_the_lantern_is_found()
+    {
+        // forest-1's far lantern stands at 0.92, its glow with it; painted at 1, the lit window would float above it
+        var forest = Sets.All.Single(s => s.Name == "forest-1");
+        var off = forest with { Glows = forest.Glows.Select(g => g with { Scale = 1 }).ToList() };
+        Assert.DoesNotContain(Checks.Set(Root, forest), f => f.Contains("its lamp"));
+        Assert.Single(Checks.Set(Root, off), f => f.Contains("props/lantern-stone-glow.night at x 21.4 is at scale 1, its lamp at 0.92"));
     }
 
     [Fact]
@@ -83,6 +98,24 @@ public class PainterTests
         Assert.True(castle.Sink > 0);
         var raised = castle with { Layers = castle.Layers.Select(l => l.Name == "near" ? l with { Props = l.Props.Select(p => p with { Y = p.Y + castle.Sink }).ToList() } : l).ToList() };
         Assert.Contains(Checks.Set(Root, raised), f => f.Contains("nothing at the foot of the view"));
+    }
+
+    [Fact]
+    public void A_standing_prop_is_measured_where_it_meets_the_ground()
+    {
+        // a lantern: a wide cap high up, a thin post, a base a unit wide on the ground; its foot is the base
+        var lantern = new Prop("props", "test-lantern", new(-1, -3, 1, 0.1f), s =>
+        {
+            Fill.Rect(s.C, -0.8f, -3, 1.6f, 0.4f, SKColors.Gray);
+            Fill.Rect(s.C, -0.1f, -2.6f, 0.2f, 2.4f, SKColors.Gray);
+            Fill.Rect(s.C, -0.5f, -0.2f, 1, 0.2f, SKColors.Gray);
+        });
+        using var picture = Studio.Render(lantern, Palette.Day, out var pivot);
+        Assert.InRange(Studio.FootWidth(picture, pivot.Y, "props/test-lantern.day"), 106, 110);
+
+        // one that floats over its pivot has nothing to stand on
+        using var floating = Studio.Render(lantern with { Paint = s => Fill.Rect(s.C, -0.5f, -3, 1, 1, SKColors.Gray) }, Palette.Day, out var over);
+        Assert.Contains("props/test-lantern.day stands", Assert.Throws<InvalidOperationException>(() => Studio.FootWidth(floating, over.Y + 108, "props/test-lantern.day")).Message);
     }
 
     [Fact]
@@ -156,7 +189,7 @@ public class PainterTests
         Assert.Throws<ArgumentException>(() => Catalogue.Resolve("props/no-such-thing.dusk"));
         var lights = Palette.LightsYaml();
         foreach (var name in new[] { "day", "dusk", "night", "interior", "lamplit", "edo" })
-            Assert.Matches($"(?m)^{name}: {{ cast: \"#[0-9a-f]{{6}}\", rim: \"#[0-9a-f]{{6}}\", ambient: \"#[0-9a-f]{{6}}\" }}$", lights);
+            Assert.Matches($"(?m)^{name}: {{ cast: \"#[0-9a-f]{{6}}\", rim: \"#[0-9a-f]{{6}}\", ambient: \"#[0-9a-f]{{6}}\", shadow: \"#[0-9a-f]{{8}}\", lean: -?[0-9.]+ }}$", lights);
     }
 
     [Fact]

@@ -40,7 +40,7 @@ public class StagingSectionTests
               - { prop: props/lamp.night, x: 5, y: -1.9, scale: 1.2, flip: true, order: 2 }
         glows:
           - { prop: props/lamp-glow.night, x: -6, y: -1.9, layer: ground }
-          - { prop: props/lamp-glow.night, x: 5, y: -1.9, layer: ground }
+          - { prop: props/lamp-glow.night, x: 5, y: -1.9, scale: 1.2, layer: ground }
         """;
 
     static MemoryContent Content(params (string Path, string Text)[] scenes)
@@ -61,15 +61,15 @@ public class StagingSectionTests
                     holding: { rect: [240, 0, 40, 80], pivot: [20, 10] }
                 """,
             ["sets/lights.yaml"] = """
-                day: { cast: "#ffeecc", rim: "#ffffff", ambient: "#e9ecd9" }
-                night: { cast: "#8090c0", rim: "#bfe0e8", ambient: "#43739a" }
-                dusk: { cast: "#f3e2e6", rim: "#ffdca8", ambient: "#b9788e" }
+                day: { cast: "#ffeecc", rim: "#ffffff", ambient: "#e9ecd9", shadow: "#3c4a7a80", lean: -0.5 }
+                night: { cast: "#8090c0", rim: "#bfe0e8", ambient: "#43739a", shadow: "#050a1880" }
+                dusk: { cast: "#f3e2e6", rim: "#ffdca8", ambient: "#b9788e", shadow: "#1e1a3c80", lean: 0.8 }
                 """,
             ["sets/yard.yaml"] = Yard,
             ["audio/index.yaml"] = "music/inn: { seconds: 60, loop: true, kind: music }\nsfx/bell: { seconds: 2, loop: false, kind: sfx }\n",
             ["scenes/templates/npc.yaml"] = "name: npc\ncomponents:\n  - Greeter: { line: hello }\n",
         };
-        foreach (var picture in new[] { "sets/sky.night", "sets/sky.day", "props/lamp.night", "props/lamp.day", "props/lamp-glow.night", "props/lamp-glow.day", "sets/overlay-night", "sets/overlay-day", "props/bubble" })
+        foreach (var picture in new[] { "sets/sky.night", "sets/sky.day", "props/lamp.night", "props/lamp.day", "props/lamp-glow.night", "props/lamp-glow.day", "sets/overlay-night", "sets/overlay-day", "props/bubble", "props/contact-shadow" })
             files[$"pictures/{picture}.yaml"] = "size: [100, 200]\nppu: 108\npivot: [50, 190]\n";
         foreach (var (path, text) in scenes) files[path] = text;
         return new MemoryContent(files);
@@ -101,13 +101,14 @@ public class StagingSectionTests
         Node Find(string path) => path.Split('/', 2) is [var root, var rest] ? world.Scenes.Find(root)!.FindPath(rest)! : world.Scenes.Find(path)!;
         static string? Picture(Node n) => n.Get<SpriteRenderer>()!.Sprite?.Picture;
 
-        // The set: a layer a node with its parallax, each picture in the scene's light, glows numbered, the grain fixed on top.
+        // The set: a layer a node with its parallax, each picture in the scene's light, glows numbered and at their lamp's
+        // scale, the grain fixed on top.
         Assert.Equal([(0f, 0.4f), (1f, 1f)], new[] { "sky", "ground" }.Select(l => Find($"set/{l}").Get<Parallax>()!).Select(p => (p.Factor, p.VerticalFactor)));
         Assert.Equal("pictures/sets/sky.day.webp", Picture(Find("set/sky/sky")));
         var lamps = Find("set/ground").Children.Where(c => c.Name == "lamp").ToList();
         Assert.Equal((new Vector3(5, -1.9f, 0), new Vector2(-1.2f, 1.2f), 2), (lamps[1].LocalPosition, lamps[1].LocalScale, lamps[1].Get<SpriteRenderer>()!.Order));
         var glow = Find("set/ground/lamp-glow-2");
-        Assert.Equal(("pictures/props/lamp-glow.day.webp", 2, new Vector3(5, -1.9f, 0)), (Picture(glow), glow.Get<SpriteRenderer>()!.Order, glow.LocalPosition));
+        Assert.Equal(("pictures/props/lamp-glow.day.webp", 2, new Vector3(5, -1.9f, 0), new Vector2(1.2f)), (Picture(glow), glow.Get<SpriteRenderer>()!.Order, glow.LocalPosition, glow.LocalScale));
         var overlay = Find("set/overlay");
         Assert.Equal(("pictures/sets/overlay-day.webp", SortingLayers.Foreground1Player, 0f, 0f),
             (Picture(overlay), overlay.Get<SpriteRenderer>()!.SortingLayer, overlay.Get<Parallax>()!.Factor, overlay.Get<Parallax>()!.VerticalFactor));
@@ -137,7 +138,7 @@ public class StagingSectionTests
         // Once the scene runs: the camera starts over Hana as far as the scene's width lets it, and the day lights her.
         world.Step(1 / 60.0);
         Assert.Equal(9, camera.Position.X);
-        Assert.All(hana.GetAllInChildren<SpriteRenderer>(), r => Assert.Equal(Colour.Hex("#ffeecc"), r.Colour));
+        Assert.All(hana.Get<Puppet>()!.Bones.SelectMany(b => b.Components.OfType<SpriteRenderer>()), r => Assert.Equal(Colour.Hex("#ffeecc"), r.Colour));
     }
 
     [Fact]

@@ -5,8 +5,9 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Interface;
 
 /// <summary>
-/// The buttons over the scene: pause, the hint flame and the map at the top right, the round exit badges at the
-/// sides, the ring that marks a hotspot, the save mark and the ripple where a tap lands. Each button has a pressed look.
+/// The buttons over the scene: pause, the hint flame, the toggle for the rings over what can be touched and the map
+/// at the top right, the round exit badges at the sides, the ring that marks a hotspot, the save mark and the ripple
+/// where a tap lands. Each button has a pressed look.
 /// </summary>
 public static class Hud
 {
@@ -18,8 +19,9 @@ public static class Hud
         {
             var tail = pressed ? "-pressed" : "";
             yield return Ui.Px("ui", "button-pause" + tail, Button, Button, (c, _) => { Ui.Badge(c, Radius, pressed); Pause(c, pressed); });
-            yield return Ui.Px("ui", "button-hint" + tail, Button, Button, (c, _) => { Ui.Badge(c, Radius, pressed); Flame(c, pressed, lit: true); });
-            yield return Ui.Px("ui", "button-hint-off" + tail, Button, Button, (c, _) => { Ui.Badge(c, Radius, pressed); Flame(c, pressed, lit: false); });
+            yield return Ui.Px("ui", "button-hint" + tail, Button, Button, (c, _) => { Ui.Badge(c, Radius, pressed); Flame(c, pressed); });
+            yield return Ui.Px("ui", "button-rings" + tail, Button, Button, (c, _) => { Ui.Badge(c, Radius, pressed); Rings(c, pressed, shown: true); });
+            yield return Ui.Px("ui", "button-rings-off" + tail, Button, Button, (c, _) => { Ui.Badge(c, Radius, pressed); Rings(c, pressed, shown: false); });
             yield return Ui.Px("ui", "button-map" + tail, Button, Button, (c, _) => { Ui.Badge(c, Radius, pressed); Map(c, pressed); });
             foreach (var (way, turn) in new[] { ("left", 180f), ("right", 0f), ("up", -90f) })
                 yield return Ui.Px("ui", $"exit-{way}{tail}", Button, Button, (c, _) => { Ui.Badge(c, Radius, pressed); Arrow(c, turn, pressed); });
@@ -48,24 +50,41 @@ public static class Hud
         Fill.Rect(c, 3.5f * k, -15 * k, 6.5f * k, 30 * k, Paper, 3.2f * k);
     }
 
-    /// <summary>The hint flame: an accent flame licking up to the right, a paper drop in its heart. Unlit, a faint outline.</summary>
-    static void Flame(SKCanvas c, bool pressed, bool lit)
+    /// <summary>The hint flame: an accent flame licking up to the right, a paper drop in its heart.</summary>
+    static void Flame(SKCanvas c, bool pressed)
     {
         float k = Shrink(pressed) * 1.05f;
         using var outer = Spline.Closed(Spline.K("0,16 -11,12 -14,1 -10,-8 -6,-3 -5,-12 1,-21! 4,-12 10,-7 12,-9! 14,2 11,12").Place(0, 1, k, k));
         using var inner = Spline.Closed(Spline.K("0,14 -6,11 -6,4 0,-5! 6,4 6,11").Place(0, 1, k, k));
-        if (lit)
+        Fill.Glow(c, 0, 4, 22, 22, Accent, 0.35f);
+        Fill.Solid(c, outer, Accent);
+        Fill.Solid(c, inner, Mix(Paper, Accent, 0.12f));
+    }
+
+    /// <summary>
+    /// The toggle for the rings that mark what can be touched: the ring itself in small, with its four ticks round a
+    /// paper bead. Shown, the ring is lit in the accent; hidden, it is a faint outline struck through.
+    /// </summary>
+    static void Rings(SKCanvas c, bool pressed, bool shown)
+    {
+        float k = Shrink(pressed);
+        c.Save();
+        c.Scale(k);
+        var ink = shown ? Accent : Paper.A(0.5f);
+        if (shown) Fill.Glow(c, 0, 0, 24, 24, Accent, 0.3f);
+        using var ring = new SKPath();
+        ring.AddCircle(0, 0, 12);
+        Fill.Stroke(c, ring, ink, 3);
+        for (int i = 0; i < 4; i++)
         {
-            Fill.Glow(c, 0, 4, 22, 22, Accent, 0.35f);
-            Fill.Solid(c, outer, Accent);
-            Fill.Solid(c, inner, Mix(Paper, Accent, 0.12f));
+            c.Save();
+            c.RotateDegrees(45 + i * 90);
+            Fill.Line(c, 16, 0, 22, 0, ink, 2.6f);
+            c.Restore();
         }
-        else
-        {
-            Fill.Stroke(c, outer, Paper.A(0.55f), 2);
-            Fill.Solid(c, inner, Paper.A(0.35f));
-            Fill.Line(c, -13, 15, 13, -15, Paper.A(0.6f), 2.2f);
-        }
+        Fill.Ellipse(c, 0, 0, 4.2f, 4.2f, shown ? Paper : Paper.A(0.5f));
+        if (!shown) Fill.Line(c, -17, 17, 17, -17, Paper.A(0.8f), 2.6f);
+        c.Restore();
     }
 
     /// <summary>A paper map folded in three, the middle panel in shade, a red mark where the party is.</summary>

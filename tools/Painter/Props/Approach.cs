@@ -13,9 +13,9 @@ public static class Approach
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "basin-stone", new(-1.3f, -1.9f, 1.3f, 0.2f), Basin);
-        yield return new Prop("props", "notice-board", new(-1.3f, -2.8f, 1.3f, 0.2f), NoticeBoard);
-        yield return new Prop("props", "lantern-yukimi", new(-1.0f, -1.8f, 1.0f, 0.2f), Yukimi);
+        yield return new Prop("props", "basin-stone", new(-1.3f, -1.9f, 1.3f, 0.2f), Basin) { Stands = true };
+        yield return new Prop("props", "notice-board", new(-1.3f, -2.8f, 1.3f, 0.2f), NoticeBoard) { Stands = true };
+        yield return new Prop("props", "lantern-yukimi", new(-1.0f, -1.8f, 1.0f, 0.2f), Yukimi) { Stands = true };
         yield return new Prop("props", "gravel-bed", new(-2.3f, -0.5f, 2.3f, 0.2f), GravelBed);
     }
 

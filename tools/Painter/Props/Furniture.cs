@@ -13,13 +13,14 @@ public static class Furniture
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "tansu", new(-1.3f, -2.4f, 1.3f, 0.1f), Tansu);
-        yield return new Prop("props", "mirror-stand", new(-0.6f, -1.6f, 0.6f, 0.1f), MirrorStand);
+        yield return new Prop("props", "tansu", new(-1.3f, -2.4f, 1.3f, 0.1f), Tansu) { Stands = true };
+        yield return new Prop("props", "mirror-stand", new(-0.6f, -1.6f, 0.6f, 0.1f), MirrorStand) { Stands = true };
         yield return new Prop("props", "futon-worn", new(-2.4f, -0.9f, 2.4f, 0.1f), Futon);
-        yield return new Prop("props", "andon", new(-0.5f, -1.7f, 0.5f, 0.1f), Andon);
-        yield return new Prop("props", "andon-glow", new(-3.2f, -4.4f, 3.2f, 0.6f), s => { s.InPoints(); Lamp.All(s.C, 0, -100, 16, 230, 4, 200, s.P.Light, 0.5f); Fill.Rect(s.C, -24, -140, 48, 82, Lamp.Cream.A(0.55f), 3); }) { Bleeds = true };
+        yield return new Prop("props", "andon", new(-0.5f, -1.7f, 0.5f, 0.1f), Andon) { Stands = true };
+        // a room's lamps light a pool of the wall and floor round them, wide enough that the corners between stay a step darker
+        yield return new Prop("props", "andon-glow", new(-4.6f, -5.4f, 4.6f, 0.8f), s => { s.InPoints(); Lamp.Pool(s.C, 0, 20, 340, s.P.Light, 0.4f); Lamp.Halo(s.C, 0, -110, 380, s.P.Light, 0.42f); Lamp.All(s.C, 0, -100, 16, 200, 4, 200, s.P.Light, 0.45f); Fill.Rect(s.C, -24, -140, 48, 82, Lamp.Cream.A(0.55f), 3); }) { Bleeds = true };
         yield return new Prop("props", "lamp-hanging", new(-0.6f, -0.1f, 0.6f, 2.6f), LampHanging);
-        yield return new Prop("props", "lamp-hanging-glow", new(-3.4f, -1.0f, 3.4f, 6.9f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 200, 280, s.P.Light, 0.45f); Lamp.Core(s.C, 0, 205, 26, 14, s.P.Light); Lamp.Pool(s.C, 0, 590, 250, s.P.Light, 0.35f); }) { Bleeds = true };
+        yield return new Prop("props", "lamp-hanging-glow", new(-5.2f, -1.0f, 5.2f, 7.1f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 300, 460, s.P.Light, 0.36f); Lamp.Halo(s.C, 0, 200, 260, s.P.Light, 0.4f); Lamp.Core(s.C, 0, 205, 26, 14, s.P.Light); Lamp.Pool(s.C, 0, 590, 400, s.P.Light, 0.42f); }) { Bleeds = true };
         yield return new Prop("props", "bulb-bare", new(-0.4f, -0.1f, 0.4f, 2.2f), Bulb);
         yield return new Prop("props", "bulb-bare-glow", new(-2.6f, -0.4f, 2.6f, 6.4f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 180, 200, s.P.Light, 0.4f); Lamp.Core(s.C, 0, 180, 9, 11, s.P.Light); Lamp.Pool(s.C, 0, 545, 170, s.P.Light, 0.3f); }) { Bleeds = true };
         yield return new Prop("props", "counter-inn", new(-3.1f, -2.6f, 3.1f, 0.1f), Counter);
@@ -30,23 +31,23 @@ public static class Furniture
         yield return new Prop("props", "entrance-inn", new(-2.8f, -5.1f, 2.8f, 0.2f), Entrance);
         yield return new Prop("props", "entrance-inn-glow", new(-3.6f, -5.4f, 3.6f, 1.2f), EntranceGlow) { Bleeds = true };
         yield return new Prop("props", "stair-box", new(-2.6f, -5.4f, 2.6f, 0.1f), Stair);
-        yield return new Prop("props", "chabudai", new(-1.9f, -1.2f, 1.9f, 0.1f), Chabudai);
-        yield return new Prop("props", "table-long", new(-4.6f, -1.3f, 4.6f, 0.1f), TableLong);
+        yield return new Prop("props", "chabudai", new(-1.9f, -1.2f, 1.9f, 0.1f), Chabudai) { Stands = true };
+        yield return new Prop("props", "table-long", new(-4.6f, -1.3f, 4.6f, 0.1f), TableLong) { Stands = true };
         yield return new Prop("props", "zabuton", new(-0.6f, -0.3f, 0.6f, 0.1f), Zabuton);
         yield return new Prop("props", "tokonoma", new(-2.8f, -4.9f, 2.8f, 0.1f), Tokonoma);
         yield return new Prop("props", "window-round", new(-1.4f, -1.4f, 1.4f, 1.4f), RoundWindow);
         yield return new Prop("props", "window-round-glow", new(-2.6f, -2.6f, 2.6f, 2.6f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 220, Hex("#cfe6ee"), s.P.AfterDark ? 0.08f : 0.25f); }) { Bleeds = true };
-        yield return new Prop("props", "desk-office", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: false));
+        yield return new Prop("props", "desk-office", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: false)) { Stands = true };
         yield return new Prop("props", "desk-phone", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: true));
-        yield return new Prop("props", "bookcase", new(-1.3f, -4.1f, 1.3f, 0.1f), Bookcase);
+        yield return new Prop("props", "bookcase", new(-1.3f, -4.1f, 1.3f, 0.1f), Bookcase) { Stands = true };
         yield return new Prop("props", "star-chart", new(-1.6f, -1.7f, 1.6f, 1.7f), StarChart);
-        yield return new Prop("props", "telescope", new(-1.2f, -3.2f, 1.4f, 0.1f), Telescope);
-        yield return new Prop("props", "globe-stand", new(-0.7f, -2.4f, 0.7f, 0.1f), Globe);
+        yield return new Prop("props", "telescope", new(-1.2f, -3.2f, 1.4f, 0.1f), Telescope) { Stands = true };
+        yield return new Prop("props", "globe-stand", new(-0.7f, -2.4f, 0.7f, 0.1f), Globe) { Stands = true };
         yield return new Prop("props", "clock-wall", new(-0.5f, -0.2f, 0.5f, 1.9f), Clock);
         yield return new Prop("props", "papers-bundled", new(-1.1f, -1.3f, 1.1f, 0.1f), Bundles);
         yield return new Prop("props", "window-office", new(-1.5f, -2.2f, 1.5f, 2.2f), OfficeWindow);
         yield return new Prop("props", "window-office-glow", new(-2.6f, -3.2f, 2.6f, 3.2f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 200, s.P.Light, 0.22f); }) { Bleeds = true };
-        yield return new Prop("props", "pine-bonsai", new(-1.0f, -2.3f, 1.0f, 0.1f), Bonsai);
+        yield return new Prop("props", "pine-bonsai", new(-1.0f, -2.3f, 1.0f, 0.1f), Bonsai) { Stands = true };
     }
 
     static SKColor Lit(Palette p) => Mix(p.WoodLight, p.Light, 0.35f);

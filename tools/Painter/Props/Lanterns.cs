@@ -9,7 +9,7 @@ public static class Lanterns
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "lantern-stone", new(-0.7f, -2.3f, 0.7f, 0.1f), StoneLantern);
+        yield return new Prop("props", "lantern-stone", new(-0.7f, -2.3f, 0.7f, 0.1f), StoneLantern) { Stands = true };
         yield return new Prop("props", "lantern-stone-glow", new(-2.4f, -3.6f, 2.4f, 0.5f), StoneLanternGlow) { Bleeds = true };
         yield return new Prop("props", "chochin-yado", new(-0.4f, -0.7f, 0.4f, 0.5f), s => Chochin(s, "宿"));
         yield return new Prop("props", "chochin-plain", new(-0.4f, -0.7f, 0.4f, 0.5f), s => Chochin(s, ""));
@@ -58,8 +58,9 @@ public static class Lanterns
         Fill.Rect(c, -12, -135, 24, 23, SKShader.CreateRadialGradient(new SKPoint(0, -124), 16, [Hex("#fff6cf"), Hex("#ffb860")], SKShaderTileMode.Clamp));
         Fill.Line(c, 0, -135, 0, -112, Hex("#7a4a2c"), 1.2f);
         Fill.Line(c, -12, -124, 12, -124, Hex("#7a4a2c"), 1.2f);
-        Fill.Line(c, -42, -142, 42, -142, Hex("#e9a860"), 2.4f);
-        Fill.Line(c, -28, -106, 28, -106, Hex("#e9a860"), 2);
+        // soft, and fading along the stone, so the lit undersides never read as bars laid across the lantern
+        Fill.Glow(c, 0, -141, 26, 4, Hex("#ffc47a"), 0.5f);
+        Fill.Glow(c, 0, -107, 18, 3, Hex("#ffc47a"), 0.4f);
     }
 
     /// <summary>A red paper lantern hung by a cord; pivot at the hook. Its light is chochin-glow.</summary>

@@ -14,8 +14,9 @@ public static class Overlays
     static void Paint(Sketch s)
     {
         var (c, p, r) = (s.C, s.P, s.R);
-        var vignette = Ink.Mix(p.Near, Ink.Hex("#050818"), 0.5f);
-        using (var sh = SKShader.CreateRadialGradient(new SKPoint(0, -0.2f), 1, [vignette.A(0), vignette.A(0), vignette.A(0.5f)], [0, 0.62f, 1], SKShaderTileMode.Clamp))
+        // by day the corners only cool a little into the shade's blue: a dark frame round a sunny street reads as dusk
+        var (vignette, depth) = Sun.Up(p) ? (Ink.Hex("#3c4a7a"), 0.28f) : (Ink.Mix(p.Near, Ink.Hex("#050818"), 0.5f), 0.5f);
+        using (var sh = SKShader.CreateRadialGradient(new SKPoint(0, -0.2f), 1, [vignette.A(0), vignette.A(0), vignette.A(depth)], [0, 0.62f, 1], SKShaderTileMode.Clamp))
         using (var paint = new SKPaint { Shader = sh })
         {
             c.Save();

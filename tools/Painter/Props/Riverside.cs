@@ -13,7 +13,7 @@ public static class Riverside
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "willow", new(-3.4f, -6.2f, 3.4f, 0.2f), Willow);
+        yield return new Prop("props", "willow", new(-3.4f, -6.2f, 3.4f, 0.2f), Willow) { Stands = true };
         yield return new Prop("props", "reeds", new(-1.4f, -3.1f, 1.4f, 0.1f), Reeds);
         yield return new Prop("props", "boat-moored", new(-3f, -1.8f, 3f, 0.9f), s => Boat(s, afloat: true));
         yield return new Prop("props", "boat-beached", new(-3f, -1.8f, 3f, 0.4f), s => Boat(s, afloat: false));

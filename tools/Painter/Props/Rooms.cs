@@ -44,6 +44,10 @@ public static class Rooms
     [
         ("wall-inn", new([Bay.Shoji, Bay.Plaster, Bay.Shoji], Ranma: true)),
         ("wall-guest", new([Bay.Fusuma, Bay.Fusuma, Bay.Shoji], Ranma: true)),
+        // a small room upstairs: plum and bamboo on its doors either side of a plastered bay for a round window
+        ("wall-room", new([Bay.Fusuma, Bay.Plaster, Bay.Fusuma], Ranma: false) { Paintings = [Painting.Plum, Painting.Pine, Painting.Bamboo] }),
+        // the master's room of the Edo house: its paper to the garden, then cranes on gold across two pairs of doors
+        ("wall-master", new([Bay.Shoji, Bay.Fusuma, Bay.Fusuma], Ranma: true) { Paintings = [Painting.Pine, Painting.Cranes, Painting.Cranes] }),
         ("wall-office", new([Bay.Wainscot, Bay.Cupboard, Bay.Wainscot], Ranma: false)),
         // the lord's hall runs on door after door, so its walls are three different stretches, each door pair painted
         // with its own scene: a pine over waves, a plum in flower, cranes in the gold mist, a bamboo grove
@@ -57,7 +61,10 @@ public static class Rooms
     {
         static SKRect Strip(float top, float bottom) => new(-0.06f, top, Ground.Tile + 0.06f, bottom);
         foreach (var (name, wall) in Walls)
+        {
             yield return new Prop("sets", name, Strip(-5.4f, 1.6f), s => PaintWall(s, wall)) { Bleeds = true };
+            yield return new Prop("sets", name + "-light", Strip(-5.4f, 5.3f), s => RoomLight(s, wall)) { Bleeds = true };
+        }
         yield return new Prop("sets", "floor-tatami", Strip(1.3f, 5.3f), Tatami) { Bleeds = true };
         yield return new Prop("sets", "floor-boards", Strip(1.3f, 5.3f), s => Boards(s, polished: true)) { Bleeds = true };
         yield return new Prop("sets", "floor-earth", Strip(1.3f, 5.3f), s => Boards(s, polished: false)) { Bleeds = true };
@@ -88,13 +95,47 @@ public static class Rooms
         : SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.8f,
             [Mix(Ink.Paper, p.Haze, 0.4f), Mix(Ink.Paper, p.Wall, 0.5f), Mix(p.Wall, p.Wood, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
 
+    /// <summary>Whether a room's light lays no shaft of daylight in this light (after dark, or over a wall without paper), and so is even along its length.</summary>
+    public static bool EvenLight(string wallName, Palette p) =>
+        p.AfterDark || Walls.Any(w => w.name == wallName && !w.wall.Bays.Contains(Bay.Shoji));
+
+    /// <summary>
+    /// The light of a room, laid over its wall and floor: the ceiling and the floor nearest the eye a step darker,
+    /// further from the lamps and the paper; and by day, under each paper bay, the daylight through it lying across
+    /// the floor toward the viewer in a cool shaft that leans away from the light's side.
+    /// </summary>
+    static void RoomLight(Sketch s, Wall w)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        var shade = p.WoodDark;
+        float dark = p.AfterDark ? 1.3f : 1;
+        Fill.Rect(c, -10, -500, T + 20, Head + 500, Fill.V(-500, Head, [shade.A(0.34f * dark), shade.A(0.22f * dark), shade.A(0)], [0, 0.6f, 1]));
+        Fill.Rect(c, -10, Foot + 150, T + 20, 477 - Foot - 150, Fill.V(Foot + 150, 477, [shade.A(0), shade.A(0.3f * dark)], [0, 1]));
+        if (p.AfterDark || !w.Bays.Contains(Bay.Shoji)) return;
+        float bay = T / w.Bays.Length, lean = -p.LightSide * 110;
+        var cool = Mix(p.Haze, Hex("#d6e4f2"), 0.6f);
+        // a shaft leaning past the tile's end comes in again at its other end, so the tiles meet without a seam
+        Layers.Wrapped(c, T, s.R, _ =>
+        {
+            for (int i = 0; i < w.Bays.Length; i++)
+            {
+                if (w.Bays[i] != Bay.Shoji) continue;
+                float x0 = i * bay + 24, x1 = (i + 1) * bay - 24;
+                using var shaft = Spline.Polygon([new(x0, Foot), new(x1, Foot), new(x1 + lean, Foot + 260), new(x0 + lean, Foot + 260)]);
+                Fill.Shaded(c, shaft, Fill.V(Foot, Foot + 260, [cool.A(0.3f), cool.A(0.14f), cool.A(0)], [0, 0.5f, 1]));
+            }
+        });
+    }
+
     static void PaintWall(Sketch s, Wall w)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         float top = -500, bay = T / w.Bays.Length;
-        // the plaster behind everything, a little darker up high where the lamps do not reach
-        Fill.Rect(c, -10, top, T + 20, Foot - top + 20, Fill.V(top, Foot, [Mix(p.Wall, p.WoodDark, 0.45f), Mix(p.Wall, p.WoodDark, 0.12f), p.Wall, Mix(p.Wall, p.Wood, 0.2f)], [0, 0.35f, 0.6f, 1]));
+        // the plaster behind everything, a step darker up high where the lamps do not reach: the lamps' own pools
+        // bring it up to its lit colour where they hang
+        Fill.Rect(c, -10, top, T + 20, Foot - top + 20, Fill.V(top, Foot, [Mix(p.Wall, p.WoodDark, 0.62f), Mix(p.Wall, p.WoodDark, 0.3f), p.Wall, Mix(p.Wall, p.Wood, 0.22f)], [0, 0.38f, 0.66f, 1]));
         Layers.Wrapped(c, T, r, q =>
         {
             for (int i = 0; i < 70; i++)

@@ -23,9 +23,9 @@ public static class Shack
     public static IEnumerable<Prop> Defs()
     {
         yield return new Prop("sets", "hut-room", new(-0.06f, -5.6f, Length + 0.06f, 1.6f), Wall) { Bleeds = true };
-        yield return new Prop("props", "shelf-low", new(-1.2f, -1.3f, 1.2f, 0.2f), Shelf);
+        yield return new Prop("props", "shelf-low", new(-1.2f, -1.3f, 1.2f, 0.2f), Shelf) { Stands = true };
         yield return new Prop("props", "bedroll", new(-1.2f, -0.9f, 1.2f, 0.2f), Bedroll);
-        yield return new Prop("props", "brazier", new(-0.8f, -1.8f, 0.8f, 0.2f), Brazier);
+        yield return new Prop("props", "brazier", new(-0.8f, -1.8f, 0.8f, 0.2f), Brazier) { Stands = true };
     }
 
     static void Wall(Sketch s)

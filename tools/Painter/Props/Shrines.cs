@@ -12,15 +12,15 @@ public static class Shrines
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "hokora", new(-1.6f, -3.6f, 1.6f, 0.1f), Hokora);
+        yield return new Prop("props", "hokora", new(-1.6f, -3.6f, 1.6f, 0.1f), Hokora) { Stands = true };
         yield return new Prop("props", "hokora-glow", new(-2.8f, -4.4f, 2.8f, 0.6f), HokoraGlow) { Bleeds = true };
-        yield return new Prop("props", "stone-standing-a", new(-1.0f, -3.2f, 1.0f, 0.1f), s => Standing(s, 1f, 0.5f));
-        yield return new Prop("props", "stone-standing-b", new(-1.0f, -3.2f, 1.0f, 0.1f), s => Standing(s, 0.7f, 0.62f));
-        yield return new Prop("props", "stone-standing-c", new(-1.0f, -3.2f, 1.0f, 0.1f), s => Standing(s, 0.48f, 0.72f));
+        yield return new Prop("props", "stone-standing-a", new(-1.0f, -3.2f, 1.0f, 0.1f), s => Standing(s, 1f, 0.5f)) { Stands = true };
+        yield return new Prop("props", "stone-standing-b", new(-1.0f, -3.2f, 1.0f, 0.1f), s => Standing(s, 0.7f, 0.62f)) { Stands = true };
+        yield return new Prop("props", "stone-standing-c", new(-1.0f, -3.2f, 1.0f, 0.1f), s => Standing(s, 0.48f, 0.72f)) { Stands = true };
         yield return new Prop("props", "jizo-row", new(-2.4f, -2.0f, 2.4f, 0.1f), JizoRow);
-        yield return new Prop("props", "signpost", new(-1.0f, -3.1f, 1.0f, 0.1f), Signpost);
-        yield return new Prop("props", "cedar-split", new(-3.0f, -5.8f, 4.0f, 0.3f), CedarSplit);
-        yield return new Prop("props", "milestone", new(-0.4f, -1.9f, 0.4f, 0.1f), Milestone);
+        yield return new Prop("props", "signpost", new(-1.0f, -3.1f, 1.0f, 0.1f), Signpost) { Stands = true };
+        yield return new Prop("props", "cedar-split", new(-3.0f, -5.8f, 4.0f, 0.3f), CedarSplit) { Stands = true };
+        yield return new Prop("props", "milestone", new(-0.4f, -1.9f, 0.4f, 0.1f), Milestone) { Stands = true };
         yield return new Prop("props", "shimenawa-stones", new(-2.0f, -0.5f, 2.0f, 0.9f), StonesRope);
     }
 

@@ -17,13 +17,13 @@ public static class Street
 
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "telegraph-pole", new(-2.7f, -6.5f, 0.9f, 1.1f), Pole);
+        yield return new Prop("props", "telegraph-pole", new(-2.7f, -6.5f, 0.9f, 1.1f), Pole) { Stands = true };
         yield return new Prop("props", "wires", new(-0.1f, -0.3f, Span + 0.1f, 2.4f), Wires) { Bleeds = true };
-        yield return new Prop("props", "tub-water", new(-0.5f, -0.9f, 0.5f, 0.1f), Tub);
-        yield return new Prop("props", "pot-fern", new(-0.5f, -0.9f, 0.5f, 0.1f), PotFern);
-        yield return new Prop("props", "bench-tea", new(-0.9f, -1.1f, 0.9f, 0.1f), Bench);
+        yield return new Prop("props", "tub-water", new(-0.5f, -0.9f, 0.5f, 0.1f), Tub) { Stands = true };
+        yield return new Prop("props", "pot-fern", new(-0.5f, -0.9f, 0.5f, 0.1f), PotFern) { Stands = true };
+        yield return new Prop("props", "bench-tea", new(-0.9f, -1.1f, 0.9f, 0.1f), Bench) { Stands = true };
         yield return new Prop("sets", "seawall", new(-0.06f, -0.7f, Ground.Tile + 0.06f, 0.5f), SeaWall) { Bleeds = true };
-        yield return new Prop("props", "kadomatsu", new(-0.6f, -2.3f, 0.6f, 0.1f), Kadomatsu);
+        yield return new Prop("props", "kadomatsu", new(-0.6f, -2.3f, 0.6f, 0.1f), Kadomatsu) { Stands = true };
         yield return new Prop("props", "sailboat", new(-0.5f, -0.8f, 0.5f, 0.1f), Sailboat);
     }
 

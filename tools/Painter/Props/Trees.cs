@@ -5,20 +5,23 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Props;
 
 /// <summary>
-/// Cedars and pines. Pivot at the foot of the trunk; painted in points. The cedars run up past the top of the view at
+/// Cedars, pines of three shapes and a flowering plum. Pivot at the foot of the trunk; painted in points. The cedars run up past the top of the view at
 /// the ground and end in pointed crowns above it, which a camera rising over the forest finds against the sky.
 /// </summary>
 public static class Trees
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "cedar-giant-a", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 150, -10, 980, [(40, 0, 360, 1), (50, 96, 260, 1), (-56, 170, 110, -1), (56, 188, 150, 1), (-30, 40, 300, -1), (-20, 110, 200, -1)]));
-        yield return new Prop("props", "cedar-giant-b", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 118, 12, 940, [(-26, -20, 320, -1), (-32, 96, 240, -1), (48, 190, 110, 1), (-38, 226, 120, -1), (30, 30, 280, 1), (20, 140, 170, 1)]));
+        yield return new Prop("props", "cedar-giant-a", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 150, -10, 980, [(40, 0, 360, 1), (50, 96, 260, 1), (-56, 170, 110, -1), (56, 188, 150, 1), (-30, 40, 300, -1), (-20, 110, 200, -1)])) { Stands = true };
+        yield return new Prop("props", "cedar-giant-b", new(-5.2f, -11.3f, 5.2f, 0.3f), s => Giant(s, 118, 12, 940, [(-26, -20, 320, -1), (-32, 96, 240, -1), (48, 190, 110, 1), (-38, 226, 120, -1), (30, 30, 280, 1), (20, 140, 170, 1)])) { Stands = true };
         yield return new Prop("props", "cedar-mid-a", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 24, 330));
         yield return new Prop("props", "cedar-mid-b", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 19, 260));
         yield return new Prop("props", "cedar-mid-c", new(-2.4f, -8.2f, 2.4f, 0.2f), s => Mid(s, 27, 300));
         yield return new Prop("props", "shimenawa", new(-1.2f, -0.45f, 1.2f, 0.95f), Shimenawa);
-        yield return new Prop("props", "pine-bent", new(-3.6f, -6.2f, 2.2f, 0.2f), Pine);
+        yield return new Prop("props", "pine-bent", new(-3.6f, -6.2f, 2.2f, 0.2f), s => Pine(s, Bent)) { Stands = true };
+        yield return new Prop("props", "pine-upright", new(-3f, -7.4f, 3f, 0.2f), s => Pine(s, Upright)) { Stands = true };
+        yield return new Prop("props", "pine-leaning", new(-1.6f, -5.4f, 4.6f, 0.2f), s => Pine(s, Leaning)) { Stands = true };
+        yield return new Prop("props", "plum", new(-2.6f, -5.2f, 2.6f, 0.2f), Plum) { Stands = true };
     }
 
     /// <summary>A trunk outline: straight up from a flared, rooted foot, w wide, h tall, leaning by lean at the top.</summary>
@@ -196,21 +199,72 @@ public static class Trees
     }
 
     /// <summary>A wind-bent pine by the sea wall: a leaning trunk, crooked limbs, needle pads lit from below.</summary>
-    static void Pine(Sketch s)
+    /// <summary>A pine's shape in points: the trunk from its foot, the limbs off it, and the needle pads that the limbs hold up.</summary>
+    sealed record PineForm(string Trunk, string[] Limbs, (float X, float Y, float W)[] Pads);
+
+    /// <summary>The old pine the wind has bent: a trunk that kinks up and to the left, its pads in loose tiers.</summary>
+    static readonly PineForm Bent = new("0,0 -28,-120 -68,-210 -54,-300 -90,-380 -114,-450",
+        ["-64,-220 -94,-254 -120,-262 -140,-290", "-60,-310 -110,-340 -160,-338 -220,-370", "-86,-374 -40,-414 10,-424", "-100,-410 -140,-422 -178,-434"],
+        [(0, -426, 62), (-68, -452, 50), (-118, -470, 60), (-178, -430, 52), (-130, -414, 40), (-150, -352, 52), (-222, -370, 58), (-264, -354, 34), (-94, -270, 30), (-140, -290, 40)]);
+
+    /// <summary>A garden pine trained upright: a trunk that wavers straight up, limbs to both sides, pads stacked in tiers.</summary>
+    static readonly PineForm Upright = new("0,0 -8,-130 10,-250 -6,-370 8,-480 0,-560",
+        ["-6,-370 -60,-392 -110,-384", "8,-300 70,-318 112,-304", "10,-450 60,-470 96,-500", "-2,-470 -56,-506 -84,-520", "-4,-210 -52,-226 -86,-220"],
+        [(0, -582, 60), (-90, -528, 62), (100, -506, 64), (-120, -392, 72), (118, -312, 70), (-92, -228, 54), (24, -440, 52), (-40, -470, 44)]);
+
+    /// <summary>A pine leaning far out over water or a path, one long low limb reaching on, its crown at the end.</summary>
+    static readonly PineForm Leaning = new("0,0 22,-100 66,-190 140,-250 230,-290 300,-330",
+        ["66,-190 40,-250 24,-316", "140,-250 162,-320 150,-384", "230,-290 300,-300 360,-290"],
+        [(308, -346, 60), (360, -304, 40), (226, -318, 42), (150, -400, 54), (24, -332, 48), (96, -266, 30)]);
+
+    static void Pine(Sketch s, PineForm form)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         var bark = Mix(p.WoodDark, p.Mid, 0.3f);
-        var trunk = Spline.K("0,0 -28,-120 -68,-210 -54,-300 -90,-380 -114,-450");
+        var trunk = Spline.K(form.Trunk);
         Taper.Stroke(c, trunk.Place(p.LightSide * -2.5f, 0, 1, 1), Mix(p.RimLight, p.Light, 0.3f).A(0.8f), 40, 9);
         Taper.Stroke(c, trunk, bark, 40, 9);
-        foreach (var limb in new[] { "-64,-220 -94,-254 -120,-262 -140,-290", "-60,-310 -110,-340 -160,-338 -220,-370", "-86,-374 -40,-414 10,-424", "-100,-410 -140,-422 -178,-434" })
+        foreach (var limb in form.Limbs)
             Taper.Stroke(c, Spline.K(limb), bark, 13, 3);
         foreach (var q in Spline.Sample(trunk, 7).Take(30))
             Taper.Stroke(c, [(q.X - 10 + r.U(-3, 3), q.Y), (q.X - 3, q.Y - 4), (q.X + 5, q.Y - 1)], Mix(bark, p.Wall, 0.25f), 2);
         var dark = Mix(p.Mid, Hex("#1d2a3e"), 0.6f); var hi = Mix(p.Foliage, Hex("#456060"), 0.5f);
-        foreach (var (x, y, w) in new[] { (0f, -426f, 62f), (-68f, -452f, 50f), (-118f, -470f, 60f), (-178f, -430f, 52f), (-130f, -414f, 40f), (-150f, -352f, 52f), (-222f, -370f, 58f), (-264f, -354f, 34f), (-94f, -270f, 30f), (-140f, -290f, 40f) })
+        foreach (var (x, y, w) in form.Pads)
             Pad(c, r, x, y, w, dark, hi);
+    }
+
+    /// <summary>
+    /// A plum in its New Year flowering: a short gnarled trunk, bare branches that go in zigzags and thin to twigs,
+    /// and the blossom along them, pale with a red heart, dimmed into the air of the light it is painted in.
+    /// </summary>
+    static void Plum(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var bark = Mix(p.WoodDark, Hex("#3a2a2c"), 0.4f);
+        var trunk = Spline.K("0,0 -12,-70 10,-140 -8,-200 6,-250");
+        Taper.Stroke(c, trunk.Place(p.LightSide * -2.5f, 0, 1, 1), Mix(p.RimLight, p.Light, 0.3f).A(0.7f), 34, 12);
+        Taper.Stroke(c, trunk, bark, 34, 12);
+        string[] branches =
+        [
+            "6,-250 54,-290 76,-350 128,-382 170,-396", "-8,-200 -62,-228 -92,-290 -150,-316 -196,-312",
+            "10,-140 66,-160 106,-142 160,-172 204,-168", "6,-250 -22,-316 -10,-378 -44,-424 -40,-456",
+            "-62,-228 -76,-190 -126,-180 -170,-196", "76,-350 60,-410 88,-444",
+        ];
+        var blossom = Mix(Hex("#f6e2ea"), p.Haze, 0.3f); var heart = Mix(Hex("#c23c58"), p.Mid, 0.35f);
+        foreach (var branch in branches)
+        {
+            var spine = Spline.K(branch);
+            Taper.Stroke(c, spine, bark, 12, 2);
+            foreach (var q in Spline.Sample(spine, 4).Skip(2))
+            {
+                if (!r.Chance(0.7f)) continue;
+                float x = q.X + r.U(-10, 10), y = q.Y + r.U(-10, 6), k = r.U(4.5f, 7.5f);
+                Fill.Ellipse(c, x, y, k, k, blossom);
+                Fill.Ellipse(c, x, y, k * 0.35f, k * 0.35f, heart);
+            }
+        }
     }
 
     static void Pad(SKCanvas c, Rng r, float x, float y, float w, SKColor dark, SKColor hi)

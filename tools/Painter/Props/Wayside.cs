@@ -13,10 +13,10 @@ public static class Wayside
 {
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "postbox", new(-2f, -2.5f, 0.7f, 0.8f), Postbox);
-        yield return new Prop("props", "handcart", new(-2.1f, -2.3f, 3.5f, 0.6f), Handcart);
-        yield return new Prop("props", "casks", new(-1.4f, -2.3f, 1.2f, 0.4f), Casks);
-        yield return new Prop("props", "jizo", new(-0.8f, -1.6f, 0.8f, 0.3f), Jizo);
+        yield return new Prop("props", "postbox", new(-2f, -2.5f, 0.7f, 0.8f), Postbox) { Stands = true };
+        yield return new Prop("props", "handcart", new(-2.1f, -2.3f, 3.5f, 0.6f), Handcart) { Stands = true };
+        yield return new Prop("props", "casks", new(-1.4f, -2.3f, 1.2f, 0.4f), Casks) { Stands = true };
+        yield return new Prop("props", "jizo", new(-0.8f, -1.6f, 0.8f, 0.3f), Jizo) { Stands = true };
         yield return new Prop("props", "garden-wall", new(-3.4f, -2.6f, 2.9f, 0.9f), GardenWall);
         yield return new Prop("props", "harbour-light", new(-1.5f, -5.9f, 1.5f, 0.6f), HarbourLight);
         yield return new Prop("props", "harbour-light-glow", new(-3.4f, -6.6f, 3.4f, 1.4f), HarbourLightGlow) { Bleeds = true };

@@ -30,7 +30,7 @@ public static partial class Sets
         // a stone lantern either side of the way in, unlit by day, and a milestone where the road along the wall comes in
         b.Put("props/lantern-stone", -8.1f, -1.75f).Put("props/lantern-stone", 8.1f, -1.75f, 1, true);
         b.Put("props/milestone", -20.6f, -1.8f).Put("props/rock-moss", -19.4f, -1.98f, 0.7f).Put("props/rock-moss", 21.6f, -1.98f, 0.9f);
-        b.Put("props/pine-bent", -14.5f, -1.6f, 1.05f).Put("props/pine-bent", 15.5f, -1.6f, 0.95f, true);
+        b.Put("props/pine-upright", -14.5f, -1.6f, 1.05f).Put("props/pine-upright", 15.5f, -1.6f, 0.95f, true);
         foreach (var x in new[] { -20f, -9f, 8.5f, 19f }) b.Put("props/grass-clump", x, -1.95f, 0.9f, x > 0);
         b.Layer("near", 1.35f, "Foreground1").Tiles("sets/forest-near", -45, 45);
         foreach (var (x, i) in new[] { -36f, -28f, -20.4f, -12.8f, -5.6f, 5.6f, 12.8f, 20.4f, 28f, 36f }.Select((x, i) => (x, i)))
@@ -58,10 +58,10 @@ public static partial class Sets
     {
         var b = new SetBuilder("edo-room-2", "The Edo past, in sepia: the master's room where the wolves' run ends, an alcove with a crane scroll, tatami, a lamp.",
             -14, 14, "edo");
-        b.RoomShell("wall-guest", "floor-tatami", -24, 24);
+        b.RoomShell("wall-master", "floor-tatami", -24, 24);
         b.Layer("middle", 1);
-        b.Put("props/tokonoma", 7.6f, -1.4f, 1, true).Put("props/tansu", -9.6f, -1.5f);
-        b.Put("props/andon", -4.8f, -1.5f).Put("props/zabuton", 2.2f, -1.64f).Put("props/chabudai", -1.2f, -1.6f, 0.8f);
+        b.Put("props/tokonoma", -8.2f, -1.4f).Put("props/tansu", 10.4f, -1.5f, 1, true);
+        b.Put("props/andon", 6.6f, -1.5f).Put("props/andon", -3.6f, -1.5f).Put("props/zabuton", 1.4f, -1.64f).Put("props/zabuton", 3.2f, -1.64f);
         return b.RoomNear(-14, 14).Build();
     }
 }

@@ -31,7 +31,7 @@ public static partial class Sets
         foreach (var (v, x, flip) in giants) b.Put($"props/cedar-giant-{v}", x, -1.8f, 1, flip);
         b.Put("props/shimenawa", -8.4f, 1.2f).Put("props/shimenawa", 17.2f, 1.1f, 1, true);
         b.Put("props/lantern-stone", -5.3f, -1.86f).Glow("props/lantern-stone-glow", -5.3f, -1.86f);
-        b.Put("props/lantern-stone", 21.4f, -1.86f, 0.92f, true).Glow("props/lantern-stone-glow", 21.4f, -1.86f);
+        b.Put("props/lantern-stone", 21.4f, -1.86f, 0.92f, true).Glow("props/lantern-stone-glow", 21.4f, -1.86f, 0.92f);
         foreach (var (x, y) in new[] { (-24f, -1.9f), (-16.6f, -1.92f), (-11.3f, -1.9f), (-7.4f, -1.94f), (-1.8f, -1.92f), (5.6f, -1.92f), (9.9f, -1.9f), (14.4f, -1.92f), (19.6f, -1.9f), (24.5f, -1.92f), (29f, -1.9f), (-29f, -1.9f) })
             b.Put("props/fern", x, y, 0.8f + (x * 13 % 5 + 5) % 5 * 0.1f, x > 0);
         foreach (var x in new[] { -22.4f, -13.6f, -4.6f, 3.9f, 12.1f, 23f })

@@ -58,7 +58,7 @@ public static partial class Sets
         var b = new SetBuilder("forest-2", "Sagami forest, second stretch: the path forks at a signpost by a row of stone guardians in red bibs.", -30, 30, "night");
         b.ForestStretch(-30, 30, 2, (-6, 5));
         b.Put("props/jizo-row", -2.2f, -1.78f).Put("props/signpost", 3.2f, -1.8f);
-        b.Put("props/lantern-stone", -5.6f, -1.86f, 0.8f).Glow("props/lantern-stone-glow", -5.6f, -1.86f);
+        b.Put("props/lantern-stone", -5.6f, -1.86f, 0.8f).Glow("props/lantern-stone-glow", -5.6f, -1.86f, 0.8f);
         return b.ForestNear(-30, 30, 2).Build();
     }
 
@@ -84,7 +84,7 @@ public static partial class Sets
             b.Put($"props/stone-standing-{v}", x, -1.72f, k, x > -25);
         b.Put("props/shimenawa-stones", -33.8f, 0.55f, 0.95f);
         b.Put("props/hokora", -28.4f, -1.74f).Glow("props/hokora-glow", -28.4f, -1.74f);
-        b.Put("props/lantern-stone", -24.8f, -1.86f, 0.9f, true).Glow("props/lantern-stone-glow", -24.8f, -1.86f);
+        b.Put("props/lantern-stone", -24.8f, -1.86f, 0.9f, true).Glow("props/lantern-stone-glow", -24.8f, -1.86f, 0.9f);
         b.Put("props/stone-standing-c", -22.2f, -1.94f, 0.55f);
         return b.ForestNear(-38, 22, 4).Build();
     }

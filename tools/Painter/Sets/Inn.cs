@@ -9,7 +9,7 @@ public static partial class Sets
     static IEnumerable<SetPlan> Inn() =>
     [
         .. new[] { Palette.Interior.Name, Palette.Lamplit.Name }.SelectMany(light => new[] { InnLobby(light), InnCorridor(light), InnGuestRoom(light) }),
-        InnHotSpring(),
+        InnSmallRoom(), InnHotSpring(),
     ];
 
     static string InnSet(string room, string light) => light == Palette.Lamplit.Name ? $"{room}-night" : room;
@@ -44,7 +44,25 @@ public static partial class Sets
         return b.RoomNear(-24, 24, (-6.6f, 0), (6.6f, 0)).Build();
     }
 
-    /// <summary>Vorarur's room at the inn: an alcove with a crane scroll, a round moon window, a long table laid for the party.</summary>
+    /// <summary>
+    /// The small room upstairs that becomes Vorarur's, after dark: the round window with the pine's shadow, his bedding
+    /// laid out, a low table, a chest and one floor lamp, whose pool leaves the far side of the room in shade.
+    /// </summary>
+    static SetPlan InnSmallRoom()
+    {
+        var light = Palette.Lamplit.Name;
+        var b = new SetBuilder(InnSet("inn-small-room", light), "A small room upstairs at the Seiraikan: a round window with a pine's shadow, bedding laid out, a low table, a chest, one floor lamp.",
+            -12, 12, light);
+        b.RoomShell("wall-room", "floor-tatami", -24, 24);
+        b.Layer("middle", 1);
+        b.Put("props/window-round", 6, 1.0f).Glow("props/window-round-glow", 6, 1.0f);
+        b.Put("props/tansu", 9.6f, -1.5f, 0.9f).Put("props/bedroll", 4.2f, -1.6f);
+        b.Put("props/chabudai", -4.6f, -1.6f, 0.8f).Put("props/zabuton", -6.4f, -1.64f);
+        b.Put("props/andon", -8.2f, -1.5f).Glow("props/andon-glow", -8.2f, -1.5f);
+        return b.RoomNear(-12, 12).Build();
+    }
+
+    /// <summary>The guest room where the party is held: an alcove with a crane scroll, a round moon window, a long table laid for the party.</summary>
     static SetPlan InnGuestRoom(string light)
     {
         var b = new SetBuilder(InnSet("inn-guest-room", light), "A guest room at the Seiraikan: an alcove with a crane scroll, a round window with a pine's shadow, a long table laid for a party.",
@@ -70,10 +88,10 @@ public static partial class Sets
         b.Layer("middle", 0.6f);
         foreach (var (x, v) in new[] { (-9f, "a"), (-4.6f, "c"), (1.8f, "b"), (7.4f, "a"), (11f, "c") }) b.Put($"props/cedar-mid-{v}", x, -0.9f, 0.9f, x > 0);
         b.Layer("fence", 1).Tiles("sets/fence-bamboo", -24, 24, -1.3f);
-        b.Put("props/pine-bent", -5.4f, -1.3f, 0.8f);
+        b.Put("props/pine-leaning", -7.4f, -1.3f, 0.8f);
         b.Layer("ground", 1).Tiles("sets/bath-deck", -24, 24);
         b.Put("props/bath-pool", 1.6f, -1.56f).Put("props/bath-spout", 8.4f, -1.5f).Put("props/steam", 1.4f, -1.9f);
-        b.Put("props/lantern-stone", -8.4f, -1.6f, 1.05f).Glow("props/lantern-stone-glow", -8.4f, -1.6f);
+        b.Put("props/lantern-stone", -8.4f, -1.6f, 1.05f).Glow("props/lantern-stone-glow", -8.4f, -1.6f, 1.05f);
         b.Put("props/fern", -11.6f, -1.66f).Put("props/rock-moss", -6.2f, -1.7f, 0.9f);
         // the pool's near water and rim cover whoever bathes in it; the ripples round them and the steam come just above
         b.Layer("pool-near", 1, "Foreground1").Put("props/bath-pool-near", 1.6f, -1.56f).LeaveRoom();

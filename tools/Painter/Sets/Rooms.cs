@@ -2,10 +2,10 @@ namespace Velmo.Painter;
 
 public static partial class Sets
 {
-    /// <summary>The shell every room shares: its back wall and its floor, as strips from x0 to x1.</summary>
+    /// <summary>The shell every room shares: its back wall and its floor, as strips from x0 to x1, and the wall's light over both.</summary>
     static SetBuilder RoomShell(this SetBuilder b, string wall, string floor, float x0, float x1)
     {
-        b.Layer("wall", 1).Tiles($"sets/{wall}", x0, x1).Tiles($"sets/{floor}", x0, x1);
+        b.Layer("wall", 1).Tiles($"sets/{wall}", x0, x1).Tiles($"sets/{floor}", x0, x1).Tiles($"sets/{wall}-light", x0, x1);
         return b;
     }
 

@@ -16,7 +16,7 @@ public static partial class Sets
         b.Road(light, l, r).Poles(light, -34f, -17.6f, 7.9f, 31f);
         b.Put("props/pine-bent", -25.4f, -1.5f, 0.9f, true);
         b.Put("props/harbour-light", -21.6f, -1.62f).Glow("props/harbour-light-glow", -21.6f, -1.62f);
-        b.Put("props/pine-bent", 8.6f, -1.5f, 0.85f).Garden(19.6f, 4.6f);
+        b.Put("props/plum", 8.6f, -1.5f, 0.85f).Garden(19.6f, 4.6f, tree: "pine-leaning");
         b.Row(light, ("gable", -13f), ("inn", -3.8f), ("tea", 3.6f), ("gable", 13.4f), ("inn", 26f));
         b.Layer("street", 1).Lanterns(light, (-5.4f, "yado"), (-1.5f, "yado"), (6.4f, "plain"), (15.6f, "plain"), (24.5f, "yado"), (28.2f, "yado"));
         b.Signs((-10.3f, "telephone"), (1.4f, "rest"), (10.6f, "tobacco"));

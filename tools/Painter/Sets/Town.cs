@@ -93,10 +93,10 @@ public static partial class Sets
         return b;
     }
 
-    /// <summary>A garden wall in a gap between houses, a pine behind it leaning over the street (x, the wall's length in units).</summary>
-    static SetBuilder Garden(this SetBuilder b, float x, float length, bool pineLeft = false)
+    /// <summary>A garden wall in a gap between houses, its tree behind it over the street (x, the wall's length in units): the old bent pine unless the street has another.</summary>
+    static SetBuilder Garden(this SetBuilder b, float x, float length, bool pineLeft = false, string tree = "pine-bent")
     {
-        b.Put("props/pine-bent", x + (pineLeft ? -0.6f : 0.6f), -1.45f, 0.8f, pineLeft);
+        b.Put($"props/{tree}", x + (pineLeft ? -0.6f : 0.6f), -1.45f, 0.8f, pineLeft);
         return b.Put("props/garden-wall", x, -1.5f, length / 5);
     }
 
@@ -136,7 +136,7 @@ public static partial class Sets
         var b = new SetBuilder(SetName("street-2", light), $"Shinagawa street, {light}: the Suzunari newspaper office's Western front among the wooden shops.", l, r, light);
         b.Bay(light, l, r).SeaWall(l, r, (-4f, 0.9f), (12f, 0.7f), (-15.8f, 0.6f));
         b.Road(light, l, r).Poles(light, -34f, -16f, 11.9f, 34f);
-        b.Garden(-6.3f, 4.6f, pineLeft: true).Put("props/pine-bent", 12.3f, -1.5f, 0.8f);
+        b.Garden(-6.3f, 4.6f, pineLeft: true, tree: "plum").Put("props/pine-bent", 12.3f, -1.5f, 0.8f);
         b.Row(light, ("front-rice", -20.6f), ("tea", -11.3f), ("front-office", 0f), ("front-sweets", 7.4f), ("gable", 17.2f), ("front-sake", 25.4f));
         b.Layer("street", 1).Lanterns(light, (-12.3f, "plain"), (9f, "plain"), (16.9f, "plain"), (23.8f, "plain"));
         b.Signs((-18.1f, "tobacco"), (14.4f, "soba"));
@@ -155,7 +155,7 @@ public static partial class Sets
         var b = new SetBuilder(SetName("street-3", light), $"Shinagawa street, {light}: the cable cars' terminus, a line of cars standing under the wire by the sea wall.", l, r, light);
         b.Bay(light, l, r).SeaWall(l, r, (2f, 0.8f), (-14f, 0.9f), (9f, 0.6f));
         b.Road(light, l, r).Poles(light, -36f, -18f, 0f, 18f, 36f);
-        b.Put("props/pine-bent", 24.4f, -1.5f, 0.85f, true);
+        b.Put("props/pine-leaning", 24.4f, -1.5f, 0.85f, true);
         b.Row(light, ("inn", -28.4f), ("front-kimono", 28.9f));
         // a car's length apart and more, as they are left to stand, so the gaps between them show the sea wall
         foreach (var x in new[] { -15.6f, 0.2f, 15.8f })
@@ -178,7 +178,7 @@ public static partial class Sets
         var b = new SetBuilder(SetName("street-4", light), $"Shinagawa street, {light}: the fire watchtower standing over the roofs, buckets stacked at its foot.", l, r, light);
         b.Bay(light, l, r).SeaWall(l, r, (-8f, 0.8f), (9.5f, 1f), (-20f, 0.6f));
         b.Road(light, l, r).Poles(light, -33f, -16.6f, 16.4f, 33f);
-        b.Garden(-5.4f, 4.6f);
+        b.Garden(-5.4f, 4.6f, tree: "pine-upright");
         b.Row(light, ("front-medicine", -21.6f), ("gable", -11.6f), ("front-sake", 11.8f), ("tea", 21.4f));
         b.Put("props/fire-tower", 1.4f, -1.6f);
         b.Layer("street", 1).Lanterns(light, (-23.4f, "plain"), (-10.2f, "plain"), (11.1f, "plain"), (21.9f, "plain"));
@@ -217,7 +217,7 @@ public static partial class Sets
         // the temple's hill rises behind the houses, so the street's wires and roofs cross in front of it
         b.Layer("ground", 1).Put("props/temple-hill", 0, -1.52f);
         b.Road(light, l, r).Poles(light, -35f, -17.4f, 15.2f, 35f);
-        b.Garden(25.6f, 4.6f, pineLeft: true);
+        b.Garden(25.6f, 4.6f, pineLeft: true, tree: "pine-upright");
         // the approach keeps to itself between the houses: a pine leaning out over the notice board and a low lantern
         // on one side, the basin on the other, raked gravel at the stair's foot
         b.Row(light, ("front-kimono", -22.2f), ("inn", -12.2f), ("gable", 10f), ("front-medicine", 19.6f));
@@ -254,8 +254,8 @@ public static partial class Sets
         b.Put("props/temple-wall", 5.3f, -1.58f).Put("props/temple-wall", -5.3f, -1.58f, 1, true);
         b.Put("props/temple-gate", 0, -1.58f).Glow("props/temple-gate-glow", 0, -1.58f);
         foreach (var (x, flip) in new[] { (-9.2f, false), (9.2f, true) })
-            b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f);
-        b.Put("props/pine-bent", -10.8f, -1.6f, 0.8f).Put("props/pine-bent", 11.6f, -1.6f, 0.75f, true);
+            b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f, 1.1f);
+        b.Put("props/pine-upright", -10.8f, -1.6f, 0.8f).Put("props/pine-upright", 11.6f, -1.6f, 0.75f, true);
         // the forecourt as visitors use it: raked beds along the wall, the basin to rinse in before going through,
         // the board with the year's services, and a low lantern out by each cedar
         b.Put("props/gravel-bed", -7.25f, -1.62f).Put("props/gravel-bed", 7.3f, -1.62f, 1, true);
@@ -273,7 +273,7 @@ public static partial class Sets
         var b = new SetBuilder(SetName("street-7", light), $"Shinagawa street, {light}: Ichiro the astrologer's narrow house with the eight trigrams on its wall.", l, r, light);
         b.Bay(light, l, r).SeaWall(l, r, (6f, 0.8f), (-12f, 1f), (20f, 0.6f));
         b.Road(light, l, r).Poles(light, -33f, -16.4f, 15.4f, 33f);
-        b.Garden(-5.9f, 4.6f);
+        b.Garden(-5.9f, 4.6f, tree: "plum");
         b.Row(light, ("tea", -21.2f), ("front-sake", -11.8f), ("front-astrologer", 0f), ("gable", 10.4f), ("front-rice", 20.6f));
         b.Layer("street", 1).Lanterns(light, (-1.2f, "plain"), (-20.9f, "plain"), (9.2f, "plain"));
         b.Signs((-23.3f, "rest"), (7.5f, "pawn"));
@@ -301,7 +301,7 @@ public static partial class Sets
         b.Row(light, ("front-sweets", -28.4f));
         // the steps down to the water where Vorarur washes, a willow leaning over them
         b.Put("props/river-steps", 21f, -1.5f, 0.85f).Put("props/willow", 24.6f, -1.56f, 0.95f);
-        b.Put("props/willow", -15.6f, -1.56f, 0.9f, true).Put("props/pine-bent", 9.8f, -1.6f, 0.9f, true);
+        b.Put("props/willow", -15.6f, -1.56f, 0.9f, true).Put("props/pine-leaning", 9.8f, -1.6f, 0.9f, true);
         b.Bank((-11f, 0.8f), (-6.8f, 0.6f), (2.6f, 0.9f), (13.4f, 0.7f), (17.4f, 0.8f), (28.6f, 0.7f));
         foreach (var x in new[] { -14.4f, -8.6f, 3.4f, 14.8f, 18.6f, 24f }) b.Put("props/grass-clump", x, -1.7f, 0.9f);
         foreach (var (x, k) in new[] { (19.4f, 0.7f), (23.1f, 0.6f), (-11.6f, 0.7f) }) b.Put("props/rock-moss", x, -1.72f, k);
@@ -359,7 +359,7 @@ public static partial class Sets
         b.Row(light, ("gable", -16.2f), ("front-butcher", -5f), ("front-rice", 6.2f), ("inn", 31.8f));
         b.Put("props/lottery-stall", 21.6f, -1.62f);
         if (Lamps(light)) b.Glow("props/lottery-stall-glow", 21.6f, -1.62f);
-        b.Put("props/pine-bent", 16.8f, -1.5f, 0.85f, true).Garden(-10.6f, 3.8f, pineLeft: true);
+        b.Put("props/pine-bent", 16.8f, -1.5f, 0.85f, true).Garden(-10.6f, 3.8f, pineLeft: true, tree: "pine-upright");
         b.Row(light, ("tea", 13f));
         b.Layer("street", 1).Lanterns(light, (-7.9f, "plain"), (-2.1f, "plain"), (12.6f, "plain"), (30.4f, "yado"), (34f, "yado"));
         b.Signs((-13.1f, "telephone"), (3.8f, "tobacco"), (15.2f, "rest"));

@@ -7,7 +7,7 @@ internal static class RigReader
     {
         var file = new YamlFile(path);
         var root = file.Root(stream);
-        file.AllowOnly(root, "a rig", "soles", "bones");
+        file.AllowOnly(root, "a rig", "soles", "feet", "footprint", "bones");
         var soles = file.Optional(root, "soles") is { } so ? file.Number(so, "soles") : 0f;
         if (soles < 0) throw file.Error(root, "soles is how far below the origin the soles rest, so it cannot be negative");
         var bones = new List<RigBone>();
@@ -36,6 +36,17 @@ internal static class RigReader
             bones.Add(new RigBone(name, bones.Count, parent, at, order, extra, hang, glow));
         }
         if (bones.Count == 0) throw file.Error(root, "a rig needs at least one bone");
-        return new Rig(System.IO.Path.GetFileNameWithoutExtension(path), bones, soles);
+        var feet = new List<int>();
+        if (file.Optional(root, "feet") is { } f)
+            foreach (var foot in file.Sequence(f, "feet").Children)
+            {
+                var name = file.Text(foot, "a bone");
+                if (!index.TryGetValue(name, out var i)) throw file.Error(foot, $"feet: the rig has no bone '{name}'");
+                if (bones[i].Extra) throw file.Error(foot, $"feet: '{name}' is an extra bone, which not every costume wears");
+                feet.Add(i);
+            }
+        var footprint = file.Optional(root, "footprint") is { } fp ? file.Number(fp, "footprint") : 0f;
+        if (footprint < 0) throw file.Error(root, "footprint is the width of the shadow under the feet, so it cannot be negative");
+        return new Rig(System.IO.Path.GetFileNameWithoutExtension(path), bones, soles, feet, footprint);
     }
 }
