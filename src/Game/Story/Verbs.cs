@@ -8,7 +8,7 @@ namespace Velmo.Game;
 /// <c>ChangeScene("00_FST2_GhostWolves1");</c>. Each is a thin wrapper over one framework operation; a manager
 /// that the scene lacks makes the verb do nothing, so a scene opened alone still plays.
 /// </summary>
-public static class Verbs
+public static partial class Verbs
 {
     /// <summary>Facing arguments: every operation with a faceLeft flag reads better as <c>Left</c> or <c>Right</c>.</summary>
     public const bool Left = true, Right = false;

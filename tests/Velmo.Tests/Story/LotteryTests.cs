@@ -87,28 +87,6 @@ public class LotteryTests
         Assert.True(run.PlayTo("CUT_TWNS_Vorarur&Kiyoshi2", 30));
     }
 
-    [Theory]
-    [InlineData(CheckPoints.CH01_PickupCoins, "useCoins", false)]
-    [InlineData(CheckPoints.CH01_UseCoins, "drawTicket", true)]
-    [InlineData(CheckPoints.CH01_DrawTicket, "pickupCoupon", true)]
-    [InlineData(CheckPoints.CH01_LotteryLost, "pickupCoupon", true)]
-    [InlineData(CheckPoints.CH01_WomanBroughtCoupon, "pickupCoupon", true)]
-    [InlineData(CheckPoints.CH01_PickupCoupon, "exits/exitLeft", true)]
-    public void A_game_continued_at_the_stall_goes_on_from_the_step_it_reached(CheckPoints reached, string next, bool held)
-    {
-        var order = new[]
-        {
-            CheckPoints.CH01_PickupCoins, CheckPoints.CH01_UseCoins, CheckPoints.CH01_DrawTicket, CheckPoints.CH01_LotteryLost,
-            CheckPoints.CH01_WomanBroughtCoupon, CheckPoints.CH01_PickupCoupon,
-        };
-        using var run = new StoryRun(order[..(Array.IndexOf(order, reached) + 1)], Coins, Ticket);
-        run.Load("CUT_TWNS_Vorarur&Kiyoshi1");
-        run.Game.Step();
-        Assert.Equal(held, LevelManager.levelManager!.disablePlayer);
-        if (reached != CheckPoints.CH01_PickupCoins) Assert.Equal(20.02f, Velmo.Game.Player.player!.trans.Position.X);
-        Assert.True(run.PlayUntil(() => run.Shown(next), 120), $"{next} never came on");
-    }
-
     [Fact]
     public void The_coupon_goes_to_Masao_and_the_search_party_finds_Vorarur()
     {

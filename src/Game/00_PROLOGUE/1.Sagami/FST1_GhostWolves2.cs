@@ -33,81 +33,84 @@ public sealed class FST1_GhostWolves2 : Behaviour
 
     protected override void Start() => Helper();
 
-    public void Helper()
-    {
-        if (!Saved(PRO_WolvesRan))
+    public void Helper() => Continue(
+        Before(PRO_WolvesRan, () => Hero.SwordInHand()),
+        Before([PRO_PickupSword1, PRO_PickupSword2]),
+        Before(PRO_TriangulateGhosts, () =>
         {
-            Hero.SwordInHand();
-            return;
-        }
-        if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) return;
+            PartyHoldsThePath();
+            RunSequence(nameof(TriangulateGhosts));
+            Save(PRO_TriangulateGhosts);
+            SwordOrMending();
+        }),
+        Before(PRO_UseSword, () =>
+        {
+            PartyAtTheGhosts();
+            Show("FST_Recite");
+            SwordOrMending();
+        }, then: DogBarks),
+        Before(PRO_UsePsychometry, () => { Reciting(); RunSequence(nameof(DogBarks)); }, then: DoUseSword),
+        // Left during the flashback: Hana is still deep in the wolves' memory, and it takes her again.
+        Before(PRO_EdoWolvesCutscene, () =>
+        {
+            Reciting();
+            HandCameraTo(hanaBody);
+            wolves.SetActive(true);
+            Hero.Pose("Kuyoin_FST_RecitePoint", 23.85f, Right);
+            WolvesFreed();
+            hana.Pose("Hana_FST_Psychometry", psychometryPos, Right, at: 1);
+            Switch(swirlP1, true);
+            RunSequence(nameof(DogBarks));
+        }, then: SceneChange),
+        // Back from the wolves' past: the ghosts stand quiet before Hana, and the end begins.
+        Otherwise(() =>
+        {
+            Reciting();
+            HandCameraTo(hana.trans);
+            Switch(ghostP, true);
+            Switch(swirlP2, true);
+            sakura.Play("Dog_Idle", from: 0.3f);
+            Hero.Pose("Generic_Idle", 22.22f, Right, moveCamera: true);
+            hana.Pose("Hana_FST_PsychometryNoJump", 25.5f, Right, at: 1);
+            wolves.SetActive(false);
+            Hero.Wear("mask", "off");
+            ghostWolves.SetActive(true);
+            ghostWolfAnim1.Play("GhostWolf_Idle1");
+            ghostWolfAnim2.Play("GhostWolf_Idle2");
+        }, then: Closing));
 
+    /// <summary>The party holds the path short of the ghosts: Kuyoin may not walk in among them.</summary>
+    void PartyHoldsThePath()
+    {
         everybody.SetActive(true);
         blankD.SetActive(false);
-        // The party holds the path short of the ghosts: Kuyoin may not walk in among them.
         Hero.playerClamp = true;
         Hero.minX = 2;
         Hero.maxX = 24;
-        if (!Saved(PRO_TriangulateGhosts))
-        {
-            RunSequence(nameof(TriangulateGhosts));
-            Save(PRO_TriangulateGhosts);
-            Tail();
-            return;
-        }
+    }
 
-        hana.Pose("Hana_FST_HereICome", hanaPos.Position.X, Right);
-        momo.Pose("Dog_Idle", momoPos.Position.X, Right);
-        sakura.Pose("Dog_Idle", sakuraPos.Position.X, Right);
-        if (!Saved(PRO_UseSword))
-        {
-            Show("FST_Recite");
-            RunSequence(nameof(DogBarks));
-            Tail();
-            return;
-        }
+    /// <summary>Hana and the dogs have the ghosts cornered.</summary>
+    void PartyAtTheGhosts()
+    {
+        PartyHoldsThePath();
+        hana.Pose("Hana_FST_HereICome", hanaPos, Right);
+        momo.Pose("Dog_Idle", momoPos, Right);
+        sakura.Pose("Dog_Idle", sakuraPos, Right);
+    }
 
+    /// <summary>Kuyoin up before the ghosts with the mended sword, reciting, held there.</summary>
+    void Reciting()
+    {
+        PartyAtTheGhosts();
         HoldPlayer();
         dirL.SetActive(false);
         Hero.SwordInHand();
         Hero.Pose("Kuyoin_FST_JumpReciteLoop", 23.85f, Right, moveCamera: true);
         momo.Play("Dog_Idle", from: 0.5f);
-        if (!Saved(PRO_UsePsychometry))
-        {
-            RunSequence(nameof(DogBarks));
-            RunSequence(nameof(DoUseSword));
-            return;
-        }
-        if (!Saved(PRO_EdoWolvesCutscene))
-        {
-            // Left during the flashback: Hana is still deep in the wolves' memory, and it takes her again.
-            HandCameraTo(hanaBody);
-            wolves.SetActive(true);
-            Hero.Pose("Kuyoin_FST_RecitePoint", 23.85f, Right);
-            WolvesFreed();
-            hana.Pose("Hana_FST_Psychometry", 24.08f, Right, at: 1);
-            Switch(swirlP1, true);
-            RunSequence(nameof(DogBarks));
-            RunSequence(nameof(SceneChange));
-            return;
-        }
-
-        // Back from the wolves' past: the ghosts stand quiet before Hana, and the end begins.
-        HandCameraTo(hana.trans);
-        Switch(ghostP, true);
-        Switch(swirlP2, true);
-        sakura.Play("Dog_Idle", from: 0.3f);
-        Hero.Pose("Generic_Idle", 22.22f, Right, moveCamera: true);
-        hana.Pose("Hana_FST_PsychometryNoJump", 25.5f, Right, at: 1);
-        wolves.SetActive(false);
-        Hero.Wear("mask", "off");
-        ghostWolves.SetActive(true);
-        ghostWolfAnim1.Play("GhostWolf_Idle1");
-        ghostWolfAnim2.Play("GhostWolf_Idle2");
-        RunSequence(nameof(Closing));
     }
 
-    void Tail()
+    /// <summary>The sword is offered once mended; until then the pieces wait to be combined.</summary>
+    void SwordOrMending()
     {
         if (Saved(PRO_ItemsCombined)) useSword.SetActive(true);
         else RunSequence(nameof(WaitForItemCombine));

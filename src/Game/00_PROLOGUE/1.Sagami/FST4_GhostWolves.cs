@@ -32,7 +32,7 @@ public sealed class FST4_GhostWolves : Behaviour
 
     /// <summary>The way back east, shut until the wolves have fled: Kuyoin is here to face them first.</summary>
     public required Node dirR;
-    public required Node hanaPos, kuyoinStopPos, flyPos;
+    public required Node hanaPos, kuyoinStopPos, flyPos, recitePos;
     /// <summary>0 the sword breaks, 1 the way opens, 2 the burst, 3 the ghosts sweeping in and away, 4 the shockwave, 5 the sword mended.</summary>
     public List<AudioClip> clips = [];
     public bool barkingActive;
@@ -49,30 +49,32 @@ public sealed class FST4_GhostWolves : Behaviour
         if (move) Mover.Toward(ghostWolvesTrans, flyPos, 20);
     }
 
-    public void Helper()
-    {
-        if (!Saved(PRO_HanaRan))
+    public void Helper() => Continue(
+        Before(PRO_HanaRan, Barking, then: StartSequence),
+        Before(PRO_Recite, () => { HanaWaits(); Show("FST_Recite"); }),
+        // A recital left unfinished starts again from its first line.
+        Before(PRO_WolvesRan, () =>
         {
-            RunSequence(nameof(DogBarks));
-            RunSequence(nameof(StartSequence));
-            return;
-        }
-        hana.Pose("Generic_Idle", -22, Left);
-        if (!Saved(PRO_Recite))
-        {
-            RunSequence(nameof(DogBarks));
-            Show("FST_Recite");
-            return;
-        }
-        if (!Saved(PRO_WolvesRan))
-        {
-            // A recital left unfinished starts again from its first line.
+            HanaWaits();
             HoldPlayer();
-            Hero.Pose("Kuyoin_FST_JumpRecite", -23.88f, Left, moveCamera: true);
-            RunSequence(nameof(DogBarks));
-            RunSequence(nameof(DoRecite));
-            return;
-        }
+            Hero.Pose("Kuyoin_FST_JumpRecite", recitePos, Left, moveCamera: true);
+        }, then: DoRecite),
+        Before([PRO_PickupSword1, PRO_PickupSword2], AfterTheWolves),
+        Before(PRO_ItemsCombined, AfterTheWolves, then: WaitForItemCombine),
+        Otherwise(() => { AfterTheWolves(); Show("FST_ComeOverKuyoin"); }));
+
+    void Barking() => RunSequence(nameof(DogBarks));
+
+    /// <summary>Hana has run ahead to where the dogs bark, and waits for Kuyoin's recital there.</summary>
+    void HanaWaits()
+    {
+        hana.Pose("Generic_Idle", hanaPos, Left);
+        Barking();
+    }
+
+    /// <summary>The wolves gone with Hana and the dogs after them, the sword's pieces where they fell.</summary>
+    void AfterTheWolves()
+    {
         hana.Node.SetActive(false);
         momo.Node.SetActive(false);
         sakura.Node.SetActive(false);
@@ -81,9 +83,6 @@ public sealed class FST4_GhostWolves : Behaviour
         Hero.minX = -28.55f;
         pickupSword1.SetActive(!Saved(PRO_PickupSword1));
         pickupSword2.SetActive(!Saved(PRO_PickupSword2));
-        if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) return;
-        if (!Saved(PRO_ItemsCombined)) RunSequence(nameof(WaitForItemCombine));
-        else Show("FST_ComeOverKuyoin");
     }
 
     /// <summary>The recital hotspot's callback; the hotspot has saved the recital and holds the player.</summary>

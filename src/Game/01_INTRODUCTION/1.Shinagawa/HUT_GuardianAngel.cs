@@ -20,15 +20,13 @@ public sealed class HUT_GuardianAngel : Behaviour
 
     protected override void Start() => Helper();
 
-    public void Helper()
-    {
-        if (Saved(CH01_OpenDrawer))
-        {
-            closedDrawer.SetActive(false);
-            if (!Saved(CH01_PickupMoney)) pickupMoney.SetActive(true);
-        }
-        if (Saved(CH01_PickupMoney) && !Saved(CH01_PickupMirror)) KeepInside();
-    }
+    public void Helper() => Continue(
+        Before(CH01_OpenDrawer),
+        Before(CH01_PickupMoney, () => { DrawerOpen(); pickupMoney.SetActive(true); }),
+        Before(CH01_PickupMirror, () => { DrawerOpen(); KeepInside(); }),
+        Otherwise(DrawerOpen));
+
+    void DrawerOpen() => closedDrawer.SetActive(false);
 
     /// <summary>The drawer's hotspot, its checkpoint saved: it comes open and what was in it tumbles out.</summary>
     public void OpenDrawer()

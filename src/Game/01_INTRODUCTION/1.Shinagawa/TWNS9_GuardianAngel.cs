@@ -24,50 +24,50 @@ public sealed class TWNS9_GuardianAngel : Behaviour
 
     protected override void Start() => Helper();
 
-    public void Helper()
-    {
-        if (!Saved(CH01_VorarurShown))
+    public void Helper() => Continue(
+        Before(CH01_VorarurShown, () =>
         {
-            HoldPlayer();
-            Hero.Pose("VorarurH_TWNS_SpitBlood", 9, Right, moveCamera: true);
+            Beaten("VorarurH_TWNS_SpitBlood", 0);
             hairG.Order = 81;
-            leo.Pose("Dog_Smell", 12.15f, Left);
             PlayCamera(camAnim, "Cam_Ch01OpeningVorarur");
-            RunSequence(nameof(StartSequence));
-            return;
-        }
-        if (!Saved(CH01_VorarurStoodUp))
-        {
-            HoldPlayer();
-            Hero.Pose("VorarurH_TWNS_SpitBloodToKneel", 9, Right, at: 1, moveCamera: true);
-            leo.Pose("Dog_Smell", 12.15f, Left);
-            RunSequence(nameof(DoStandUp));
-            return;
-        }
-        if (!Saved(CH01_EnterHut))
-        {
-            Hero.Pose("Generic_Idle", 9, Right, moveCamera: true);
-            return;
-        }
+        }, then: StartSequence),
+        Before(CH01_VorarurStoodUp, () => Beaten("VorarurH_TWNS_SpitBloodToKneel", 1), then: DoStandUp),
+        Before(CH01_EnterHut, () => Hero.Pose("Generic_Idle", 9, Right, moveCamera: true)),
         // Between the trips into the hut the bank is as it was left.
-        if (!Saved(CH01_PickupMirror) || !Saved(CH01_PickupMoney)) return;
+        Before([CH01_PickupMirror, CH01_PickupMoney]),
+        Before(CH01_MetalPoleDrops, HutEmptied, then: MetalPoleDrops),
+        Before(CH01_PickupMetalPole, () => { HutEmptied(); pickupMetalPole.SetActive(true); }),
+        Before(CH01_UseMetalPole, () => { HutEmptied(); useMetalPole.SetActive(true); }),
+        Before(CH01_PickupMeat, HutDown),
+        Otherwise(() =>
+        {
+            HutDown();
+            blankD.SetActive(false);
+            dirL.SetActive(true);
+            Show("_BLK_CleanUpABitBlank");
+        }));
 
+    /// <summary>Vorarur where he was beaten, held, with Leo sniffing at him.</summary>
+    void Beaten(string state, float at)
+    {
+        HoldPlayer();
+        Hero.Pose(state, 9, Right, at, moveCamera: true);
+        leo.Pose("Dog_Smell", 12.15f, Left);
+    }
+
+    /// <summary>The money and the mirror fetched: the hut's door is no way in any more, and Leo waits downstream.</summary>
+    void HutEmptied()
+    {
         dirR1.SetActive(false);
         leo.Pose("Dog_Idle", 32.5f, Left);
-        if (!Saved(CH01_MetalPoleDrops)) RunSequence(nameof(MetalPoleDrops));
-        else if (!Saved(CH01_PickupMetalPole)) pickupMetalPole.SetActive(true);
-        else if (!Saved(CH01_UseMetalPole)) useMetalPole.SetActive(true);
-        else
-        {
-            Handler_Fade.fadeHandler?.FadeOutZero(0);
-            dirR2.SetActive(true);
-            if (Saved(CH01_PickupMeat))
-            {
-                blankD.SetActive(false);
-                dirL.SetActive(true);
-                Show("_BLK_CleanUpABitBlank");
-            }
-        }
+    }
+
+    /// <summary>The hut brought down with the pole, its picture gone from the bank, and the way on open.</summary>
+    void HutDown()
+    {
+        HutEmptied();
+        Handler_Fade.fadeHandler?.FadeOutZero(0);
+        dirR2.SetActive(true);
     }
 
     IEnumerable<Wait> StartSequence()

@@ -22,21 +22,20 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         Hero.Play("Generic_Idle", from: 0.3f);
         HoldPlayer();
         // A game continued after the walk finds everyone where the scene authors them: at their stop marks.
-        if (!Saved(CheckPoints.CH01_HiroAndKiyoshiTalked))
-        {
-            kiyoshi.Pose("Generic_Idle", 26, Left);
-            Hero.Pose("Generic_Idle", 27, Left, at: 0.3f, moveCamera: true);
-            RunSequence(nameof(StartSequence));
-        }
-        else if (!Saved(CheckPoints.CH01_UseTicket)) RunSequence(nameof(WaitForMasao));
-        else if (!Saved(CheckPoints.CH01_MasaoLeaves))
-        {
-            masao.Node.SetActive(true);
-            masao.Pose("Generic_Idle", 19.2f, Right);
-            Hero.Play("VorarurH_TWNS_GiveCoupon", from: 1);
-            RunSequence(nameof(DoUseCoupon));
-        }
-        else RunSequence(nameof(IchiroDoesCome));
+        Continue(
+            Before(CheckPoints.CH01_HiroAndKiyoshiTalked, () =>
+            {
+                kiyoshi.Pose("Generic_Idle", 26, Left);
+                Hero.Pose("Generic_Idle", 27, Left, at: 0.3f, moveCamera: true);
+            }, then: StartSequence),
+            Before(CheckPoints.CH01_UseTicket, then: WaitForMasao),
+            Before(CheckPoints.CH01_MasaoLeaves, () =>
+            {
+                masao.Node.SetActive(true);
+                masao.Pose("Generic_Idle", masaoStopPos, Right);
+                Hero.Play("VorarurH_TWNS_GiveCoupon", from: 1);
+            }, then: DoUseCoupon),
+            Otherwise(then: IchiroDoesCome));
     }
 
     IEnumerable<Wait> StartSequence()
