@@ -65,6 +65,15 @@ public static partial class Verbs
     /// <summary>The ordinary change of scene, by the scene's name exactly as it is written.</summary>
     public static void ChangeScene(string scene) => LevelManager.levelManager?.ChangeScene_Normal(scene);
 
+    /// <summary>The story goes on to the chapter's title screen, the game saved at the chapter's start.</summary>
+    public static void NewChapter(int chapter) => LevelManager.levelManager?.ChangeScene_NewChapter(chapter, false);
+
+    /// <summary>A change of scene is under way: the exits and triggers have had their turn.</summary>
+    public static bool ChangingScene => LevelManager.levelManager is { IsChangingScene: true };
+
+    /// <summary>The one who follows at the player's heels (Leo) goes off the edge too as the scene changes.</summary>
+    public static void FollowerLeaves() => Handler_MaxFollows.maxFollows?.Follow(0);
+
     // ---- the player ----
 
     /// <summary>The character the player leads in this scene.</summary>
@@ -89,6 +98,26 @@ public static partial class Verbs
     /// <summary>Until an actor's walk has arrived at its marker, or taken it off the edge.</summary>
     public static Wait Arrived(Handler_NPC actor) => Wait.Until(() => !actor.moving);
 
+    // ---- fade groups, by the names the scene file gives them ----
+
+    /// <summary>Fades the group out over the seconds given; at the end it is switched off.</summary>
+    public static void FadeOut(string group, float seconds)
+    {
+        if (Handler_Fade.fadeHandler is { } fades) fades.FadeOut(fades.Group(group), seconds);
+    }
+
+    /// <summary>Switches the group on and fades it in from nothing to the opacity given.</summary>
+    public static void FadeIn(string group, float seconds, float to = 1)
+    {
+        if (Handler_Fade.fadeHandler is { } fades) fades.FadeIn(fades.Group(group), seconds, to);
+    }
+
+    /// <summary>The group switched off at once, as a game continued after its fade finds it.</summary>
+    public static void Gone(string group)
+    {
+        if (Handler_Fade.fadeHandler is { } fades) fades.FadeOutZero(fades.Group(group));
+    }
+
     // ---- sound and camera ----
 
     /// <summary>A one-shot sound of the scene.</summary>
@@ -96,6 +125,26 @@ public static partial class Verbs
 
     /// <summary>The camera shakes for its usual moment.</summary>
     public static void Shake(float size) => Cam_Shake.camShake?.StartShake(size);
+
+    /// <summary>The ground trembles under the camera until <see cref="StopTrembling"/>.</summary>
+    public static void Tremble(float size) => Cam_Shake.camShake?.ShakeForever(size);
+
+    public static void StopTrembling() => Cam_Shake.camShake?.StopShakeForever();
+
+    /// <summary>The camera leaves whoever it follows, pans to the mark's x at the story's usual pace, and stays there.</summary>
+    public static void PanCamera(Node mark) => Cam.cam?.MoveCam(panSpeed, mark.Position.X, false);
+
+    const float panSpeed = 2;
+
+    /// <summary>Until the camera, following, has passed the mark going the way given.</summary>
+    public static Wait CameraPassed(Node mark, bool goingLeft) =>
+        Cam.cam is { } cam ? Relay.Passed(cam.camTrans, mark, goingLeft) : Wait.NextFrame;
+
+    /// <summary>The camera stops where it is and follows no one: the walkers go on out of the picture.</summary>
+    public static void HoldCamera()
+    {
+        if (Cam.cam is { } cam) cam.Enabled = false;
+    }
 
     /// <summary>Switches a camera clip on and plays it from its start; while it plays it holds the view.</summary>
     public static void PlayCamera(Engine.Animation.Animator camAnim, string state)

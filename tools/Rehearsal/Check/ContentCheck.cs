@@ -96,6 +96,7 @@ public static class ContentCheck
         foreach (var (field, value) in RecordScenes(names, unbuilt))
             if (!files.Contains(value) && (hud || !field.StartsWith("panel", StringComparison.Ordinal) || field == nameof(StringValues.panelCanvasManager))) faults.Add($"scene {value}: {Records.StringValuesPath} names it as {field}, and there is no such scene");
 
+        faults.AddRange(MarkNumbers.Faults(content, scripts.Story));
         faults.AddRange(TextCheck.Run(content));
         var unused = AssetUse.Unused(content, scripts.All.Select(t => t.Assembly).Distinct());
         var ahead = AssetsAhead.Read(content);

@@ -16,7 +16,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
     public required Node blankD, stars;
     public required Node hanaPos, kuyoinPos, momoPos, sakuraPos;
     public required Animator camAnim;
-    public List<AudioClip> clips = [];
+    public required AudioClip footsteps;
     public bool barkingActive;
 
     /// <summary>As far east as Hana may walk once she is free: the view stops at the clearing, and so does she.</summary>
@@ -103,7 +103,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
     {
         // The party is heard on the path while the view is still up among the stars; once they are seen, their own
         // feet carry the sound, and the dogs bounding off later are heard by this again.
-        Sound(clips[0]);
+        Sound(footsteps);
         yield return five;
         yield return Halves(5);
 
@@ -138,7 +138,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
         momo.RunOff("Dog_Run", 10, Left, crossfade: true);
         sakura.RunOff("Dog_Run", 11, Left, crossfade: true, from: 0.5f);
         BirdsFlyAway(0);
-        Sound(clips[0]);
+        Sound(footsteps);
         Hero.Play("Hana_FST_DispatchDogsToStand");
         Save(PRO_PartyShown);
         yield return DialogueClosed;

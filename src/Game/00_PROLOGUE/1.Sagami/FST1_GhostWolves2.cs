@@ -23,8 +23,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public required Node pullAwayPosHana, pullAwayPosKuyoin;
     public required Animator camAnim, ghostWolfAnim1, ghostWolfAnim2;
     public List<ParticleEmitter> puffP = [], ghostP = [], swirlP1 = [], swirlP2 = [], releaseP = [];
-    /// <summary>0 the flashback, 1 the explosion, 2 the ghosts appear, 3 the freed wolf's howl, 4 the shooting stars, 5 the sword mended.</summary>
-    public List<AudioClip> clips = [];
+    public required AudioClip flashback, ghostBurst, ghostsAppear, wolfHowl, shootingStars, swordMended;
     public bool barkingActive;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
@@ -132,7 +131,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public void ShootingStars()
     {
         shootingStarsP.SetActive(true);
-        Sound(clips[4]);
+        Sound(shootingStars);
         RunSequence(nameof(EndChapter));
     }
 
@@ -151,7 +150,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         itemCombineHint.SetActive(true);
         yield return UntilHeld(FST4_GhostWolves.SwordID);
 
-        Sound(clips[5]);
+        Sound(swordMended);
         Save(PRO_ItemsCombined);
         Tutorial(4);
         itemCombineHint.SetActive(false);
@@ -176,7 +175,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         ghostWolves.SetActive(true);
         ghostWolfAnim1.Play("GhostWolf_Appear1");
         ghostWolfAnim2.Play("GhostWolf_Appear2");
-        Sound(clips[2]);
+        Sound(ghostsAppear);
         Switch(ghostP, true);
         Shake(0.05f);
         yield return half;
@@ -184,11 +183,11 @@ public sealed class FST1_GhostWolves2 : Behaviour
         Hero.Play("Kuyoin_FST_RecitePoint", crossfade: true);
         yield return Say("FST_HanaGo");
 
-        Sound(clips[1]);
+        Sound(ghostBurst);
         ghostWolves.SetActive(false);
         wolves.SetActive(true);
         WolvesFreed();
-        Sound(clips[3]);
+        Sound(wolfHowl);
         foreach (var p in ghostP) p.Stop();
         explosionP.SetActive(true);
         Shake(0.1f);
@@ -240,7 +239,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         yield return DialogueClosed;
 
         flashbackP.SetActive(true);
-        Sound(clips[0]);
+        Sound(flashback);
         PlayCamera(camAnim, "Cam_Flashback");
         yield return Halves(8);
 
@@ -291,7 +290,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     IEnumerable<Wait> EndChapter()
     {
         yield return Halves(6);
-        LevelManager.levelManager?.ChangeScene_NewChapter(1, false);
+        NewChapter(1);
     }
 
     IEnumerable<Wait> DogBarks()

@@ -33,8 +33,7 @@ public sealed class FST4_GhostWolves : Behaviour
     /// <summary>The way back east, shut until the wolves have fled: Kuyoin is here to face them first.</summary>
     public required Node dirR;
     public required Node hanaPos, kuyoinStopPos, flyPos, recitePos;
-    /// <summary>0 the sword breaks, 1 the way opens, 2 the burst, 3 the ghosts sweeping in and away, 4 the shockwave, 5 the sword mended.</summary>
-    public List<AudioClip> clips = [];
+    public required AudioClip swordBreaks, wayOpens, ghostBurst, ghostWhoosh, shockwave, swordMended;
     public bool barkingActive;
     public bool move;
 
@@ -125,7 +124,7 @@ public sealed class FST4_GhostWolves : Behaviour
 
         ghostWolvesTrans.SetActive(true);
         foreach (var p in ghostP) p.Node.SetActive(true);
-        Sound(clips[3]);
+        Sound(ghostWhoosh);
         Shake(0.05f);
         yield return Say("FST_GhostWolves");
         yield return half;
@@ -133,26 +132,26 @@ public sealed class FST4_GhostWolves : Behaviour
         Hero.Play("Kuyoin_FST_JumpRecite", crossfade: true);
         // Under the second recital the ghost light gathers and the ground trembles: the burst is coming.
         foreach (var p in gatherP) p.Node.SetActive(true);
-        Cam_Shake.camShake?.ShakeForever(0.02f);
+        Tremble(0.02f);
         yield return Say("FST_KannonSutra");
 
         barkingActive = false;
         StopSequence(nameof(DogBarks));
-        Cam_Shake.camShake?.StopShakeForever();
+        StopTrembling();
         Shake(0.05f);
         foreach (var p in gatherP.Concat(ghostP)) p.Stop();
         move = true;
         foreach (var wolf in ghostWolfAnims) wolf.Play("GhostWolf_Run");
         trailP.Node.SetActive(true);
         explosionP.SetActive(true);
-        Sound(clips[2]);
-        Sound(clips[3]);
-        Sound(clips[4]);
+        Sound(ghostBurst);
+        Sound(ghostWhoosh);
+        Sound(shockwave);
         Hero.Play("Kuyoin_FST_ReciteLoopLoseSword", crossfade: true);
         yield return half;
 
         Show("FST_OhNo");
-        Sound(clips[0]);
+        Sound(swordBreaks);
         SwordLost();
         momo.RunOff("Dog_Run", 20, Right, crossfade: true);
         sakura.RunOff("Dog_Run", 20.5f, Right, crossfade: true, from: 0.5f);
@@ -175,7 +174,7 @@ public sealed class FST4_GhostWolves : Behaviour
 
         FreePlayer();
         dirR.SetActive(true);
-        Sound(clips[1]);
+        Sound(wayOpens);
         Save(PRO_WolvesRan);
     }
 
@@ -186,7 +185,7 @@ public sealed class FST4_GhostWolves : Behaviour
         itemCombineHint.SetActive(true);
         yield return UntilHeld(SwordID);
 
-        Sound(clips[5]);
+        Sound(swordMended);
         Save(PRO_ItemsCombined);
         Tutorial(4);
         itemCombineHint.SetActive(false);

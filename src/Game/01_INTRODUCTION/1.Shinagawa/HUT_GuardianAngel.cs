@@ -12,7 +12,7 @@ public sealed class HUT_GuardianAngel : Behaviour
 {
     public required Handler_Rigidbody rbS;
     public required Node closedDrawer, pickupMoney, dirL, blankD;
-    public required List<AudioClip> clips;
+    public required AudioClip drawerSlides, paperRustles;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
 
@@ -31,8 +31,8 @@ public sealed class HUT_GuardianAngel : Behaviour
     /// <summary>The drawer's hotspot, its checkpoint saved: it comes open and what was in it tumbles out.</summary>
     public void OpenDrawer()
     {
-        Sound(clips[0]);
-        Sound(clips[1]);
+        Sound(drawerSlides);
+        Sound(paperRustles);
         rbS.DoIt();
         closedDrawer.SetActive(false);
         pickupMoney.SetActive(true);
@@ -60,7 +60,7 @@ public sealed class HUT_GuardianAngel : Behaviour
 
     public void DirectoryLeft()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         if (Saved(CH01_PickupMoney) && Saved(CH01_PickupMirror)) RunSequence(nameof(WaitForDialogue));
         else ChangeScene("10_TWN(S)9_GuardianAngel");
     }

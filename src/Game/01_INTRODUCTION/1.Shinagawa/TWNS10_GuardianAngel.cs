@@ -93,7 +93,7 @@ public sealed class TWNS10_GuardianAngel : Behaviour
 
     public void DirectoryLeft()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         if (Saved(CH01_PickupMeat)) RunSequence(nameof(WaitForDialogue));
         else ChangeScene("10_TWN(S)9_GuardianAngel");
     }

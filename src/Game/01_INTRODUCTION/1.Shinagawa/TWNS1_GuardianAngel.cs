@@ -42,7 +42,7 @@ public sealed class TWNS1_GuardianAngel : Behaviour
 
     public void DirectoryRight()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         ChangeScene("10_TWN(S)2_GuardianAngel");
     }
 }

@@ -57,10 +57,9 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     /// <summary>The mist lifted from the river, as the second stage leaves it.</summary>
     static void MistGone()
     {
-        var fades = Handler_Fade.fadeHandler;
-        fades?.FadeOutZero(0);
-        fades?.FadeOutZero(1);
-        fades?.FadeOutZero(2);
+        Gone("mistNear");
+        Gone("mistUpstream");
+        Gone("mistDownstream");
     }
 
     /// <summary>The wash over and Masao come down to him, as a game continued before the talk finds them.</summary>
@@ -118,13 +117,12 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
 
     IEnumerable<Wait> DoTidyUp2()
     {
-        var fades = Handler_Fade.fadeHandler;
         yield return five;
         yield return five;
-        fades?.FadeOut(0, 2);
+        FadeOut("mistNear", 2);
         yield return five;
-        fades?.FadeOut(1, 2);
-        fades?.FadeOut(2, 2);
+        FadeOut("mistUpstream", 2);
+        FadeOut("mistDownstream", 2);
         yield return five;
         yield return five;
         yield return five;
@@ -141,14 +139,13 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
 
     IEnumerable<Wait> DoTidyUp3()
     {
-        var fades = Handler_Fade.fadeHandler;
         blood.SetActive(true);
-        fades?.FadeIn(3, 0.5f, 0.5f);
+        FadeIn("ripples", 0.5f, to: 0.5f);
         yield return five;
         yield return five;
         yield return five;
         yield return Halves(2);
-        fades?.FadeOut(3, 3);
+        FadeOut("ripples", 3);
         Save(CH01_TidyUp3Done);
         masao1.SetActive(false);
         masao2.Node.SetActive(true);

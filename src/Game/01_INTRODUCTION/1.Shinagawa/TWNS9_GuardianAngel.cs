@@ -16,7 +16,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     public required Node pickupMetalPole, useMetalPole, dirL, dirR1, dirR2, blankD, leoPos;
     public required Animator camAnim;
     public required SortingGroup hairG;
-    public required List<AudioClip> clips;
+    public required AudioClip poleFalls, hutCollapses;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
 
@@ -66,7 +66,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     void HutDown()
     {
         HutEmptied();
-        Handler_Fade.fadeHandler?.FadeOutZero(0);
+        Gone("hut");
         dirR2.SetActive(true);
     }
 
@@ -105,7 +105,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         poleRbS.DoIt();
         Save(CH01_MetalPoleDrops);
         yield return half;
-        Sound(clips[0]);
+        Sound(poleFalls);
         yield return Halves(5);
         pickupMetalPole.SetActive(true);
     }
@@ -120,10 +120,10 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     {
         yield return Halves(3);
         Shake(0.05f);
-        Handler_Fade.fadeHandler?.FadeOut(0, 1);
+        FadeOut("hut", 1);
         rbS.DoIt();
         yield return half;
-        Sound(clips[1]);
+        Sound(hutCollapses);
         yield return Halves(2);
         Show("TWNS_LEO_DontNeedHouse");
         yield return Halves(5);
@@ -145,6 +145,6 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         else target = Saved(CH01_PickupMirror) && Saved(CH01_PickupMoney) ? "10_TWN(S)10_GuardianAngel" : "11_HUT_GuardianAngel";
         ChangeScene(target);
         // The change only starts the fade, so Leo runs off while it lasts.
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
     }
 }

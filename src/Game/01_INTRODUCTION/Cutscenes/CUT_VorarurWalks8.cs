@@ -51,7 +51,7 @@ public sealed class CUT_VorarurWalks8 : Behaviour
     void TalkingAgain()
     {
         TalkingAlready();
-        Handler_Fade.fadeHandler?.FadeOutZero(0);
+        Gone("mist");
         kiyoshi.Play("Kiyoshi_IdleWithHatInHand");
     }
 
@@ -87,7 +87,7 @@ public sealed class CUT_VorarurWalks8 : Behaviour
     {
         Show("CSR_Vorarur&Kiyoshi1");
         kiyoshi.Play("Kiyoshi_HatTakeOff", crossfade: true);
-        Handler_Fade.fadeHandler?.FadeOut(0, 5);
+        FadeOut("mist", 5);
         yield return DialogueClosed;
         ChangeScene("CUT_TWNS_MasaoFindsBlood");
     }
