@@ -53,11 +53,21 @@ public static partial class Verbs
 
     public static bool Saved(CheckPoints cp) => GameManager.gameManager?.checkPoints.Contains(cp) ?? false;
 
-    /// <summary>The inventory holds the item.</summary>
-    public static bool Holds(int itemID) => GameManager.gameManager?.inventory.ContainsKey(itemID) ?? false;
+    /// <summary>The inventory holds the item of that name in the item records: <c>Holds("sword")</c>.</summary>
+    public static bool Holds(string item) => Holds(ItemID(item));
 
     /// <summary>Until the inventory holds the item: a combination made, a thing picked up.</summary>
-    public static Wait UntilHeld(int itemID) => Wait.Until(() => Holds(itemID));
+    public static Wait UntilHeld(string item)
+    {
+        var id = ItemID(item);
+        return Wait.Until(() => Holds(id));
+    }
+
+    static bool Holds(int id) => GameManager.gameManager?.inventory.ContainsKey(id) ?? false;
+
+    /// <summary>The item's number in the save file; none without a game.</summary>
+    static int ItemID(string item) => GameManager.gameManager?.itemList is not { } items ? -1
+        : items.Named(item)?.itemID ?? throw new InvalidOperationException($"the item records have no item named {item}");
 
     /// <summary>Ticks an entry of the tutorial's checklist.</summary>
     public static void Tutorial(int id) => PanelTutorial.panelTutorial?.CheckTutorial(id);

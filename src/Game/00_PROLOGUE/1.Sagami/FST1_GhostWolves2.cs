@@ -148,7 +148,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         yield return DialogueClosed;
 
         itemCombineHint.SetActive(true);
-        yield return UntilHeld(FST4_GhostWolves.SwordID);
+        yield return UntilHeld("sword");
 
         Sound(swordMended);
         Save(PRO_ItemsCombined);

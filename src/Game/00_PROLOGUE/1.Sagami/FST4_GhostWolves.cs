@@ -12,8 +12,6 @@ namespace Velmo.Game;
 /// </summary>
 public sealed class FST4_GhostWolves : Behaviour
 {
-    public const int SwordID = 2;
-
     public required Handler_NPC hana, momo, sakura;
     public required Node pickupSword1, pickupSword2;
     /// <summary>The sword's two pieces in the air, from his fist to where they will lie.</summary>
@@ -183,7 +181,7 @@ public sealed class FST4_GhostWolves : Behaviour
         yield return Say("FST_ComeOverKuyoin");
 
         itemCombineHint.SetActive(true);
-        yield return UntilHeld(SwordID);
+        yield return UntilHeld("sword");
 
         Sound(swordMended);
         Save(PRO_ItemsCombined);

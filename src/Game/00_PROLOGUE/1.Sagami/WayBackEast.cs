@@ -23,7 +23,7 @@ static class WayBackEast
         yield return Say("FST_ComeOverKuyoin");
 
         itemCombineHint.SetActive(true);
-        yield return UntilHeld(FST4_GhostWolves.SwordID);
+        yield return UntilHeld("sword");
 
         Sound(mended);
         Save(PRO_ItemsCombined);
