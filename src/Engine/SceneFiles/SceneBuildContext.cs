@@ -226,8 +226,30 @@ public sealed class SceneBuildContext
         File = file;
         Where = where;
         foreach (var member in members.Required)
-            if (!given.Contains(member)) Error(file, line, $"unbound field '{member.Key}'");
+            if (!given.Contains(member)) BindToOwnName(target, member, file, line);
         (File, Where) = (savedFile, savedWhere);
+    }
+
+    /// <summary>
+    /// A required node or component left out of the entries is the scene's node of the member's own name, so that a
+    /// file need not write <c>leo: leo</c>; with no such node it is unbound.
+    /// </summary>
+    void BindToOwnName(object target, MemberBinding member, string file, int line)
+    {
+        var byName = member.Type == typeof(Node) || typeof(Component).IsAssignableFrom(member.Type);
+        if (!byName || Names.Resolve(member.Key, out _) is null)
+        {
+            Error(file, line, $"unbound field '{member.Key}'");
+            return;
+        }
+        try
+        {
+            member.Set(target, Read(member.Type, new YamlScalarNode(member.Key)));
+        }
+        catch (SceneFileProblem p)
+        {
+            Error(file, line, $"{member.Key}: {p.Message}");
+        }
     }
 
     /// <summary>Reads the top-level <c>nodes:</c> list.</summary>

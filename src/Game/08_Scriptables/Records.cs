@@ -146,57 +146,57 @@ public sealed class Records : EngineSystem
     {
         var list = Sequence(YamlText.Load(content, ItemsPath), ItemsPath, "a list of items");
         var items = new List<Item>();
-        var pending = new List<(Combine Combine, YamlSequenceNode Makes)>();
+        var pending = new List<(Combine Combine, YamlNode With, YamlSequenceNode Makes)>();
         foreach (var entry in list.Children)
         {
-            var map = Mapping(entry, ItemsPath, "an item like { id: 0, picture: items/sword }");
+            var map = Mapping(entry, ItemsPath, "an item like { id: 2, name: sword, picture: items/sword }");
             var item = new Item { itemID = -1 };
             foreach (var (keyNode, value) in map.Children)
             {
                 switch (Scalar(keyNode, ItemsPath))
                 {
                     case "id": item.itemID = Number(value); break;
+                    case "name": item.name = Scalar(value, ItemsPath); break;
                     case "picture": item.itemSprite = Picture(pictures, value, ItemsPath); break;
                     case "combine":
-                        var combinations = value as YamlSequenceNode ?? throw Problem(ItemsPath, value, "combine is a list like [{ with: 1, makes: [3] }]");
+                        var combinations = value as YamlSequenceNode ?? throw Problem(ItemsPath, value, "combine is a list like [{ with: blade, makes: [sword] }]");
                         foreach (var c in combinations.Children)
                         {
-                            var cmap = Mapping(c, ItemsPath, "a combination like { with: 1, makes: [3] }");
+                            var cmap = Mapping(c, ItemsPath, "a combination like { with: blade, makes: [sword] }");
                             var combine = new Combine { requiredItemID = -1 };
+                            YamlNode? with = null;
                             YamlSequenceNode? makes = null;
                             foreach (var (ck, cv) in cmap.Children)
                             {
                                 switch (Scalar(ck, ItemsPath))
                                 {
-                                    case "with": combine.requiredItemID = Number(cv); break;
-                                    case "makes": makes = cv as YamlSequenceNode ?? throw Problem(ItemsPath, cv, "makes is a list of item IDs"); break;
+                                    case "with": with = cv; break;
+                                    case "makes": makes = cv as YamlSequenceNode ?? throw Problem(ItemsPath, cv, "makes is a list of items by name"); break;
                                     case var other: throw Problem(ItemsPath, ck, $"unknown key '{other}'; a combination has with and makes");
                                 }
                             }
-                            if (combine.requiredItemID < 0 || makes is null) throw Problem(ItemsPath, c, "a combination needs with and makes");
+                            if (with is null || makes is null) throw Problem(ItemsPath, c, "a combination needs with and makes");
                             item.combinables.Add(combine);
-                            pending.Add((combine, makes));
+                            pending.Add((combine, with, makes));
                         }
                         break;
-                    case var other: throw Problem(ItemsPath, keyNode, $"unknown key '{other}'; an item has id, picture and combine");
+                    case var other: throw Problem(ItemsPath, keyNode, $"unknown key '{other}'; an item has id, name, picture and combine");
                 }
             }
             if (item.itemID != items.Count) throw Problem(ItemsPath, entry, $"the items are listed by ID from 0: this one should be {items.Count}");
+            if (item.name.Length == 0) throw Problem(ItemsPath, entry, "an item needs a name, which scenes and scripts call it by");
+            if (items.Any(i => i.name == item.name)) throw Problem(ItemsPath, entry, $"two items are named {item.name}");
             items.Add(item);
         }
         var itemList = new ItemList { Items = items };
-        foreach (var (combine, makes) in pending)
+        foreach (var (combine, with, makes) in pending)
         {
-            foreach (var made in makes.Children)
-            {
-                var id = Number(made);
-                if (!itemList.Has(id)) throw Problem(ItemsPath, made, $"there is no item {id}");
-                combine.newItems.Add(items[id]);
-            }
+            combine.requiredItemID = Named(with).itemID;
+            foreach (var made in makes.Children) combine.newItems.Add(Named(made));
         }
-        foreach (var (combine, makes) in pending)
-            if (!itemList.Has(combine.requiredItemID)) throw Problem(ItemsPath, makes, $"there is no item {combine.requiredItemID} to combine with");
         return itemList;
+
+        Item Named(YamlNode v) => itemList.Named(Scalar(v, ItemsPath)) ?? throw Problem(ItemsPath, v, $"there is no item named {Scalar(v, ItemsPath)}");
 
         int Number(YamlNode v) =>
             int.TryParse(Scalar(v, ItemsPath), out var n) ? n : throw Problem(ItemsPath, v, $"expected a whole number, found '{Scalar(v, ItemsPath)}'");

@@ -66,11 +66,13 @@ public static class Boot
     }
 
     /// <summary>An item by its ID in the item records: what a hotspot hands over or takes.</summary>
+    /// <summary>An item by its name in the item records: <c>coins</c>.</summary>
     static Item ItemOf(YamlNode value, SceneBuildContext context)
     {
-        var id = context.Read<int>(value);
+        var name = Scalar(value, "an item's name, like coins");
         var items = context.Scene.World.System<Records>().Items;
-        return items.Has(id) ? items.Items[id] : throw new SceneFileProblem(value, $"there is no item {id} in the item records");
+        return items.Named(name) ?? throw new SceneFileProblem(value,
+            $"there is no item named {name} in {Records.ItemsPath}; there are {string.Join(", ", items.Items.Select(i => i.name))}");
     }
 
     static string Scalar(YamlNode value, string expected) =>

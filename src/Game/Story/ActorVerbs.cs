@@ -18,6 +18,10 @@ public static class ActorVerbs
     public static void Pose(this Handler_NPC actor, string state, float x, bool faceLeft, float at = 0) =>
         actor.SetPosition(state, x, at, faceLeft, 100);
 
+    /// <summary>Puts the actor at a mark's x (its height kept) in a state at a normalized time, facing as given.</summary>
+    public static void Pose(this Handler_NPC actor, string state, Node mark, bool faceLeft, float at = 0) =>
+        actor.Pose(state, mark.Position.X, faceLeft, at);
+
     /// <summary>Walks or runs the actor to a marker, where it stops in <paramref name="then"/>. Poll <see cref="Verbs.Arrived"/>.
     /// A shorter <paramref name="fade"/> lets a body that sets off from a stand take its stride at once, so the standing
     /// pose does not drag its feet along the ground as it fades.</summary>
@@ -36,6 +40,10 @@ public static class ActorVerbs
     /// <summary>Puts the player at an x (height kept) in a state, facing as given, the camera brought along if asked.</summary>
     public static void Pose(this Player player, string state, float x, bool faceLeft, float at = 0, bool moveCamera = false) =>
         player.SetPosition(state, x, at, faceLeft, moveCamera, 100);
+
+    /// <summary>Puts the player at a mark's x (height kept) in a state, facing as given, the camera brought along if asked.</summary>
+    public static void Pose(this Player player, string state, Node mark, bool faceLeft, float at = 0, bool moveCamera = false) =>
+        player.Pose(state, mark.Position.X, faceLeft, at, moveCamera);
 
     /// <summary>Walks or runs the player to a marker, where it stops in <paramref name="then"/>. Poll <see cref="Verbs.PlayerArrived"/>.</summary>
     public static void GoTo(this Player player, Node mark, string state, float speed, bool faceLeft, string then, bool thenFacing,

@@ -8,7 +8,7 @@ namespace Velmo.Game;
 /// <c>ChangeScene("00_FST2_GhostWolves1");</c>. Each is a thin wrapper over one framework operation; a manager
 /// that the scene lacks makes the verb do nothing, so a scene opened alone still plays.
 /// </summary>
-public static class Verbs
+public static partial class Verbs
 {
     /// <summary>Facing arguments: every operation with a faceLeft flag reads better as <c>Left</c> or <c>Right</c>.</summary>
     public const bool Left = true, Right = false;
@@ -53,17 +53,36 @@ public static class Verbs
 
     public static bool Saved(CheckPoints cp) => GameManager.gameManager?.checkPoints.Contains(cp) ?? false;
 
-    /// <summary>The inventory holds the item.</summary>
-    public static bool Holds(int itemID) => GameManager.gameManager?.inventory.ContainsKey(itemID) ?? false;
+    /// <summary>The inventory holds the item of that name in the item records: <c>Holds("sword")</c>.</summary>
+    public static bool Holds(string item) => Holds(ItemID(item));
 
     /// <summary>Until the inventory holds the item: a combination made, a thing picked up.</summary>
-    public static Wait UntilHeld(int itemID) => Wait.Until(() => Holds(itemID));
+    public static Wait UntilHeld(string item)
+    {
+        var id = ItemID(item);
+        return Wait.Until(() => Holds(id));
+    }
+
+    static bool Holds(int id) => GameManager.gameManager?.inventory.ContainsKey(id) ?? false;
+
+    /// <summary>The item's number in the save file; none without a game.</summary>
+    static int ItemID(string item) => GameManager.gameManager?.itemList is not { } items ? -1
+        : items.Named(item)?.itemID ?? throw new InvalidOperationException($"the item records have no item named {item}");
 
     /// <summary>Ticks an entry of the tutorial's checklist.</summary>
     public static void Tutorial(int id) => PanelTutorial.panelTutorial?.CheckTutorial(id);
 
     /// <summary>The ordinary change of scene, by the scene's name exactly as it is written.</summary>
     public static void ChangeScene(string scene) => LevelManager.levelManager?.ChangeScene_Normal(scene);
+
+    /// <summary>The story goes on to the chapter's title screen, the game saved at the chapter's start.</summary>
+    public static void NewChapter(int chapter) => LevelManager.levelManager?.ChangeScene_NewChapter(chapter, false);
+
+    /// <summary>A change of scene is under way: the exits and triggers have had their turn.</summary>
+    public static bool ChangingScene => LevelManager.levelManager is { IsChangingScene: true };
+
+    /// <summary>The one who follows at the player's heels (Leo) goes off the edge too as the scene changes.</summary>
+    public static void FollowerLeaves() => Handler_MaxFollows.maxFollows?.Follow(0);
 
     // ---- the player ----
 
@@ -89,6 +108,26 @@ public static class Verbs
     /// <summary>Until an actor's walk has arrived at its marker, or taken it off the edge.</summary>
     public static Wait Arrived(Handler_NPC actor) => Wait.Until(() => !actor.moving);
 
+    // ---- fade groups, by the names the scene file gives them ----
+
+    /// <summary>Fades the group out over the seconds given; at the end it is switched off.</summary>
+    public static void FadeOut(string group, float seconds)
+    {
+        if (Handler_Fade.fadeHandler is { } fades) fades.FadeOut(fades.Group(group), seconds);
+    }
+
+    /// <summary>Switches the group on and fades it in from nothing to the opacity given.</summary>
+    public static void FadeIn(string group, float seconds, float to = 1)
+    {
+        if (Handler_Fade.fadeHandler is { } fades) fades.FadeIn(fades.Group(group), seconds, to);
+    }
+
+    /// <summary>The group switched off at once, as a game continued after its fade finds it.</summary>
+    public static void Gone(string group)
+    {
+        if (Handler_Fade.fadeHandler is { } fades) fades.FadeOutZero(fades.Group(group));
+    }
+
     // ---- sound and camera ----
 
     /// <summary>A one-shot sound of the scene.</summary>
@@ -96,6 +135,26 @@ public static class Verbs
 
     /// <summary>The camera shakes for its usual moment.</summary>
     public static void Shake(float size) => Cam_Shake.camShake?.StartShake(size);
+
+    /// <summary>The ground trembles under the camera until <see cref="StopTrembling"/>.</summary>
+    public static void Tremble(float size) => Cam_Shake.camShake?.ShakeForever(size);
+
+    public static void StopTrembling() => Cam_Shake.camShake?.StopShakeForever();
+
+    /// <summary>The camera leaves whoever it follows, pans to the mark's x at the story's usual pace, and stays there.</summary>
+    public static void PanCamera(Node mark) => Cam.cam?.MoveCam(panSpeed, mark.Position.X, false);
+
+    const float panSpeed = 2;
+
+    /// <summary>Until the camera, following, has passed the mark going the way given.</summary>
+    public static Wait CameraPassed(Node mark, bool goingLeft) =>
+        Cam.cam is { } cam ? Relay.Passed(cam.camTrans, mark, goingLeft) : Wait.NextFrame;
+
+    /// <summary>The camera stops where it is and follows no one: the walkers go on out of the picture.</summary>
+    public static void HoldCamera()
+    {
+        if (Cam.cam is { } cam) cam.Enabled = false;
+    }
 
     /// <summary>Switches a camera clip on and plays it from its start; while it plays it holds the view.</summary>
     public static void PlayCamera(Engine.Animation.Animator camAnim, string state)

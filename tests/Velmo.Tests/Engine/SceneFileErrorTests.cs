@@ -63,6 +63,14 @@ public class SceneFileErrorTests
             """
             nodes:
               - { name: hana }
+              - { name: stopPos }
+            script: LobbyScript
+            """, Scene, 4, "script LobbyScript: hana: 'hana' has no Actor"
+        },
+        {
+            """
+            nodes:
+              - { name: hana }
             script: LobbyScript
             fields: { hana: hana, stopPos: hana }
             """, Scene, 4, "script LobbyScript.hana: 'hana' has no Actor"

@@ -205,6 +205,24 @@ public class SceneFileTests
     }
 
     [Fact]
+    public void A_required_reference_left_out_of_the_fields_is_the_node_of_its_own_name_and_an_optional_one_stays_unset()
+    {
+        var content = Lobby.Content(("scenes/Lobby.yaml", """
+            nodes:
+              - { name: hana, components: [Actor] }
+              - { name: stopPos, at: [3, 0] }
+              - { name: lamp, components: [Lamp] }
+            script: LobbyScript
+            """));
+        var scene = new World(scenes: new SceneFiles(content, Lobby.Types()), content: content).Scenes.LoadSingleNow("Lobby");
+        var script = scene.Roots[^1].Get<Lobby.LobbyScript>()!;
+
+        Assert.Same(scene.Roots[0].Get<Lobby.Actor>(), script.hana);
+        Assert.Same(scene.Roots[1], script.stopPos);
+        Assert.Null(script.lamp);
+    }
+
+    [Fact]
     public void Scenes_are_named_by_file_anywhere_under_scenes_except_templates_and_a_name_used_twice_is_an_error()
     {
         var content = Lobby.Content(

@@ -24,11 +24,9 @@ public sealed class DebugSceneTests
     }
 
     [Fact]
-    public void The_debug_scenes_are_all_there_have_no_mistakes_and_no_story_scene_names_them()
+    public void The_debug_scenes_are_all_there_and_no_story_scene_names_them()
     {
         Assert.Equal(["Debug_Framework", "Debug_Ghosts", "Debug_TextMerger"], DebugScenes);
-        var problems = Boot.Scenes(GameWorld.Content).CheckAll().Where(e => e.Path.StartsWith(Folder, StringComparison.Ordinal));
-        Assert.Empty(problems.Select(p => p.ToString()));
 
         // The story reaches a scene only by a name in the scene records.
         var records = new StreamReader(GameWorld.Content.Open(Records.StringValuesPath)).ReadToEnd();

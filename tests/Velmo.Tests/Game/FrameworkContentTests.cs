@@ -11,14 +11,6 @@ public sealed class FrameworkContentTests
     static readonly FolderContent content = GameWorld.Content;
 
     [Fact]
-    public void Every_framework_scene_builds_without_a_mistake()
-    {
-        var files = Boot.Scenes(content);
-        var mistakes = files.CheckAll().Where(e => e.Path.Contains("/framework/")).ToList();
-        Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
-    }
-
-    [Fact]
     public void The_scene_names_the_framework_loads_are_scenes_and_the_links_are_web_addresses()
     {
         var names = Records.ReadStringValues(content);

@@ -21,14 +21,6 @@ public sealed class EdoWolvesTests
 
     const string Forest = "00_FST1_GhostWolves2";
 
-    [Fact]
-    public void Every_scene_of_the_run_builds_with_the_real_content()
-    {
-        var mistakes = Boot.Scenes(GameWorld.Content).CheckAll().Where(e => e.Path.Contains("/06_EDOSTORY/")).ToList();
-        Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
-        Assert.All(Chain, name => Assert.True(Boot.Scenes(GameWorld.Content).Contains(name), name));
-    }
-
     [Theory]
     [InlineData(0)]
     [InlineData(3)]

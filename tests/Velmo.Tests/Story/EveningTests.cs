@@ -9,7 +9,7 @@ public class EveningTests
     [Fact]
     public void From_the_walk_home_the_evening_plays_through_to_chapter_2_leaving_nothing_of_chapter_1()
     {
-        using var run = new StoryRun([CheckPoints.CH01_MasaoLeaves], 4);
+        using var run = new StoryRun([CheckPoints.CH01_MasaoLeaves], "mirror");
         run.Load("CUT_TWNS_GoBackToInn1");
         Assert.True(run.PlayTo("Screen_Chapter2", 600), string.Join(" > ", run.Visited));
         Assert.Equal(

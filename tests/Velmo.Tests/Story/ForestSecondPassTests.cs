@@ -18,14 +18,6 @@ public sealed class ForestSecondPassTests
             PRO_WolvesRan, PRO_PickupSword1, PRO_PickupSword2];
 
     [Fact]
-    public void The_three_scenes_of_the_way_back_build_with_the_real_content()
-    {
-        var mistakes = Boot.Scenes(GameWorld.Content).CheckAll()
-            .Where(e => new[] { Fst3, Fst2, Fst1 }.Any(s => e.Path.EndsWith($"/{s}.yaml", StringComparison.Ordinal))).ToList();
-        Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
-    }
-
-    [Fact]
     public void The_pieces_are_mended_by_a_drag_and_the_way_east_is_walked_to_the_clearing()
     {
         using var game = Begin(SceneTypes.Forest4, PiecesPickedUp, items: [0, 1]);

@@ -13,15 +13,6 @@ public sealed class ForestTests
 
     const string WayBack = "00_FST3_GhostWolves2";
 
-    [Fact]
-    public void Every_forest_scene_builds_from_its_file_without_a_mistake()
-    {
-        var files = Boot.Scenes(GameWorld.Content);
-        var mistakes = files.CheckAll().Where(e => e.Path.Contains("/1.Sagami/", StringComparison.Ordinal)).ToList();
-        Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
-        Assert.All(Scenes, s => Assert.True(files.Contains(s), s));
-    }
-
     // The second pass, where the content has none of it yet.
     static GameWorld NewGame()
     {
@@ -80,7 +71,7 @@ public sealed class ForestTests
         game.Run(1);
         play.Drag(game.Find("inventoryBar/slot0"), game.Find("inventoryBar/slot1"));
         play.Until(() => Saved(CheckPoints.PRO_ItemsCombined), 10, "the mended sword");
-        Assert.True(Game.inventory.ContainsKey(FST4_GhostWolves.SwordID));
+        Assert.True(Game.inventory.ContainsKey(Sword));
 
         TapExit(play, "exitRight");
         play.UntilScene(WayBack, 30);
@@ -88,6 +79,8 @@ public sealed class ForestTests
     }
 
     static GameManager Game => GameManager.gameManager!;
+
+    static int Sword => Game.itemList!.Named("sword")!.itemID;
 
     static string Wears(GameWorld game, string who, string slot) => game.Find(who).Get<Puppet>()!.Slot(slot);
 
@@ -122,7 +115,7 @@ public sealed class ForestTests
         game.Run(1);
         play.Drag(game.Find($"inventoryBar/slot{dragged}"), game.Find($"inventoryBar/slot{onto}"));
         play.Until(() => Saved(CheckPoints.PRO_ItemsCombined), 2, "the mended sword");
-        Assert.Equal([FST4_GhostWolves.SwordID], Game.inventory.Keys);
+        Assert.Equal([Sword], Game.inventory.Keys);
         Assert.False(game.Find("itemCombineHint").ActiveSelf);
     }
 

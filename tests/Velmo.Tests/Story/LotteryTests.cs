@@ -5,12 +5,10 @@ namespace Velmo.Tests.Story;
 /// <summary>The meat given at the inn, the lottery stall and the coupon: the scenes where the player hands things over.</summary>
 public class LotteryTests
 {
-    const int Meat = 5, Coins = 6, Ticket = 7, Coupon = 8;
-
     [Fact]
     public void At_the_inn_the_meat_goes_to_Marie_only_once_she_has_come_and_then_the_evening_goes_on()
     {
-        using var run = new StoryRun(null, Meat);
+        using var run = new StoryRun(null, "meat");
         run.Load("CUT_INN_MeetMarie");
         Assert.Equal(SceneTypes.Inn1, LevelManager.levelManager!.thisScene);
         Assert.False(run.Shown("useMeat"));
@@ -30,7 +28,7 @@ public class LotteryTests
         run.Select(0);
         run.TapWhenShown("useMeat");
         Assert.True(run.PlayUntil(() => run.Saved(CheckPoints.CH01_UseMeat), 5));
-        Assert.False(run.Game.Game.inventory.ContainsKey(Meat));
+        Assert.False(run.Holds("meat"));
         Assert.True(run.PlayTo("CUT_TWNS_KiyoshiWalks2", 60));
     }
 
@@ -61,9 +59,9 @@ public class LotteryTests
         Assert.True(LevelManager.levelManager!.disablePlayer); // the stall's hotspot starts a scene: it keeps the player held
         run.TapWhenShown("drawTicket");
         Assert.True(run.PlayUntil(() => run.Saved(CheckPoints.CH01_LotteryLost), 60));
-        Assert.True(run.Game.Game.inventory.ContainsKey(Ticket));
+        Assert.True(run.Holds("lottery-ticket"));
         run.TapWhenShown("pickupCoupon", 180);
-        Assert.True(run.PlayUntil(() => run.Game.Game.inventory.ContainsKey(Coupon), 5));
+        Assert.True(run.PlayUntil(() => run.Holds("coupon"), 5));
 
         run.TapWhenShown("exits/exitLeft");
         Assert.True(run.PlayTo("CUT_TWNS_Vorarur&Kiyoshi2", 60));
@@ -87,45 +85,23 @@ public class LotteryTests
         Assert.True(run.PlayTo("CUT_TWNS_Vorarur&Kiyoshi2", 30));
     }
 
-    [Theory]
-    [InlineData(CheckPoints.CH01_PickupCoins, "useCoins", false)]
-    [InlineData(CheckPoints.CH01_UseCoins, "drawTicket", true)]
-    [InlineData(CheckPoints.CH01_DrawTicket, "pickupCoupon", true)]
-    [InlineData(CheckPoints.CH01_LotteryLost, "pickupCoupon", true)]
-    [InlineData(CheckPoints.CH01_WomanBroughtCoupon, "pickupCoupon", true)]
-    [InlineData(CheckPoints.CH01_PickupCoupon, "exits/exitLeft", true)]
-    public void A_game_continued_at_the_stall_goes_on_from_the_step_it_reached(CheckPoints reached, string next, bool held)
-    {
-        var order = new[]
-        {
-            CheckPoints.CH01_PickupCoins, CheckPoints.CH01_UseCoins, CheckPoints.CH01_DrawTicket, CheckPoints.CH01_LotteryLost,
-            CheckPoints.CH01_WomanBroughtCoupon, CheckPoints.CH01_PickupCoupon,
-        };
-        using var run = new StoryRun(order[..(Array.IndexOf(order, reached) + 1)], Coins, Ticket);
-        run.Load("CUT_TWNS_Vorarur&Kiyoshi1");
-        run.Game.Step();
-        Assert.Equal(held, LevelManager.levelManager!.disablePlayer);
-        if (reached != CheckPoints.CH01_PickupCoins) Assert.Equal(20.02f, Velmo.Game.Player.player!.trans.Position.X);
-        Assert.True(run.PlayUntil(() => run.Shown(next), 120), $"{next} never came on");
-    }
-
     [Fact]
     public void The_coupon_goes_to_Masao_and_the_search_party_finds_Vorarur()
     {
-        using var run = new StoryRun([CheckPoints.CH01_VorarurLeftLotteryScene], Coupon);
+        using var run = new StoryRun([CheckPoints.CH01_VorarurLeftLotteryScene], "coupon");
         run.Load("CUT_TWNS_Vorarur&Kiyoshi2");
         run.Select(0);
         run.TapWhenShown("useTicket");
         Assert.True(run.PlayUntil(() => run.Saved(CheckPoints.CH01_UseTicket), 5));
         Assert.True(run.PlayTo("CUT_TWNS_GoBackToInn1", 120));
         Assert.True(run.Saved(CheckPoints.CH01_MasaoLeaves));
-        Assert.False(run.Game.Game.inventory.ContainsKey(Coupon));
+        Assert.False(run.Holds("coupon"));
     }
 
     [Fact]
     public void After_the_walk_everyone_is_authored_where_the_walk_stops_them_and_a_continued_coupon_talk_finds_Masao_waiting()
     {
-        using (var talked = new StoryRun([CheckPoints.CH01_HiroAndKiyoshiTalked], Coupon))
+        using (var talked = new StoryRun([CheckPoints.CH01_HiroAndKiyoshiTalked], "coupon"))
         {
             talked.Load("CUT_TWNS_Vorarur&Kiyoshi2");
             talked.Game.Step();

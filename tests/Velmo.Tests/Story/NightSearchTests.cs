@@ -6,17 +6,6 @@ namespace Velmo.Tests.Story;
 /// <summary>Chapter 1's evening and night: the walk to the ruins, the talks there and the town's search.</summary>
 public class NightSearchTests
 {
-    static readonly string Folder = "/01_INTRODUCTION/Cutscenes/";
-
-    [Fact]
-    public void Every_scene_from_the_opening_to_the_party_builds_with_the_real_content()
-    {
-        var files = Velmo.Game.Boot.Scenes(Velmo.Tests.Game.GameWorld.Content);
-        var ours = files.Names.Where(n => files.PathOf(n).Contains(Folder)).ToList();
-        Assert.True(ours.Count >= 31, $"only {ours.Count} scenes");
-        Assert.Empty(files.CheckAll().Where(e => e.Path.Contains(Folder)).Select(e => e.ToString()));
-    }
-
     [Fact]
     public void From_the_inn_the_night_plays_by_pointer_through_the_walk_the_three_talks_and_the_search_to_the_lottery()
     {

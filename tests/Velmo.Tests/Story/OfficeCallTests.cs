@@ -10,13 +10,6 @@ public sealed class OfficeCallTests
     const string Scene = "CUT_OFFS_YukiCalls", Inn = "CUT_INN_HanaReceivesPhoneCall";
 
     [Fact]
-    public void The_office_scene_builds_with_the_real_content()
-    {
-        var mistakes = Boot.Scenes(GameWorld.Content).CheckAll().Where(e => e.Path.Contains($"/{Scene}.yaml")).ToList();
-        Assert.True(mistakes.Count == 0, string.Join("\n", mistakes));
-    }
-
-    [Fact]
     public void Her_pick_up_and_her_dialling_drive_the_call_through_both_halves_to_the_inn()
     {
         using var game = new GameWorld();

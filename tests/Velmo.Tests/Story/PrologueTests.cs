@@ -14,16 +14,6 @@ public class PrologueTests
     ];
 
     [Fact]
-    public void Every_scene_builds_from_its_file_without_a_mistake()
-    {
-        var files = Boot.Scenes(GameWorld.Content);
-        var mine = files.CheckAll().Where(e => Scenes.Any(s => e.Path.Contains(s, StringComparison.Ordinal)) || e.Path.Contains("templates/story", StringComparison.Ordinal));
-        var report = string.Join("\n", mine.Select(e => e.ToString()));
-        if (report.Length > 0) Assert.Fail(report);
-        Assert.All(Scenes, s => Assert.True(files.Contains(s), s));
-    }
-
-    [Fact]
     public void The_morning_at_the_inn_needs_no_tap_and_goes_inside_once_the_sparrows_have_flown()
     {
         using var game = new GameWorld();

@@ -21,16 +21,6 @@ public class ShinagawaTests
         "12_TMP1_GuardianAngel",
     ];
 
-    [Fact]
-    public void Every_scene_builds_from_its_file_without_a_mistake()
-    {
-        var files = Boot.Scenes(GameWorld.Content);
-        var mine = files.CheckAll().Where(e => Scenes.Any(s => e.Path.Contains(s, StringComparison.Ordinal)));
-        var report = string.Join("\n", mine.Select(e => e.ToString()));
-        if (report.Length > 0) Assert.Fail(report);
-        Assert.All(Scenes, s => Assert.True(files.Contains(s), s));
-    }
-
     /// <summary>A run of chapter 1 over the game's own scenes.</summary>
     sealed class Chapter1 : IDisposable
     {

@@ -15,18 +15,24 @@ sealed class StoryRun : IDisposable
     public GameWorld Game { get; } = new();
     public List<string> Visited { get; } = [];
 
-    /// <summary>A game of chapter 1 that has got as far as the checkpoints, holding the items in the slots given.</summary>
-    public StoryRun(CheckPoints[]? saved = null, params int[] items)
+    /// <summary>A game of chapter 1 that has got as far as the checkpoints, holding the items (by name) in the slots given.</summary>
+    public StoryRun(CheckPoints[]? saved = null, params string[] items)
     {
         Game.AddStoryScene("story-start", SceneTypes.Cutscene);
         Game.Load("story-start");
+        var ids = items.Select(ItemID).ToList();
         Game.Game.Change(d =>
         {
             d.currentChapter = 1;
             foreach (var cp in saved ?? []) d.checkPoints.Add((int)cp);
-            for (var slot = 0; slot < items.Length; slot++) d.inventory[items[slot]] = slot;
+            for (var slot = 0; slot < ids.Count; slot++) d.inventory[ids[slot]] = slot;
         });
     }
+
+    /// <summary>The inventory holds the item of that name.</summary>
+    public bool Holds(string item) => Game.Game.inventory.ContainsKey(ItemID(item));
+
+    int ItemID(string item) => Game.Game.itemList!.Named(item)?.itemID ?? throw new ArgumentException($"no item named {item}", nameof(item));
 
     public void Load(string scene)
     {

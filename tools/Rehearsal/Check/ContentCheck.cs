@@ -59,7 +59,10 @@ public static class ContentCheck
 
         var states = StateNames(content, sceneFiles);
         var texts = TextCheck.Keys(content);
-        foreach (var literal in ScriptLiterals.Find(scripts.All))
+        var items = ItemNames(content);
+        var literals = ScriptLiterals.Find(scripts.All);
+        faults.AddRange(LevelNeighbours.Faults(content, literals));
+        foreach (var literal in literals)
         {
             var where = sceneFiles.SceneOf.TryGetValue(literal.Owner.Name, out var scene) ? scene : literal.Owner.Name;
             switch (literal.Kind)
@@ -72,6 +75,9 @@ public static class ContentCheck
                     break;
                 case LiteralKind.State when !states.Contains(literal.Value):
                     faults.Add($"scene {where}: {literal.Owner.Name} plays the state {literal.Value}, which no clip or interface animation has");
+                    break;
+                case LiteralKind.Item when !items.Contains(literal.Value):
+                    faults.Add($"scene {where}: {literal.Owner.Name} asks for the item {literal.Value}, which {Records.ItemsPath} does not have");
                     break;
                 case LiteralKind.Sequence when !HasSequence(literal.Owner, literal.Value, scripts.All):
                     faults.Add($"scene {where}: {literal.Owner.Name} runs the sequence {literal.Value}, which no behaviour has");
@@ -96,6 +102,7 @@ public static class ContentCheck
         foreach (var (field, value) in RecordScenes(names, unbuilt))
             if (!files.Contains(value) && (hud || !field.StartsWith("panel", StringComparison.Ordinal) || field == nameof(StringValues.panelCanvasManager))) faults.Add($"scene {value}: {Records.StringValuesPath} names it as {field}, and there is no such scene");
 
+        faults.AddRange(MarkNumbers.Faults(content, scripts.Story));
         faults.AddRange(TextCheck.Run(content));
         var unused = AssetUse.Unused(content, scripts.All.Select(t => t.Assembly).Distinct());
         var ahead = AssetsAhead.Read(content);
@@ -130,6 +137,12 @@ public static class ContentCheck
                         yield return ($"{field.Name}[{i}]", many[i]);
         }
     }
+
+    /// <summary>The names of the item records, read from their text.</summary>
+    static HashSet<string> ItemNames(IContentSource content) =>
+        YamlText.Load(content, Records.ItemsPath) is YamlSequenceNode list
+            ? [.. list.Children.OfType<YamlMappingNode>().Select(m => m.Children.TryGetValue("name", out var n) ? (n as YamlScalarNode)?.Value : null).OfType<string>()]
+            : [];
 
     static bool IsText(Type type, string member)
     {

@@ -8,15 +8,16 @@ using System.Reflection.PortableExecutable;
 namespace Velmo.Rehearsal;
 
 /// <summary>What a string handed to the framework names.</summary>
-public enum LiteralKind { Scene, Text, Sequence, State }
+public enum LiteralKind { Scene, Text, Sequence, State, Item }
 
 /// <summary>A name written in a script, with the class it was written in.</summary>
 public sealed record ScriptLiteral(LiteralKind Kind, string Value, Type Owner, string Method);
 
 /// <summary>
 /// Finds, in the compiled scripts, every string written straight into a call that names a scene
-/// (<c>ChangeScene_Normal</c>), a text (<c>DisplayDialogue</c>), a sequence (<c>RunSequence</c>, <c>StopSequence</c>)
-/// or an animation state (<c>Play</c>, <c>CrossFade</c>, <c>JustAnim</c>, <c>MoveAndStop</c>, <c>SetPosition</c>, ...),
+/// (<c>ChangeScene_Normal</c>), a text (<c>DisplayDialogue</c>), a sequence (<c>RunSequence</c>, <c>StopSequence</c>),
+/// an animation state (<c>Play</c>, <c>CrossFade</c>, <c>JustAnim</c>, <c>MoveAndStop</c>, <c>SetPosition</c>, ...) or an item
+/// (<c>Named</c>),
 /// also through the story's own helpers that pass a parameter on to one of them, so <c>Say("KEY")</c> counts as a
 /// text. Constants and <c>nameof</c> are strings in the compiled code, and both arms of a <c>?:</c> are found.
 /// </summary>
@@ -36,6 +37,7 @@ public static class ScriptLiterals
         ["SetPosition"] = LiteralKind.State,
         ["StopMoving"] = LiteralKind.State,
         ["Sample"] = LiteralKind.State,
+        ["Named"] = LiteralKind.Item,
     };
 
     static readonly Dictionary<ushort, OpCode> OpCodesByValue = typeof(OpCodes).GetFields(BindingFlags.Public | BindingFlags.Static)

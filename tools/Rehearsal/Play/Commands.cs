@@ -39,9 +39,11 @@ public static class PlayCommands
         return new PlayOutcome(true, $"{saves.Count} saves continued past the point they were written at");
     }
 
-    public static PlayOutcome ResumeOne(IContentSource content, SceneFiles files, PlayOptions options, byte[] save)
+    /// <summary>One save continued as <see cref="Resume"/> continues each; <paramref name="watch"/> sees the run before it plays.</summary>
+    public static PlayOutcome ResumeOne(IContentSource content, SceneFiles files, PlayOptions options, byte[] save, Action<GameRun>? watch = null)
     {
         using var run = new GameRun(content, files, options.FramesPerSecond, options.Seed, save);
+        watch?.Invoke(run);
         if (GameManager.gameManager is not { } game) return new PlayOutcome(false, "the preload scene made no game state");
         if (game.LoadOutcome != LoadOutcome.Loaded) return new PlayOutcome(false, $"the save file did not load: {game.LoadOutcome}");
         var scene = game.currentSceneName;

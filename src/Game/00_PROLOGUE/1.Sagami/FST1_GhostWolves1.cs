@@ -16,7 +16,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
     public required Node blankD, stars;
     public required Node hanaPos, kuyoinPos, momoPos, sakuraPos;
     public required Animator camAnim;
-    public List<AudioClip> clips = [];
+    public required AudioClip footsteps;
     public bool barkingActive;
 
     /// <summary>As far east as Hana may walk once she is free: the view stops at the clearing, and so does she.</summary>
@@ -33,32 +33,38 @@ public sealed class FST1_GhostWolves1 : Behaviour
         // Kuyoin's masking tells this script when to draw his sword.
         kuyoin.anim.EventReceiver = Node;
         HoldPlayer();
-        if (!Saved(PRO_PartyShown))
-        {
+        Continue(
             // A first arrival ignores the side it came in by: the opening camera starts over Hana's head.
-            Hero.Pose("Generic_Idle", 45.43f, Left);
-            PlayCamera(camAnim, "Cam_PrologueOpeningPos");
-            OpeningSequence();
-            return;
-        }
+            Before(PRO_PartyShown, () =>
+            {
+                Hero.Pose("Generic_Idle", 45.43f, Left);
+                PlayCamera(camAnim, "Cam_PrologueOpeningPos");
+                OpeningSequence();
+            }),
+            Before(PRO_KuyoinLeft, PartyShown, then: KuyoinLeaves),
+            Otherwise(() =>
+            {
+                PartyShown();
+                FreePlayer();
+                Hero.maxX = EastInView;
+                kuyoin.Node.SetActive(false);
+                HanaMaskOn();
+                blankD.SetActive(true);
+            }));
+    }
+
+    /// <summary>
+    /// The party met under the trees, the stars gone, the dogs sent on ahead: the sparrows on the path are long gone.
+    /// </summary>
+    void PartyShown()
+    {
         stars.SetActive(false);
-        // The dogs have been through once already: the sparrows on the path are long gone.
         foreach (var flock in birds) flock.Node.SetActive(false);
-        kuyoin.Pose("Generic_Idle", 27, Left);
-        momo.Pose("Dog_Idle", 26.71f, Left);
-        sakura.Pose("Dog_Idle", 25.41f, Left, at: 0.5f);
+        kuyoin.Pose("Generic_Idle", kuyoinPos, Left);
+        momo.Pose("Dog_Idle", momoPos, Left);
+        sakura.Pose("Dog_Idle", sakuraPos, Left, at: 0.5f);
         momo.Node.SetActive(false);
         sakura.Node.SetActive(false);
-        if (!Saved(PRO_KuyoinLeft))
-        {
-            RunSequence(nameof(KuyoinLeaves));
-            return;
-        }
-        FreePlayer();
-        Hero.maxX = EastInView;
-        kuyoin.Node.SetActive(false);
-        HanaMaskOn();
-        blankD.SetActive(true);
     }
 
     public void OpeningSequence() => RunSequence(nameof(Opening));
@@ -97,7 +103,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
     {
         // The party is heard on the path while the view is still up among the stars; once they are seen, their own
         // feet carry the sound, and the dogs bounding off later are heard by this again.
-        Sound(clips[0]);
+        Sound(footsteps);
         yield return five;
         yield return Halves(5);
 
@@ -132,7 +138,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
         momo.RunOff("Dog_Run", 10, Left, crossfade: true);
         sakura.RunOff("Dog_Run", 11, Left, crossfade: true, from: 0.5f);
         BirdsFlyAway(0);
-        Sound(clips[0]);
+        Sound(footsteps);
         Hero.Play("Hana_FST_DispatchDogsToStand");
         Save(PRO_PartyShown);
         yield return DialogueClosed;

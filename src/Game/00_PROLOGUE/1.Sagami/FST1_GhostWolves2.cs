@@ -23,8 +23,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public required Node pullAwayPosHana, pullAwayPosKuyoin;
     public required Animator camAnim, ghostWolfAnim1, ghostWolfAnim2;
     public List<ParticleEmitter> puffP = [], ghostP = [], swirlP1 = [], swirlP2 = [], releaseP = [];
-    /// <summary>0 the flashback, 1 the explosion, 2 the ghosts appear, 3 the freed wolf's howl, 4 the shooting stars, 5 the sword mended.</summary>
-    public List<AudioClip> clips = [];
+    public required AudioClip flashback, ghostBurst, ghostsAppear, wolfHowl, shootingStars, swordMended;
     public bool barkingActive;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
@@ -33,81 +32,84 @@ public sealed class FST1_GhostWolves2 : Behaviour
 
     protected override void Start() => Helper();
 
-    public void Helper()
-    {
-        if (!Saved(PRO_WolvesRan))
+    public void Helper() => Continue(
+        Before(PRO_WolvesRan, () => Hero.SwordInHand()),
+        Before([PRO_PickupSword1, PRO_PickupSword2]),
+        Before(PRO_TriangulateGhosts, () =>
         {
-            Hero.SwordInHand();
-            return;
-        }
-        if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) return;
+            PartyHoldsThePath();
+            RunSequence(nameof(TriangulateGhosts));
+            Save(PRO_TriangulateGhosts);
+            SwordOrMending();
+        }),
+        Before(PRO_UseSword, () =>
+        {
+            PartyAtTheGhosts();
+            Show("FST_Recite");
+            SwordOrMending();
+        }, then: DogBarks),
+        Before(PRO_UsePsychometry, () => { Reciting(); RunSequence(nameof(DogBarks)); }, then: DoUseSword),
+        // Left during the flashback: Hana is still deep in the wolves' memory, and it takes her again.
+        Before(PRO_EdoWolvesCutscene, () =>
+        {
+            Reciting();
+            HandCameraTo(hanaBody);
+            wolves.SetActive(true);
+            Hero.Pose("Kuyoin_FST_RecitePoint", 23.85f, Right);
+            WolvesFreed();
+            hana.Pose("Hana_FST_Psychometry", psychometryPos, Right, at: 1);
+            Switch(swirlP1, true);
+            RunSequence(nameof(DogBarks));
+        }, then: SceneChange),
+        // Back from the wolves' past: the ghosts stand quiet before Hana, and the end begins.
+        Otherwise(() =>
+        {
+            Reciting();
+            HandCameraTo(hana.trans);
+            Switch(ghostP, true);
+            Switch(swirlP2, true);
+            sakura.Play("Dog_Idle", from: 0.3f);
+            Hero.Pose("Generic_Idle", 22.22f, Right, moveCamera: true);
+            hana.Pose("Hana_FST_PsychometryNoJump", 25.5f, Right, at: 1);
+            wolves.SetActive(false);
+            Hero.Wear("mask", "off");
+            ghostWolves.SetActive(true);
+            ghostWolfAnim1.Play("GhostWolf_Idle1");
+            ghostWolfAnim2.Play("GhostWolf_Idle2");
+        }, then: Closing));
 
+    /// <summary>The party holds the path short of the ghosts: Kuyoin may not walk in among them.</summary>
+    void PartyHoldsThePath()
+    {
         everybody.SetActive(true);
         blankD.SetActive(false);
-        // The party holds the path short of the ghosts: Kuyoin may not walk in among them.
         Hero.playerClamp = true;
         Hero.minX = 2;
         Hero.maxX = 24;
-        if (!Saved(PRO_TriangulateGhosts))
-        {
-            RunSequence(nameof(TriangulateGhosts));
-            Save(PRO_TriangulateGhosts);
-            Tail();
-            return;
-        }
+    }
 
-        hana.Pose("Hana_FST_HereICome", hanaPos.Position.X, Right);
-        momo.Pose("Dog_Idle", momoPos.Position.X, Right);
-        sakura.Pose("Dog_Idle", sakuraPos.Position.X, Right);
-        if (!Saved(PRO_UseSword))
-        {
-            Show("FST_Recite");
-            RunSequence(nameof(DogBarks));
-            Tail();
-            return;
-        }
+    /// <summary>Hana and the dogs have the ghosts cornered.</summary>
+    void PartyAtTheGhosts()
+    {
+        PartyHoldsThePath();
+        hana.Pose("Hana_FST_HereICome", hanaPos, Right);
+        momo.Pose("Dog_Idle", momoPos, Right);
+        sakura.Pose("Dog_Idle", sakuraPos, Right);
+    }
 
+    /// <summary>Kuyoin up before the ghosts with the mended sword, reciting, held there.</summary>
+    void Reciting()
+    {
+        PartyAtTheGhosts();
         HoldPlayer();
         dirL.SetActive(false);
         Hero.SwordInHand();
         Hero.Pose("Kuyoin_FST_JumpReciteLoop", 23.85f, Right, moveCamera: true);
         momo.Play("Dog_Idle", from: 0.5f);
-        if (!Saved(PRO_UsePsychometry))
-        {
-            RunSequence(nameof(DogBarks));
-            RunSequence(nameof(DoUseSword));
-            return;
-        }
-        if (!Saved(PRO_EdoWolvesCutscene))
-        {
-            // Left during the flashback: Hana is still deep in the wolves' memory, and it takes her again.
-            HandCameraTo(hanaBody);
-            wolves.SetActive(true);
-            Hero.Pose("Kuyoin_FST_RecitePoint", 23.85f, Right);
-            WolvesFreed();
-            hana.Pose("Hana_FST_Psychometry", 24.08f, Right, at: 1);
-            Switch(swirlP1, true);
-            RunSequence(nameof(DogBarks));
-            RunSequence(nameof(SceneChange));
-            return;
-        }
-
-        // Back from the wolves' past: the ghosts stand quiet before Hana, and the end begins.
-        HandCameraTo(hana.trans);
-        Switch(ghostP, true);
-        Switch(swirlP2, true);
-        sakura.Play("Dog_Idle", from: 0.3f);
-        Hero.Pose("Generic_Idle", 22.22f, Right, moveCamera: true);
-        hana.Pose("Hana_FST_PsychometryNoJump", 25.5f, Right, at: 1);
-        wolves.SetActive(false);
-        Hero.Wear("mask", "off");
-        ghostWolves.SetActive(true);
-        ghostWolfAnim1.Play("GhostWolf_Idle1");
-        ghostWolfAnim2.Play("GhostWolf_Idle2");
-        RunSequence(nameof(Closing));
     }
 
-    void Tail()
+    /// <summary>The sword is offered once mended; until then the pieces wait to be combined.</summary>
+    void SwordOrMending()
     {
         if (Saved(PRO_ItemsCombined)) useSword.SetActive(true);
         else RunSequence(nameof(WaitForItemCombine));
@@ -129,7 +131,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public void ShootingStars()
     {
         shootingStarsP.SetActive(true);
-        Sound(clips[4]);
+        Sound(shootingStars);
         RunSequence(nameof(EndChapter));
     }
 
@@ -146,9 +148,9 @@ public sealed class FST1_GhostWolves2 : Behaviour
         yield return DialogueClosed;
 
         itemCombineHint.SetActive(true);
-        yield return UntilHeld(FST4_GhostWolves.SwordID);
+        yield return UntilHeld("sword");
 
-        Sound(clips[5]);
+        Sound(swordMended);
         Save(PRO_ItemsCombined);
         Tutorial(4);
         itemCombineHint.SetActive(false);
@@ -173,7 +175,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         ghostWolves.SetActive(true);
         ghostWolfAnim1.Play("GhostWolf_Appear1");
         ghostWolfAnim2.Play("GhostWolf_Appear2");
-        Sound(clips[2]);
+        Sound(ghostsAppear);
         Switch(ghostP, true);
         Shake(0.05f);
         yield return half;
@@ -181,11 +183,11 @@ public sealed class FST1_GhostWolves2 : Behaviour
         Hero.Play("Kuyoin_FST_RecitePoint", crossfade: true);
         yield return Say("FST_HanaGo");
 
-        Sound(clips[1]);
+        Sound(ghostBurst);
         ghostWolves.SetActive(false);
         wolves.SetActive(true);
         WolvesFreed();
-        Sound(clips[3]);
+        Sound(wolfHowl);
         foreach (var p in ghostP) p.Stop();
         explosionP.SetActive(true);
         Shake(0.1f);
@@ -237,7 +239,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         yield return DialogueClosed;
 
         flashbackP.SetActive(true);
-        Sound(clips[0]);
+        Sound(flashback);
         PlayCamera(camAnim, "Cam_Flashback");
         yield return Halves(8);
 
@@ -288,7 +290,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     IEnumerable<Wait> EndChapter()
     {
         yield return Halves(6);
-        LevelManager.levelManager?.ChangeScene_NewChapter(1, false);
+        NewChapter(1);
     }
 
     IEnumerable<Wait> DogBarks()

@@ -19,7 +19,7 @@ public sealed class FST3_GhostWolves1 : Behaviour
     /// </summary>
     public void KuyoinCallsHana()
     {
-        if (LevelManager.levelManager is { IsChangingScene: true }) return;
+        if (ChangingScene) return;
         RunSequence(nameof(CallFromAhead));
     }
 

@@ -17,7 +17,7 @@ public sealed class FST3_GhostWolves2 : Behaviour
 
     protected override void Start() => Helper();
 
-    public void Helper() => WayBackEast.Helper(this);
+    public void Helper() => WayBackEast.Helper(WaitForItemCombine);
 
     public void DirectoryLeft() => ChangeScene("00_FST4_GhostWolves");
 

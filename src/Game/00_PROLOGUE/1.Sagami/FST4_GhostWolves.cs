@@ -12,8 +12,6 @@ namespace Velmo.Game;
 /// </summary>
 public sealed class FST4_GhostWolves : Behaviour
 {
-    public const int SwordID = 2;
-
     public required Handler_NPC hana, momo, sakura;
     public required Node pickupSword1, pickupSword2;
     /// <summary>The sword's two pieces in the air, from his fist to where they will lie.</summary>
@@ -32,9 +30,8 @@ public sealed class FST4_GhostWolves : Behaviour
 
     /// <summary>The way back east, shut until the wolves have fled: Kuyoin is here to face them first.</summary>
     public required Node dirR;
-    public required Node hanaPos, kuyoinStopPos, flyPos;
-    /// <summary>0 the sword breaks, 1 the way opens, 2 the burst, 3 the ghosts sweeping in and away, 4 the shockwave, 5 the sword mended.</summary>
-    public List<AudioClip> clips = [];
+    public required Node hanaPos, kuyoinStopPos, flyPos, recitePos;
+    public required AudioClip swordBreaks, wayOpens, ghostBurst, ghostWhoosh, shockwave, swordMended;
     public bool barkingActive;
     public bool move;
 
@@ -49,30 +46,32 @@ public sealed class FST4_GhostWolves : Behaviour
         if (move) Mover.Toward(ghostWolvesTrans, flyPos, 20);
     }
 
-    public void Helper()
-    {
-        if (!Saved(PRO_HanaRan))
+    public void Helper() => Continue(
+        Before(PRO_HanaRan, Barking, then: StartSequence),
+        Before(PRO_Recite, () => { HanaWaits(); Show("FST_Recite"); }),
+        // A recital left unfinished starts again from its first line.
+        Before(PRO_WolvesRan, () =>
         {
-            RunSequence(nameof(DogBarks));
-            RunSequence(nameof(StartSequence));
-            return;
-        }
-        hana.Pose("Generic_Idle", -22, Left);
-        if (!Saved(PRO_Recite))
-        {
-            RunSequence(nameof(DogBarks));
-            Show("FST_Recite");
-            return;
-        }
-        if (!Saved(PRO_WolvesRan))
-        {
-            // A recital left unfinished starts again from its first line.
+            HanaWaits();
             HoldPlayer();
-            Hero.Pose("Kuyoin_FST_JumpRecite", -23.88f, Left, moveCamera: true);
-            RunSequence(nameof(DogBarks));
-            RunSequence(nameof(DoRecite));
-            return;
-        }
+            Hero.Pose("Kuyoin_FST_JumpRecite", recitePos, Left, moveCamera: true);
+        }, then: DoRecite),
+        Before([PRO_PickupSword1, PRO_PickupSword2], AfterTheWolves),
+        Before(PRO_ItemsCombined, AfterTheWolves, then: WaitForItemCombine),
+        Otherwise(() => { AfterTheWolves(); Show("FST_ComeOverKuyoin"); }));
+
+    void Barking() => RunSequence(nameof(DogBarks));
+
+    /// <summary>Hana has run ahead to where the dogs bark, and waits for Kuyoin's recital there.</summary>
+    void HanaWaits()
+    {
+        hana.Pose("Generic_Idle", hanaPos, Left);
+        Barking();
+    }
+
+    /// <summary>The wolves gone with Hana and the dogs after them, the sword's pieces where they fell.</summary>
+    void AfterTheWolves()
+    {
         hana.Node.SetActive(false);
         momo.Node.SetActive(false);
         sakura.Node.SetActive(false);
@@ -81,9 +80,6 @@ public sealed class FST4_GhostWolves : Behaviour
         Hero.minX = -28.55f;
         pickupSword1.SetActive(!Saved(PRO_PickupSword1));
         pickupSword2.SetActive(!Saved(PRO_PickupSword2));
-        if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) return;
-        if (!Saved(PRO_ItemsCombined)) RunSequence(nameof(WaitForItemCombine));
-        else Show("FST_ComeOverKuyoin");
     }
 
     /// <summary>The recital hotspot's callback; the hotspot has saved the recital and holds the player.</summary>
@@ -126,7 +122,7 @@ public sealed class FST4_GhostWolves : Behaviour
 
         ghostWolvesTrans.SetActive(true);
         foreach (var p in ghostP) p.Node.SetActive(true);
-        Sound(clips[3]);
+        Sound(ghostWhoosh);
         Shake(0.05f);
         yield return Say("FST_GhostWolves");
         yield return half;
@@ -134,26 +130,26 @@ public sealed class FST4_GhostWolves : Behaviour
         Hero.Play("Kuyoin_FST_JumpRecite", crossfade: true);
         // Under the second recital the ghost light gathers and the ground trembles: the burst is coming.
         foreach (var p in gatherP) p.Node.SetActive(true);
-        Cam_Shake.camShake?.ShakeForever(0.02f);
+        Tremble(0.02f);
         yield return Say("FST_KannonSutra");
 
         barkingActive = false;
         StopSequence(nameof(DogBarks));
-        Cam_Shake.camShake?.StopShakeForever();
+        StopTrembling();
         Shake(0.05f);
         foreach (var p in gatherP.Concat(ghostP)) p.Stop();
         move = true;
         foreach (var wolf in ghostWolfAnims) wolf.Play("GhostWolf_Run");
         trailP.Node.SetActive(true);
         explosionP.SetActive(true);
-        Sound(clips[2]);
-        Sound(clips[3]);
-        Sound(clips[4]);
+        Sound(ghostBurst);
+        Sound(ghostWhoosh);
+        Sound(shockwave);
         Hero.Play("Kuyoin_FST_ReciteLoopLoseSword", crossfade: true);
         yield return half;
 
         Show("FST_OhNo");
-        Sound(clips[0]);
+        Sound(swordBreaks);
         SwordLost();
         momo.RunOff("Dog_Run", 20, Right, crossfade: true);
         sakura.RunOff("Dog_Run", 20.5f, Right, crossfade: true, from: 0.5f);
@@ -173,7 +169,7 @@ public sealed class FST4_GhostWolves : Behaviour
 
         FreePlayer();
         dirR.SetActive(true);
-        Sound(clips[1]);
+        Sound(wayOpens);
         Save(PRO_WolvesRan);
     }
 
@@ -182,9 +178,9 @@ public sealed class FST4_GhostWolves : Behaviour
         yield return Say("FST_ComeOverKuyoin");
 
         itemCombineHint.SetActive(true);
-        yield return UntilHeld(SwordID);
+        yield return UntilHeld("sword");
 
-        Sound(clips[5]);
+        Sound(swordMended);
         Save(PRO_ItemsCombined);
         Tutorial(4);
         itemCombineHint.SetActive(false);

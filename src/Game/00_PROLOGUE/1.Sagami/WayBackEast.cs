@@ -11,22 +11,19 @@ namespace Velmo.Game;
 /// </summary>
 static class WayBackEast
 {
-    static bool BothPieces => Saved(PRO_PickupSword1) && Saved(PRO_PickupSword2);
-
-    /// <summary>The set-up; <paramref name="scene"/> runs its <c>WaitForItemCombine</c> while the sword is in pieces.</summary>
-    public static void Helper(Behaviour scene)
-    {
-        if (!Saved(PRO_WolvesRan)) Hero.SwordInHand();
-        if (BothPieces && !Saved(PRO_ItemsCombined)) scene.RunSequence("WaitForItemCombine");
-        if (BothPieces && Saved(PRO_ItemsCombined)) Show("FST_ComeOverKuyoin");
-    }
+    /// <summary>The set-up; <paramref name="waitForItemCombine"/> is the scene's own wait, run while the sword is in pieces.</summary>
+    public static void Helper(Func<IEnumerable<Wait>> waitForItemCombine) => Continue(
+        Before(PRO_WolvesRan, () => Hero.SwordInHand()),
+        Before([PRO_PickupSword1, PRO_PickupSword2]),
+        Before(PRO_ItemsCombined, then: waitForItemCombine),
+        Otherwise(() => Show("FST_ComeOverKuyoin")));
 
     public static IEnumerable<Wait> WaitForItemCombine(Node itemCombineHint, AudioClip mended)
     {
         yield return Say("FST_ComeOverKuyoin");
 
         itemCombineHint.SetActive(true);
-        yield return UntilHeld(FST4_GhostWolves.SwordID);
+        yield return UntilHeld("sword");
 
         Sound(mended);
         Save(PRO_ItemsCombined);

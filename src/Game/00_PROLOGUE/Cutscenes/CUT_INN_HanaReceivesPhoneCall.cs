@@ -15,12 +15,10 @@ public sealed class CUT_INN_HanaReceivesPhoneCall : Behaviour
     /// <summary>The wall telephone with its earpiece lifted, and the same hung up again.</summary>
     public required Node phoneLifted, phoneHungUp;
 
-    static Handler_Fade? Fades => Handler_Fade.fadeHandler;
-
     protected override void Start()
     {
-        Fades?.FadeOutZero(0);
-        Fades?.FadeOutZero(1);
+        Gone("andonGlow");
+        Gone("bulbGlow");
         hana.Play("Hana_INN_OnPhone");
         RunSequence(nameof(StartSequence));
     }
@@ -40,10 +38,10 @@ public sealed class CUT_INN_HanaReceivesPhoneCall : Behaviour
         yield return half;
 
         Show("INN_PhoneCall2");
-        Fades?.FadeIn(1, 0.5f, 0.2f);
+        FadeIn("bulbGlow", 0.5f, to: 0.2f);
         yield return half;
 
-        Fades?.FadeIn(0, 0.5f, 1);
+        FadeIn("andonGlow", 0.5f);
         sakura.RunOff("Dog_Run", 2, Left);
         momo.RunOff("Dog_Run", 2.3f, Left);
         yield return DialogueClosed;

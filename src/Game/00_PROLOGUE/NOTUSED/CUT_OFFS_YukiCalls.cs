@@ -50,8 +50,8 @@ public sealed class CUT_OFFS_YukiCalls : Behaviour
     /// <summary>The receiver is at her ear: the ringing marks go and the first call begins.</summary>
     public void DisablePhone(int id)
     {
-        Handler_Fade.fadeHandler?.FadeOut(0, 0.2f);
-        Handler_Fade.fadeHandler?.FadeOut(1, 0.2f);
+        FadeOut("ringNear", 0.2f);
+        FadeOut("ringFar", 0.2f);
         RunSequence(nameof(Talk1));
     }
 

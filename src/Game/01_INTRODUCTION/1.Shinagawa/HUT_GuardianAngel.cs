@@ -12,7 +12,7 @@ public sealed class HUT_GuardianAngel : Behaviour
 {
     public required Handler_Rigidbody rbS;
     public required Node closedDrawer, pickupMoney, dirL, blankD;
-    public required List<AudioClip> clips;
+    public required AudioClip drawerSlides, paperRustles;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
 
@@ -20,21 +20,19 @@ public sealed class HUT_GuardianAngel : Behaviour
 
     protected override void Start() => Helper();
 
-    public void Helper()
-    {
-        if (Saved(CH01_OpenDrawer))
-        {
-            closedDrawer.SetActive(false);
-            if (!Saved(CH01_PickupMoney)) pickupMoney.SetActive(true);
-        }
-        if (Saved(CH01_PickupMoney) && !Saved(CH01_PickupMirror)) KeepInside();
-    }
+    public void Helper() => Continue(
+        Before(CH01_OpenDrawer),
+        Before(CH01_PickupMoney, () => { DrawerOpen(); pickupMoney.SetActive(true); }),
+        Before(CH01_PickupMirror, () => { DrawerOpen(); KeepInside(); }),
+        Otherwise(DrawerOpen));
+
+    void DrawerOpen() => closedDrawer.SetActive(false);
 
     /// <summary>The drawer's hotspot, its checkpoint saved: it comes open and what was in it tumbles out.</summary>
     public void OpenDrawer()
     {
-        Sound(clips[0]);
-        Sound(clips[1]);
+        Sound(drawerSlides);
+        Sound(paperRustles);
         rbS.DoIt();
         closedDrawer.SetActive(false);
         pickupMoney.SetActive(true);
@@ -62,7 +60,7 @@ public sealed class HUT_GuardianAngel : Behaviour
 
     public void DirectoryLeft()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         if (Saved(CH01_PickupMoney) && Saved(CH01_PickupMirror)) RunSequence(nameof(WaitForDialogue));
         else ChangeScene("10_TWN(S)9_GuardianAngel");
     }

@@ -12,7 +12,7 @@ public sealed class TMP1_GuardianAngel : Behaviour
 
     public void DirectoryLeft()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         ChangeScene("10_TWN(S)6_GuardianAngel");
     }
 

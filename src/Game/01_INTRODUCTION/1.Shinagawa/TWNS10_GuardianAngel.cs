@@ -11,7 +11,7 @@ namespace Velmo.Game;
 public sealed class TWNS10_GuardianAngel : Behaviour
 {
     public required Handler_NPC meatOwner1, meatOwner2, lotWoman;
-    public required Node meat, money, originalPos, stopPos;
+    public required Node meat, money, originalPos, stopPos, payPos;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
 
@@ -21,17 +21,20 @@ public sealed class TWNS10_GuardianAngel : Behaviour
 
     public void Helper()
     {
-        if (!Saved(CH01_BuyMeat)) meatOwner1.Node.SetActive(true);
-        else if (!Saved(CH01_PickupMeat))
-        {
-            // Paid for, not yet handed over: the owner brings the meat again.
-            HoldPlayer();
-            Hero.Pose("Generic_Idle", -7.99f, Right, at: 1, moveCamera: true);
-            meatOwner2.Node.SetActive(true);
-            RunSequence(nameof(PickupMeat));
-        }
         lotWoman.Play("LotteryWoman_LotteryIdle");
-        if (!Saved(CH01_BuyMeat)) Show("_BLK_MeatClearanceSale");
+        Continue(
+            Before(CH01_BuyMeat, () =>
+            {
+                meatOwner1.Node.SetActive(true);
+                Show("_BLK_MeatClearanceSale");
+            }),
+            // Paid for, not yet handed over: the owner brings the meat again.
+            Before(CH01_PickupMeat, () =>
+            {
+                HoldPlayer();
+                Hero.Pose("Generic_Idle", payPos, Right, at: 1, moveCamera: true);
+                meatOwner2.Node.SetActive(true);
+            }, then: PickupMeat));
     }
 
     /// <summary>The counter's hotspot has taken the money.</summary>
@@ -90,7 +93,7 @@ public sealed class TWNS10_GuardianAngel : Behaviour
 
     public void DirectoryLeft()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         if (Saved(CH01_PickupMeat)) RunSequence(nameof(WaitForDialogue));
         else ChangeScene("10_TWN(S)9_GuardianAngel");
     }

@@ -19,18 +19,17 @@ public sealed class TWNS1_GuardianAngel : Behaviour
 
     protected override void Start() => Helper();
 
-    public void Helper()
-    {
-        if (Saved(CH01_WentToTown1)) return;
-        cableCars.SetActive(true);
-        AudioManager.audioManager?.PlayLoop(0);
-        RunSequence(nameof(CableCars));
-        kaede.Node.SetActive(true);
-        ayame.Node.SetActive(true);
-        kaede.RunOff("Generic_Walk", 1.5f, Right);
-        ayame.RunOff("Generic_Walk", 1.5f, Right, from: 0.3f);
-        Save(CH01_WentToTown1);
-    }
+    public void Helper() => Continue(
+        Before(CH01_WentToTown1, () =>
+        {
+            cableCars.SetActive(true);
+            AudioManager.audioManager?.PlayLoop(0);
+            kaede.Node.SetActive(true);
+            ayame.Node.SetActive(true);
+            kaede.RunOff("Generic_Walk", 1.5f, Right);
+            ayame.RunOff("Generic_Walk", 1.5f, Right, from: 0.3f);
+            Save(CH01_WentToTown1);
+        }, then: CableCars));
 
     // The car's rumble follows it down the line and dies away once it has passed the mark.
     IEnumerable<Wait> CableCars()
@@ -43,7 +42,7 @@ public sealed class TWNS1_GuardianAngel : Behaviour
 
     public void DirectoryRight()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         ChangeScene("10_TWN(S)2_GuardianAngel");
     }
 }

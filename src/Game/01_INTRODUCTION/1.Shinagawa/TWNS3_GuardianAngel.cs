@@ -14,7 +14,7 @@ public sealed class TWNS3_GuardianAngel : Behaviour
 
     public void DirectoryRight()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         ChangeScene("10_TWN(S)4_GuardianAngel");
     }
 }

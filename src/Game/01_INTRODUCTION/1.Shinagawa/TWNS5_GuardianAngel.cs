@@ -25,7 +25,7 @@ public sealed class TWNS5_GuardianAngel : Behaviour
 
     public void DirectoryRight()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         ChangeScene("10_TWN(S)6_GuardianAngel");
     }
 

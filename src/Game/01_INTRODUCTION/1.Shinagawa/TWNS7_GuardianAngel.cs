@@ -18,7 +18,7 @@ public sealed class TWNS7_GuardianAngel : Behaviour
 
     public void DirectoryRight()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         ChangeScene("10_TWN(S)8_GuardianAngel2");
     }
 }

@@ -44,48 +44,38 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     {
         HoldPlayer();
         HandCameraTo(vorarurBody);
-        if (!Saved(CH01_UseMirror))
-        {
-            Hero.GoTo(vorarurStopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right);
-            RunSequence(nameof(WalkToRiver));
-        }
-        else if (!Saved(CH01_TidyUp1Done))
-        {
-            AtTheWater("VorarurH_TWNS_TidyUp1");
-            RunSequence(nameof(DoTidyUp1));
-        }
-        else if (!Saved(CH01_TidyUp2Done))
-        {
-            AtTheWater("VorarurH_TWNS_TidyUp2");
-            RunSequence(nameof(DoTidyUp2));
-        }
-        else
-        {
-            var fades = Handler_Fade.fadeHandler;
-            fades?.FadeOutZero(0);
-            fades?.FadeOutZero(1);
-            fades?.FadeOutZero(2);
-            if (Saved(CH01_TidyUp3Done))
-            {
-                blood.SetActive(true);
-                leo.Pose("Dog_Idle", leoStopPos.Position.X, Right);
-                masao1.SetActive(false);
-                masao2.Node.SetActive(true);
-                masao2.Pose("MasaoH_IdleLookDownListen", masaoStopPos.Position.X, Right);
-                Hero.SetPosition("VorarurH_TWNS_IdleClean", washPos.Position.X, 0, Right, true, washPos.Position.Y);
-                // Dressed at once as the wash left him, so the first page already shows the shaven face.
-                Hero.Wear("head", "shaven");
-                Hero.Wear("hair", "washed");
-                playerTrans.Face(Left);
-                RunSequence(nameof(SceneChange));
-            }
-            else
-            {
-                // The stage's own start brings the ripples up, as the unbroken wash does at this point.
-                AtTheWater("VorarurH_TWNS_TidyUp3");
-                RunSequence(nameof(DoTidyUp3));
-            }
-        }
+        Continue(
+            Before(CH01_UseMirror, () => Hero.GoTo(vorarurStopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right),
+                then: WalkToRiver),
+            Before(CH01_TidyUp1Done, () => AtTheWater("VorarurH_TWNS_TidyUp1"), then: DoTidyUp1),
+            Before(CH01_TidyUp2Done, () => AtTheWater("VorarurH_TWNS_TidyUp2"), then: DoTidyUp2),
+            // The stage's own start brings the ripples up, as the unbroken wash does at this point.
+            Before(CH01_TidyUp3Done, () => { MistGone(); AtTheWater("VorarurH_TWNS_TidyUp3"); }, then: DoTidyUp3),
+            Otherwise(Washed, then: SceneChange));
+    }
+
+    /// <summary>The mist lifted from the river, as the second stage leaves it.</summary>
+    static void MistGone()
+    {
+        Gone("mistNear");
+        Gone("mistUpstream");
+        Gone("mistDownstream");
+    }
+
+    /// <summary>The wash over and Masao come down to him, as a game continued before the talk finds them.</summary>
+    void Washed()
+    {
+        MistGone();
+        blood.SetActive(true);
+        leo.Pose("Dog_Idle", leoStopPos.Position.X, Right);
+        masao1.SetActive(false);
+        masao2.Node.SetActive(true);
+        masao2.Pose("MasaoH_IdleLookDownListen", masaoStopPos.Position.X, Right);
+        Hero.SetPosition("VorarurH_TWNS_IdleClean", washPos.Position.X, 0, Right, true, washPos.Position.Y);
+        // Dressed at once as the wash left him, so the first page already shows the shaven face.
+        Hero.Wear("head", "shaven");
+        Hero.Wear("hair", "washed");
+        playerTrans.Face(Left);
     }
 
     IEnumerable<Wait> WalkToRiver()
@@ -127,13 +117,12 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
 
     IEnumerable<Wait> DoTidyUp2()
     {
-        var fades = Handler_Fade.fadeHandler;
         yield return five;
         yield return five;
-        fades?.FadeOut(0, 2);
+        FadeOut("mistNear", 2);
         yield return five;
-        fades?.FadeOut(1, 2);
-        fades?.FadeOut(2, 2);
+        FadeOut("mistUpstream", 2);
+        FadeOut("mistDownstream", 2);
         yield return five;
         yield return five;
         yield return five;
@@ -150,14 +139,13 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
 
     IEnumerable<Wait> DoTidyUp3()
     {
-        var fades = Handler_Fade.fadeHandler;
         blood.SetActive(true);
-        fades?.FadeIn(3, 0.5f, 0.5f);
+        FadeIn("ripples", 0.5f, to: 0.5f);
         yield return five;
         yield return five;
         yield return five;
         yield return Halves(2);
-        fades?.FadeOut(3, 3);
+        FadeOut("ripples", 3);
         Save(CH01_TidyUp3Done);
         masao1.SetActive(false);
         masao2.Node.SetActive(true);

@@ -18,7 +18,7 @@ public sealed class TWNS8_GuardianAngel2 : Behaviour
 
     public void DirectoryRight()
     {
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
         ChangeScene("10_TWN(S)7_GuardianAngel");
     }
 }

@@ -16,7 +16,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     public required Node pickupMetalPole, useMetalPole, dirL, dirR1, dirR2, blankD, leoPos;
     public required Animator camAnim;
     public required SortingGroup hairG;
-    public required List<AudioClip> clips;
+    public required AudioClip poleFalls, hutCollapses;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
 
@@ -24,50 +24,50 @@ public sealed class TWNS9_GuardianAngel : Behaviour
 
     protected override void Start() => Helper();
 
-    public void Helper()
-    {
-        if (!Saved(CH01_VorarurShown))
+    public void Helper() => Continue(
+        Before(CH01_VorarurShown, () =>
         {
-            HoldPlayer();
-            Hero.Pose("VorarurH_TWNS_SpitBlood", 9, Right, moveCamera: true);
+            Beaten("VorarurH_TWNS_SpitBlood", 0);
             hairG.Order = 81;
-            leo.Pose("Dog_Smell", 12.15f, Left);
             PlayCamera(camAnim, "Cam_Ch01OpeningVorarur");
-            RunSequence(nameof(StartSequence));
-            return;
-        }
-        if (!Saved(CH01_VorarurStoodUp))
-        {
-            HoldPlayer();
-            Hero.Pose("VorarurH_TWNS_SpitBloodToKneel", 9, Right, at: 1, moveCamera: true);
-            leo.Pose("Dog_Smell", 12.15f, Left);
-            RunSequence(nameof(DoStandUp));
-            return;
-        }
-        if (!Saved(CH01_EnterHut))
-        {
-            Hero.Pose("Generic_Idle", 9, Right, moveCamera: true);
-            return;
-        }
+        }, then: StartSequence),
+        Before(CH01_VorarurStoodUp, () => Beaten("VorarurH_TWNS_SpitBloodToKneel", 1), then: DoStandUp),
+        Before(CH01_EnterHut, () => Hero.Pose("Generic_Idle", 9, Right, moveCamera: true)),
         // Between the trips into the hut the bank is as it was left.
-        if (!Saved(CH01_PickupMirror) || !Saved(CH01_PickupMoney)) return;
+        Before([CH01_PickupMirror, CH01_PickupMoney]),
+        Before(CH01_MetalPoleDrops, HutEmptied, then: MetalPoleDrops),
+        Before(CH01_PickupMetalPole, () => { HutEmptied(); pickupMetalPole.SetActive(true); }),
+        Before(CH01_UseMetalPole, () => { HutEmptied(); useMetalPole.SetActive(true); }),
+        Before(CH01_PickupMeat, HutDown),
+        Otherwise(() =>
+        {
+            HutDown();
+            blankD.SetActive(false);
+            dirL.SetActive(true);
+            Show("_BLK_CleanUpABitBlank");
+        }));
 
+    /// <summary>Vorarur where he was beaten, held, with Leo sniffing at him.</summary>
+    void Beaten(string state, float at)
+    {
+        HoldPlayer();
+        Hero.Pose(state, 9, Right, at, moveCamera: true);
+        leo.Pose("Dog_Smell", 12.15f, Left);
+    }
+
+    /// <summary>The money and the mirror fetched: the hut's door is no way in any more, and Leo waits downstream.</summary>
+    void HutEmptied()
+    {
         dirR1.SetActive(false);
         leo.Pose("Dog_Idle", 32.5f, Left);
-        if (!Saved(CH01_MetalPoleDrops)) RunSequence(nameof(MetalPoleDrops));
-        else if (!Saved(CH01_PickupMetalPole)) pickupMetalPole.SetActive(true);
-        else if (!Saved(CH01_UseMetalPole)) useMetalPole.SetActive(true);
-        else
-        {
-            Handler_Fade.fadeHandler?.FadeOutZero(0);
-            dirR2.SetActive(true);
-            if (Saved(CH01_PickupMeat))
-            {
-                blankD.SetActive(false);
-                dirL.SetActive(true);
-                Show("_BLK_CleanUpABitBlank");
-            }
-        }
+    }
+
+    /// <summary>The hut brought down with the pole, its picture gone from the bank, and the way on open.</summary>
+    void HutDown()
+    {
+        HutEmptied();
+        Gone("hut");
+        dirR2.SetActive(true);
     }
 
     IEnumerable<Wait> StartSequence()
@@ -105,7 +105,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         poleRbS.DoIt();
         Save(CH01_MetalPoleDrops);
         yield return half;
-        Sound(clips[0]);
+        Sound(poleFalls);
         yield return Halves(5);
         pickupMetalPole.SetActive(true);
     }
@@ -120,10 +120,10 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     {
         yield return Halves(3);
         Shake(0.05f);
-        Handler_Fade.fadeHandler?.FadeOut(0, 1);
+        FadeOut("hut", 1);
         rbS.DoIt();
         yield return half;
-        Sound(clips[1]);
+        Sound(hutCollapses);
         yield return Halves(2);
         Show("TWNS_LEO_DontNeedHouse");
         yield return Halves(5);
@@ -145,6 +145,6 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         else target = Saved(CH01_PickupMirror) && Saved(CH01_PickupMoney) ? "10_TWN(S)10_GuardianAngel" : "11_HUT_GuardianAngel";
         ChangeScene(target);
         // The change only starts the fade, so Leo runs off while it lasts.
-        Handler_MaxFollows.maxFollows?.Follow(0);
+        FollowerLeaves();
     }
 }

@@ -19,16 +19,15 @@ public sealed class CUT_INN_MeetMarie : Behaviour
     {
         // Vorarur stays inside the doors where Marie runs to him; the meat goes to her from there.
         HoldPlayer();
-        if (!Saved(CheckPoints.CH01_UseMeat))
-        {
-            RunSequence(nameof(StartSequence));
-            return;
-        }
-        // Continued after the gift: Marie holds the meat and only the goodbye is left.
-        worker.Node.SetActive(false);
-        marie.Node.SetActive(true);
-        marie.Pose("Marie_TakeMeat", 11.17f, Right, at: 1);
-        RunSequence(nameof(DoChangeScene));
+        Continue(
+            Before(CheckPoints.CH01_UseMeat, then: StartSequence),
+            // Continued after the gift: Marie holds the meat and only the goodbye is left.
+            Otherwise(() =>
+            {
+                worker.Node.SetActive(false);
+                marie.Node.SetActive(true);
+                marie.Pose("Marie_TakeMeat", stopPos, Right, at: 1);
+            }, then: DoChangeScene));
     }
 
     IEnumerable<Wait> StartSequence()

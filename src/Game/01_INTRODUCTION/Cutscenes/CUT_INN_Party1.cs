@@ -36,7 +36,7 @@ public sealed class CUT_INN_Party1 : Behaviour
         yield return Halves(4);
 
         // The sushi on the table.
-        Handler_Fade.fadeHandler?.FadeIn(0, 0.2f, 1);
+        FadeIn("sushi", 0.2f);
         yield return Halves(6);
 
         marie.RunOff("Generic_Walk", 4, Left, crossfade: true);

@@ -60,7 +60,7 @@ public sealed class CUT_INN_Party2 : Behaviour
         ichiro.GoTo(ichiroStopPos, "Generic_Walk", 4.5f, Right, then: "Generic_Idle", thenFacing: Right, from: 0.3f);
         yield return Arrived(vorarur);
 
-        Cam.cam?.MoveCam(2, camPos.Position.X, false);
+        PanCamera(camPos);
         RunSequence(nameof(SecondSequence));
     }
 
@@ -68,6 +68,6 @@ public sealed class CUT_INN_Party2 : Behaviour
     {
         yield return Say("INN_Party2-3");
         yield return Halves(3);
-        LevelManager.levelManager?.ChangeScene_NewChapter(2, false);
+        NewChapter(2);
     }
 }

@@ -24,9 +24,8 @@ public sealed class CUT_INN_ShowHirosRoom1 : Behaviour
         hana.RunOff("Generic_Walk", 5.5f, Left, crossfade: true);
         vorarur.RunOff("Generic_Walk", 5.5f, Left, crossfade: true, from: 0.3f);
 
-        var cam = Cam.cam!;
-        yield return Relay.Passed(cam.camTrans, camStopPos, Left);
-        cam.Enabled = false;
+        yield return CameraPassed(camStopPos, Left);
+        HoldCamera();
 
         yield return DialogueClosed;
         yield return Relay.Passed(vorarur.trans, sceneChangePos, Left);

@@ -30,7 +30,7 @@ public sealed class CUT_OFFI_IchiroOnPhone : Behaviour
         hana.GoTo(hanaPos, "Generic_Run", 9, Left, then: "Generic_Idle", thenFacing: Left);
         yield return Arrived(hana);
 
-        Cam.cam?.MoveCam(2, camPos.Position.X, false);
+        PanCamera(camPos);
         yield return Say("OFF_FindVorarur2");
 
         Save(CheckPoints.CH01_IchiroOnPhoneCutscene);

@@ -22,9 +22,8 @@ public sealed class CUT_TWNS_GoBackToInn2 : Behaviour
         yield return Relay.Passed(hana.trans, talkPos, Left);
         Show("TWNS_ICHIRO_IWorkHere");
 
-        var cam = Cam.cam!;
-        yield return Relay.Passed(cam.camTrans, camStopPos, Left);
-        cam.Enabled = false;
+        yield return CameraPassed(camStopPos, Left);
+        HoldCamera();
 
         yield return Relay.Passed(vorarur.trans, sceneChangePos, Left);
         yield return DialogueClosed;

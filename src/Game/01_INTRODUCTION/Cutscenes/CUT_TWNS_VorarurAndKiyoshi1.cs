@@ -1,5 +1,5 @@
-using System.Numerics;
 using Velmo.Engine;
+using static Velmo.Game.CheckPoints;
 using static Velmo.Game.Verbs;
 
 namespace Velmo.Game;
@@ -16,7 +16,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     public required Node trigger1, trigger2, blankD;
     public required Node dirL;
     public required List<Node> toDisable, toEnable;
-    public required Node stopPos, womanStopPos1, womanStopPos2, kiyoshiWaitPos;
+    public required Node stopPos, stallPos, womanStopPos1, womanStopPos2, kiyoshiWaitPos;
     public required Node boxPatchG;
     public required SortingGroup womanG;
 
@@ -29,73 +29,60 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
 
     protected override void Start() => Helper();
 
-    void Helper()
-    {
-        if (!Saved(CheckPoints.CH01_PickupCoins))
+    void Helper() => Continue(
+        Before(CH01_PickupCoins, () => { HoldPlayer(); lotWoman.Play("LotteryWoman_LotteryIdle"); }, then: StartSequence),
+        Before(CH01_UseCoins, () =>
         {
-            HoldPlayer();
+            kiyoshi.Pose("Generic_Idle", stopPos, Right);
             lotWoman.Play("LotteryWoman_LotteryIdle");
-            RunSequence(nameof(StartSequence));
-            return;
-        }
-        if (!Saved(CheckPoints.CH01_UseCoins))
-        {
-            useCoins.SetActive(true);
-            lotWoman.Play("LotteryWoman_LotteryIdle");
-            KiyoshiAtRest();
             Hero.trans.Face(Right);
-            return;
-        }
-        // From here on the player stands at the stall and the street's remarks no longer fit.
+            useCoins.SetActive(true);
+        }),
+        Before(CH01_DrawTicket, () =>
+        {
+            AtTheStall("Generic_Idle", 0.3f);
+            lotWoman.Play("LotteryWoman_LotteryIdle", from: 1);
+            boxPatchG.SetActive(true);
+        }, then: PleaseTakeTicket),
+        Before(CH01_LotteryLost, () =>
+        {
+            AtTheStall("VorarurH_TWNS_TakeLotteryTicket", 1);
+            lotWoman.Play("LotteryWoman_LotteryIdle");
+        }, then: WomanDrawsNumber),
+        Before(CH01_WomanBroughtCoupon, () =>
+        {
+            AtTheStall("Generic_Idle", 0.3f);
+            Hero.trans.Face(Left);
+            lotWoman.Play("LotteryWoman_LotteryTakeNumberIdle");
+        }, then: KiyoshiShowsReality),
+        Before(CH01_PickupCoupon, () =>
+        {
+            AtTheStall("VorarurH_TWNS_TakeLotteryTicketIdle", 1);
+            WomanInFront("LotteryWoman_GiveCoupon", 1);
+            pickupCoupon.SetActive(true);
+        }),
+        Otherwise(() =>
+        {
+            AtTheStall("Generic_Idle", 0);
+            WomanInFront("Generic_Idle", 0);
+        }, then: LeaveScene));
+
+    /// <summary>
+    /// Vorarur held at the counter with Kiyoshi standing by, as every step after the coins finds them; the street's
+    /// remarks no longer fit.
+    /// </summary>
+    void AtTheStall(string state, float at)
+    {
         trigger1.SetActive(false);
         blankD.SetActive(false);
         HoldPlayer();
-        if (!Saved(CheckPoints.CH01_DrawTicket))
-        {
-            boxPatchG.SetActive(true);
-            KiyoshiAtRest();
-            lotWoman.Play("LotteryWoman_LotteryIdle", from: 1);
-            AtTheStall("Generic_Idle", 0.3f);
-            RunSequence(nameof(PleaseTakeTicket));
-        }
-        else if (!Saved(CheckPoints.CH01_LotteryLost))
-        {
-            KiyoshiAtRest();
-            lotWoman.Play("LotteryWoman_LotteryIdle");
-            AtTheStall("VorarurH_TWNS_TakeLotteryTicket", 1);
-            RunSequence(nameof(WomanDrawsNumber));
-        }
-        else if (!Saved(CheckPoints.CH01_WomanBroughtCoupon))
-        {
-            KiyoshiAtRest();
-            lotWoman.Play("LotteryWoman_LotteryTakeNumberIdle");
-            AtTheStall("Generic_Idle", 0.3f);
-            Hero.trans.Face(Left);
-            RunSequence(nameof(KiyoshiShowsReality));
-        }
-        else if (!Saved(CheckPoints.CH01_PickupCoupon))
-        {
-            WomanInFront("LotteryWoman_GiveCoupon", 1);
-            KiyoshiAtRest();
-            AtTheStall("VorarurH_TWNS_TakeLotteryTicketIdle", 1);
-            pickupCoupon.SetActive(true);
-        }
-        else
-        {
-            WomanInFront("Generic_Idle", 0);
-            KiyoshiAtRest();
-            AtTheStall("Generic_Idle", 0);
-            RunSequence(nameof(LeaveScene));
-        }
+        kiyoshi.Pose("Generic_Idle", stopPos, Right);
+        Hero.Pose(state, stallPos, Right, at, moveCamera: true);
     }
-
-    void KiyoshiAtRest() => kiyoshi.Pose("Generic_Idle", 18.58f, Right);
-
-    void AtTheStall(string state, float at) => Hero.Pose(state, 20.02f, Right, at, moveCamera: true);
 
     void WomanInFront(string state, float at)
     {
-        lotWoman.trans.Position = new Vector3(22.2f, -0.55f, 0);
+        lotWoman.trans.Position = lotWoman.trans.Position with { X = womanStopPos2.Position.X, Y = Street, Z = 0 };
         womanG.SortingLayer = SortingLayers.BackgroundPlayer;
         lotWoman.Play(state, from: at);
     }
@@ -179,7 +166,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         lotWoman.Play("LotteryWoman_LotteryTakeNumberToIdle");
         yield return Halves(6);
 
-        Save(CheckPoints.CH01_LotteryLost);
+        Save(CH01_LotteryLost);
         Hero.Play("Generic_Flip");
         Hero.trans.Face(Left);
         yield return Halves(2);
@@ -223,7 +210,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         yield return Halves(5);
 
         // Off the stool's platform and down onto the street.
-        lotWoman.trans.Position = lotWoman.trans.Position with { Y = -0.55f, Z = 0 };
+        lotWoman.trans.Position = lotWoman.trans.Position with { Y = Street, Z = 0 };
         lotWoman.GoTo(womanStopPos2, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
         yield return Arrived(lotWoman);
 
@@ -233,7 +220,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         yield return Halves(3);
 
         pickupCoupon.SetActive(true);
-        Save(CheckPoints.CH01_WomanBroughtCoupon);
+        Save(CH01_WomanBroughtCoupon);
     }
 
     /// <summary>What Kiyoshi's projection shows takes the place of the street as it looks.</summary>
@@ -290,11 +277,14 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         Hero.trans.Face(fromRight ? Left : Right);
         kiyoshi.trans.Face(fromRight ? Right : Left);
         yield return DialogueClosed;
-        Save(CheckPoints.CH01_VorarurLeftLotteryScene);
+        Save(CH01_VorarurLeftLotteryScene);
         ChangeScene("CUT_TWNS_Vorarur&Kiyoshi2");
         kiyoshi.RunOff("Generic_Walk", 5, Left, crossfade: true);
         Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }
 
     const float besideKiyoshi = 1.5f;
+
+    /// <summary>The street's ground, below the stool's platform the woman sits on.</summary>
+    const float Street = -0.55f;
 }

@@ -13,7 +13,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
     public required Node useTicket;
     public required Node masaoStopPos, ichiroStopPos, hanaStopPos, leoStopPos, momoStopPos, kiyoshiStopPos, vorarurStopPos;
     public required SortingGroup masaoG;
-    public required List<AudioClip> clips;
+    public required AudioClip dogBark;
 
     protected override void Start() => Helper();
 
@@ -22,21 +22,20 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         Hero.Play("Generic_Idle", from: 0.3f);
         HoldPlayer();
         // A game continued after the walk finds everyone where the scene authors them: at their stop marks.
-        if (!Saved(CheckPoints.CH01_HiroAndKiyoshiTalked))
-        {
-            kiyoshi.Pose("Generic_Idle", 26, Left);
-            Hero.Pose("Generic_Idle", 27, Left, at: 0.3f, moveCamera: true);
-            RunSequence(nameof(StartSequence));
-        }
-        else if (!Saved(CheckPoints.CH01_UseTicket)) RunSequence(nameof(WaitForMasao));
-        else if (!Saved(CheckPoints.CH01_MasaoLeaves))
-        {
-            masao.Node.SetActive(true);
-            masao.Pose("Generic_Idle", 19.2f, Right);
-            Hero.Play("VorarurH_TWNS_GiveCoupon", from: 1);
-            RunSequence(nameof(DoUseCoupon));
-        }
-        else RunSequence(nameof(IchiroDoesCome));
+        Continue(
+            Before(CheckPoints.CH01_HiroAndKiyoshiTalked, () =>
+            {
+                kiyoshi.Pose("Generic_Idle", 26, Left);
+                Hero.Pose("Generic_Idle", 27, Left, at: 0.3f, moveCamera: true);
+            }, then: StartSequence),
+            Before(CheckPoints.CH01_UseTicket, then: WaitForMasao),
+            Before(CheckPoints.CH01_MasaoLeaves, () =>
+            {
+                masao.Node.SetActive(true);
+                masao.Pose("Generic_Idle", masaoStopPos, Right);
+                Hero.Play("VorarurH_TWNS_GiveCoupon", from: 1);
+            }, then: DoUseCoupon),
+            Otherwise(then: IchiroDoesCome));
     }
 
     IEnumerable<Wait> StartSequence()
@@ -97,12 +96,12 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
     {
         yield return Say("TWNS_ICHIRO_HereComesIchiro");
 
-        Handler_Fade.fadeHandler?.FadeIn(1, 0.5f, 1);
+        FadeIn("kiyoshiMist", 0.5f);
         yield return half;
         yield return quarter;
 
         kiyoshi.Play("Kiyoshi_Disappear", crossfade: true);
-        Handler_Fade.fadeHandler?.FadeOut(1, 4);
+        FadeOut("kiyoshiMist", 4);
         yield return Halves(4);
 
         kiyoshi.Node.SetActive(false);
@@ -110,7 +109,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         yield return Halves(6);
 
         Show("TWNS_ICHIRO_ThereYouVorarur");
-        Sound(clips[0]);
+        Sound(dogBark);
         yield return Halves(4);
 
         ichiro.Node.SetActive(true);
@@ -124,7 +123,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         yield return Arrived(ichiro);
 
         Show("TWNS_ICHIRO_FoundYouVorarur");
-        Handler_Fade.fadeHandler?.FadeIn(0, 5, 0.5f);
+        FadeIn("partyLanterns", 5, to: 0.5f);
         yield return DialogueClosed;
 
         ChangeScene("CUT_TWNS_GoBackToInn1");

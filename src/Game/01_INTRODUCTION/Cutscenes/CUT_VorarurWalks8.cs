@@ -22,10 +22,8 @@ public sealed class CUT_VorarurWalks8 : Behaviour
 
     protected override void Start() => Helper();
 
-    void Helper()
-    {
-        string sequence;
-        if (!Saved(CheckPoints.CH01_KiyoshiShowedUp))
+    void Helper() => Continue(
+        Before(CheckPoints.CH01_KiyoshiShowedUp, () =>
         {
             foreach (var p in ghostP) p.Node.SetActive(true);
             PlayCamera(camAnim, "Cam_Ch01Suicide1");
@@ -33,26 +31,28 @@ public sealed class CUT_VorarurWalks8 : Behaviour
             bird2?.Node.SetActive(true);
             bird1?.RunOff("BirdPheasant_Run", 6, Right);
             bird2?.RunOff("BirdPheasant_Run", 8, Right, from: 0.3f);
-            sequence = nameof(KiyoshiDoesShowUp);
-        }
-        else
-        {
-            // Kiyoshi has found him already: the two stand where the first talk left them.
-            ghostAnim.Node.SetActive(false);
-            kiyoshi.Node.SetActive(true);
-            kiyoshi.Pose("Kiyoshi_IdleWithHatInHand", -14.2f, Left);
-            vorarur.trans.Face(Right);
-            camAnim.Enabled = true;
-            camAnim.Play("Cam_Ch01Suicide2", 1);
-            if (Saved(CheckPoints.CH01_MasaoFindsBloodCutscene))
-            {
-                Handler_Fade.fadeHandler?.FadeOutZero(0);
-                kiyoshi.Play("Kiyoshi_IdleWithHatInHand");
-                sequence = Saved(CheckPoints.CH01_IchiroOnPhoneCutscene) ? nameof(ThirdTalk) : nameof(SecondTalk);
-            }
-            else sequence = nameof(KiyoshiShowedUp);
-        }
-        RunSequence(sequence);
+        }, then: KiyoshiDoesShowUp),
+        Before(CheckPoints.CH01_MasaoFindsBloodCutscene, TalkingAlready, then: KiyoshiShowedUp),
+        Before(CheckPoints.CH01_IchiroOnPhoneCutscene, TalkingAgain, then: SecondTalk),
+        Otherwise(TalkingAgain, then: ThirdTalk));
+
+    /// <summary>Kiyoshi has found him already: the two stand where the first talk left them.</summary>
+    void TalkingAlready()
+    {
+        ghostAnim.Node.SetActive(false);
+        kiyoshi.Node.SetActive(true);
+        kiyoshi.Pose("Kiyoshi_IdleWithHatInHand", kiyoshiPos, Left);
+        vorarur.trans.Face(Right);
+        camAnim.Enabled = true;
+        camAnim.Play("Cam_Ch01Suicide2", 1);
+    }
+
+    /// <summary>Back after the town's news, the talk taken up again.</summary>
+    void TalkingAgain()
+    {
+        TalkingAlready();
+        Gone("mist");
+        kiyoshi.Play("Kiyoshi_IdleWithHatInHand");
     }
 
     IEnumerable<Wait> KiyoshiDoesShowUp()
@@ -87,7 +87,7 @@ public sealed class CUT_VorarurWalks8 : Behaviour
     {
         Show("CSR_Vorarur&Kiyoshi1");
         kiyoshi.Play("Kiyoshi_HatTakeOff", crossfade: true);
-        Handler_Fade.fadeHandler?.FadeOut(0, 5);
+        FadeOut("mist", 5);
         yield return DialogueClosed;
         ChangeScene("CUT_TWNS_MasaoFindsBlood");
     }

@@ -29,14 +29,14 @@ public sealed class CUT_EDOWOLVES_RunningAsagiriHisameInRoom2 : Behaviour
         rbS2.DoIt();
         yield return Halves(2);
 
-        Handler_Fade.fadeHandler?.FadeIn(1, 3, 1);
+        FadeIn("wisp", 3);
         asagiri.Play("Dog_Collapse1", crossfade: true);
         yield return Halves(2);
 
         rbS1.DoIt();
         yield return Halves(4);
 
-        Handler_Fade.fadeHandler?.FadeIn(0, 3, 1);
+        FadeIn("veil", 3);
         yield return Halves(2);
 
         yield return Say("EDOWOLF_WhatEra3");

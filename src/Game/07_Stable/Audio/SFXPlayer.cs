@@ -150,9 +150,6 @@ public sealed class SFXPlayer : Behaviour
     /// <summary>The drone plays through, rests 15 to 29 s, and plays again for as long as the scene lasts.</summary>
     public void DroneLoop(AudioClip droneClip) => RunSequence(nameof(DroneCycle), droneClip);
 
-    /// <summary>The same cycle, by its other name.</summary>
-    public void LoopDrone(AudioClip clip) => DroneLoop(clip);
-
     IEnumerable<Wait> DroneCycle(AudioClip droneClip)
     {
         droneSource.Volume = SfxVolume;
@@ -168,13 +165,11 @@ public sealed class SFXPlayer : Behaviour
         }
     }
 
-    public void PlayDrone(AudioClip soundtrackClip)
+    void PlayDrone(AudioClip soundtrackClip)
     {
         droneSource.Clip = soundtrackClip;
         droneSource.Play();
     }
-
-    public void StopDRONE() => droneSource.Stop();
 
     /// <summary>
     /// The first sound at once, then one of the two at random after each pause of interval1 to interval2 seconds.
@@ -182,11 +177,6 @@ public sealed class SFXPlayer : Behaviour
     /// </summary>
     public void IntervalLoop(AudioClip intervalClip1, AudioClip intervalClip2, float interval1, float interval2) =>
         RunSequence(IntervalSounds(intervalClip1, intervalClip2, interval1, interval2));
-
-    public void PlayLoopIntervalClip(AudioClip clip1, AudioClip clip2, float interval1, float interval2) =>
-        IntervalLoop(clip1, clip2, interval1, interval2);
-
-    public void StopSFXLoopInterval(AudioClip clip1, AudioClip clip2, float interval1, float interval2) => loopInterval = false;
 
     IEnumerable<Wait?> IntervalSounds(AudioClip clip1, AudioClip clip2, float interval1, float interval2)
     {

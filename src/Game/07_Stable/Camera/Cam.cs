@@ -33,7 +33,6 @@ public sealed class Cam : Behaviour
     public float theSpeed;
     public float increment;
     public bool moving;
-    public float orthoSize;
 
     Node? viewNode;
 
@@ -57,7 +56,6 @@ public sealed class Cam : Behaviour
             camTrans.Position = p with { Z = depth };
         var view = Node.GetInChildren<Camera>(includeInactive: true);
         viewNode = view?.Node;
-        orthoSize = view?.OrthographicSize ?? 5f;
     }
 
     /// <summary>Follows whoever carries the "Player" tag now; nobody when no one does.</summary>
@@ -85,49 +83,6 @@ public sealed class Cam : Behaviour
         if (follow) unfollow = false;
         moving = false;
     }
-
-    /// <summary>Glides from the player toward a point over a quarter second of real time, and holds there.</summary>
-    public void SetPosition(float xPos, float yPos, float orthoSize)
-    {
-        unfollow = true;
-        RunSequence(GlideTo(xPos, yPos));
-    }
-
-    IEnumerable<Wait> GlideTo(float xPos, float yPos)
-    {
-        var elapsed = 0f;
-        while (true)
-        {
-            var t = MathF.Min(1f, elapsed / 0.25f);
-            var from = PlayerX;
-            camTrans.Position = new Vector3(from + t * (xPos - from), t * yPos, depth);
-            if (t >= 1f) yield break;
-            yield return Wait.NextFrame;
-            elapsed += Time.UnscaledDeltaTime;
-        }
-    }
-
-    /// <summary>Takes up following again, easing the height back to the ground over a quarter second of real time.</summary>
-    public void RestorePosition()
-    {
-        unfollow = false;
-        RunSequence(GlideBack());
-    }
-
-    IEnumerable<Wait> GlideBack()
-    {
-        var elapsed = 0f;
-        while (elapsed < 0.25f)
-        {
-            var t = MathF.Min(1f, elapsed / 0.25f);
-            var p = camTrans.Position;
-            camTrans.Position = new Vector3(p.X + t * (PlayerX - p.X), p.Y + t * (0 - p.Y), depth);
-            yield return Wait.NextFrame;
-            elapsed += Time.UnscaledDeltaTime;
-        }
-    }
-
-    float PlayerX => Player.player?.trans.Position.X ?? camTrans.Position.X;
 
     protected override void LateUpdate()
     {

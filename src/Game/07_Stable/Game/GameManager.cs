@@ -105,9 +105,6 @@ public sealed class GameManager : Behaviour
     public bool SaveCheckPoint(CheckPoints cp) =>
         checkPoints.Contains(cp) || Change(d => d.checkPoints.Add((int)cp));
 
-    public bool RemoveCheckPoint(CheckPoints cp) =>
-        !checkPoints.Contains(cp) || Change(d => d.checkPoints.Remove((int)cp));
-
     /// <summary>Keeps a prop's position; a position already saved keeps its first value.</summary>
     public bool SavePos(Checkpoints_Pos key, float position) => Change(d => d.pos.TryAdd((int)key, position));
 

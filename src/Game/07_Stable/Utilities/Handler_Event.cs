@@ -7,7 +7,7 @@ namespace Velmo.Game;
 /// A hotspot acted on where it stands: it saves its checkpoint and calls the scene's script, with or without an
 /// action played first. It answers while a script holds the player, though not while a long dialogue is open.
 /// </summary>
-public sealed class Handler_Event : Behaviour
+public sealed class Handler_Event : Behaviour, IHotspot
 {
     public Collider? col;
     public Animator? character;
@@ -22,6 +22,7 @@ public sealed class Handler_Event : Behaviour
 
     protected override void Start()
     {
+        hint ??= Hotspots.Ring(Node);
         if (Hotspots.IsSaved(checkpointToSave)) Node.SetActive(false);
     }
 

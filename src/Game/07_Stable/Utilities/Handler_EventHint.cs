@@ -16,6 +16,9 @@ public sealed class Handler_EventHint : Behaviour
 
     static bool HintsShown => GameManager.gameManager?.hintDisplay == true;
 
+    // A ring given no renderer is its own node's picture, as the scenes' hotspot template has it.
+    protected override void Awake() => ringRend ??= Node.Get<SpriteRenderer>()!;
+
     protected override void OnEnable() => RunSequence(nameof(Pulse));
 
     IEnumerable<Wait> Pulse()

@@ -7,7 +7,7 @@ namespace Velmo.Game;
 /// A hotspot taken from or used in place, without a walk: it answers while a script holds the player, though
 /// not while a long dialogue is open. The player is neither held nor turned.
 /// </summary>
-public sealed class Handler_EventItem : Behaviour
+public sealed class Handler_EventItem : Behaviour, IHotspot
 {
     public Handler_EventItemWalk.ItemType itemType;
     public Collider? col;
@@ -29,6 +29,7 @@ public sealed class Handler_EventItem : Behaviour
 
     protected override void Start()
     {
+        hint ??= Hotspots.Ring(Node);
         if (!Hotspots.IsSaved(checkpointToSave)) return;
         Hotspots.SwitchOff(objToDisappear);
         Node.SetActive(false);

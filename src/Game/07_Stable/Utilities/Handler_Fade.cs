@@ -3,7 +3,8 @@ using Velmo.Engine;
 namespace Velmo.Game;
 
 /// <summary>
-/// The scene's fade groups (a lantern's glow, a ghost, a phone screen), faded in or out by index on game time.
+/// The scene's fade groups (a lantern's glow, a ghost, a phone screen), faded in or out on game time: by index, or by
+/// the name the scene file gives the group through the story's verbs (<c>FadeOut("mistNear", 2)</c>).
 /// A group's fades share one timer: a new fade on a group sets it back to 0 for any fade still running there.
 /// </summary>
 public sealed class Handler_Fade : Behaviour
@@ -52,6 +53,14 @@ public sealed class Handler_Fade : Behaviour
     }
 
     public void FadeOutZero(int goID) => objectsToLerp[goID].obj.SetActive(false);
+
+    /// <summary>The index of the group whose object has this name, as the scene file names it.</summary>
+    public int Group(string name)
+    {
+        var index = objectsToLerp.FindIndex(g => g.obj.Name == name);
+        return index >= 0 ? index : throw new InvalidOperationException(
+            $"the scene has no fade group '{name}'; it has {string.Join(", ", objectsToLerp.Select(g => g.obj.Name))}");
+    }
 
     public void FadeInZero(int goID, float alphaValue)
     {

@@ -58,7 +58,7 @@ public sealed class Handler_NPC : Behaviour
         disabled = false;
         JustAnim(animToPlay, crossfade, time);
         trans.Face(faceLeft);
-        StartMove(speed, faceLeft ? LeftEdge : RightEdge);
+        StartMove(speed, faceLeft ? ScriptedWalk.LeftEdge : ScriptedWalk.RightEdge);
         RunSequence(nameof(Disable), faceLeft);
     }
 
@@ -82,44 +82,26 @@ public sealed class Handler_NPC : Behaviour
         moving = false;
     }
 
-    // The marker is read anew at every test, though the walk itself keeps the goal it started with.
-    // An earlier walk's watch is not called off by a later walk: each ends on its own marker.
+    // The walk itself keeps the goal it started with; an earlier walk's watch is not called off by a later walk:
+    // each ends on its own marker.
     IEnumerable<Wait> Moving(string anim, bool stopFaceLeft, Node pos)
     {
-        float X() => trans.Position.X;
-        if (X() > pos.Position.X)
-        {
-            yield return Wait.While(() => X() > pos.Position.X + 1);
-            theSpeed = moveSpeed / 1.5f;
-            yield return Wait.While(() => X() > pos.Position.X);
-        }
-        else
-        {
-            yield return Wait.While(() => X() < pos.Position.X - 1);
-            theSpeed = moveSpeed / 1.5f;
-            yield return Wait.While(() => X() < pos.Position.X);
-        }
+        foreach (var step in ScriptedWalk.Arrive(trans, pos, () => theSpeed = moveSpeed / 1.5f)) yield return step;
         StopMoving(anim, stopFaceLeft);
     }
 
     IEnumerable<Wait> Disable(bool faceLeft)
     {
-        if (faceLeft) yield return Wait.While(() => LeftEdge < trans.Position.X);
-        else yield return Wait.While(() => trans.Position.X < RightEdge);
+        yield return ScriptedWalk.PastEdge(trans, faceLeft);
         moving = false;
         disabled = true;
         Node.SetActive(false);
     }
 
-    static float LeftEdge => LevelManager.levelManager?.leftEdge ?? -50f;
-    static float RightEdge => LevelManager.levelManager?.rightEdge ?? 50f;
-
     protected override void Update()
     {
         if (!moving) return;
-        // The ramp counts frames: half speed at the start, a twentieth more each frame.
-        if (theSpeed <= moveSpeed) theSpeed += increment;
-        theSpeed = Math.Clamp(theSpeed, 0, moveSpeed);
+        theSpeed = ScriptedWalk.Ramp(theSpeed, increment, moveSpeed);
         var p = trans.Position with { Z = 0 };
         trans.Position = Motion.Towards(p, new Vector3(targetPos, 0), theSpeed * Time.DeltaTime);
         if (!vehicle) return;

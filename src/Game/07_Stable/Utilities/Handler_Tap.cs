@@ -11,5 +11,10 @@ public sealed class Handler_Tap : Behaviour, IPointerDownHandler
 {
     public Callback onTap = new();
 
-    public void OnPointerDown(PointerEventData e) => onTap.Invoke();
+    // A tap given no call of its own sets going the hotspot on its node, as the scenes' hotspot template has it.
+    public void OnPointerDown(PointerEventData e)
+    {
+        if (onTap.PersistentCalls.Count == 0 && Node.Components.OfType<IHotspot>().FirstOrDefault() is { } hotspot) hotspot.Handle();
+        else onTap.Invoke();
+    }
 }

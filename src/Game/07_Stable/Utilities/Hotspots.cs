@@ -2,9 +2,18 @@ using Velmo.Engine;
 
 namespace Velmo.Game;
 
+/// <summary>A hotspot a tap sets going: the handlers that pick up, use, remark on or walk to something.</summary>
+public interface IHotspot
+{
+    void Handle();
+}
+
 /// <summary>What every hotspot does alike: checkpoints, the selected item, the save indicator, the items it moves.</summary>
 static class Hotspots
 {
+    /// <summary>The hint ring a hotspot brings as its child <c>ring</c>, as the scenes' hotspot template gives it.</summary>
+    public static Node? Ring(Node hotspot) => hotspot.FindPath("ring");
+
     public static bool IsSaved(CheckPoints cp) =>
         cp != CheckPoints.SelectCheckpoint && GameManager.gameManager is { } gm && gm.checkPoints.Contains(cp);
 

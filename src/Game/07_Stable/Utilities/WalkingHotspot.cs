@@ -7,7 +7,7 @@ namespace Velmo.Game;
 /// right), or the marker itself. Another tap on the way sends the player elsewhere and leaves the hotspot as it
 /// was; at arrival the player is held, turned toward the object and plays its action.
 /// </summary>
-public abstract class WalkingHotspot : Behaviour
+public abstract class WalkingHotspot : Behaviour, IHotspot
 {
     public Collider? col;
     public Node targetPos = null!;
@@ -35,6 +35,7 @@ public abstract class WalkingHotspot : Behaviour
 
     protected override void Start()
     {
+        hint ??= Hotspots.Ring(Node);
         if (!onePosition)
         {
             leftTarget = targetPos.Position.X - 1;

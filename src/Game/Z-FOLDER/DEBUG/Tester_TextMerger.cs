@@ -8,6 +8,9 @@ public sealed class Tester_TextMerger : Behaviour
     static readonly string[] Headers = ["PROLOGUE", "CHAPTER 01", "CHAPTER 02", "CHAPTER 03", "CHAPTER 04", "EPILOGUE"];
     static readonly string Rule = new('=', 30);
 
+    /// <summary>The chapter's text folder, <c>text/prologue</c>: every text in it but the developers' own (<c>_DBG_</c>).</summary>
+    public string folder = "";
+
     public TextAsset[] sourceText = [];
     public string[] textBeforeCombining = [];
     public int chapter;
@@ -15,6 +18,15 @@ public sealed class Tester_TextMerger : Behaviour
 
     /// <summary>How many blocks are in the document so far.</summary>
     public int MergedBlocks { get; private set; }
+
+    protected override void Awake()
+    {
+        var assets = World.Assets;
+        sourceText = [.. assets.Content.List(folder)
+            .Where(p => p.EndsWith(Dialogue.TextExtension, StringComparison.Ordinal) && !Path.GetFileName(p).StartsWith("_DBG_", StringComparison.Ordinal))
+            .Order(StringComparer.Ordinal)
+            .Select(p => new TextAsset(p, assets.Load<string>(p, Node.Scene)))];
+    }
 
     protected override void Start()
     {

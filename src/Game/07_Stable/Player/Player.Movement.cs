@@ -1,0 +1,127 @@
+using System.Numerics;
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+
+namespace Velmo.Game;
+
+/// <summary>How the player's body moves: the touch walk's ramp and gaits, and the moves scripts give it.</summary>
+public sealed partial class Player
+{
+    void Ramp() => theSpeed = ScriptedWalk.Ramp(theSpeed, increment, speed);
+
+    void Step(Vector2 goal, float dt)
+    {
+        var p = trans.Position with { Z = 0 };
+        trans.Position = Motion.Towards(p, new Vector3(goal, 0), theSpeed * dt);
+    }
+
+    void RestartRamp()
+    {
+        theSpeed = speed / 2;
+        increment = speed / 20;
+    }
+
+    void TurnTowards(float x)
+    {
+        var here = trans.Position.X;
+        if (x < here) trans.Face(true);
+        else if (x > here) trans.Face(false);
+    }
+
+    void Walk()
+    {
+        walking = true;
+        running = false;
+        anim.CrossFade(CarryState(withBagWalk, cloakWalk, piggybagAikoWalk, genericWalk), gaitFade);
+        if (Piggyback) aikoAnim?.CrossFade(aikoOnVorarurWalk, gaitFade);
+        anim.Pace(walkSpeed);
+        speed = walkSpeed;
+        theSpeed = walkSpeed / 2;
+        increment = walkSpeed / 20;
+    }
+
+    void Run()
+    {
+        walking = false;
+        running = true;
+        if (withBag || cloak || piggybagAiko)
+        {
+            anim.CrossFade(CarryState(withBagRun, cloakRun, piggybagAikoRun, genericRun), gaitFade);
+            if (Piggyback) aikoAnim?.CrossFade(aikoOnVorarurRun, gaitFade);
+        }
+        else
+        {
+            // The run picks up the stride where the walk had it.
+            var stride = anim.NormalizedTime % 1f;
+            anim.CrossFade(genericRun, runFade, stride * anim.ClipLength(genericRun));
+        }
+        anim.Pace(runSpeed);
+        speed = runSpeed;
+        theSpeed = runSpeed;
+    }
+
+    /// <summary>Plays a state: cross-faded from its start over a third of a second, or at once at a fraction.</summary>
+    public void JustAnim(string animToPlay, bool crossfade, float time)
+    {
+        if (crossfade) anim.CrossFade(animToPlay, actionFade);
+        else anim.Play(animToPlay, time);
+    }
+
+    /// <summary>Puts the player at a place and pose, the camera with it if asked. A y of 100 keeps the height.</summary>
+    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, bool moveCam, float posY)
+    {
+        var y = posY == 100f ? trans.Position.Y : posY;
+        trans.Position = new Vector3(pos, y, 0);
+        trans.Face(faceLeft);
+        anim.Play(animToPlay, animTime);
+        if (!moveCam) return;
+        if ((Cam.cam?.camTrans ?? mainCam?.Node) is { } camNode)
+            camNode.Position = camNode.Position with { X = pos };
+    }
+
+    /// <summary>Walks the player to a marker's x, slows for the last unit and stops there in a standing state.</summary>
+    public void MoveAndStop(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, string animToStop, bool stopFaceLeft, Node stopPos)
+    {
+        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, stopPos.Position.X);
+        RunSequence(Arrival(animToStop, stopFaceLeft, stopPos));
+    }
+
+    /// <summary>Walks the player off the level's left or right edge. The player stays switched on.</summary>
+    public void MoveAndDisable(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft)
+    {
+        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, faceLeft ? ScriptedWalk.LeftEdge : ScriptedWalk.RightEdge);
+        RunSequence(nameof(Disable), faceLeft);
+    }
+
+    // A scripted move ends any touch walk first: the two share one speed, and a touch walk arriving later would
+    // stop the scripted one dead.
+    void StartScriptedMove(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, float x)
+    {
+        stop = true;
+        walking = false;
+        running = false;
+        if (crossfade) anim.CrossFade(animToPlay, scriptedFade, time);
+        else anim.Play(animToPlay, time);
+        anim.Pace(moveSpeed);
+        speed = moveSpeed;
+        theSpeed = moveSpeed / 2;
+        increment = moveSpeed / 20;
+        movePos = new Vector2(x, trans.Position.Y);
+        moving = true;
+        trans.Face(faceLeft);
+    }
+
+    IEnumerable<Wait> Arrival(string animToStop, bool stopFaceLeft, Node stopPos)
+    {
+        foreach (var step in ScriptedWalk.Arrive(trans, stopPos, () => theSpeed = speed / 1.5f)) yield return step;
+        anim.CrossFade(animToStop, actionFade);
+        trans.Face(stopFaceLeft);
+        moving = false;
+    }
+
+    IEnumerable<Wait> Disable(bool faceLeft)
+    {
+        yield return ScriptedWalk.PastEdge(trans, faceLeft);
+        moving = false;
+    }
+}
