@@ -106,6 +106,8 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         Save(CH01_MetalPoleDrops);
         yield return half;
         Sound(poleFalls);
+        // The pole's fall is what tells him how the hut will come down.
+        Show("TWNS_LEO_PoleFalls");
         yield return Halves(5);
         pickupMetalPole.SetActive(true);
     }
