@@ -73,9 +73,12 @@ public sealed class TitleScreen : Behaviour
 
     IEnumerable<Wait> Fade() => Tween.Realtime(0.5f, t => mainGroup.Alpha = 1 - t);
 
+    /// <summary>Goes to the saved scene; a first run whose settings could not be saved has none and begins the prologue.</summary>
     public void StartGame()
     {
-        if (Game is { } game) LevelManager.levelManager?.ChangeScene_Normal(game.currentSceneName);
+        if (Game is not { } game) return;
+        var scene = game.currentSceneName.Length > 0 ? game.currentSceneName : game.stringValue.chapterScene[0];
+        LevelManager.levelManager?.ChangeScene_Normal(scene);
     }
 
     public void OpenLink_Website()
