@@ -20,6 +20,9 @@ public sealed unsafe class Host : IDisposable
 {
     const double FrameCapSeconds = 1.0 / 60;
 
+    /// <summary>No finger or hand presses again within 15 ms of letting go; a press that soon is the same one twice.</summary>
+    const ulong EchoNanoseconds = 15_000_000;
+
     readonly World world;
     readonly DesktopPlatform platform;
     readonly SDL_Window* window;
@@ -32,6 +35,7 @@ public sealed unsafe class Host : IDisposable
     double lastFrame;
     bool presented;
     bool pointerDown;
+    ulong lastRelease;
     bool closed;
 
     Host(World world, DesktopPlatform platform, SDL_Window* window, SDL_Renderer* renderer)
@@ -131,13 +135,19 @@ public sealed unsafe class Host : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     closed = true;
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    IsFullScreen = (SDL_EventType)e.type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                     UpdateSize();
                     break;
-                // Touch arrives as the mouse too (SDL's default), so a finger and the mouse are one pointer.
+                // Touch arrives as the mouse too (SDL's default), so a finger and the mouse are one pointer. One
+                // press can reach us twice, as the mouse and as a touch or a touchpad's tap; a press while one is
+                // held, or hard on the heels of a release, is that echo and not a second press.
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
-                    if (ToView(e.button.x, e.button.y) is { } down)
+                    if (!pointerDown && e.button.timestamp - lastRelease > EchoNanoseconds && ToView(e.button.x, e.button.y) is { } down)
                     {
                         pointerDown = true;
                         world.Pointer.Feed(new PointerEvent(PointerEventKind.Down, down));
@@ -148,8 +158,12 @@ public sealed unsafe class Host : IDisposable
                     if (pointerDown)
                     {
                         pointerDown = false;
+                        lastRelease = e.button.timestamp;
                         world.Pointer.Feed(new PointerEvent(PointerEventKind.Up, Letterbox.ToViewClamped(ToPixels(e.button.x, e.button.y))));
                     }
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                    Key(e.key.key, e.key.mod);
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                     if (ToView(e.motion.x, e.motion.y) is { } moved)
@@ -158,6 +172,24 @@ public sealed unsafe class Host : IDisposable
             }
         }
     }
+
+    // Escape is the game's Back: it opens the pause panel or closes the panel that is open. F11 and Alt+Enter switch
+    // between a window and the full screen, as on any desktop.
+    void Key(SDL_Keycode key, SDL_Keymod mod)
+    {
+        if (key == SDL_Keycode.SDLK_ESCAPE) world.Keys.Feed(GameKey.Back);
+        else if (key == SDL_Keycode.SDLK_F11 || (key == SDL_Keycode.SDLK_RETURN && (mod & SDL_Keymod.SDL_KMOD_ALT) != 0))
+        {
+            IsFullScreen = !IsFullScreen;
+            SDL_SetWindowFullscreen(window, IsFullScreen);
+        }
+    }
+
+    /// <summary>
+    /// What the player last asked for, or the system last did: the window's own flag follows only once a window
+    /// manager has agreed, and a second press must undo the first even before it has.
+    /// </summary>
+    public bool IsFullScreen { get; private set; }
 
     Vector2? ToView(float x, float y) => Letterbox.ToView(ToPixels(x, y));
 
@@ -193,6 +225,10 @@ public sealed unsafe class Host : IDisposable
     /// <summary>Tells the player what went wrong, in a box over the window, before the game closes.</summary>
     public void ShowError(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velmo", message, window);
+
+    /// <summary>Tells the player why the game does not start, in a box of its own, with no window of the game's.</summary>
+    public static void Tell(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velmo", message, null);
 
     public void Dispose()
     {

@@ -24,19 +24,25 @@ sealed class GameWindow : IDisposable
     {
         this.screen = screen;
         SoundFile = soundFile;
-        var info = new ProcessStartInfo(Executable) { RedirectStandardError = true, RedirectStandardOutput = true };
-        info.Environment["DISPLAY"] = screen.Display;
-        info.Environment["XDG_DATA_HOME"] = dataHome;
-        info.Environment["SDL_VIDEO_DRIVER"] = "x11";
-        info.Environment["SDL_AUDIO_DRIVER"] = "disk";
-        info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
-        process = Process.Start(info)!;
+        process = Process.Start(StartInfo(screen, dataHome, soundFile))!;
         process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
         SavePath = Path.Combine(dataHome, DataFolder.Name, SaveFileStore.FileName);
         WindowId = FindWindow();
+    }
+
+    /// <summary>How the game is started: on that screen, with that data folder, its sound written to that file.</summary>
+    public static ProcessStartInfo StartInfo(VirtualScreen screen, string dataHome, string soundFile)
+    {
+        var info = new ProcessStartInfo(Executable) { RedirectStandardError = true, RedirectStandardOutput = true };
+        info.Environment["DISPLAY"] = screen.Display;
+        info.Environment["XDG_DATA_HOME"] = dataHome;
+        info.Environment["SDL_VIDEO_DRIVER"] = "x11";
+        info.Environment["SDL_AUDIO_DRIVER"] = "disk";
+        info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
+        return info;
     }
 
     /// <summary>The desktop build beside this test build, of the same configuration.</summary>
