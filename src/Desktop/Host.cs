@@ -54,6 +54,7 @@ public sealed unsafe class Host : IDisposable
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is nowhere to show it.</summary>
     public static Host Open(World world, DesktopPlatform platform, int width = 1280, int height = 720)
     {
+        NativeChatter.Hush();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new DisplayUnavailableException(SDL_GetError() ?? "no video device");
         var window = SDL_CreateWindow("Velmo", width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window is null) throw Fail("the window could not be opened");

@@ -20,16 +20,19 @@ sealed class GameWindow : IDisposable
     readonly Process process;
     readonly StringBuilder errors = new();
 
-    public GameWindow(VirtualScreen screen, string dataHome, string soundFile)
+    public GameWindow(VirtualScreen screen, string dataHome, string soundFile) : this(screen, StartInfo(screen, dataHome, soundFile)) { }
+
+    /// <summary>The game started as given, on that screen; its data folder and sound file are the ones it is told.</summary>
+    public GameWindow(VirtualScreen screen, ProcessStartInfo info)
     {
         this.screen = screen;
-        SoundFile = soundFile;
-        process = Process.Start(StartInfo(screen, dataHome, soundFile))!;
+        SoundFile = info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] ?? "";
+        process = Process.Start(info)!;
         process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
         process.OutputDataReceived += (_, _) => { };
         process.BeginErrorReadLine();
         process.BeginOutputReadLine();
-        SavePath = Path.Combine(dataHome, DataFolder.Name, SaveFileStore.FileName);
+        SavePath = Path.Combine(info.Environment["XDG_DATA_HOME"]!, DataFolder.Name, SaveFileStore.FileName);
         WindowId = FindWindow();
     }
 
@@ -42,6 +45,8 @@ sealed class GameWindow : IDisposable
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
         info.Environment["SDL_AUDIO_DRIVER"] = "disk";
         info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
+        // The disk driver says in SDL's log what format it writes, which the game otherwise keeps quiet.
+        info.Environment["SDL_LOGGING"] = "*=error";
         return info;
     }
 
