@@ -31,14 +31,15 @@ public static class YamlText
         catch (InvalidOperationException e)
         {
             // The parser gives up on some unclosed braces without saying where: the innermost one still open is it.
-            throw new ContentException(path, "a { or [ opened here is never closed", UnclosedLine(source), e);
+            var (line, brace) = WhereItStopped(source);
+            throw new ContentException(path, brace ? "a { or [ opened here is never closed" : "the YAML cannot be read from here", line, e);
         }
         if (yaml.Documents.Count > 1) throw new ContentException(path, "holds more than one YAML document", (int)yaml.Documents[1].RootNode.Start.Line);
         return yaml.Documents.Count == 0 ? new YamlMappingNode() : yaml.Documents[0].RootNode;
     }
 
     /// <summary>The line of the innermost brace or bracket still open where the parser stopped, else where it stopped.</summary>
-    static int UnclosedLine(string source)
+    static (int Line, bool Brace) WhereItStopped(string source)
     {
         var parser = new Parser(new StringReader(source));
         var open = new Stack<(bool Flow, Mark Start)>();
@@ -62,7 +63,7 @@ public static class YamlText
             // Where it stopped is all this walk is for.
         }
         foreach (var (flow, start) in open)
-            if (flow) return (int)start.Line;
-        return (int)reached.Line;
+            if (flow) return ((int)start.Line, true);
+        return ((int)reached.Line, false);
     }
 }
