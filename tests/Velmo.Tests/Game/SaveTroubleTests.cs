@@ -36,7 +36,7 @@ public sealed class SaveTroubleTests
     }
 
     [Fact]
-    public void A_first_run_that_cannot_save_says_why_once_and_still_begins_the_prologue()
+    public void A_first_run_that_cannot_save_says_why_once_in_both_languages_and_still_begins_the_prologue()
     {
         using var run = new GameWorld();
         // Where the data folder should be stands a file: nothing can be written there, whoever runs the game.
@@ -49,6 +49,7 @@ public sealed class SaveTroubleTests
             run.Step(2);
             Assert.True(Shown(run));
             Assert.StartsWith("Progress cannot be saved: ", Band(run).Text);
+            Assert.Contains("進行を保存できません", Band(run).Text);
             Assert.Contains(folder, Band(run).Text);
             Assert.Equal("", run.Game.currentSceneName);
 
@@ -56,6 +57,7 @@ public sealed class SaveTroubleTests
             run.Tap(run.Find("canvas/language/english"));
             run.Run(2 + 2 + 2 + 2 + 0.1);
             Assert.Equal("Screen_Title", run.ActiveScene);
+            Assert.True(run.Find("canvas/overlay/buttons/play0").ActiveSelf, "the title offers a new game, not one to continue");
             run.Step(12);
             run.Tap(run.Find("canvas/overlay/buttons/play0"));
             run.Run(3 + 2 + 0.1);

@@ -23,34 +23,27 @@ public sealed class SaveNotice : Behaviour
     public float shownSeconds = 9f;
     public float fadeSeconds = 0.6f;
 
-    SaveTrouble? showing;
+    bool showing;
 
     protected override void Awake() => band.Node.SetActive(false);
 
-    protected override void OnEnable() => Localization.OnLangChange += Word;
-
-    protected override void OnDisable() => Localization.OnLangChange -= Word;
-
     protected override void Update()
     {
-        if (showing is not null || GameManager.gameManager is not { } game || !game.troubles.TryDequeue(out var next)) return;
-        showing = next;
-        Word();
+        if (showing || GameManager.gameManager is not { } game || !game.troubles.TryDequeue(out var trouble)) return;
+        showing = true;
+        line.Text = Wording(trouble);
         RunSequence(nameof(Show));
     }
 
     /// <summary>
-    /// A save set aside is told at a fresh start, before any language is chosen, so in every language; a failed
-    /// write in the player's own.
+    /// In every language: the trouble comes at the start, before a language is chosen, or on a disk where the choice
+    /// could not be kept.
     /// </summary>
-    void Word()
+    string Wording(SaveTrouble trouble)
     {
-        if (showing is not { } trouble) return;
-        var language = Math.Clamp(GameManager.gameManager?.language ?? 0, 0, Math.Max(0, texts.Length - 1));
-        var wordings = trouble.Kind == SaveTroubleKind.SetAside ? texts : texts.Skip(language).Take(1);
         var kind = (int)trouble.Kind;
-        line.Text = string.Join("\n", wordings.Select(t => t.Lines).Where(l => kind < l.Length).Select(l => string.Format(l[kind], trouble.Detail)));
-        if (line.Text.Length == 0) line.Text = trouble.Detail;
+        var wordings = texts.Select(t => t.Lines).Where(l => kind < l.Length).Select(l => string.Format(l[kind], trouble.Detail));
+        return string.Join("\n", wordings.DefaultIfEmpty(trouble.Detail));
     }
 
     IEnumerable<Wait> Show()
@@ -60,6 +53,6 @@ public sealed class SaveNotice : Behaviour
         yield return Wait.Realtime(shownSeconds);
         foreach (var step in Tween.Realtime(fadeSeconds, t => band.Alpha = 1 - t)) yield return step;
         band.Node.SetActive(false);
-        showing = null;
+        showing = false;
     }
 }

@@ -38,7 +38,8 @@ public sealed class TitleScreen : Behaviour
     protected override void Start()
     {
         if (disclaimer is not null) disclaimer.Text = notice + Application.Version;
-        if (Game is { } game && playButtons.Length == 2 && game.currentSceneName == game.stringValue.chapterScene[0])
+        // Nothing played yet, or nothing could be saved: the button offers a new game.
+        if (Game is { } game && playButtons.Length == 2 && game.currentSceneName is var saved && (saved.Length == 0 || saved == game.stringValue.chapterScene[0]))
         {
             playButtons[0].SetActive(true);
             playButtons[1].SetActive(false);
