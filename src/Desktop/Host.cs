@@ -20,8 +20,12 @@ public sealed unsafe class Host : IDisposable
 {
     const double FrameCapSeconds = 1.0 / 60;
 
-    /// <summary>No finger or hand presses again within 15 ms of letting go; a press that soon is the same one twice.</summary>
+    /// <summary>
+    /// No finger or hand presses again within 15 ms of letting go, at the same spot; a press that soon and that near
+    /// is the same one arriving twice.
+    /// </summary>
     const ulong EchoNanoseconds = 15_000_000;
+    const float EchoPoints = 4;
 
     readonly World world;
     readonly DesktopPlatform platform;
@@ -36,6 +40,7 @@ public sealed unsafe class Host : IDisposable
     bool presented;
     bool pointerDown;
     ulong lastRelease;
+    Vector2 lastReleaseAt;
     bool closed;
 
     Host(World world, DesktopPlatform platform, SDL_Window* window, SDL_Renderer* renderer)
@@ -146,9 +151,9 @@ public sealed unsafe class Host : IDisposable
                     break;
                 // Touch arrives as the mouse too (SDL's default), so a finger and the mouse are one pointer. One
                 // press can reach us twice, as the mouse and as a touch or a touchpad's tap; a press while one is
-                // held, or hard on the heels of a release, is that echo and not a second press.
+                // held, or hard on the heels of a release at the same spot, is that echo and not a second press.
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
-                    if (!pointerDown && e.button.timestamp - lastRelease > EchoNanoseconds && ToView(e.button.x, e.button.y) is { } down)
+                    if (!pointerDown && !IsEcho(e.button) && ToView(e.button.x, e.button.y) is { } down)
                     {
                         pointerDown = true;
                         world.Pointer.Feed(new PointerEvent(PointerEventKind.Down, down));
@@ -159,7 +164,7 @@ public sealed unsafe class Host : IDisposable
                     if (pointerDown)
                     {
                         pointerDown = false;
-                        lastRelease = e.button.timestamp;
+                        (lastRelease, lastReleaseAt) = (e.button.timestamp, new Vector2(e.button.x, e.button.y));
                         world.Pointer.Feed(new PointerEvent(PointerEventKind.Up, Letterbox.ToViewClamped(ToPixels(e.button.x, e.button.y))));
                     }
                     break;
@@ -173,6 +178,9 @@ public sealed unsafe class Host : IDisposable
             }
         }
     }
+
+    bool IsEcho(SDL_MouseButtonEvent press) =>
+        press.timestamp - lastRelease <= EchoNanoseconds && Vector2.Distance(new Vector2(press.x, press.y), lastReleaseAt) <= EchoPoints;
 
     // Escape is the game's Back: it opens the pause panel or closes the panel that is open. F11 and Alt+Enter switch
     // between a window and the full screen, as on any desktop.

@@ -55,23 +55,26 @@ public sealed unsafe class HostInputTests
         {
             var at = new Vector2(640, 360);
             var mouse = (SDL_MouseID)1;
-            // (presses and releases, as (down, ms, from); the presses the game should see)
-            (bool, double, SDL_MouseID)[][] batches =
+            var elsewhere = new Vector2(200, 500);
+            // (presses and releases, as (down, ms, where, from); the presses the game should see)
+            (bool, double, Vector2, SDL_MouseID)[][] batches =
             [
                 // the same click as the mouse and as a touch, a fraction of a millisecond apart
-                [(true, 0, mouse), (false, 0.1, mouse), (true, 0.2, SDL_TOUCH_MOUSEID), (false, 0.3, SDL_TOUCH_MOUSEID)],
+                [(true, 0, at, mouse), (false, 0.1, at, mouse), (true, 0.2, at, SDL_TOUCH_MOUSEID), (false, 0.3, at, SDL_TOUCH_MOUSEID)],
                 // a second device pressing while the first is held
-                [(true, 1000, mouse), (true, 1000.1, SDL_TOUCH_MOUSEID), (false, 1000.2, mouse), (false, 1000.3, SDL_TOUCH_MOUSEID)],
+                [(true, 1000, at, mouse), (true, 1000.1, at, SDL_TOUCH_MOUSEID), (false, 1000.2, at, mouse), (false, 1000.3, at, SDL_TOUCH_MOUSEID)],
                 // a quick double click: two presses a player made
-                [(true, 2000, mouse), (false, 2060, mouse), (true, 2140, mouse), (false, 2200, mouse)],
+                [(true, 2000, at, mouse), (false, 2060, at, mouse), (true, 2140, at, mouse), (false, 2200, at, mouse)],
                 // a press and release held for no time at all
-                [(true, 3000, mouse), (false, 3000, mouse)],
+                [(true, 3000, at, mouse), (false, 3000, at, mouse)],
+                // a release and at once a press somewhere else, as a test's mouse can: two presses
+                [(true, 4000, at, mouse), (false, 4100, at, mouse), (true, 4105, elsewhere, mouse), (false, 4110, elsewhere, mouse)],
             ];
-            int[] expected = [1, 1, 2, 1];
+            int[] expected = [1, 1, 2, 1, 2];
             for (var i = 0; i < batches.Length; i++)
             {
                 var before = counter.Presses;
-                foreach (var (down, ms, from) in batches[i]) Button(down, ms, at, from);
+                foreach (var (down, ms, where, from) in batches[i]) Button(down, ms, where, from);
                 host.RunFrame(1 / 60.0);
                 host.RunFrame(1 / 60.0);
                 Assert.True(expected[i] == counter.Presses - before, $"batch {i}: {counter.Presses - before} presses, not {expected[i]}");
