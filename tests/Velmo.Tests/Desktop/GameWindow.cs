@@ -101,16 +101,29 @@ sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>What the window shows now, as the X server holds it.</summary>
+    /// <summary>
+    /// What the window shows now, as the X server holds it. On a machine under heavy load a reading can stall for
+    /// good; it is then given up and made again.
+    /// </summary>
     public SKBitmap Screenshot()
     {
-        using var import = screen.Run("import", "-window", WindowId, "png:-");
-        using var png = new MemoryStream();
-        import.StandardOutput.BaseStream.CopyTo(png);
-        import.WaitForExit();
-        if (import.ExitCode != 0) throw new InvalidOperationException($"the window could not be read: {import.StandardError.ReadToEnd()}");
-        png.Position = 0;
-        return SKBitmap.Decode(png) ?? throw new InvalidOperationException("the window's picture could not be decoded");
+        for (var attempt = 1; ; attempt++)
+        {
+            using var import = screen.Run("import", "-window", WindowId, "png:-");
+            using var png = new MemoryStream();
+            var copy = import.StandardOutput.BaseStream.CopyToAsync(png);
+            if (!copy.Wait(TimeSpan.FromSeconds(30)))
+            {
+                import.Kill();
+                import.WaitForExit();
+                if (attempt == 3) throw new TimeoutException("the window could not be read in 30 s, three times");
+                continue;
+            }
+            import.WaitForExit();
+            if (import.ExitCode != 0) throw new InvalidOperationException($"the window could not be read: {import.StandardError.ReadToEnd()}");
+            png.Position = 0;
+            return SKBitmap.Decode(png) ?? throw new InvalidOperationException("the window's picture could not be decoded");
+        }
     }
 
     /// <summary>A click at a point of the view, where the window shows it.</summary>
