@@ -62,7 +62,8 @@ sealed class VirtualScreen : IDisposable
         server.BeginOutputReadLine();
         var deadline = DateTime.UtcNow.AddSeconds(10);
         // A killed server may have left its socket behind: only one made since this server started is its own.
-        while (server.HasExited || !File.Exists(socket) || File.GetLastWriteTimeUtc(socket) < started || !Holds(number, server.Id))
+        // The socket is there a moment before the server answers on it; a client that asks too soon is turned away.
+        while (server.HasExited || !File.Exists(socket) || File.GetLastWriteTimeUtc(socket) < started || !Holds(number, server.Id) || !Answers(display))
         {
             if (server.HasExited || DateTime.UtcNow > deadline)
             {
@@ -73,6 +74,16 @@ sealed class VirtualScreen : IDisposable
             Thread.Sleep(20);
         }
         return (server, "");
+    }
+
+    static bool Answers(string display)
+    {
+        var info = new ProcessStartInfo("xdotool", "getdisplaygeometry") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display;
+        using var probe = Process.Start(info)!;
+        probe.StandardOutput.ReadToEnd();
+        probe.WaitForExit();
+        return probe.ExitCode == 0;
     }
 
     static bool Holds(int number, int pid)
