@@ -20,6 +20,13 @@ public sealed unsafe class Host : IDisposable
 {
     const double FrameCapSeconds = 1.0 / 60;
 
+    /// <summary>
+    /// No finger or hand presses again within 15 ms of letting go, at the same spot; a press that soon and that near
+    /// is the same one arriving twice.
+    /// </summary>
+    const ulong EchoNanoseconds = 15_000_000;
+    const float EchoPoints = 4;
+
     readonly World world;
     readonly DesktopPlatform platform;
     readonly SDL_Window* window;
@@ -32,6 +39,8 @@ public sealed unsafe class Host : IDisposable
     double lastFrame;
     bool presented;
     bool pointerDown;
+    ulong lastRelease;
+    Vector2 lastReleaseAt;
     bool closed;
 
     Host(World world, DesktopPlatform platform, SDL_Window* window, SDL_Renderer* renderer)
@@ -50,6 +59,7 @@ public sealed unsafe class Host : IDisposable
     /// <summary>Opens the window. Throws <see cref="DisplayUnavailableException"/> when there is nowhere to show it.</summary>
     public static Host Open(World world, DesktopPlatform platform, int width = 1280, int height = 720)
     {
+        NativeChatter.Hush();
         if (!SDL_Init(SDL_InitFlags.SDL_INIT_VIDEO)) throw new DisplayUnavailableException(SDL_GetError() ?? "no video device");
         var window = SDL_CreateWindow("Velmo", width, height, SDL_WindowFlags.SDL_WINDOW_RESIZABLE | SDL_WindowFlags.SDL_WINDOW_HIGH_PIXEL_DENSITY);
         if (window is null) throw Fail("the window could not be opened");
@@ -131,13 +141,19 @@ public sealed unsafe class Host : IDisposable
                 case SDL_EventType.SDL_EVENT_WINDOW_CLOSE_REQUESTED:
                     closed = true;
                     break;
+                case SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN:
+                case SDL_EventType.SDL_EVENT_WINDOW_LEAVE_FULLSCREEN:
+                    IsFullScreen = (SDL_EventType)e.type == SDL_EventType.SDL_EVENT_WINDOW_ENTER_FULLSCREEN;
+                    break;
                 case SDL_EventType.SDL_EVENT_WINDOW_PIXEL_SIZE_CHANGED:
                 case SDL_EventType.SDL_EVENT_WINDOW_RESIZED:
                     UpdateSize();
                     break;
-                // Touch arrives as the mouse too (SDL's default), so a finger and the mouse are one pointer.
+                // Touch arrives as the mouse too (SDL's default), so a finger and the mouse are one pointer. One
+                // press can reach us twice, as the mouse and as a touch or a touchpad's tap; a press while one is
+                // held, or hard on the heels of a release at the same spot, is that echo and not a second press.
                 case SDL_EventType.SDL_EVENT_MOUSE_BUTTON_DOWN when e.button.button == 1:
-                    if (ToView(e.button.x, e.button.y) is { } down)
+                    if (!pointerDown && !IsEcho(e.button) && ToView(e.button.x, e.button.y) is { } down)
                     {
                         pointerDown = true;
                         world.Pointer.Feed(new PointerEvent(PointerEventKind.Down, down));
@@ -148,8 +164,12 @@ public sealed unsafe class Host : IDisposable
                     if (pointerDown)
                     {
                         pointerDown = false;
+                        (lastRelease, lastReleaseAt) = (e.button.timestamp, new Vector2(e.button.x, e.button.y));
                         world.Pointer.Feed(new PointerEvent(PointerEventKind.Up, Letterbox.ToViewClamped(ToPixels(e.button.x, e.button.y))));
                     }
+                    break;
+                case SDL_EventType.SDL_EVENT_KEY_DOWN when !e.key.repeat:
+                    Key(e.key.key, e.key.mod);
                     break;
                 case SDL_EventType.SDL_EVENT_MOUSE_MOTION:
                     if (ToView(e.motion.x, e.motion.y) is { } moved)
@@ -158,6 +178,27 @@ public sealed unsafe class Host : IDisposable
             }
         }
     }
+
+    bool IsEcho(SDL_MouseButtonEvent press) =>
+        press.timestamp - lastRelease <= EchoNanoseconds && Vector2.Distance(new Vector2(press.x, press.y), lastReleaseAt) <= EchoPoints;
+
+    // Escape is the game's Back: it opens the pause panel or closes the panel that is open. F11 and Alt+Enter switch
+    // between a window and the full screen, as on any desktop.
+    void Key(SDL_Keycode key, SDL_Keymod mod)
+    {
+        if (key == SDL_Keycode.SDLK_ESCAPE) world.Keys.Feed(GameKey.Back);
+        else if (key == SDL_Keycode.SDLK_F11 || (key == SDL_Keycode.SDLK_RETURN && (mod & SDL_Keymod.SDL_KMOD_ALT) != 0))
+        {
+            IsFullScreen = !IsFullScreen;
+            SDL_SetWindowFullscreen(window, IsFullScreen);
+        }
+    }
+
+    /// <summary>
+    /// What the player last asked for, or the system last did: the window's own flag follows only once a window
+    /// manager has agreed, and a second press must undo the first even before it has.
+    /// </summary>
+    public bool IsFullScreen { get; private set; }
 
     Vector2? ToView(float x, float y) => Letterbox.ToView(ToPixels(x, y));
 
@@ -193,6 +234,10 @@ public sealed unsafe class Host : IDisposable
     /// <summary>Tells the player what went wrong, in a box over the window, before the game closes.</summary>
     public void ShowError(string message) =>
         SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velmo", message, window);
+
+    /// <summary>Tells the player why the game does not start, in a box of its own, with no window of the game's.</summary>
+    public static void Tell(string message) =>
+        SDL_ShowSimpleMessageBox(SDL_MessageBoxFlags.SDL_MESSAGEBOX_ERROR, "Velmo", message, null);
 
     public void Dispose()
     {

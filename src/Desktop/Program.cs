@@ -3,6 +3,15 @@ using Velmo.Engine;
 using Velmo.Game;
 
 var platform = new DesktopPlatform();
+using var folder = FolderLock.Take(platform.PersistentDataPath);
+if (folder is null)
+{
+    // Two copies on one save would write over each other's progress; the one already playing keeps it.
+    var message = $"Velmo is already running with the save in {platform.PersistentDataPath}. Go on in that window.";
+    Console.Error.WriteLine(message);
+    Host.Tell(message);
+    return 4;
+}
 var content = new FolderContent(ContentFolder.Locate(AppContext.BaseDirectory));
 var world = new World(platform, Boot.Scenes(content), content);
 

@@ -18,12 +18,32 @@ static class MixFormat
     public const int Rate = 44100;
     public const int Channels = 2;
 
-    public static void Check(string path, VorbisReader reader)
+    /// <summary>A reader of the file in the game's format; the file is closed again when it is not one.</summary>
+    public static VorbisReader Open(string path, Stream file)
     {
-        if (reader.SampleRate != Rate)
-            throw new ContentException(path, $"is at {reader.SampleRate} Hz; the game's clips are {Rate} Hz");
-        if (reader.Channels is not (1 or 2))
-            throw new ContentException(path, $"has {reader.Channels} channels; the game's clips are mono or stereo");
+        VorbisReader reader;
+        try
+        {
+            reader = new VorbisReader(file, closeOnDispose: true);
+        }
+        catch
+        {
+            file.Dispose();
+            throw;
+        }
+        try
+        {
+            if (reader.SampleRate != Rate)
+                throw new ContentException(path, $"is at {reader.SampleRate} Hz; the game's clips are {Rate} Hz");
+            if (reader.Channels is not (1 or 2))
+                throw new ContentException(path, $"has {reader.Channels} channels; the game's clips are mono or stereo");
+            return reader;
+        }
+        catch
+        {
+            reader.Dispose();
+            throw;
+        }
     }
 
     /// <summary>Spreads mono samples, read into the first half of the span, over both channels, last first.</summary>
@@ -34,33 +54,41 @@ static class MixFormat
     }
 }
 
-/// <summary>Music, decoded from the file a little at a time as it plays.</summary>
+/// <summary>Music, decoded from the file a little at a time as it plays; a file that breaks partway ends there.</summary>
 sealed class StreamedClip : ISampleSource
 {
+    readonly string path;
     readonly VorbisReader reader;
+    readonly ClipLibrary library;
     readonly int channels;
     float[] scratch = [];
+    bool broken;
 
-    public StreamedClip(string path, Stream file)
+    public StreamedClip(string path, Stream file, ClipLibrary library)
     {
-        reader = new VorbisReader(file, closeOnDispose: true);
-        try
-        {
-            MixFormat.Check(path, reader);
-        }
-        catch
-        {
-            reader.Dispose();
-            throw;
-        }
+        this.path = path;
+        this.library = library;
+        reader = MixFormat.Open(path, file);
         channels = reader.Channels;
     }
 
+    // On the mix thread.
     public int Read(Span<float> stereo)
     {
+        if (broken) return 0;
         var frames = stereo.Length / 2;
         if (scratch.Length < frames * channels) scratch = new float[frames * channels];
-        var read = reader.ReadSamples(scratch, 0, frames * channels) / channels;
+        int read;
+        try
+        {
+            read = reader.ReadSamples(scratch, 0, frames * channels) / channels;
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            broken = true;
+            library.Broken(path, e);
+            return 0;
+        }
         scratch.AsSpan(0, read * channels).CopyTo(stereo);
         if (channels == 1) MixFormat.MonoToStereo(stereo, read);
         return read;
@@ -80,8 +108,7 @@ sealed class DecodedClip(float[] stereo)
 
     public static DecodedClip Decode(string path, Stream file)
     {
-        using var reader = new VorbisReader(file, closeOnDispose: true);
-        MixFormat.Check(path, reader);
+        using var reader = MixFormat.Open(path, file);
         var samples = new List<float>((int)Math.Min(reader.TotalSamples * 2, 1 << 24));
         var buffer = new float[4096 * reader.Channels];
         int read;

@@ -15,20 +15,17 @@ sealed unsafe class SoundOutput : IDisposable
     // 512 frames is 11.6 ms: short enough for a tap's sound to feel immediate, four queued ride out a slow frame.
     const int BlockFrames = 512;
     const int QueuedBlocks = 4;
-    const long DecodedBudgetBytes = 64L << 20;
 
     readonly SDL_AudioStream* stream;
-    readonly IContentSource content;
+    readonly ClipLibrary clips;
     readonly VoiceMixer mixer = new();
     readonly Thread thread;
     readonly Dictionary<(AudioSource Source, long Take), long> playing = [];
-    readonly Dictionary<string, DecodedClip> decoded = [];
     readonly List<(long, ISampleSource)> started = [];
     readonly HashSet<(AudioSource, long)> seen = [];
     // Kept from frame to frame, so that following the voices allocates nothing once they are steady.
     readonly List<VoiceTarget> targets = [];
     readonly List<(AudioSource, long)> gone = [];
-    long decodedBytes;
     long nextId;
     volatile bool closing;
     volatile bool primed;
@@ -39,7 +36,7 @@ sealed unsafe class SoundOutput : IDisposable
     SoundOutput(SDL_AudioStream* stream, IContentSource content)
     {
         this.stream = stream;
-        this.content = content;
+        clips = new ClipLibrary(content, Console.Error.WriteLine);
         thread = new Thread(MixLoop) { IsBackground = true, Name = "Velmo sound", Priority = ThreadPriority.AboveNormal };
         self = GCHandle.Alloc(this);
         SDL_SetAudioStreamGetCallback(stream, &Requested, GCHandle.ToIntPtr(self));
@@ -99,7 +96,7 @@ sealed unsafe class SoundOutput : IDisposable
             {
                 id = ++nextId;
                 playing[key] = id;
-                var source = OpenVoice(v.Clip);
+                var source = clips.Open(v.Clip);
                 source.Seek(v.Position);
                 started.Add((id, source));
             }
@@ -110,24 +107,6 @@ sealed unsafe class SoundOutput : IDisposable
             if (!seen.Contains(key)) gone.Add(key);
         foreach (var key in gone) playing.Remove(key);
         mixer.Follow(targets, started);
-    }
-
-    ISampleSource OpenVoice(AudioClip clip)
-    {
-        if (clip.IsMusic || clip.Seconds > 10) return new StreamedClip(clip.Path, content.Open(clip.Path));
-        if (!decoded.TryGetValue(clip.Path, out var d))
-        {
-            d = DecodedClip.Decode(clip.Path, content.Open(clip.Path));
-            // Effects come back scene after scene; past the budget the cache starts over rather than grow.
-            if (decodedBytes > DecodedBudgetBytes)
-            {
-                decoded.Clear();
-                decodedBytes = 0;
-            }
-            decoded[clip.Path] = d;
-            decodedBytes += d.Stereo.Length * sizeof(float);
-        }
-        return d.Play();
     }
 
     void MixLoop()

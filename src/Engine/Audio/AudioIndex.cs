@@ -1,4 +1,3 @@
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Engine;
@@ -25,19 +24,10 @@ public sealed class AudioIndex
 
     public static AudioIndex Read(string path, TextReader text)
     {
-        var stream = new YamlStream();
-        try
-        {
-            stream.Load(text);
-        }
-        catch (YamlException e)
-        {
-            throw new ContentException(path, e.Message, (int)e.Start.Line);
-        }
         var clips = new Dictionary<string, AudioClip>(StringComparer.Ordinal);
-        if (stream.Documents.Count == 0) return new AudioIndex(clips);
-        if (stream.Documents[0].RootNode is not YamlMappingNode root)
-            throw new ContentException(path, "should map clip names to their lengths", (int)stream.Documents[0].RootNode.Start.Line);
+        var document = YamlText.Parse(text, path);
+        if (document is not YamlMappingNode root)
+            throw new ContentException(path, "should map clip names to their lengths", (int)document.Start.Line);
         foreach (var (key, value) in root.Children)
         {
             var name = ((YamlScalarNode)key).Value ?? "";

@@ -36,6 +36,7 @@ public sealed class World
     public SceneManager Scenes { get; }
     public Registry Registry { get; } = new();
     public Pointer Pointer { get; } = new();
+    public Keys Keys { get; } = new();
     public Rng Random { get; }
     public IPlatform Platform { get; }
     public AssetStore Assets { get; }
@@ -75,6 +76,7 @@ public sealed class World
         JoinSystems();
         Clock.Advance(realSeconds);
         Pointer.BeginFrame();
+        Keys.BeginFrame();
         Scenes.ProcessPending();
         Lifecycle.RunStarts();
         ForEachSystem(static s => s.BeforeUpdate());

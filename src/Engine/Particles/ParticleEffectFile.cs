@@ -1,6 +1,5 @@
 using System.Globalization;
 using System.Numerics;
-using YamlDotNet.Core;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Engine;
@@ -35,18 +34,8 @@ public static class ParticleEffectFile
     /// <summary>Reads the effect; <paramref name="picture"/> turns each picture path into a sprite.</summary>
     public static ParticleEffect Read(string path, string text, Func<string, Sprite> picture)
     {
-        var yaml = new YamlStream();
-        try
-        {
-            yaml.Load(new StringReader(text));
-        }
-        catch (YamlException e)
-        {
-            throw new ContentException(path, e.Message, (int)e.Start.Line, e);
-        }
         var effect = new ParticleEffect();
-        if (yaml.Documents.Count == 0) return effect;
-        if (yaml.Documents[0].RootNode is not YamlMappingNode root) throw new ContentException(path, "an effect is a mapping of keys", 1);
+        if (YamlText.Parse(new StringReader(text), path) is not YamlMappingNode root) throw new ContentException(path, "an effect is a mapping of keys", 1);
 
         var file = new Reader(path);
         foreach (var (keyNode, value) in root.Children)

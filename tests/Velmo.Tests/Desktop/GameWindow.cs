@@ -20,23 +20,34 @@ sealed class GameWindow : IDisposable
     readonly Process process;
     readonly StringBuilder errors = new();
 
-    public GameWindow(VirtualScreen screen, string dataHome, string soundFile)
+    public GameWindow(VirtualScreen screen, string dataHome, string soundFile) : this(screen, StartInfo(screen, dataHome, soundFile)) { }
+
+    /// <summary>The game started as given, on that screen; its data folder and sound file are the ones it is told.</summary>
+    public GameWindow(VirtualScreen screen, ProcessStartInfo info)
     {
         this.screen = screen;
-        SoundFile = soundFile;
+        SoundFile = info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] ?? "";
+        process = Process.Start(info)!;
+        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
+        process.OutputDataReceived += (_, _) => { };
+        process.BeginErrorReadLine();
+        process.BeginOutputReadLine();
+        SavePath = Path.Combine(info.Environment["XDG_DATA_HOME"]!, DataFolder.Name, SaveFileStore.FileName);
+        WindowId = FindWindow();
+    }
+
+    /// <summary>How the game is started: on that screen, with that data folder, its sound written to that file.</summary>
+    public static ProcessStartInfo StartInfo(VirtualScreen screen, string dataHome, string soundFile)
+    {
         var info = new ProcessStartInfo(Executable) { RedirectStandardError = true, RedirectStandardOutput = true };
         info.Environment["DISPLAY"] = screen.Display;
         info.Environment["XDG_DATA_HOME"] = dataHome;
         info.Environment["SDL_VIDEO_DRIVER"] = "x11";
         info.Environment["SDL_AUDIO_DRIVER"] = "disk";
         info.Environment["SDL_AUDIO_DISK_OUTPUT_FILE"] = soundFile;
-        process = Process.Start(info)!;
-        process.ErrorDataReceived += (_, e) => { lock (errors) errors.AppendLine(e.Data); };
-        process.OutputDataReceived += (_, _) => { };
-        process.BeginErrorReadLine();
-        process.BeginOutputReadLine();
-        SavePath = Path.Combine(dataHome, DataFolder.Name, SaveFileStore.FileName);
-        WindowId = FindWindow();
+        // The disk driver says in SDL's log what format it writes, which the game otherwise keeps quiet.
+        info.Environment["SDL_LOGGING"] = "*=error";
+        return info;
     }
 
     /// <summary>The desktop build beside this test build, of the same configuration.</summary>
@@ -90,16 +101,29 @@ sealed class GameWindow : IDisposable
         }
     }
 
-    /// <summary>What the window shows now, as the X server holds it.</summary>
+    /// <summary>
+    /// What the window shows now, as the X server holds it. On a machine under heavy load a reading can stall for
+    /// good; it is then given up and made again.
+    /// </summary>
     public SKBitmap Screenshot()
     {
-        using var import = screen.Run("import", "-window", WindowId, "png:-");
-        using var png = new MemoryStream();
-        import.StandardOutput.BaseStream.CopyTo(png);
-        import.WaitForExit();
-        if (import.ExitCode != 0) throw new InvalidOperationException($"the window could not be read: {import.StandardError.ReadToEnd()}");
-        png.Position = 0;
-        return SKBitmap.Decode(png) ?? throw new InvalidOperationException("the window's picture could not be decoded");
+        for (var attempt = 1; ; attempt++)
+        {
+            using var import = screen.Run("import", "-window", WindowId, "png:-");
+            using var png = new MemoryStream();
+            var copy = import.StandardOutput.BaseStream.CopyToAsync(png);
+            if (!copy.Wait(TimeSpan.FromSeconds(30)))
+            {
+                import.Kill();
+                import.WaitForExit();
+                if (attempt == 3) throw new TimeoutException("the window could not be read in 30 s, three times");
+                continue;
+            }
+            import.WaitForExit();
+            if (import.ExitCode != 0) throw new InvalidOperationException($"the window could not be read: {import.StandardError.ReadToEnd()}");
+            png.Position = 0;
+            return SKBitmap.Decode(png) ?? throw new InvalidOperationException("the window's picture could not be decoded");
+        }
     }
 
     /// <summary>A click at a point of the view, where the window shows it.</summary>

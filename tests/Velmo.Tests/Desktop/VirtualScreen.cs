@@ -10,7 +10,11 @@ namespace Velmo.Tests.Desktop;
 /// </summary>
 sealed class VirtualScreen : IDisposable
 {
+    /// <summary>The numbers this test run's screens hold, so two of them never try for the same one.</summary>
+    static readonly HashSet<int> Taken = [];
+
     readonly Process server;
+    readonly int number;
 
     public string Display { get; }
 
@@ -21,13 +25,35 @@ sealed class VirtualScreen : IDisposable
 
     public VirtualScreen()
     {
-        var number = Enumerable.Range(90, 400).First(Free);
-        Display = $":{number}";
+        // Other test runs on the machine take numbers too; a server that lost the race for one exits, and the next
+        // number is tried. Only a server whose pid the display's lock holds is ours.
+        for (var attempt = 0; ; attempt++)
+        {
+            int number;
+            lock (Taken)
+            {
+                number = Enumerable.Range(90, 400).First(n => !Taken.Contains(n) && Free(n));
+                Taken.Add(number);
+            }
+            var (started, failure) = Start(number);
+            if (started is not null)
+            {
+                (server, Display, this.number) = (started, $":{number}", number);
+                return;
+            }
+            lock (Taken) Taken.Remove(number);
+            if (attempt == 5) throw new InvalidOperationException(failure);
+        }
+    }
+
+    static (Process?, string) Start(int number)
+    {
+        var display = $":{number}";
         var socket = $"/tmp/.X11-unix/X{number}";
         var started = DateTime.UtcNow.AddSeconds(-1);
-        server = Process.Start(new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb")
+        var server = Process.Start(new ProcessStartInfo(FindOnPath("Xvfb") ?? "Xvfb")
         {
-            ArgumentList = { Display, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
+            ArgumentList = { display, "-screen", "0", "1920x1080x24", "-nolisten", "tcp" },
             RedirectStandardError = true,
             RedirectStandardOutput = true,
         })!;
@@ -36,10 +62,39 @@ sealed class VirtualScreen : IDisposable
         server.BeginOutputReadLine();
         var deadline = DateTime.UtcNow.AddSeconds(10);
         // A killed server may have left its socket behind: only one made since this server started is its own.
-        while (!File.Exists(socket) || File.GetLastWriteTimeUtc(socket) < started)
+        // The socket is there a moment before the server answers on it; a client that asks too soon is turned away.
+        while (server.HasExited || !File.Exists(socket) || File.GetLastWriteTimeUtc(socket) < started || !Holds(number, server.Id) || !Answers(display))
         {
-            if (server.HasExited || DateTime.UtcNow > deadline) throw new InvalidOperationException($"Xvfb did not start on {Display}.");
+            if (server.HasExited || DateTime.UtcNow > deadline)
+            {
+                if (!server.HasExited) server.Kill();
+                server.Dispose();
+                return (null, $"Xvfb did not start on {display}.");
+            }
             Thread.Sleep(20);
+        }
+        return (server, "");
+    }
+
+    static bool Answers(string display)
+    {
+        var info = new ProcessStartInfo("xdotool", "getdisplaygeometry") { RedirectStandardOutput = true, RedirectStandardError = true };
+        info.Environment["DISPLAY"] = display;
+        using var probe = Process.Start(info)!;
+        probe.StandardOutput.ReadToEnd();
+        probe.WaitForExit();
+        return probe.ExitCode == 0;
+    }
+
+    static bool Holds(int number, int pid)
+    {
+        try
+        {
+            return int.TryParse(File.ReadAllText($"/tmp/.X{number}-lock").Trim(), out var holder) && holder == pid;
+        }
+        catch (IOException)
+        {
+            return false;
         }
     }
 
@@ -90,6 +145,7 @@ sealed class VirtualScreen : IDisposable
         if (!server.HasExited) server.Kill();
         server.WaitForExit();
         server.Dispose();
+        lock (Taken) Taken.Remove(number);
     }
 }
 

@@ -29,7 +29,7 @@ sealed class WindowWatch(GameWindow game, IReadOnlyList<Expected> known, Action<
     /// <summary>
     /// Waits until the window shows the picture: near to it, and nearer by the margin than to any other the watch
     /// knows (a black screen among them, so a fade half-way is not taken for the screen it fades from). Returns the window's
-    /// picture then; a screenshot of a wait that failed is left in the temporary folder.
+    /// picture then; a screenshot of a wait that failed is left in the run's picture folder.
     /// </summary>
     public SKBitmap WaitFor(Expected expected, double seconds = 90, Action? meanwhile = null, double every = 6)
     {
@@ -52,8 +52,7 @@ sealed class WindowWatch(GameWindow game, IReadOnlyList<Expected> known, Action<
             }
             if (DateTime.UtcNow > deadline)
             {
-                var path = Path.Combine(Path.GetTempPath(), $"velmo-window-awaiting-{expected.Name}.png");
-                Save(shot, path);
+                var path = Save(shot, $"awaiting-{expected.Name}");
                 Assert.Fail($"the window never showed {expected.Name} (distances: {LastSeen}); it showed {path}. The game said: {game.Errors}");
             }
             // A player whose tap went unheard taps again.
@@ -89,11 +88,13 @@ sealed class WindowWatch(GameWindow game, IReadOnlyList<Expected> known, Action<
     // Each test run keeps its window pictures in a folder of its own, so runs side by side never write one file.
     static readonly Lazy<string> ShotFolder = new(() => Directory.CreateTempSubdirectory("velmo-window-shots-").FullName);
 
-    /// <summary>Keeps a picture of the window, named, for a developer to look at after the run.</summary>
-    public static void Save(SKBitmap picture, string name)
+    /// <summary>Keeps a picture of the window, named, for a developer to look at after the run; returns where.</summary>
+    public static string Save(SKBitmap picture, string name)
     {
-        using var file = File.Create(Path.Combine(ShotFolder.Value, name + ".png"));
+        var path = Path.Combine(ShotFolder.Value, name + ".png");
+        using var file = File.Create(path);
         picture.Encode(file, SKEncodedImageFormat.Png, 100);
+        return path;
     }
 
     static readonly Expected Black = new("a black screen", MakeBlack());

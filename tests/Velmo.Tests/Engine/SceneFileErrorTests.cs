@@ -167,6 +167,15 @@ public class SceneFileErrorTests
               - { name: door
             """, Scene, 3, "While parsing a flow mapping"
         },
+        {
+            """
+            nodes:
+              - name: door
+                components:
+                  - Hotspot: { targetPos: door
+              - name: doorStep
+            """, Scene, 4, "a { or [ opened here is never closed"
+        },
     };
 
     static MemoryContent Content(string scene)

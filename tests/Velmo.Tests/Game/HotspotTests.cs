@@ -95,6 +95,35 @@ public sealed class HotspotTests : IDisposable
     }
 
     [Fact]
+    public void A_pickup_that_cannot_be_saved_stays_where_it_lies_and_the_player_is_told_once()
+    {
+        var p = Make();
+        var stage = p.Stage;
+        var coin = p.Handler.objToDisappear[0];
+        stage.Disk.Failing = true;
+        for (var attempt = 0; attempt < 2; attempt++)
+        {
+            stage.Tap(5, 0);
+            stage.Run(3);
+            Assert.Equal(0, p.Fired);
+            Assert.True(p.Handler.Node.ActiveSelf && coin.ActiveSelf);
+            Assert.Equal(1f, coin.LocalPosition.Y);
+            Assert.True(p.Handler.Node.Get<BoxCollider>()!.Enabled);
+            Assert.False(stage.Level.disablePlayer);
+            Assert.Empty(stage.Game.inventory);
+        }
+        var told = Assert.Single(stage.Game.troubles);
+        Assert.Equal(SaveTroubleKind.CannotSave, told.Kind);
+        Assert.Contains("disk full", told.Detail);
+
+        stage.Disk.Failing = false;
+        stage.Tap(5, 0);
+        stage.Run(3);
+        Assert.Equal(1, p.Fired);
+        Assert.Equal(0, stage.Game.inventory[Coins]);
+    }
+
+    [Fact]
     public void A_used_hotspot_is_gone_when_the_scene_next_starts()
     {
         var p = Make();

@@ -85,6 +85,31 @@ public sealed class PanelSceneTests
         Assert.Equal(1, run.Find("panel").Get<CanvasGroup>()!.Alpha);
     }
 
+    /// <summary>Escape, as a desktop player presses it: it closes whichever panel is open, and from the game opens the pause.</summary>
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void Back_closes_the_open_panel_and_from_the_game_opens_the_pause_panel(string panel)
+    {
+        using var run = Street();
+        void Back()
+        {
+            run.World.Keys.Feed(GameKey.Back);
+            run.Step(2);
+        }
+
+        Open(run, panel);
+        Back();
+        Assert.False(run.World.Scenes.IsLoaded(panel));
+        Assert.Equal(1, Time.TimeScale);
+        // The HUD takes Back again only once it is back in view, as it takes clicks.
+        Back();
+        Assert.False(run.World.Scenes.IsLoaded(run.Game.stringValue!.panelPause));
+        run.Run(0.6);
+        Back();
+        Assert.True(run.World.Scenes.IsLoaded(run.Game.stringValue.panelPause));
+        Assert.Equal(0, Time.TimeScale);
+    }
+
     [Theory]
     [MemberData(nameof(PanelsInBothLanguages))]
     public void Each_panel_pauses_the_game_shows_its_words_in_the_language_and_closes_back_to_the_game(string panel, int language)

@@ -83,4 +83,44 @@ public sealed class SaveFileStoreTests : IDisposable
         store.Load(SaveFileRules.ShapeOnly);
         Assert.Equal([4], File.ReadAllBytes(store.Path + ".unreadable1"));
     }
+
+    /// <summary>The real disk, but the save file cannot be read (no permission), and moving it may fail too.</summary>
+    sealed class LockedDisk(bool canMove) : ISaveDisk
+    {
+        public bool Exists(string path) => File.Exists(path);
+        public byte[] ReadAll(string path) => throw new UnauthorizedAccessException($"Access to the path '{path}' is denied.");
+        public void CreateFolder(string path) => Directory.CreateDirectory(path);
+        public Stream Create(string path) => File.Create(path);
+        public void Flush(Stream stream) => stream.Flush();
+        public void Move(string from, string to)
+        {
+            if (!canMove) throw new IOException("Operation not permitted");
+            File.Move(from, to, overwrite: true);
+        }
+        public void Delete(string path) => File.Delete(path);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void A_file_that_cannot_be_read_is_never_written_over(bool canMove)
+    {
+        var old = new GameData { currentSceneName = "00_Old", checkPoints = [600, 14] };
+        var path = Path.Join(folder, SaveFileStore.FileName);
+        Assert.True(new SaveFileStore(folder).TryWrite(old));
+        var before = File.ReadAllBytes(path);
+
+        var store = new SaveFileStore(folder, new LockedDisk(canMove));
+        var result = store.Load(SaveFileRules.ShapeOnly);
+        Assert.Equal(LoadOutcome.Unreadable, result.Outcome);
+        Assert.Contains("denied", result.Problem);
+        var written = store.TryWrite(new GameData { currentSceneName = "00_Fresh" });
+
+        var kept = canMove ? path + ".unreadable" : path;
+        Assert.Equal(kept, result.KeptAs);
+        Assert.Equal(before, File.ReadAllBytes(kept));
+        // Moved aside, the fresh game saves beside it; stuck in place, nothing is written and the reason says why.
+        Assert.Equal(canMove, written);
+        if (!canMove) Assert.Contains("could not be read nor moved aside", store.WriteProblem);
+    }
 }

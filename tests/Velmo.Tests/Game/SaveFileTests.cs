@@ -84,7 +84,7 @@ public class SaveFileTests
     }
 
     [Fact]
-    public void A_file_cut_short_at_any_length_or_with_any_byte_flipped_is_refused_without_a_fault()
+    public void A_file_cut_short_at_any_length_or_with_any_byte_flipped_or_a_length_gone_negative_is_refused_without_a_fault()
     {
         var bytes = SaveFileFormat.Write(State("mid chapter"));
         for (var length = 0; length < bytes.Length; length++)
@@ -98,6 +98,14 @@ public class SaveFileTests
             flipped[i] ^= 0xff;
             var (data, problem) = SaveFileReader.Read(flipped, Rules);
             Assert.True((data is null) != (problem is null), $"flip at {i}");
+        }
+        // Four bytes that each say "more follows" make a length prefix run past 32 bits, negative or huge.
+        for (var i = 0; i + 4 <= bytes.Length; i++)
+        {
+            var overrun = (byte[])bytes.Clone();
+            overrun.AsSpan(i, 4).Fill(0x80);
+            var (data, problem) = SaveFileReader.Read(overrun, Rules);
+            Assert.True((data is null) != (problem is null), $"length overrun at {i}");
         }
     }
 

@@ -14,20 +14,7 @@ internal sealed class YamlFile(string path)
     public string Path { get; } = path;
 
     /// <summary>The file's top mapping; an empty file reads as an empty mapping.</summary>
-    public YamlMappingNode Root(Stream stream)
-    {
-        var yaml = new YamlStream();
-        try
-        {
-            yaml.Load(new StreamReader(stream));
-        }
-        catch (YamlException e)
-        {
-            throw new ContentException(Path, e.InnerException?.Message ?? e.Message, LineOf(e.Start), e);
-        }
-        if (yaml.Documents.Count == 0) return new YamlMappingNode();
-        return Mapping(yaml.Documents[0].RootNode, "the file");
-    }
+    public YamlMappingNode Root(Stream stream) => Mapping(YamlText.Parse(new StreamReader(stream), Path), "the file");
 
     public ContentException Error(YamlNode at, string problem) => new(Path, problem, LineOf(at.Start));
 

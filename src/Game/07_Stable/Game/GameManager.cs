@@ -61,6 +61,12 @@ public sealed class GameManager : Behaviour
     /// <summary>How the last load went, for the preload screen.</summary>
     public LoadOutcome LoadOutcome { get; private set; }
 
+    /// <summary>What the player is still to be told about the save file, oldest first (see <see cref="SaveNotice"/>).</summary>
+    public Queue<SaveTrouble> troubles { get; } = new();
+
+    /// <summary>Writes that failed this run, so that an action can tell whether its own write went through.</summary>
+    public int failedWrites { get; private set; }
+
     protected override void Awake()
     {
         if (World.Registry.Get<GameManager>() is not null)
@@ -83,10 +89,19 @@ public sealed class GameManager : Behaviour
         var result = store.Load(Rules);
         LoadOutcome = result.Outcome;
         if (result.Data is not null) state = result.Data;
+        if (result.Outcome == LoadOutcome.Unreadable) troubles.Enqueue(new SaveTrouble(SaveTroubleKind.SetAside, result.KeptAs!));
     }
 
     /// <summary>Writes the state as it stands. False when the write failed.</summary>
-    public bool Save() => store.TryWrite(state);
+    public bool Save() => Written(store.TryWrite(state));
+
+    /// <summary>The first write of a run that fails is told to the player; the rest would only repeat it.</summary>
+    bool Written(bool written)
+    {
+        if (written) return true;
+        if (failedWrites++ == 0) troubles.Enqueue(new SaveTrouble(SaveTroubleKind.CannotSave, store.WriteProblem ?? ""));
+        return false;
+    }
 
     /// <summary>
     /// Makes several changes as one: they are written together and taken into memory only once on disk, so a
@@ -96,7 +111,7 @@ public sealed class GameManager : Behaviour
     {
         var next = state.Clone();
         change(next);
-        if (!store.TryWrite(next)) return false;
+        if (!Written(store.TryWrite(next))) return false;
         state = next;
         return true;
     }

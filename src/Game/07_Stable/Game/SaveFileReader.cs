@@ -1,5 +1,4 @@
 using System.Formats.Nrbf;
-using System.Runtime.Serialization;
 
 namespace Velmo.Game;
 
@@ -38,9 +37,9 @@ public static class SaveFileReader
             var problem = Check(data, rules);
             return problem is null ? (data, null) : (null, problem);
         }
-        catch (Exception e) when (e is SerializationException or InvalidCastException or KeyNotFoundException
-                                      or InvalidOperationException or ArgumentException or FormatException
-                                      or EndOfStreamException or OverflowException or NotSupportedException)
+        // The decoder has many ways to say a file is not what it claims (a length run negative is an IOException);
+        // every one of them is a refused file, never a crash at start.
+        catch (Exception e) when (e is not OutOfMemoryException)
         {
             return (null, $"the file cannot be read ({e.Message})");
         }

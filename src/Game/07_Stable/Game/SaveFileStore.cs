@@ -10,12 +10,26 @@ public sealed class SaveFileStore(string folder, ISaveDisk? disk = null)
 
     readonly ISaveDisk disk = disk ?? FileSaveDisk.Instance;
 
+    /// <summary>Set when an unreadable file could not be moved aside: it is never written over.</summary>
+    string? stuck;
+
     public string Path { get; } = System.IO.Path.Join(folder, FileName);
     string TempPath => Path + ".new";
 
-    /// <summary>Writes the whole state. False when any step failed; the file on disk is then as it was.</summary>
+    /// <summary>Why the last write failed, in the system's words; null once a write has gone through.</summary>
+    public string? WriteProblem { get; private set; }
+
+    /// <summary>
+    /// Writes the whole state. False when any step failed; the file on disk is then as it was. While an old file
+    /// that could not be read still stands in the way, nothing is written over it.
+    /// </summary>
     public bool TryWrite(GameData data)
     {
+        if (stuck is not null)
+        {
+            WriteProblem = stuck;
+            return false;
+        }
         var bytes = SaveFileFormat.Write(data);
         try
         {
@@ -26,34 +40,40 @@ public sealed class SaveFileStore(string folder, ISaveDisk? disk = null)
                 disk.Flush(stream);
             }
             disk.Move(TempPath, Path);
+            WriteProblem = null;
             return true;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
             Console.Error.WriteLine($"Velmo could not save the game: {e.Message}");
+            WriteProblem = e.Message;
             TryDelete(TempPath);
             return false;
         }
     }
 
-    /// <summary>Reads the file: its state, or null when there is none or it cannot be taken.</summary>
+    /// <summary>
+    /// Reads the file: its state, or none when there is no file or it cannot be taken. A file that is there but
+    /// cannot be read or decoded is moved aside whole, so that the fresh start after it writes over nothing.
+    /// </summary>
     public LoadResult Load(SaveFileRules rules)
     {
-        byte[] bytes;
+        string problem;
         try
         {
-            if (!disk.Exists(Path)) return new LoadResult(null, LoadOutcome.NoFile, null);
-            bytes = disk.ReadAll(Path);
+            if (!disk.Exists(Path)) return new LoadResult(null, LoadOutcome.NoFile, null, null);
+            var (data, refused) = SaveFileReader.Read(disk.ReadAll(Path), rules);
+            if (data is not null) return new LoadResult(data, LoadOutcome.Loaded, null, null);
+            problem = refused!;
         }
         catch (Exception e) when (e is IOException or UnauthorizedAccessException)
         {
-            return new LoadResult(null, LoadOutcome.Unreadable, e.Message);
+            problem = e.Message;
         }
-        var (data, problem) = SaveFileReader.Read(bytes, rules);
-        if (data is not null) return new LoadResult(data, LoadOutcome.Loaded, null);
         var keptAs = SetAside();
-        Console.Error.WriteLine($"Velmo could not read its save file: {problem}. It is kept as {keptAs ?? "it was"}.");
-        return new LoadResult(null, LoadOutcome.Unreadable, problem);
+        if (keptAs is null) stuck = $"the old save at {Path} could not be read nor moved aside ({problem})";
+        Console.Error.WriteLine($"Velmo could not read its save file: {problem}. It is kept as {keptAs ?? Path}.");
+        return new LoadResult(null, LoadOutcome.Unreadable, problem, keptAs ?? Path);
     }
 
     /// <summary>Moves an unreadable file out of the way, so that a fresh start does not overwrite it.</summary>
@@ -62,9 +82,9 @@ public sealed class SaveFileStore(string folder, ISaveDisk? disk = null)
         for (var n = 0; n < 100; n++)
         {
             var target = n == 0 ? Path + ".unreadable" : $"{Path}.unreadable{n}";
-            if (disk.Exists(target)) continue;
             try
             {
+                if (disk.Exists(target)) continue;
                 disk.Move(Path, target);
                 return target;
             }
@@ -91,4 +111,5 @@ public sealed class SaveFileStore(string folder, ISaveDisk? disk = null)
 
 public enum LoadOutcome { NoFile, Loaded, Unreadable }
 
-public sealed record LoadResult(GameData? Data, LoadOutcome Outcome, string? Problem);
+/// <summary>How a load went: the state read, or why there is none and where an unreadable file was kept.</summary>
+public sealed record LoadResult(GameData? Data, LoadOutcome Outcome, string? Problem, string? KeptAs);

@@ -38,7 +38,8 @@ public sealed class TitleScreen : Behaviour
     protected override void Start()
     {
         if (disclaimer is not null) disclaimer.Text = notice + Application.Version;
-        if (Game is { } game && playButtons.Length == 2 && game.currentSceneName == game.stringValue.chapterScene[0])
+        // Nothing played yet, or nothing could be saved: the button offers a new game.
+        if (Game is { } game && playButtons.Length == 2 && game.currentSceneName is var saved && (saved.Length == 0 || saved == game.stringValue.chapterScene[0]))
         {
             playButtons[0].SetActive(true);
             playButtons[1].SetActive(false);
@@ -73,9 +74,12 @@ public sealed class TitleScreen : Behaviour
 
     IEnumerable<Wait> Fade() => Tween.Realtime(0.5f, t => mainGroup.Alpha = 1 - t);
 
+    /// <summary>Goes to the saved scene; a first run whose settings could not be saved has none and begins the prologue.</summary>
     public void StartGame()
     {
-        if (Game is { } game) LevelManager.levelManager?.ChangeScene_Normal(game.currentSceneName);
+        if (Game is not { } game) return;
+        var scene = game.currentSceneName.Length > 0 ? game.currentSceneName : game.stringValue.chapterScene[0];
+        LevelManager.levelManager?.ChangeScene_Normal(scene);
     }
 
     public void OpenLink_Website()

@@ -54,9 +54,15 @@ public sealed class Handler_EventItem : Behaviour, IHotspot
             half = Wait.Seconds(character.ClipLength(anim) / 2);
             yield return half;
         }
-        RunSequence(disappearance.Run(objToDisappear));
         var using_ = itemType != Handler_EventItemWalk.ItemType.ItemPickup && itemToUse is not null ? [itemToUse] : Array.Empty<Item>();
-        Hotspots.ChangeItems(itemType != Handler_EventItemWalk.ItemType.ItemUse ? itemToPickup : [], using_, checkpointToSave);
+        if (!Hotspots.ChangeItems(itemType != Handler_EventItemWalk.ItemType.ItemUse ? itemToPickup : [], using_, checkpointToSave))
+        {
+            // Not saved, not done: the thing stays where it lies, to be tried again.
+            hint?.SetActive(true);
+            if (col is not null) col.Enabled = true;
+            yield break;
+        }
+        RunSequence(disappearance.Run(objToDisappear));
         callback.Invoke();
         if (half is not null) yield return half;
         yield return Wait.Until(() => disappearance.disappeared);

@@ -37,8 +37,12 @@ public sealed class Handler_EventItemWalk : WalkingHotspot
     protected override IEnumerable<Wait> Act(Wait half)
     {
         yield return half;
+        if (!HandleItems())
+        {
+            Refused();
+            yield break;
+        }
         RunSequence(disappearance.Run(objToDisappear));
-        HandleItems();
         callback.Invoke();
         yield return half;
         Release();
@@ -47,11 +51,11 @@ public sealed class Handler_EventItemWalk : WalkingHotspot
         Node.SetActive(false);
     }
 
-    /// <summary>Uses up, hands out and saves the checkpoint, all in one write.</summary>
-    public void HandleItems()
+    /// <summary>Uses up, hands out and saves the checkpoint, all in one write. False when it could not be saved.</summary>
+    public bool HandleItems()
     {
         var using_ = itemType != ItemType.ItemPickup && itemToUse is not null ? [itemToUse] : Array.Empty<Item>();
         var picking = itemType != ItemType.ItemUse ? itemToPickup : [];
-        Hotspots.ChangeItems(picking, using_, checkpointToSave);
+        return Hotspots.ChangeItems(picking, using_, checkpointToSave);
     }
 }

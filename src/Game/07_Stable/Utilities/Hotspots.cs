@@ -31,20 +31,22 @@ static class Hotspots
 
     /// <summary>
     /// Takes and gives items and saves the checkpoint in one write, so that a kill in between can neither keep the
-    /// item and lose the checkpoint nor the other way about.
+    /// item and lose the checkpoint nor the other way about. False when the write failed and nothing changed: the
+    /// hotspot then stays as it was, to be tried again.
     /// </summary>
-    public static void ChangeItems(IReadOnlyList<Item> adding, IReadOnlyList<Item> removing, CheckPoints cp)
+    public static bool ChangeItems(IReadOnlyList<Item> adding, IReadOnlyList<Item> removing, CheckPoints cp)
     {
-        if (Inventory.inventory is not { } inventory)
+        var failedBefore = GameManager.gameManager?.failedWrites ?? 0;
+        if (Inventory.inventory is not { } inventory) Save(cp);
+        else
         {
-            Save(cp);
-            return;
+            Action<GameData>? alongside = cp == CheckPoints.SelectCheckpoint ? null : d =>
+            {
+                if (!d.checkPoints.Contains((int)cp)) d.checkPoints.Add((int)cp);
+            };
+            if (inventory.ChangeItems(adding, removing, alongside) && alongside is not null) PanelMainMenu.mainMenu?.PlayIndicator();
         }
-        Action<GameData>? alongside = cp == CheckPoints.SelectCheckpoint ? null : d =>
-        {
-            if (!d.checkPoints.Contains((int)cp)) d.checkPoints.Add((int)cp);
-        };
-        if (inventory.ChangeItems(adding, removing, alongside) && alongside is not null) PanelMainMenu.mainMenu?.PlayIndicator();
+        return (GameManager.gameManager?.failedWrites ?? 0) == failedBefore;
     }
 
     /// <summary>The first switched-on collider of a hotspot, on it or below it.</summary>

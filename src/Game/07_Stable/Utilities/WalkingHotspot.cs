@@ -108,6 +108,15 @@ public abstract class WalkingHotspot : Behaviour, IHotspot
     /// <summary>The action, once the player stands there playing it.</summary>
     protected abstract IEnumerable<Wait> Act(Wait half);
 
+    /// <summary>The action could not be saved: the hotspot is as it was before the tap, and the player free.</summary>
+    protected void Refused()
+    {
+        hint?.SetActive(true);
+        if (col is not null) col.Enabled = true;
+        Player.player?.ResetPlayer();
+        if (LevelManager.levelManager is { } lm) lm.disablePlayer = false;
+    }
+
     /// <summary>Hands the player back, unless a cutscene takes over.</summary>
     protected void Release()
     {
