@@ -162,9 +162,8 @@ public sealed class FST1_GhostWolves2 : Behaviour
         hana.GoTo(hanaPos, "Generic_Run", 13, Right, then: "Hana_FST_HereICome", thenFacing: Right);
         momo.GoTo(momoPos, "Dog_Run", 15.5f, Right, then: "Dog_Idle", thenFacing: Right);
         sakura.GoTo(sakuraPos, "Dog_Run", 14, Right, then: "Dog_Idle", thenFacing: Right, from: 0.5f);
-        // She calls it once she is there to be seen calling it.
-        yield return Arrived(hana);
         Show("FST_CornerThem");
+        yield return Arrived(hana);
 
         RunSequence(nameof(DogBarks));
     }
