@@ -25,7 +25,9 @@ public sealed partial class StagingCheck(GameRun run)
     /// </summary>
     const float FarBack = 0.45f, NearFront = 0.3f;
 
-    readonly HashSet<(string Text, int Page)> looked = [];
+    readonly HashSet<string> reported = [];
+    TextAsset? lookedAt;
+    int lookedPage;
 
     /// <summary>Every fault found so far, one line each: scene, text, page, who and what.</summary>
     public List<string> Faults { get; } = [];
@@ -37,13 +39,20 @@ public sealed partial class StagingCheck(GameRun run)
     [GeneratedRegex("_Idle(?!.*(Sit|OnHorse|OnVorarur|Crawl|Swim))")]
     private static partial Regex StandingState();
 
-    /// <summary>Looks at the page shown now, if it is new and wholly in. Call after each frame.</summary>
+    /// <summary>
+    /// Looks at the page shown now once it is wholly in, each time it is shown: a remark said in one scene and again
+    /// in another is staged afresh in each. Call after each frame.
+    /// </summary>
     public void AfterFrame()
     {
-        if (Dialogue.dialogue is not { dialogueActive: true, textFileToUse: { } text } box || box.dialogueText.RendererAlpha < 1 || box.cGroup.Alpha < 1 ||
-            SceneFadingIn(run.World)) return;
-        if (box.currentLine < 0 || box.currentLine >= box.dialogueLines.Length || !looked.Add((text.path, box.currentLine))) return;
-        if (Camera.Main is not { } camera) return;
+        if (Dialogue.dialogue is not { dialogueActive: true, textFileToUse: { } text } box)
+        {
+            lookedAt = null;
+            return;
+        }
+        if (box.dialogueText.RendererAlpha < 1 || box.cGroup.Alpha < 1 || SceneFadingIn(run.World) || Camera.Main is not { } camera) return;
+        if (box.currentLine < 0 || box.currentLine >= box.dialogueLines.Length || (ReferenceEquals(lookedAt, text) && lookedPage == box.currentLine)) return;
+        (lookedAt, lookedPage) = (text, box.currentLine);
         var where = $"scene {run.Scene}\ttext {Path.GetFileName(text.path)}\tpage {box.currentLine + 1}";
         var puppets = OnStage(run.World);
         if (Speaker(box, puppets) is { } speaker && Cut(speaker, camera) is { } cut) Report($"{where}\t{speaker.Node.Name}\t{cut}");
@@ -57,6 +66,7 @@ public sealed partial class StagingCheck(GameRun run)
 
     void Report(string fault)
     {
+        if (!reported.Add(fault)) return;
         Faults.Add(fault);
         Found?.Invoke(fault);
     }
