@@ -110,7 +110,7 @@ public sealed class ContactShadow : Component
     }
 
     /// <summary>A rider in the saddle or a child in someone's arms stands on nobody's ground: the one under them casts the shadow.</summary>
-    static bool Carried(Node node)
+    internal static bool Carried(Node node)
     {
         for (var n = node.Parent; n is not null; n = n.Parent)
             if (n.Get<Puppet>() is not null) return true;
@@ -118,7 +118,7 @@ public sealed class ContactShadow : Component
     }
 
     /// <summary>How far the bone's pivot sits above the rig's origin when every bone is at rest.</summary>
-    static float RestHeight(Rig rig, int bone)
+    internal static float RestHeight(Rig rig, int bone)
     {
         var height = 0f;
         for (var b = bone; b >= 0; b = rig.Bones[b].Parent) height += rig.Bones[b].Rest.Y;

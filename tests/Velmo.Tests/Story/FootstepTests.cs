@@ -54,8 +54,9 @@ public class FootstepTests
         // Quiet: a walk well below the effects' own level (0.5 in this run's settings).
         Assert.All(steps, h => Assert.InRange(h.Volume, 0.01f, Footsteps.WalkLevel * 0.5f + 1e-4f));
         // Two walkers, two feet each, every cycle of half a second or so: a steady patter, not a few stray knocks.
-        var walking = steps[^1].At - steps[0].At;
-        Assert.InRange(steps.Count / walking, 4, 12);
+        // They stop to answer Kae and Aya; the patter is counted over the walk in, up to that stop.
+        var walkIn = steps.TakeWhile((h, i) => i == 0 || h.At - steps[i - 1].At < 1).ToList();
+        Assert.InRange(walkIn.Count / (walkIn[^1].At - walkIn[0].At), 4, 12);
         // Once both have walked out past the edge of the stopped camera, nothing more is heard.
         Assert.True(heard[^1].At <= lastInView + 1 / 30.0, $"a step at {heard[^1].At:0.00} s, after the last walker left the view at {lastInView:0.00} s");
         Assert.True(walkers[1].Position.X < view.Node.Position.X - view.OrthographicSize * view.Aspect - Footsteps.Margin);

@@ -32,9 +32,14 @@ public sealed class Playthrough
             if (e.Kind == "text" && MissingText(e.Name) is { } path) Fault ??= $"text {e.Name}: scene {run.Scene} shows it, and there is no {path}";
         };
         foreach (var e in run.Events.ToArray()) if (seen.Add(e.ToString())) log?.WriteLine(e);
+        Staging = new StagingCheck(run);
+        Staging.Found += fault => log?.WriteLine($"staging\t{fault}");
     }
 
     public AutoPlayer Player { get; }
+
+    /// <summary>What the pictures at the texts get wrong: reported as the run goes, and not yet a fault of the run.</summary>
+    public StagingCheck Staging { get; }
 
     /// <summary>Plays for this many seconds before the automatic player, when set.</summary>
     public Monkey? Monkey { get; set; }
@@ -71,6 +76,7 @@ public sealed class Playthrough
             {
                 return new PlayOutcome(false, $"scene {run.Scene}: the game threw {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
             }
+            Staging.AfterFrame();
             AfterFrame?.Invoke();
             if (run.Seconds - lastNews > StallSeconds)
                 return new PlayOutcome(false, $"scene {run.Scene}: nothing new for {StallSeconds:0} s; the player was waiting for {Player.Waiting}");

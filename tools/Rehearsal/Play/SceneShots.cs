@@ -79,7 +79,7 @@ public sealed class SceneShots : IDisposable
     bool StillComing((double At, string Label) shot) =>
         !shot.Label.EndsWith(" s", StringComparison.Ordinal) && run.Seconds < shot.At + SettleWait &&
         (Dialogue.dialogue is { dialogueActive: true, dialogueText.RendererAlpha: < 1 } ||
-            run.World.Scenes.FindComponent<Trans_FadeInOut>() is { fadeType: Trans_FadeInOut.FadeType.FadeIn, cGroup.Alpha: > 0 });
+            StagingCheck.SceneFadingIn(run.World));
 
     void EndScene()
     {

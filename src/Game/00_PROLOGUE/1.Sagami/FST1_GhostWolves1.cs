@@ -132,8 +132,9 @@ public sealed class FST1_GhostWolves1 : Behaviour
         StopSequence(nameof(DogBarks));
         yield return Halves(3);
 
+        // The dogs answer before they go: both are still there on their own lines.
         Show("FST_LetUsKnow");
-        yield return Halves(3);
+        yield return DialogueClosed;
 
         momo.RunOff("Dog_Run", 10, Left, crossfade: true);
         sakura.RunOff("Dog_Run", 11, Left, crossfade: true, from: 0.5f);

@@ -70,11 +70,12 @@ public sealed class HUT_GuardianAngel : Behaviour
     {
         Show("_BLK_MeatShopClosing");
         yield return NextFrame;
-        Hero.ChangeTarget(MathF.Min(Hero.trans.Position.X, insideDoorX), 0);
+        // He may have reached the door already: he comes back to just inside it, in the picture, to think.
+        Hero.ChangeTarget(insideDoorX, 0);
         yield return DialogueClosed;
         ChangeScene("10_TWN(S)9_GuardianAngel");
         Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }
 
-    const float insideDoorX = -8.6f;
+    const float insideDoorX = -7.4f;
 }

@@ -102,7 +102,8 @@ public sealed class TWNS10_GuardianAngel : Behaviour
     IEnumerable<Wait> WaitForDialogue()
     {
         yield return half;
-        Hero.ChangeTarget(MathF.Min(Hero.trans.Position.X, streetEndX), 0);
+        // He may be past the end of the street already: he comes back to it, in the picture, to think.
+        Hero.ChangeTarget(streetEndX, 0);
         yield return Say("_BLK_CleanUpABit");
         ChangeScene("10_TWN(S)9_GuardianAngel");
         Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);

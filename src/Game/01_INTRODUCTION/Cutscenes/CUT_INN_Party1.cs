@@ -29,9 +29,11 @@ public sealed class CUT_INN_Party1 : Behaviour
         yield return Say("INN_Party1-1");
         yield return Halves(2);
 
-        Show("INN_Party1-2");
         marie.Node.SetActive(true);
         marie.GoTo(marieStopPos, "Marie_WalkWithSushi", 4, Right, then: "Marie_PutSushiOnTable", thenFacing: Right, crossfade: true);
+        // She speaks once she is in the room, the tub in her hands.
+        yield return Halves(3);
+        Show("INN_Party1-2");
         yield return Arrived(marie);
         yield return Halves(4);
 

@@ -65,6 +65,8 @@ public sealed class CUT_VorarurWalks8 : Behaviour
 
         kiyoshi.Node.SetActive(true);
         kiyoshi.GoTo(kiyoshiPos, "Generic_Walk", 3.5f, Left, then: "Generic_Idle", thenFacing: Left);
+        // A few steps into the picture before he speaks.
+        yield return Halves(2);
         Show("CSR_Vorarur&Kiyoshi_OBEBlank");
         yield return Arrived(kiyoshi);
 

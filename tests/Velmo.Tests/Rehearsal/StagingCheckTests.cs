@@ -1,0 +1,26 @@
+using Velmo.Rehearsal;
+
+namespace Velmo.Tests.Rehearsals;
+
+/// <summary>The pictures at the texts, looked at as the run goes: a speaker the view cuts, a dog standing on air.</summary>
+public sealed class StagingCheckTests
+{
+    [Fact]
+    public void A_speaker_cut_by_the_views_edge_and_a_figure_off_the_ground_are_reported_at_the_text()
+    {
+        using var story = new FixtureStory();
+        // Hana says the lamp's line from half past the view's right edge; Momo stands idle a unit above the ground.
+        story.Write("scenes/fixture/Fixture_Room.yaml", FixtureStory.Room + "\n" + """
+            cast:
+              hana: { as: hana, x: 9 }
+              momo: { as: momo, x: -5, y: -0.6, state: Dog_Idle }
+            """);
+        var log = new StringWriter();
+        var outcome = PlayCommands.Play(story.Content, story.Files(), new PlayOptions(), log, out _);
+        Assert.True(outcome.Passed, outcome.Message);
+        var staging = log.ToString().Split('\n', StringSplitOptions.TrimEntries).Where(l => l.StartsWith("staging\tscene", StringComparison.Ordinal)).ToList();
+        Assert.True(staging.Count == 2, string.Join("\n", staging));
+        Assert.Contains(staging, l => l.Contains("Fixture_Room\ttext FIX_Lamp - EN.txt\tpage 1\thana\tcut by the view's right edge", StringComparison.Ordinal));
+        Assert.Contains(staging, l => l.Contains("\tmomo\tfloats 0.60 above the ground in Dog_Idle", StringComparison.Ordinal));
+    }
+}

@@ -1,0 +1,131 @@
+using System.Numerics;
+using System.Text.RegularExpressions;
+using Velmo.Engine;
+using Velmo.Engine.Animation;
+using Velmo.Game;
+using Velmo.Game.Staging;
+
+namespace Velmo.Rehearsal;
+
+/// <summary>
+/// Looks at every page of dialogue once it shows whole, as a reader sees it: the page's speaker, when the scene has
+/// the speaker's puppet on stage, stands inside the view and no edge of the view cuts it; and every figure that
+/// stands idle has its soles on the ground, neither floating above it nor sunk into it (a little higher for someone
+/// staged farther back).
+/// </summary>
+public sealed partial class StagingCheck(GameRun run)
+{
+    /// <summary>How far, in view pixels, a piece may reach past an edge before it counts as cut: an antialiased rim.</summary>
+    const float EdgeSlack = 4;
+
+    /// <summary>
+    /// The depth of the ground people stand on, in units about the line where soles stand in every set: someone
+    /// staged farther back stands a little higher in the picture, someone nearer a little lower; past that, in
+    /// the air or in the earth.
+    /// </summary>
+    const float FarBack = 0.45f, NearFront = 0.3f;
+
+    readonly HashSet<string> reported = [];
+    TextAsset? lookedAt;
+    int lookedPage;
+
+    /// <summary>Every fault found so far, one line each: scene, text, page, who and what.</summary>
+    public List<string> Faults { get; } = [];
+
+    /// <summary>Raised for each fault as it is found.</summary>
+    public event Action<string>? Found;
+
+    // A state in which the figure stands on its feet: an idle of any rig, but not one sitting, riding or carried.
+    [GeneratedRegex("_Idle(?!.*(Sit|OnHorse|OnVorarur|Crawl|Swim))")]
+    private static partial Regex StandingState();
+
+    /// <summary>
+    /// Looks at the page shown now once it is wholly in, each time it is shown: a remark said in one scene and again
+    /// in another is staged afresh in each. Call after each frame.
+    /// </summary>
+    public void AfterFrame()
+    {
+        if (Dialogue.dialogue is not { dialogueActive: true, textFileToUse: { } text } box)
+        {
+            lookedAt = null;
+            return;
+        }
+        if (box.dialogueText.RendererAlpha < 1 || box.cGroup.Alpha < 1 || SceneFadingIn(run.World) || Camera.Main is not { } camera) return;
+        if (box.currentLine < 0 || box.currentLine >= box.dialogueLines.Length || (ReferenceEquals(lookedAt, text) && lookedPage == box.currentLine)) return;
+        (lookedAt, lookedPage) = (text, box.currentLine);
+        var where = $"scene {run.Scene}\ttext {Path.GetFileName(text.path)}\tpage {box.currentLine + 1}";
+        var puppets = OnStage(run.World);
+        if (Speaker(box, puppets) is { } speaker && Cut(speaker, camera) is { } cut) Report($"{where}\t{speaker.Node.Name}\t{cut}");
+        foreach (var puppet in puppets)
+            if (OffGround(puppet) is { } off) Report($"{where}\t{puppet.Node.Name}\t{off}");
+    }
+
+    /// <summary>A new scene lifts out of black: what is said meanwhile is not yet seen.</summary>
+    public static bool SceneFadingIn(World world) =>
+        world.Scenes.FindComponent<Trans_FadeInOut>() is { fadeType: Trans_FadeInOut.FadeType.FadeIn, cGroup.Alpha: > 0 };
+
+    void Report(string fault)
+    {
+        if (!reported.Add(fault)) return;
+        Faults.Add(fault);
+        Found?.Invoke(fault);
+    }
+
+    static List<Puppet> OnStage(World world)
+    {
+        var found = new List<Puppet>();
+        foreach (var scene in world.Scenes.Loaded)
+            foreach (var node in scene.AllNodes())
+                if (node.ActiveInHierarchy && node.Get<Puppet>() is { } puppet) found.Add(puppet);
+        return found;
+    }
+
+    /// <summary>The puppet that says the page: the speaker named on it, in the costume it wears in this scene.</summary>
+    static Puppet? Speaker(Dialogue box, List<Puppet> puppets)
+    {
+        var name = box.names.ElementAtOrDefault(box.currentLine);
+        if (string.IsNullOrEmpty(name) || box.speakerList is not { } list) return null;
+        return list.speakers.FirstOrDefault(s => s.localName == name)?.WearerAmong(puppets);
+    }
+
+    /// <summary>Where the view leaves the figure out, or null when all of it is in.</summary>
+    static string? Cut(Puppet puppet, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in puppet.Node.GetAllInChildren<SpriteRenderer>())
+        {
+            if (renderer.Sprite is not { } sprite || !renderer.Node.ActiveInHierarchy || renderer.Colour.A <= 0 || renderer.Node.Get<ContactShadow>() is not null) continue;
+            // The picture's corners, from its pixels (y down, pivot at the origin) into the world and onto the view.
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(0, 1), new(1, 1)])
+            {
+                var local = (corner * new Vector2(sprite.Source.Width, sprite.Source.Height) - sprite.Pivot) * new Vector2(1, -1) / sprite.PixelsPerUnit;
+                var at = camera.WorldToView(Vector2.Transform(local, renderer.Node.WorldMatrix));
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+        }
+        if (min.X > max.X) return null;
+        var view = Pointer.ViewSize;
+        if (max.X < 0 || min.X > view.X || max.Y < 0 || min.Y > view.Y) return "speaks from outside the view";
+        var edges = new List<string>();
+        if (min.X < -EdgeSlack) edges.Add("left");
+        if (max.X > view.X + EdgeSlack) edges.Add("right");
+        if (min.Y < -EdgeSlack) edges.Add("top");
+        if (max.Y > view.Y + EdgeSlack) edges.Add("bottom");
+        return edges.Count == 0 ? null : $"cut by the view's {string.Join(" and ", edges)} edge while speaking";
+    }
+
+    /// <summary>How far a figure standing idle has its lowest sole off the ground, or null when it is on it.</summary>
+    static string? OffGround(Puppet puppet)
+    {
+        var rig = puppet.Rig;
+        if (rig.Feet.Count == 0 || puppet.Costume.Fade is not null || ContactShadow.Carried(puppet.Node)) return null;
+        if (puppet.Node.Get<Animator>()?.CurrentState is not { } state || !StandingState().IsMatch(state)) return null;
+        var scale = MathF.Abs(puppet.RigNode.LossyScale.Y);
+        var lowest = float.MaxValue;
+        foreach (var foot in rig.Feet)
+            lowest = MathF.Min(lowest, puppet.Bone(rig.Bones[foot].Name).Position.Y - (rig.Soles + ContactShadow.RestHeight(rig, foot)) * scale);
+        var off = lowest - CastSection.Ground;
+        if (off > FarBack) return $"floats {off - FarBack:0.00} above the ground in {state}";
+        return off < -NearFront ? $"sinks {-off - NearFront:0.00} into the ground in {state}" : null;
+    }
+}
