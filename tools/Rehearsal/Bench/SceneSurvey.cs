@@ -27,6 +27,7 @@ public static class SceneSurvey
         using var run = new Rehearsal(content);
         var world = run.World;
         world.MakeCurrent();
+        run.PlayIn(scene);
         world.Scenes.LoadSingleNow(scene);
         world.Drawing = true;
         var (items, overdraw) = (0, 0.0);

@@ -32,14 +32,15 @@ public static class PlayCommands
     {
         for (var i = 0; i < saves.Count; i++)
         {
-            var outcome = ResumeOne(content, files, options, saves[i]);
+            log.WriteLine($"save {i + 1}/{saves.Count}");
+            var outcome = ResumeOne(content, files, options, saves[i], log);
             log.WriteLine($"save {i + 1}/{saves.Count}\t{outcome.Message}");
             if (!outcome.Passed) return outcome with { Message = $"save {i + 1}: {outcome.Message}" };
         }
         return new PlayOutcome(true, $"{saves.Count} saves continued past the point they were written at");
     }
 
-    public static PlayOutcome ResumeOne(IContentSource content, SceneFiles files, PlayOptions options, byte[] save)
+    public static PlayOutcome ResumeOne(IContentSource content, SceneFiles files, PlayOptions options, byte[] save, TextWriter log)
     {
         using var run = new GameRun(content, files, options.FramesPerSecond, options.Seed, save);
         if (GameManager.gameManager is not { } game) return new PlayOutcome(false, "the preload scene made no game state");
@@ -49,7 +50,7 @@ public static class PlayCommands
         var checkpoints = game.checkPoints.Count;
         var items = game.inventory.Keys.ToHashSet();
         string? lost = null;
-        var playthrough = new Playthrough(run, game.language)
+        var playthrough = new Playthrough(run, game.language, log)
         {
             AfterFrame = () => lost ??= LostItem(run, scene, items),
             Goal = () =>
