@@ -23,8 +23,11 @@ sealed unsafe class FrameRenderer : IDisposable
     readonly GlyphAtlas glyphs;
     readonly Dictionary<string, Picture> pictures = [];
     readonly PicturesAhead ahead;
-    // A frame's share of sending pictures ahead to the graphics card: one at least, then more while it lasts.
-    const double UploadMillisecondsAFrame = 4;
+    Picture? sending;
+    // A frame's share of sending pictures ahead to the graphics card, in strips of about a quarter of a view's
+    // pixels: one strip at least, then more while the share lasts.
+    const double SendMillisecondsAFrame = 3;
+    const int StripPixels = 1920 * 270;
     readonly SDL_Vertex[] quad = new SDL_Vertex[4];
     static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
     // Each band is one colour from corner to corner: renderers that shade a triangle's colours in between do not all
@@ -68,22 +71,26 @@ sealed unsafe class FrameRenderer : IDisposable
             if (path.EndsWith(".webp", StringComparison.Ordinal) && !world.Assets.IsLoaded(path)) ahead.Queue(path, ArtScale[decodedAt]);
     }
 
-    /// <summary>Pictures decoded ahead become textures, held by the scene they were decoded for.</summary>
-    void UploadAhead()
+    /// <summary>Pictures decoded ahead become textures a strip at a time, held by the scene they were decoded for.</summary>
+    void SendAhead()
     {
         var since = Stopwatch.GetTimestamp();
-        while (ahead.NextDone() is { } path)
+        do
         {
-            if (world.Assets.IsLoaded(path))
+            if (sending is null)
             {
-                ahead.Take(path, ArtScale[decodedAt])?.Dispose();
-                continue;
+                if (ahead.NextDone() is not { } path) return;
+                if (world.Assets.IsLoaded(path))
+                {
+                    ahead.Take(path, ArtScale[decodedAt])?.Dispose();
+                    continue;
+                }
+                sending = world.Assets.Load<Picture>(path, world.Scenes.Coming);
+                Keep(path, sending);
             }
-            var picture = world.Assets.Load<Picture>(path, world.Scenes.Coming);
-            Keep(path, picture);
-            picture.Texture(renderer);
-            if (Stopwatch.GetElapsedTime(since).TotalMilliseconds >= UploadMillisecondsAFrame) return;
+            if (sending.Send(renderer, Math.Max(1, StripPixels / sending.Width))) sending = null;
         }
+        while (Stopwatch.GetElapsedTime(since).TotalMilliseconds < SendMillisecondsAFrame);
     }
 
     int QualityLevel => Math.Clamp(world.Platform.QualityLevel, 0, ArtScale.Length - 1);
@@ -99,7 +106,7 @@ sealed unsafe class FrameRenderer : IDisposable
         SDL_RenderClear(renderer);
         if (box.Width == 0) return;
         if (QualityLevel != decodedAt) DecodeAgain();
-        UploadAhead();
+        SendAhead();
 
         // Text is rasterised at the pixel size it is shown at; a new window scale means new glyphs.
         if (box.Scale != glyphScale)
@@ -278,6 +285,7 @@ sealed unsafe class FrameRenderer : IDisposable
 
     void Forget(Picture picture)
     {
+        if (sending == picture) sending = null;
         foreach (var path in pictures.Where(p => p.Value == picture).Select(p => p.Key).ToList()) pictures.Remove(path);
     }
 

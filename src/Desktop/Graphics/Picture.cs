@@ -12,6 +12,7 @@ sealed unsafe class Picture : IDisposable
 {
     DecodedPixels? pixels;
     SDL_Texture* texture;
+    int rowsSent;
 
     public Picture(DecodedPixels pixels)
     {
@@ -30,10 +31,7 @@ sealed unsafe class Picture : IDisposable
 
     public int PaintedHeight { get; }
 
-    /// <summary>True once the picture is on the graphics card.</summary>
-    public bool IsUploaded => texture is not null;
-
-    /// <summary>Called when the picture is freed while its texture is alive, so the renderer can forget it.</summary>
+    /// <summary>Called when the picture is freed, so the renderer can forget it.</summary>
     internal Action<Picture>? Freed { get; set; }
 
     /// <summary>Takes the picture decoded again at another share of its size; the old texture goes, the next draw makes one.</summary>
@@ -47,24 +45,40 @@ sealed unsafe class Picture : IDisposable
     void Take(DecodedPixels decoded)
     {
         pixels = decoded;
+        rowsSent = 0;
         Width = decoded.Width;
         Height = decoded.Height;
     }
 
-    /// <summary>The picture's texture on this renderer, made on first use; the decoded pixels are let go then.</summary>
+    /// <summary>The picture's texture on this renderer, whole; whatever was not sent yet is sent now.</summary>
     public SDL_Texture* Texture(SDL_Renderer* renderer)
     {
-        if (texture is not null) return texture;
-        if (pixels is null) throw new ObjectDisposedException("picture");
-        // ABGR8888 is bytes R, G, B, A in memory on every little-endian machine the game runs on.
-        texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Width, Height);
-        if (texture is null) throw new InvalidOperationException($"A {Width} × {Height} picture could not be made into a texture: {SDL_GetError()}");
-        SDL_UpdateTexture(texture, null, pixels.Address, Width * 4);
-        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-        SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        if (pixels is not null) Send(renderer, Height);
+        return texture is not null ? texture : throw new ObjectDisposedException("picture");
+    }
+
+    /// <summary>
+    /// Sends up to that many more rows of pixels to the texture, making it first; true once all are there and the
+    /// decoded pixels have been let go. A large picture sent a strip a frame keeps every frame short.
+    /// </summary>
+    public bool Send(SDL_Renderer* renderer, int rows)
+    {
+        if (pixels is null) return texture is not null;
+        if (texture is null)
+        {
+            // ABGR8888 is bytes R, G, B, A in memory on every little-endian machine the game runs on.
+            texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Width, Height);
+            if (texture is null) throw new InvalidOperationException($"A {Width} × {Height} picture could not be made into a texture: {SDL_GetError()}");
+            SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+            SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        }
+        var strip = new SDL_Rect { x = 0, y = rowsSent, w = Width, h = Math.Min(rows, Height - rowsSent) };
+        SDL_UpdateTexture(texture, &strip, pixels.Address + (nint)rowsSent * Width * 4, Width * 4);
+        rowsSent += strip.h;
+        if (rowsSent < Height) return false;
         pixels.Dispose();
         pixels = null;
-        return texture;
+        return true;
     }
 
     /// <summary>The renderer is going away and takes its textures with it.</summary>
@@ -81,7 +95,6 @@ sealed unsafe class Picture : IDisposable
     {
         pixels?.Dispose();
         pixels = null;
-        if (texture is null) return;
         DestroyTexture();
         Freed?.Invoke(this);
     }
