@@ -24,7 +24,7 @@ public static class BenchCommand
         figures.Add(new Figure("resident memory grown over a second playthrough", (second.ResidentBytes - first.ResidentBytes) / MB, "MB", 5,
             Where: $"{first.ResidentBytes / MB:0} MB after the first, {second.ResidentBytes / MB:0} MB after the second"));
         // A scene is measured standing still, so the heaviest is one that stays long enough to be.
-        var heaviest = weights.Where(w => w.Logic.Frames == SceneSurvey.MeasuredFrames).MaxBy(w => w.Overdraw)!;
+        var heaviest = weights.Where(w => w.Logic.Frames + w.Logic.Eventful == SceneSurvey.MeasuredFrames).MaxBy(w => w.Overdraw)!;
         var playable = weights.Where(w => w.Playable).MaxBy(w => w.Overdraw)!;
         figures.Add(new Figure("game logic a frame, heaviest playable scene", playable.Logic.Milliseconds, "ms", 0.3, Where: playable.Scene));
 

@@ -125,15 +125,18 @@ public sealed unsafe class WindowBench : IDisposable
         var voices = new List<AudioVoice>();
         var clock = new Stopwatch();
         var stayFrames = paced ? 60 : 10;
-        double PacedFrame()
+        // A frame's time in the game's step (and whatever was asked of the game before it) and in the draw.
+        (double Step, double Draw) PacedFrame(Action? before = null)
         {
             clock.Restart();
+            before?.Invoke();
             world.Step(Rehearsal.FrameSeconds);
             if (sound is not null)
             {
                 world.System<AudioMixer>().CollectVoices(voices);
                 sound.Follow(voices);
             }
+            var step = clock.Elapsed.TotalMilliseconds;
             frames.Draw(world.Frame, box);
             SDL_RenderPresent(renderer);
             glFinish();
@@ -141,7 +144,7 @@ public sealed unsafe class WindowBench : IDisposable
             // Real time, so the sound device drains at the pace it would for a player.
             var spare = Rehearsal.FrameSeconds - took / 1000;
             if (paced && spare > 0) Thread.Sleep(TimeSpan.FromSeconds(spare));
-            return took;
+            return (step, took - step);
         }
 
         // The first load also readies the code that every later one runs; a player meets it behind the title.
@@ -153,24 +156,29 @@ public sealed unsafe class WindowBench : IDisposable
         foreach (var scene in scenes.Skip(1))
         {
             run.PlayIn(scene);
-            var own = Ask(world, scene);
-            double longest = 0, load = 0, asked = 0;
+            var own = false;
+            var times = new List<(double Step, double Draw)> { PacedFrame(() => own = Ask(world, scene)) };
             var left = world.Scenes.Active;
-            for (var i = 0; world.Scenes.Active == left; i++)
+            double load = 0;
+            var loadFrame = 0;
+            while (world.Scenes.Active == left)
             {
-                if (i > ChangeFrames) throw new InvalidOperationException($"{scene} did not come within {ChangeFrames} frames of being asked for");
-                if (own && i == FadeFrames) world.Scenes.LoadSingle(scene);
-                var pending = world.Scenes.IsLoadPending;
-                var took = PacedFrame();
-                longest = Math.Max(longest, took);
+                if (times.Count > ChangeFrames) throw new InvalidOperationException($"{scene} did not come within {ChangeFrames} frames of being asked for");
+                var askingNow = own && times.Count == FadeFrames;
+                if (askingNow) world.Scenes.LoadSingle(scene);
+                // A load the game asked for was asked for in the frame before.
+                var asked = !askingNow && world.Scenes.IsLoadPending ? times[^1].Step + times[^1].Draw : 0;
+                times.Add(PacedFrame());
                 // From the frame that asks for the load to the frame that shows the new scene.
-                if (world.Scenes.Active != left) load = asked + took;
-                asked = pending ? 0 : world.Scenes.IsLoadPending ? took : 0;
+                if (world.Scenes.Active != left) (load, loadFrame) = (asked + times[^1].Step + times[^1].Draw, times.Count - 1);
             }
-            for (var i = 0; i < stayFrames; i++) longest = Math.Max(longest, PacedFrame());
-            changes.Add(new SceneChange(world.Scenes.Active?.Name ?? scene, load, longest, Resident.Now()));
-            var c = changes[^1];
-            log.WriteLine($"  {c.Scene,-44} load {c.LoadMilliseconds,6:0.0} ms  longest frame {c.LongestFrame,6:0.0} ms  resident {c.ResidentBytes / (1024 * 1024),4} MB");
+            for (var i = 0; i < stayFrames; i++) times.Add(PacedFrame());
+            var worst = Enumerable.Range(0, times.Count).MaxBy(i => times[i].Step + times[i].Draw);
+            var c = new SceneChange(world.Scenes.Active?.Name ?? scene, load, times[worst].Step + times[worst].Draw, Resident.Now());
+            changes.Add(c);
+            log.WriteLine($"  {c.Scene,-44} load {c.LoadMilliseconds,6:0.0} ms  longest frame {c.LongestFrame,6:0.0} ms"
+                + $" ({times[worst].Step:0.0} stepping, {times[worst].Draw:0.0} drawing, {worst - loadFrame:+0;-0;0} frames from the load)"
+                + $"  resident {c.ResidentBytes / (1024 * 1024),4} MB");
         }
         return (changes, (sound?.Starved ?? 0) - clean, sound?.Requests ?? 0);
     }
