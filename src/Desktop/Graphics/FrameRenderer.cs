@@ -10,11 +10,11 @@ namespace Velmo.Desktop;
 /// Draws a frame's draw list with SDL: pictures as textured quads, text from the glyph atlas, rectangles as filled
 /// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures. Pictures are
 /// decoded at the resolution the quality level asks for, and decoded again when it changes. A group's items are
-/// drawn into a clear texture the size of the view, and the pixels they cover are then laid over the frame at the
-/// group's opacity; a group that fades from head to feet is laid over in level bands, held above its top, in thin
-/// steps between, held below its bottom. While a scene fades out, the pictures of the scene to come are decoded
-/// off the frame loop and sent to the graphics card a few a frame, so the frame that brings that scene in has
-/// them all.
+/// drawn into a texture the size of the view, cleared where they lie, and the pixels they cover are then laid over
+/// the frame at the group's opacity; a group that fades from head to feet is laid over in level bands, held above
+/// its top, in thin steps between, held below its bottom. While a scene fades out, the pictures of the scene to
+/// come are decoded off the frame loop and sent to the graphics card a strip at a time, so the frame that brings
+/// that scene in has them all.
 /// </summary>
 sealed unsafe class FrameRenderer : IDisposable
 {

@@ -32,7 +32,18 @@ public static class SceneSurvey
         world.MakeCurrent();
         var opened = false;
         world.System<DialogueEvents>().Displayed += _ => opened = true;
-        bool TextOpened() => opened && !(opened = false);
+        var (line, showing) = (-1, false);
+        bool StoryMoved()
+        {
+            var moved = opened;
+            opened = false;
+            if (Dialogue.dialogue is { } box && (box.currentLine != line || box.dialogueActive != showing))
+            {
+                (line, showing) = (box.currentLine, box.dialogueActive);
+                moved = true;
+            }
+            return moved;
+        }
         // As in the middle of a playthrough, where the title's lettering read the fonts for the rest of the run.
         foreach (var font in content.List("fonts").Where(f => f.EndsWith(".ttf", StringComparison.Ordinal) || f.EndsWith(".otf", StringComparison.Ordinal)))
             world.System<TextSystem>().MetricsOf(font);
@@ -47,17 +58,17 @@ public static class SceneSurvey
             overdraw = Math.Max(overdraw, Overdraw(world.Frame, world.Pictures));
         }
         var playable = world.Scenes.FindComponent<Player>() is not null;
-        var drawn = Measure(world, TextOpened);
+        var drawn = Measure(world, StoryMoved);
         world.Drawing = false;
-        return new SceneWeight(scene, playable, items, overdraw, Measure(world, TextOpened), drawn);
+        return new SceneWeight(scene, playable, items, overdraw, Measure(world, StoryMoved), drawn);
     }
 
     /// <summary>
-    /// Frames until the scene asks to be left, each timed and its allocations counted. A frame that opens a text,
-    /// and the one after it, where its first page is laid out and drawn, are the story moving on rather than the
-    /// scene standing: they are counted apart.
+    /// Frames until the scene asks to be left, each timed and its allocations counted. A frame that opens a text or
+    /// turns or closes its page, and the one after it, where the page is laid out and drawn, are the story moving on
+    /// rather than the scene standing, as is the frame that asks to leave: they are counted apart.
     /// </summary>
-    static Steady Measure(World world, Func<bool> textOpened)
+    static Steady Measure(World world, Func<bool> storyMoved)
     {
         GC.Collect();
         var clock = new Stopwatch();
@@ -73,7 +84,9 @@ public static class SceneSurvey
             world.Step(Rehearsal.FrameSeconds);
             clock.Stop();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
-            if (textOpened()) settling = 2;
+            // The frame that asks for the next scene is the scene ending, not standing.
+            if (world.Scenes.IsLoadPending) settling = 1;
+            if (storyMoved()) settling = 2;
             if (settling > 0)
             {
                 settling--;

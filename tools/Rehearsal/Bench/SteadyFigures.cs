@@ -29,7 +29,7 @@ public static class SteadyFigures
         foreach (var w in weights.OrderByDescending(w => w.Overdraw))
             log.WriteLine($"  {w.Scene,-44} {(w.Playable ? "playable" : "        ")} items {w.Items,4}  overdraw {w.Overdraw,5:0.00}"
                 + $"  logic {w.Logic.Milliseconds:0.000} ms, {w.Logic.Bytes} B in {w.Logic.AllocatingFrames}/{w.Logic.Frames} frames;"
-                + $" drawn {w.Drawn.Bytes} B in {w.Drawn.AllocatingFrames}/{w.Drawn.Frames}; texts opened in {w.Logic.Eventful + w.Drawn.Eventful} frames");
+                + $" drawn {w.Drawn.Bytes} B in {w.Drawn.AllocatingFrames}/{w.Drawn.Frames}; the story moved on in {w.Logic.Eventful + w.Drawn.Eventful} frames");
         var allocating = weights.Where(w => w.Logic.Bytes + w.Drawn.Bytes > 0).ToList();
         figures.Add(new Figure("allocated in every scene's steady frames", allocating.Sum(w => w.Logic.Bytes + w.Drawn.Bytes), "B", 0,
             Where: allocating.Count == 0
