@@ -126,7 +126,7 @@ public sealed unsafe class WindowBench : IDisposable
         var clock = new Stopwatch();
         var stayFrames = paced ? 60 : 10;
         // A frame's time in the game's step (and whatever was asked of the game before it) and in the draw.
-        (double Step, double Draw) PacedFrame(Action? before = null)
+        (double Step, double Draw) Frame(Action? before = null)
         {
             clock.Restart();
             before?.Invoke();
@@ -150,14 +150,14 @@ public sealed unsafe class WindowBench : IDisposable
         // The first load also readies the code that every later one runs; a player meets it behind the title.
         run.PlayIn(scenes[0]);
         world.Scenes.LoadSingle(scenes[0]);
-        for (var i = 0; i < stayFrames; i++) PacedFrame();
+        for (var i = 0; i < stayFrames; i++) Frame();
         var changes = new List<SceneChange>();
         var clean = sound?.Starved ?? 0;
         foreach (var scene in scenes.Skip(1))
         {
             run.PlayIn(scene);
             var own = false;
-            var times = new List<(double Step, double Draw)> { PacedFrame(() => own = Ask(world, scene)) };
+            var times = new List<(double Step, double Draw)> { Frame(() => own = Ask(world, scene)) };
             var left = world.Scenes.Active;
             double load = 0;
             var loadFrame = 0;
@@ -168,11 +168,11 @@ public sealed unsafe class WindowBench : IDisposable
                 if (askingNow) world.Scenes.LoadSingle(scene);
                 // A load the game asked for was asked for in the frame before.
                 var asked = !askingNow && world.Scenes.IsLoadPending ? times[^1].Step + times[^1].Draw : 0;
-                times.Add(PacedFrame());
+                times.Add(Frame());
                 // From the frame that asks for the load to the frame that shows the new scene.
                 if (world.Scenes.Active != left) (load, loadFrame) = (asked + times[^1].Step + times[^1].Draw, times.Count - 1);
             }
-            for (var i = 0; i < stayFrames; i++) times.Add(PacedFrame());
+            for (var i = 0; i < stayFrames; i++) times.Add(Frame());
             var worst = Enumerable.Range(0, times.Count).MaxBy(i => times[i].Step + times[i].Draw);
             var c = new SceneChange(world.Scenes.Active?.Name ?? scene, load, times[worst].Step + times[worst].Draw, Resident.Now());
             changes.Add(c);
