@@ -32,10 +32,43 @@ public sealed class SceneManager
     public IReadOnlyList<Scene> Loaded => loaded;
 
     /// <summary>True between a request to load a scene alone and that load.</summary>
-    public bool IsLoadPending => pending.Any(r => r.Kind == RequestKind.Single);
+    public bool IsLoadPending
+    {
+        get
+        {
+            foreach (var r in pending)
+                if (r.Kind == RequestKind.Single) return true;
+            return false;
+        }
+    }
 
     /// <summary>Raised after a scene has been created and its objects enabled.</summary>
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>
+    /// The scene asked to come next, built ahead and never brought alive: what it holds is not freed, and a host
+    /// readies its pictures while the current scene fades out. Gone once a scene is loaded alone.
+    /// </summary>
+    public Scene? Coming { get; private set; }
+
+    /// <summary>Raised when a scene to come has been built ahead, for a host to ready what it holds.</summary>
+    public event Action<Scene>? Preparing;
+
+    /// <summary>
+    /// Says which scene a coming load will bring: frees what no loaded scene holds, then, when a host is listening,
+    /// builds that scene unseen so the host can ready what it holds before the load.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        Require(name);
+        Coming = null;
+        world.Assets.UnloadUnused();
+        if (Preparing is null) return;
+        var coming = new Scene(world, name);
+        Catalog.Build(name, coming);
+        Coming = coming;
+        Preparing(coming);
+    }
 
     public bool Exists(string name) => Catalog.Contains(name);
 
@@ -102,6 +135,7 @@ public sealed class SceneManager
         foreach (var scene in loaded.ToArray()) UnloadNow(scene);
         var created = Create(name);
         Active = created;
+        Coming = null;
         return created;
     }
 
