@@ -138,13 +138,16 @@ public sealed class Lifecycle
     {
         if (!node.ActiveInHierarchy) return;
         into.AddRange(node.Components);
-        foreach (var child in node.Children) CollectActive(child, into);
+        // By index: a foreach through the read-only list would box its enumerator for every parent switched.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     static void Collect(Node node, List<Component> into)
     {
         into.AddRange(node.Components);
-        foreach (var child in node.Children) Collect(child, into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 
     // ---- per frame ----
