@@ -46,8 +46,9 @@ public sealed class SceneManager
     public event Action<Scene>? SceneLoaded;
 
     /// <summary>
-    /// The scene asked to come next, built ahead and never brought alive: what it holds is not freed, and a host
-    /// readies its pictures while the current scene fades out. Gone once a scene is loaded alone.
+    /// The scene asked to come next, built ahead but not yet alive: what it holds is not freed, and a host readies
+    /// its pictures while the current scene fades out. The load alone of that scene brings this one alive; any load
+    /// alone ends it.
     /// </summary>
     public Scene? Coming { get; private set; }
 
@@ -132,8 +133,11 @@ public sealed class SceneManager
     public Scene LoadSingleNow(string name)
     {
         Require(name);
+        // The scene built ahead for this load comes alive as it was built: building it again would cost the load
+        // frame as much once more.
+        var builtAhead = Coming is { Name: var coming } ready && coming == name ? ready : null;
         foreach (var scene in loaded.ToArray()) UnloadNow(scene);
-        var created = Create(name);
+        var created = Create(builtAhead ?? new Scene(world, name), built: builtAhead is not null);
         Active = created;
         Coming = null;
         return created;
@@ -142,20 +146,19 @@ public sealed class SceneManager
     public Scene LoadAdditiveNow(string name)
     {
         Require(name);
-        return Create(name);
+        return Create(new Scene(world, name), built: false);
     }
 
-    Scene Create(string name)
+    Scene Create(Scene scene, bool built)
     {
-        var scene = new Scene(world, name);
         creating++;
         try
         {
-            BuildAndBringLive(scene);
+            BuildAndBringLive(scene, built);
             while (duringCreation.Count > 0)
             {
                 var additive = new Scene(world, duringCreation.Dequeue());
-                BuildAndBringLive(additive);
+                BuildAndBringLive(additive, built: false);
                 SceneLoaded?.Invoke(additive);
             }
         }
@@ -167,12 +170,12 @@ public sealed class SceneManager
         return scene;
     }
 
-    void BuildAndBringLive(Scene scene)
+    void BuildAndBringLive(Scene scene, bool built)
     {
         loaded.Add(scene);
         try
         {
-            Catalog.Build(scene.Name, scene);
+            if (!built) Catalog.Build(scene.Name, scene);
         }
         catch
         {

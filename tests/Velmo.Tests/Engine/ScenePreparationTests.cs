@@ -4,30 +4,40 @@ namespace Velmo.Tests.Engine;
 
 /// <summary>
 /// A scene change names the scene to come while the current one fades: what only the scene before held is freed
-/// then, and the scene to come is built unseen so a host can ready what it holds.
+/// then, and the scene to come is built unseen so a host can ready what it holds; the load brings that same scene
+/// alive rather than building it again.
 /// </summary>
 public class ScenePreparationTests
 {
     sealed class Waking : Behaviour
     {
         public List<string> Log = null!;
-        protected internal override void Awake() => Log.Add($"{Node.Scene!.Name} awake");
+        public string? Additive;
+
+        protected internal override void Awake()
+        {
+            Log.Add($"{Node.Scene!.Name} awake");
+            if (Additive is not null) World.Scenes.LoadAdditive(Additive);
+        }
+
+        protected internal override void Start() => Log.Add($"{Node.Scene!.Name} start");
     }
 
     static (World World, List<string> Log) Story()
     {
         var log = new List<string>();
         var content = new MemoryContent(new() { ["a.txt"] = "a", ["b.txt"] = "b", ["c.txt"] = "c" });
-        void Scene(Scene s, string holds)
+        void Scene(Scene s, string holds, string? additive = null)
         {
             log.Add($"{s.Name} built");
-            s.Add("body").Add(new Waking { Log = log });
+            s.Add("body").Add(new Waking { Log = log, Additive = additive });
             s.HeldAssets.Add(holds);
         }
         var catalog = new SceneCatalog()
             .Add("first", s => Scene(s, "a.txt"))
             .Add("second", s => Scene(s, "b.txt"))
-            .Add("third", s => Scene(s, "c.txt"));
+            .Add("third", s => Scene(s, "c.txt", additive: "hud"))
+            .Add("hud", s => Scene(s, "a.txt"));
         var world = new World(scenes: catalog, content: content);
         world.MakeCurrent();
         return (world, log);
@@ -54,10 +64,29 @@ public class ScenePreparationTests
         world.Assets.UnloadUnused();
         Assert.True(world.Assets.IsLoaded("c.txt"));
 
+        var coming = world.Scenes.Coming;
         world.Scenes.LoadSingleNow("third");
-        Assert.Equal(["third built", "third built", "third awake"], log);
+        Assert.Same(coming, world.Scenes.Active);
         Assert.Null(world.Scenes.Coming);
         Assert.Equal("c", world.Assets.Load<string>("c.txt"));
+        // Built once; the HUD it asks for while waking is there before anything starts.
+        world.Step(1 / 60.0);
+        Assert.Equal(["third built", "third awake", "hud built", "hud awake", "third start", "hud start"], log);
+    }
+
+    [Fact]
+    public void A_load_of_another_scene_than_the_one_built_ahead_builds_the_one_asked_for()
+    {
+        var (world, log) = Story();
+        world.Scenes.Preparing += _ => { };
+        world.Scenes.LoadSingleNow("first");
+        world.Scenes.Prepare("third");
+        log.Clear();
+
+        world.Scenes.LoadSingleNow("second");
+        Assert.Equal(["second built", "second awake"], log);
+        Assert.Equal("second", world.Scenes.Active?.Name);
+        Assert.Null(world.Scenes.Coming);
     }
 
     [Fact]
