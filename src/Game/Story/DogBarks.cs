@@ -1,4 +1,3 @@
-using System.Collections.Concurrent;
 using Velmo.Engine;
 
 namespace Velmo.Game;
@@ -37,10 +36,8 @@ public static class BarkingDogs
     {
         var random = World.Current.Random;
         barker.Dog.JustAnim(random.Range(0, 2) == 0 ? Barker.Bark : barker.Growl, true, 0);
-        return Pauses.GetOrAdd(random.Range(barker.From, barker.To), static seconds => Wait.Seconds(seconds));
+        // Whole seconds, which are waits made once for the run: the dogs bark for as long as the scene lasts
+        // without leaving anything for the collector.
+        return Wait.Seconds(random.Range(barker.From, barker.To));
     }
-
-    // Pauses are whole seconds and a wait holds no state of its own, so each length is made once: the dogs bark for
-    // as long as the scene lasts without leaving anything for the collector.
-    static readonly ConcurrentDictionary<int, Wait> Pauses = [];
 }
