@@ -19,6 +19,7 @@ using Velmo.Rehearsal;
 //   scenes [--seconds S] [--language 0|1] [--fps N]
 //                         every scene of the catalog opened alone with a fresh game state, the automatic player acting
 //   bench                 the game's speed and memory on this machine against their limits (docs/benchmark.md)
+//   memory                those of the benchmark's figures that hold however busy the machine is
 
 try
 {
@@ -76,10 +77,12 @@ static int Run(string[] args)
             }
         case "bench":
             return Velmo.Rehearsal.Bench.BenchCommand.Run(Path.GetDirectoryName(ContentRoot())!, content, Console.Error);
+        case "memory":
+            return Velmo.Rehearsal.Bench.MemoryCommand.Run(content, Console.Error);
         default:
             Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png | check"
                 + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] | monkey --seed N [--seconds S]"
-                + " | scenes [--seconds S] [--language 0|1] [--fps N] | bench");
+                + " | scenes [--seconds S] [--language 0|1] [--fps N] | bench | memory");
             return 2;
     }
 }

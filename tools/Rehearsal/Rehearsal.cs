@@ -40,12 +40,18 @@ public sealed class Rehearsal : IDisposable
     public DrawList Shot(string scene, double seconds)
     {
         World.MakeCurrent();
-        var chapter = ChapterOf(Files, scene);
-        Save(d => d.currentChapter = chapter);
+        PlayIn(scene);
         World.Scenes.LoadSingleNow(scene);
         var frames = Math.Max(1, (int)Math.Round(seconds / FrameSeconds));
         for (var i = 1; i < frames; i++) World.Step(FrameSeconds);
         return DrawnFrame();
+    }
+
+    /// <summary>Makes the scene's own chapter the current one, so it finds its texts where that chapter keeps them.</summary>
+    public void PlayIn(string scene)
+    {
+        var chapter = ChapterOf(Files, scene);
+        Save(d => d.currentChapter = chapter);
     }
 
     /// <summary>Runs one more frame, drawing it.</summary>

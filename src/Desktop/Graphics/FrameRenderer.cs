@@ -1,3 +1,4 @@
+using System.Diagnostics;
 using System.Numerics;
 using SDL;
 using Velmo.Engine;
@@ -9,9 +10,11 @@ namespace Velmo.Desktop;
 /// Draws a frame's draw list with SDL: pictures as textured quads, text from the glyph atlas, rectangles as filled
 /// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures. Pictures are
 /// decoded at the resolution the quality level asks for, and decoded again when it changes. A group's items are
-/// drawn into a clear texture the size of the view, and the pixels they cover are then laid over the frame at the
-/// group's opacity; a group that fades from head to feet is laid over in level bands, held above its top, in thin
-/// steps between, held below its bottom.
+/// drawn into a texture the size of the view, cleared where they lie, and the pixels they cover are then laid over
+/// the frame at the group's opacity; a group that fades from head to feet is laid over in level bands, held above
+/// its top, in thin steps between, held below its bottom. While a scene fades out, the pictures of the scene to
+/// come are decoded off the frame loop and sent to the graphics card a strip at a time, so the frame that brings
+/// that scene in has them all.
 /// </summary>
 sealed unsafe class FrameRenderer : IDisposable
 {
@@ -19,6 +22,12 @@ sealed unsafe class FrameRenderer : IDisposable
     readonly World world;
     readonly GlyphAtlas glyphs;
     readonly Dictionary<string, Picture> pictures = [];
+    readonly PicturesAhead ahead;
+    Picture? sending;
+    // A frame's share of sending pictures ahead to the graphics card, in strips of about a quarter of a view's
+    // pixels: one strip at least, then more while the share lasts.
+    const double SendMillisecondsAFrame = 3;
+    const int StripPixels = 1920 * 270;
     readonly SDL_Vertex[] quad = new SDL_Vertex[4];
     static readonly int[] QuadIndices = [0, 1, 2, 0, 2, 3];
     // Each band is one colour from corner to corner: renderers that shade a triangle's colours in between do not all
@@ -49,7 +58,39 @@ sealed unsafe class FrameRenderer : IDisposable
         SDL_UpdateTexture(white, null, (nint)(&pixel), 4);
         SDL_SetTextureBlendMode(white, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
         decodedAt = QualityLevel;
-        world.Assets.AddReader((_, stream) => Picture.Decode(stream, ArtScale[decodedAt]));
+        ahead = new PicturesAhead(world.Assets.Content);
+        world.Assets.AddReader((path, stream) => new Picture(ahead.Take(path, ArtScale[decodedAt]) ?? DecodedPixels.Decode(stream, ArtScale[decodedAt])));
+        world.Scenes.Preparing += ReadyAhead;
+    }
+
+    /// <summary>The scene to come is built: its pictures not in memory yet are decoded while this one fades.</summary>
+    void ReadyAhead(Scene coming)
+    {
+        ahead.ClearQueue();
+        foreach (var path in coming.HeldAssets)
+            if (path.EndsWith(".webp", StringComparison.Ordinal) && !world.Assets.IsLoaded(path)) ahead.Queue(path, ArtScale[decodedAt]);
+    }
+
+    /// <summary>Pictures decoded ahead become textures a strip at a time, held by the scene they were decoded for.</summary>
+    void SendAhead()
+    {
+        var since = Stopwatch.GetTimestamp();
+        do
+        {
+            if (sending is null)
+            {
+                if (ahead.NextDone() is not { } path) return;
+                if (world.Assets.IsLoaded(path))
+                {
+                    ahead.Take(path, ArtScale[decodedAt])?.Dispose();
+                    continue;
+                }
+                sending = world.Assets.Load<Picture>(path, world.Scenes.Coming);
+                Keep(path, sending);
+            }
+            if (sending.Send(renderer, Math.Max(1, StripPixels / sending.Width))) sending = null;
+        }
+        while (Stopwatch.GetElapsedTime(since).TotalMilliseconds < SendMillisecondsAFrame);
     }
 
     int QualityLevel => Math.Clamp(world.Platform.QualityLevel, 0, ArtScale.Length - 1);
@@ -65,6 +106,7 @@ sealed unsafe class FrameRenderer : IDisposable
         SDL_RenderClear(renderer);
         if (box.Width == 0) return;
         if (QualityLevel != decodedAt) DecodeAgain();
+        SendAhead();
 
         // Text is rasterised at the pixel size it is shown at; a new window scale means new glyphs.
         if (box.Scale != glyphScale)
@@ -87,7 +129,7 @@ sealed unsafe class FrameRenderer : IDisposable
             if (item.Kind == DrawKind.Group)
             {
                 group = item;
-                BeginGroup(box);
+                BeginGroup(item, box);
                 grouped = item.Span;
                 // The layer's clip starts cleared: the next item sets its own.
                 clip = RectangleF.Empty;
@@ -114,8 +156,11 @@ sealed unsafe class FrameRenderer : IDisposable
         }
     }
 
-    /// <summary>Turns drawing to the layer, cleared, with the view's origin at its top left.</summary>
-    void BeginGroup(Letterbox box)
+    /// <summary>
+    /// Turns drawing to the layer, with the view's origin at its top left, and clears the pixels the group covers:
+    /// only those are laid over the frame, so clearing the rest would cost a whole view's pixels for nothing.
+    /// </summary>
+    void BeginGroup(in DrawItem group, Letterbox box)
     {
         if (layer is null || layerWidth != box.Width || layerHeight != box.Height)
         {
@@ -130,8 +175,20 @@ sealed unsafe class FrameRenderer : IDisposable
         SDL_SetRenderTarget(renderer, layer);
         SDL_SetRenderViewport(renderer, null);
         SDL_SetRenderClipRect(renderer, null);
+        var (left, top, right, bottom) = Covered(group, box);
+        if (right <= left || bottom <= top) return;
+        var covered = new SDL_FRect { x = left, y = top, w = right - left, h = bottom - top };
+        SDL_SetRenderDrawBlendMode(renderer, SDL_BlendMode.SDL_BLENDMODE_NONE);
         SDL_SetRenderDrawColor(renderer, 0, 0, 0, 0);
-        SDL_RenderClear(renderer);
+        SDL_RenderFillRect(renderer, &covered);
+    }
+
+    /// <summary>The layer's pixels a group covers, with a pixel to spare for filtering at its edges.</summary>
+    (int Left, int Top, int Right, int Bottom) Covered(in DrawItem group, Letterbox box)
+    {
+        var s = group.Source;
+        return (Math.Max(0, (int)MathF.Floor(s.X * box.Scale) - 1), Math.Max(0, (int)MathF.Floor(s.Y * box.Scale) - 1),
+            Math.Min(layerWidth, (int)MathF.Ceiling(s.Right * box.Scale) + 1), Math.Min(layerHeight, (int)MathF.Ceiling(s.Bottom * box.Scale) + 1));
     }
 
     /// <summary>Turns drawing back to the window and lays the pixels the group covers over it at its opacity.</summary>
@@ -140,11 +197,7 @@ sealed unsafe class FrameRenderer : IDisposable
         SDL_SetRenderTarget(renderer, null);
         SDL_SetRenderViewport(renderer, &viewport);
         SetClip(group.Clip, box.Scale);
-        var s = group.Source;
-        var left = Math.Max(0, (int)MathF.Floor(s.X * box.Scale) - 1);
-        var top = Math.Max(0, (int)MathF.Floor(s.Y * box.Scale) - 1);
-        var right = Math.Min(layerWidth, (int)MathF.Ceiling(s.Right * box.Scale) + 1);
-        var bottom = Math.Min(layerHeight, (int)MathF.Ceiling(s.Bottom * box.Scale) + 1);
+        var (left, top, right, bottom) = Covered(group, box);
         if (right <= left || bottom <= top) return;
         float u0 = (float)left / layerWidth, u1 = (float)right / layerWidth;
         if (group.Fade is not { } fade)
@@ -208,7 +261,7 @@ sealed unsafe class FrameRenderer : IDisposable
         foreach (var (path, picture) in pictures)
         {
             using var stream = world.Assets.Content.Open(ContentPath(path));
-            picture.Redecode(stream, ArtScale[decodedAt]);
+            picture.Redecode(DecodedPixels.Decode(stream, ArtScale[decodedAt]));
         }
     }
 
@@ -219,9 +272,21 @@ sealed unsafe class FrameRenderer : IDisposable
     {
         if (pictures.TryGetValue(path, out var found)) return found;
         var picture = world.Assets.Load<Picture>(ContentPath(path));
-        picture.Freed = p => pictures.Remove(path);
-        pictures[path] = picture;
+        Keep(path, picture);
         return picture;
+    }
+
+    /// <summary>Remembers the picture under the name it is drawn by; one picture may be drawn by two.</summary>
+    void Keep(string path, Picture picture)
+    {
+        pictures[path] = picture;
+        picture.Freed = Forget;
+    }
+
+    void Forget(Picture picture)
+    {
+        if (sending == picture) sending = null;
+        foreach (var path in pictures.Where(p => p.Value == picture).Select(p => p.Key).ToList()) pictures.Remove(path);
     }
 
     void DrawPicture(in DrawItem item, Matrix3x2 transform)
@@ -319,6 +384,8 @@ sealed unsafe class FrameRenderer : IDisposable
 
     public void Dispose()
     {
+        world.Scenes.Preparing -= ReadyAhead;
+        ahead.Dispose();
         SDL_DestroyTexture(white);
         if (layer is not null) SDL_DestroyTexture(layer);
         glyphs.Dispose();

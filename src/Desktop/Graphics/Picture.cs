@@ -1,23 +1,24 @@
 using SDL;
-using SkiaSharp;
 using static SDL.SDL3;
 
 namespace Velmo.Desktop;
 
 /// <summary>
-/// A picture as the asset store holds it: decoded from WebP with premultiplied alpha, then handed to the graphics card
-/// the first time it is drawn. When the store frees the picture, its texture goes with it. A lower quality level
-/// decodes fewer pixels; sprites still measure the picture in its painted pixels, so it covers the same screen.
+/// A picture as the asset store holds it: its decoded pixels until the first time it is drawn, its texture on the
+/// graphics card after. When the store frees the picture, its texture goes with it. A lower quality level decodes
+/// fewer pixels; sprites still measure the picture in its painted pixels, so it covers the same screen.
 /// </summary>
 sealed unsafe class Picture : IDisposable
 {
-    byte[]? pixels;
+    DecodedPixels? pixels;
     SDL_Texture* texture;
+    int rowsSent;
 
-    Picture(int paintedWidth, int paintedHeight)
+    public Picture(DecodedPixels pixels)
     {
-        PaintedWidth = paintedWidth;
-        PaintedHeight = paintedHeight;
+        PaintedWidth = pixels.PaintedWidth;
+        PaintedHeight = pixels.PaintedHeight;
+        Take(pixels);
     }
 
     /// <summary>The pixels decoded, which the texture has.</summary>
@@ -30,69 +31,54 @@ sealed unsafe class Picture : IDisposable
 
     public int PaintedHeight { get; }
 
-    /// <summary>Called when the picture is freed while its texture is alive, so the renderer can forget it.</summary>
+    /// <summary>Called when the picture is freed, so the renderer can forget it.</summary>
     internal Action<Picture>? Freed { get; set; }
 
-    /// <summary>Decodes a picture at a share of its painted size (1 whole, 0.5 half each way).</summary>
-    public static Picture Decode(Stream stream, float scale = 1f)
+    /// <summary>Takes the picture decoded again at another share of its size; the old texture goes, the next draw makes one.</summary>
+    public void Redecode(DecodedPixels again)
     {
-        using var data = SKData.Create(stream);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("is not a picture that can be decoded");
-        var picture = new Picture(codec.Info.Width, codec.Info.Height);
-        picture.DecodeFrom(codec, scale);
-        return picture;
-    }
-
-    /// <summary>Decodes the picture again at another share of its size; the old texture goes, the next draw makes one.</summary>
-    public void Redecode(Stream stream, float scale)
-    {
-        using var data = SKData.Create(stream);
-        using var codec = SKCodec.Create(data) ?? throw new InvalidDataException("is not a picture that can be decoded");
         DestroyTexture();
-        DecodeFrom(codec, scale);
+        pixels?.Dispose();
+        Take(again);
     }
 
-    void DecodeFrom(SKCodec codec, float scale)
+    void Take(DecodedPixels decoded)
     {
-        var size = scale >= 1f ? codec.Info.Size : codec.GetScaledDimensions(scale);
-        // Premultiplied from the start: a soft edge filtered against its transparent neighbours stays its own colour
-        // instead of darkening towards black.
-        var info = new SKImageInfo(Math.Max(1, size.Width), Math.Max(1, size.Height), SKColorType.Rgba8888, SKAlphaType.Premul);
-        var decoded = new byte[info.BytesSize];
-        fixed (byte* p = decoded)
-        {
-            var result = codec.GetPixels(info, (nint)p);
-            // The WebP decoder scales as it decodes; a decoder that cannot is given the whole picture to shrink.
-            if (result == SKCodecResult.InvalidScale) result = DecodeAndShrink(codec, info, (nint)p);
-            if (result != SKCodecResult.Success) throw new InvalidDataException($"could not be decoded ({result})");
-        }
-        Width = info.Width;
-        Height = info.Height;
         pixels = decoded;
+        rowsSent = 0;
+        Width = decoded.Width;
+        Height = decoded.Height;
     }
 
-    static SKCodecResult DecodeAndShrink(SKCodec codec, SKImageInfo into, nint destination)
-    {
-        using var whole = new SKBitmap(codec.Info.WithColorType(SKColorType.Rgba8888).WithAlphaType(SKAlphaType.Premul));
-        var result = codec.GetPixels(whole.Info, whole.GetPixels());
-        if (result != SKCodecResult.Success) return result;
-        using var target = new SKPixmap(into, destination);
-        return whole.PeekPixels().ScalePixels(target, new SKSamplingOptions(SKFilterMode.Linear, SKMipmapMode.None)) ? SKCodecResult.Success : SKCodecResult.InternalError;
-    }
-
-    /// <summary>The picture's texture on this renderer, made on first use.</summary>
+    /// <summary>The picture's texture on this renderer, whole; whatever was not sent yet is sent now.</summary>
     public SDL_Texture* Texture(SDL_Renderer* renderer)
     {
-        if (texture is not null) return texture;
-        if (pixels is null) throw new ObjectDisposedException("picture");
-        // ABGR8888 is bytes R, G, B, A in memory on every little-endian machine the game runs on.
-        texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Width, Height);
-        if (texture is null) throw new InvalidOperationException($"A {Width} × {Height} picture could not be made into a texture: {SDL_GetError()}");
-        fixed (byte* p = pixels) SDL_UpdateTexture(texture, null, (nint)p, Width * 4);
-        SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
-        SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        if (pixels is not null) Send(renderer, Height);
+        return texture is not null ? texture : throw new ObjectDisposedException("picture");
+    }
+
+    /// <summary>
+    /// Sends up to that many more rows of pixels to the texture, making it first; true once all are there and the
+    /// decoded pixels have been let go. A large picture sent a strip a frame keeps every frame short.
+    /// </summary>
+    public bool Send(SDL_Renderer* renderer, int rows)
+    {
+        if (pixels is null) return texture is not null;
+        if (texture is null)
+        {
+            // ABGR8888 is bytes R, G, B, A in memory on every little-endian machine the game runs on.
+            texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Width, Height);
+            if (texture is null) throw new InvalidOperationException($"A {Width} × {Height} picture could not be made into a texture: {SDL_GetError()}");
+            SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+            SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
+        }
+        var strip = new SDL_Rect { x = 0, y = rowsSent, w = Width, h = Math.Min(rows, Height - rowsSent) };
+        SDL_UpdateTexture(texture, &strip, pixels.Address + (nint)rowsSent * Width * 4, Width * 4);
+        rowsSent += strip.h;
+        if (rowsSent < Height) return false;
+        pixels.Dispose();
         pixels = null;
-        return texture;
+        return true;
     }
 
     /// <summary>The renderer is going away and takes its textures with it.</summary>
@@ -107,8 +93,8 @@ sealed unsafe class Picture : IDisposable
 
     public void Dispose()
     {
+        pixels?.Dispose();
         pixels = null;
-        if (texture is null) return;
         DestroyTexture();
         Freed?.Invoke(this);
     }

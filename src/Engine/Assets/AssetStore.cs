@@ -2,7 +2,7 @@ namespace Velmo.Engine;
 
 /// <summary>
 /// Assets by path, loaded once and held by the scenes that asked for them. Freeing drops every asset that no loaded
-/// scene holds any more; the run-long scene's assets are never freed.
+/// scene, nor the scene coming next, holds any more; the run-long scene's assets are never freed.
 /// </summary>
 public sealed class AssetStore
 {
@@ -51,11 +51,12 @@ public sealed class AssetStore
         return (T)asset;
     }
 
-    /// <summary>Frees every asset that no loaded scene holds.</summary>
+    /// <summary>Frees every asset that neither a loaded scene nor the scene coming next holds.</summary>
     public int UnloadUnused()
     {
         var held = new HashSet<string>(world.Scenes.RunLong.HeldAssets);
         foreach (var scene in world.Scenes.Loaded) held.UnionWith(scene.HeldAssets);
+        if (world.Scenes.Coming is { } coming) held.UnionWith(coming.HeldAssets);
         var freed = 0;
         foreach (var path in loaded.Keys.ToArray())
         {

@@ -10,7 +10,9 @@ namespace Velmo.Engine;
 public sealed class CanvasSystem : EngineSystem, IPointerPicker
 {
     readonly List<Canvas> canvases = [];
-    readonly List<Graphic> fading = [];
+    // Room from the start for more fades at once than any screen runs, so one beginning in a frame where nothing
+    // else happens never grows the list.
+    readonly List<Graphic> fading = new(capacity: 32);
     bool pickerAdded;
 
     // What a walk is for: drawing into a list, or finding the topmost target under a point.

@@ -13,16 +13,16 @@ public abstract class Behaviour : Component
     /// Starts the step sequence that the named method returns. Its first step runs before this call returns.
     /// A sequence method returns <c>IEnumerable&lt;Wait&gt;</c> and takes no argument or one.
     /// </summary>
-    public Sequence RunSequence(string name, object? argument = null)
+    public void RunSequence(string name, object? argument = null)
     {
         var method = SequenceMethods.Find(GetType(), name, argument is not null)
             ?? throw new InvalidOperationException($"{GetType().Name} has no sequence '{name}'{(argument is null ? "" : $" taking {argument.GetType().Name}")}.");
         var steps = (IEnumerable<Wait?>)method.Invoke(this, argument is null ? null : [argument])!;
-        return World.Sequences.Start(this, name, steps);
+        World.Sequences.Start(this, name, steps);
     }
 
     /// <summary>Starts an unnamed sequence from steps at hand.</summary>
-    public Sequence RunSequence(IEnumerable<Wait?> steps) => World.Sequences.Start(this, null, steps);
+    public void RunSequence(IEnumerable<Wait?> steps) => World.Sequences.Start(this, null, steps);
 
     /// <summary>Ends every sequence of that name on this behaviour, the one calling included.</summary>
     public void StopSequence(string name) => World.Sequences.Stop(this, name);
@@ -32,10 +32,10 @@ public abstract class Behaviour : Component
     public bool IsSequenceRunning(string name) => World.Sequences.IsRunning(this, name);
 
     /// <summary>Calls an action after seconds of scaled time, unless the object is switched off first.</summary>
-    public Sequence Invoke(Action action, float seconds) => RunSequence(Delayed(action, Wait.Seconds(seconds)));
+    public void Invoke(Action action, float seconds) => RunSequence(Delayed(action, Wait.Seconds(seconds)));
 
     /// <summary>Calls an action after seconds of real time, unless the object is switched off first.</summary>
-    public Sequence InvokeRealtime(Action action, float seconds) => RunSequence(Delayed(action, Wait.Realtime(seconds)));
+    public void InvokeRealtime(Action action, float seconds) => RunSequence(Delayed(action, Wait.Realtime(seconds)));
 
     static IEnumerable<Wait?> Delayed(Action action, Wait wait)
     {

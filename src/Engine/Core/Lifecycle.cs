@@ -15,15 +15,46 @@ public sealed class Lifecycle
     readonly CallList lateUpdates = new();
     readonly List<Node> pendingDestroy = [];
     readonly List<Component> scratch = [];
+    // Lists to order and walk components in, lent and given back, so switching objects on and off allocates nothing
+    // once the game has run a while; a hook that switches another object on borrows a list of its own.
+    readonly Stack<List<Component>> spare = new();
 
     internal Lifecycle(World world) => this.world = world;
+
+    List<Component> Borrow() => spare.TryPop(out var list) ? list : [];
+
+    void GiveBack(List<Component> list)
+    {
+        list.Clear();
+        spare.Push(list);
+    }
+
+    /// <summary>Sorts by execution order in place, keeping the order among equals: lists are short and nearly sorted.</summary>
+    static void ByExecutionOrder<T>(List<T> list) where T : Component?
+    {
+        for (var i = 1; i < list.Count; i++)
+        {
+            var c = list[i];
+            var j = i - 1;
+            for (; j >= 0 && list[j]!.ExecutionOrder > c!.ExecutionOrder; j--) list[j + 1] = list[j];
+            list[j + 1] = c;
+        }
+    }
+
+    void Enliven(Component component)
+    {
+        var one = Borrow();
+        one.Add(component);
+        Enliven(one);
+        GiveBack(one);
+    }
 
     // ---- coming alive ----
 
     internal void ComponentAdded(Component component)
     {
         if (component.Node.Scene is { IsLive: true } && component.Node.ActiveInHierarchy)
-            Enliven([component]);
+            Enliven(component);
     }
 
     /// <summary>Creates and enables every component of a new scene's active objects, managers first.</summary>
@@ -53,13 +84,21 @@ public sealed class Lifecycle
     internal void EnabledChanged(Component component)
     {
         if (component.Node.Scene is not { IsLive: true } || !component.Node.ActiveInHierarchy) return;
-        if (component.Enabled) Enliven([component]);
-        else if (component.IsLive) Disable([component], endSequences: false);
+        if (component.Enabled) Enliven(component);
+        else if (component.IsLive)
+        {
+            var one = Borrow();
+            one.Add(component);
+            Disable(one, endSequences: false);
+            GiveBack(one);
+        }
     }
 
-    void Enliven(IEnumerable<Component> components)
+    void Enliven(List<Component> components)
     {
-        var ordered = components.OrderBy(c => c.ExecutionOrder).ToList();
+        var ordered = Borrow();
+        ordered.AddRange(components);
+        ByExecutionOrder(ordered);
         foreach (var c in ordered)
         {
             if (c.IsDestroyed || !c.Node.ActiveInHierarchy) continue;
@@ -76,11 +115,14 @@ public sealed class Lifecycle
             if (!c.Started) pendingStart.Add(c);
             c.OnEnable();
         }
+        GiveBack(ordered);
     }
 
     void Disable(List<Component> components, bool endSequences)
     {
-        foreach (var c in components.ToArray())
+        var walked = Borrow();
+        walked.AddRange(components);
+        foreach (var c in walked)
         {
             if (endSequences && c is Behaviour b) world.Sequences.StopAll(b);
             if (!c.IsLive) continue;
@@ -89,19 +131,23 @@ public sealed class Lifecycle
             lateUpdates.Remove(c);
             c.OnDisable();
         }
+        GiveBack(walked);
     }
 
     static void CollectActive(Node node, List<Component> into)
     {
         if (!node.ActiveInHierarchy) return;
         into.AddRange(node.Components);
-        foreach (var child in node.Children) CollectActive(child, into);
+        // By index: a foreach through the read-only list would box its enumerator for every parent switched.
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) CollectActive(children[i], into);
     }
 
     static void Collect(Node node, List<Component> into)
     {
         into.AddRange(node.Components);
-        foreach (var child in node.Children) Collect(child, into);
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++) Collect(children[i], into);
     }
 
     // ---- per frame ----
@@ -111,7 +157,9 @@ public sealed class Lifecycle
     {
         while (pendingStart.Count > 0)
         {
-            var batch = pendingStart.OrderBy(c => c.ExecutionOrder).ToList();
+            var batch = Borrow();
+            batch.AddRange(pendingStart);
+            ByExecutionOrder(batch);
             pendingStart.Clear();
             foreach (var c in batch)
             {
@@ -120,6 +168,7 @@ public sealed class Lifecycle
                 c.Started = true;
                 c.Start();
             }
+            GiveBack(batch);
         }
     }
 
@@ -227,9 +276,8 @@ public sealed class Lifecycle
 
         void Compact()
         {
-            var live = items.Where(c => c is not null).Select(c => c!).OrderBy(c => c.ExecutionOrder).ToList();
-            items.Clear();
-            items.AddRange(live);
+            items.RemoveAll(static c => c is null);
+            ByExecutionOrder(items);
             holes = false;
         }
     }

@@ -32,10 +32,44 @@ public sealed class SceneManager
     public IReadOnlyList<Scene> Loaded => loaded;
 
     /// <summary>True between a request to load a scene alone and that load.</summary>
-    public bool IsLoadPending => pending.Any(r => r.Kind == RequestKind.Single);
+    public bool IsLoadPending
+    {
+        get
+        {
+            foreach (var r in pending)
+                if (r.Kind == RequestKind.Single) return true;
+            return false;
+        }
+    }
 
     /// <summary>Raised after a scene has been created and its objects enabled.</summary>
     public event Action<Scene>? SceneLoaded;
+
+    /// <summary>
+    /// The scene asked to come next, built ahead but not yet alive: what it holds is not freed, and a host readies
+    /// its pictures while the current scene fades out. The load alone of that scene brings this one alive; any load
+    /// alone ends it.
+    /// </summary>
+    public Scene? Coming { get; private set; }
+
+    /// <summary>Raised when a scene to come has been built ahead, for a host to ready what it holds.</summary>
+    public event Action<Scene>? Preparing;
+
+    /// <summary>
+    /// Says which scene a coming load will bring: frees what no loaded scene holds, then, when a host is listening,
+    /// builds that scene unseen so the host can ready what it holds before the load.
+    /// </summary>
+    public void Prepare(string name)
+    {
+        Require(name);
+        Coming = null;
+        world.Assets.UnloadUnused();
+        if (Preparing is null) return;
+        var coming = new Scene(world, name);
+        Catalog.Build(name, coming);
+        Coming = coming;
+        Preparing(coming);
+    }
 
     public bool Exists(string name) => Catalog.Contains(name);
 
@@ -99,29 +133,32 @@ public sealed class SceneManager
     public Scene LoadSingleNow(string name)
     {
         Require(name);
+        // The scene built ahead for this load comes alive as it was built: building it again would cost the load
+        // frame as much once more.
+        var builtAhead = Coming is { Name: var coming } ready && coming == name ? ready : null;
         foreach (var scene in loaded.ToArray()) UnloadNow(scene);
-        var created = Create(name);
+        var created = Create(builtAhead ?? new Scene(world, name), built: builtAhead is not null);
         Active = created;
+        Coming = null;
         return created;
     }
 
     public Scene LoadAdditiveNow(string name)
     {
         Require(name);
-        return Create(name);
+        return Create(new Scene(world, name), built: false);
     }
 
-    Scene Create(string name)
+    Scene Create(Scene scene, bool built)
     {
-        var scene = new Scene(world, name);
         creating++;
         try
         {
-            BuildAndBringLive(scene);
+            BuildAndBringLive(scene, built);
             while (duringCreation.Count > 0)
             {
                 var additive = new Scene(world, duringCreation.Dequeue());
-                BuildAndBringLive(additive);
+                BuildAndBringLive(additive, built: false);
                 SceneLoaded?.Invoke(additive);
             }
         }
@@ -133,12 +170,12 @@ public sealed class SceneManager
         return scene;
     }
 
-    void BuildAndBringLive(Scene scene)
+    void BuildAndBringLive(Scene scene, bool built)
     {
         loaded.Add(scene);
         try
         {
-            Catalog.Build(scene.Name, scene);
+            if (!built) Catalog.Build(scene.Name, scene);
         }
         catch
         {

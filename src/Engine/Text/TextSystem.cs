@@ -19,6 +19,7 @@ public sealed class TextSystem : EngineSystem
             World.Assets.AddReader((_, stream) => FontFileMetrics.Read(stream));
             readerAdded = true;
         }
-        return World.Assets.Load<FontFileMetrics>(font);
+        // The game has a few fonts and every scene letters with them: read once a run, they are never freed.
+        return World.Assets.Load<FontFileMetrics>(font, World.Scenes.RunLong);
     }
 }

@@ -10,6 +10,8 @@ public sealed class SequenceRunner
 
     readonly World world;
     readonly List<Sequence> running = [];
+    // Finished sequences, kept for the next to start; with room from the start for more than a scene runs at once.
+    readonly Stack<Sequence> spare = new(64);
     bool resuming;
 
     internal SequenceRunner(World world) => this.world = world;
@@ -17,12 +19,12 @@ public sealed class SequenceRunner
     /// <summary>How many sequences are running; for tests and the benchmark.</summary>
     public int Count => running.Count(s => !s.IsDone);
 
-    internal Sequence Start(Behaviour owner, string? name, IEnumerable<Wait?> steps)
+    internal void Start(Behaviour owner, string? name, IEnumerable<Wait?> steps)
     {
-        var sequence = new Sequence(owner, name, steps.GetEnumerator());
+        var sequence = spare.TryPop(out var kept) ? kept : new Sequence();
+        sequence.Begin(owner, name, steps.GetEnumerator());
         running.Add(sequence);
         Advance(sequence);
-        return sequence;
     }
 
     /// <summary>Ends every sequence of that name on the behaviour, the caller included.</summary>
@@ -126,6 +128,18 @@ public sealed class SequenceRunner
 
     void Sweep()
     {
-        if (!resuming) running.RemoveAll(static s => s.IsDone);
+        if (resuming) return;
+        var kept = 0;
+        for (var i = 0; i < running.Count; i++)
+        {
+            var s = running[i];
+            if (s.IsDone)
+            {
+                s.Forget();
+                spare.Push(s);
+            }
+            else running[kept++] = s;
+        }
+        running.RemoveRange(kept, running.Count - kept);
     }
 }

@@ -15,10 +15,23 @@ public abstract class Wait
     public static readonly Wait EndOfFrame = new EndOfFrameWait();
 
     /// <summary>Waits seconds of scaled time: a pause holds it, slow motion stretches it.</summary>
-    public static Wait Seconds(float seconds) => new TimeWait(seconds, scaled: true);
+    public static Wait Seconds(float seconds) => Timed(seconds, scaled: true);
 
     /// <summary>Waits seconds of real time, which runs on while the game is paused.</summary>
-    public static Wait Realtime(float seconds) => new TimeWait(seconds, scaled: false);
+    public static Wait Realtime(float seconds) => Timed(seconds, scaled: false);
+
+    // The story's beats fall on half seconds: those waits are made once for the run, so a script drawing a pause
+    // or starting a beat in the middle of a scene leaves nothing for the collector.
+    const int Beats = 121;
+    static readonly TimeWait[] ScaledBeats = [.. Enumerable.Range(0, Beats).Select(n => new TimeWait(n * 0.5f, scaled: true))];
+    static readonly TimeWait[] RealBeats = [.. Enumerable.Range(0, Beats).Select(n => new TimeWait(n * 0.5f, scaled: false))];
+
+    static Wait Timed(float seconds, bool scaled)
+    {
+        var beat = seconds * 2;
+        if (beat >= 0 && beat < Beats && beat == MathF.Floor(beat)) return (scaled ? ScaledBeats : RealBeats)[(int)beat];
+        return new TimeWait(seconds, scaled);
+    }
 
     /// <summary>Polls a condition each frame. One that already holds costs no frame.</summary>
     public static Wait Until(Func<bool> condition) => new PollWait(condition);

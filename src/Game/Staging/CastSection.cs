@@ -156,10 +156,13 @@ sealed class CastSection(StageContent content) : ISceneSection
     static YamlNode Required(YamlMappingNode entry, string key, string name) =>
         entry.Children.TryGetValue(key, out var value) ? value : throw new SceneFileProblem(entry, $"{name}: {key} is missing");
 
-    /// <summary>The scene keeps the costume, its rig and its clips loaded while it is.</summary>
+    /// <summary>The scene keeps the costume, its pictures, its rig and its clips loaded while it is.</summary>
     static void Hold(SceneBuildContext context, Puppet puppet, string who)
     {
         context.Hold(AnimationContent.CostumePath(who));
+        foreach (var slot in puppet.Costume.Slots.Values)
+            foreach (var (_, sprite) in slot.Variants)
+                if (sprite is not null) context.Hold(sprite.Picture);
         context.Hold(AnimationContent.RigPath(puppet.Rig.Name));
         foreach (var clips in new[] { AnimationContent.ClipsPath(puppet.Rig.Name), AnimationContent.ClipsPath(who) })
             if (context.Content.Exists(clips)) context.Hold(clips);

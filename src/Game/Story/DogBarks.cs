@@ -1,4 +1,4 @@
-using System.Collections.Concurrent;
+using System.Collections;
 using Velmo.Engine;
 
 namespace Velmo.Game;
@@ -10,37 +10,55 @@ public readonly record struct Barker(Handler_NPC Dog, string Growl, int From, in
 }
 
 /// <summary>
-/// Two dogs barking or growling in turn at random intervals, as long as the scene's flag allows. A controller's
-/// sequence <c>DogBarks</c> raises its flag and hands over to the loop:
+/// Two dogs barking or growling in turn at random intervals, as long as the scene's flag allows. A controller makes
+/// its barking once as it starts, and its sequence <c>DogBarks</c> raises the flag and hands the barking over:
 /// <code>
+/// protected override void Start() => barking = new(() => barkingActive, new(momo, "Dog_Growl", 10, 15), new(sakura, "Dog_GrowlLong", 10, 15));
+///
 /// IEnumerable&lt;Wait&gt; DogBarks()
 /// {
 ///     barkingActive = true;
-///     return BarkingDogs.Loop(() => barkingActive, new(momo, "Dog_Growl", 10, 15), new(sakura, "Dog_GrowlLong", 10, 15));
+///     return barking;
 /// }
 /// </code>
-/// The flag is read only before the first dog's turn; to silence them at once, clear it and stop the sequence by name.
+/// Made once and started again from the first dog's turn each time, the barking leaves nothing for the collector
+/// however often a scene sets the dogs off. It runs once at a time. The flag is read only before the first dog's
+/// turn; to silence them at once, clear it and stop the sequence by name.
 /// </summary>
-public static class BarkingDogs
+public sealed class BarkingDogs(Func<bool> barkingActive, Barker first, Barker second) : IEnumerable<Wait>, IEnumerator<Wait>
 {
-    public static IEnumerable<Wait> Loop(Func<bool> barkingActive, Barker first, Barker second)
+    bool secondNext;
+
+    public Wait Current { get; private set; } = Wait.NextFrame;
+
+    object IEnumerator.Current => Current;
+
+    public IEnumerator<Wait> GetEnumerator()
     {
-        while (barkingActive())
-        {
-            yield return Turn(first);
-            yield return Turn(second);
-        }
+        secondNext = false;
+        return this;
     }
+
+    IEnumerator IEnumerable.GetEnumerator() => GetEnumerator();
+
+    public bool MoveNext()
+    {
+        if (!secondNext && !barkingActive()) return false;
+        Current = Turn(secondNext ? second : first);
+        secondNext = !secondNext;
+        return true;
+    }
+
+    public void Reset() => secondNext = false;
+
+    public void Dispose() { }
 
     // Each turn is a fair draw between the bark and the growl, then a pause of its own length.
     static Wait Turn(Barker barker)
     {
         var random = World.Current.Random;
         barker.Dog.JustAnim(random.Range(0, 2) == 0 ? Barker.Bark : barker.Growl, true, 0);
-        return Pauses.GetOrAdd(random.Range(barker.From, barker.To), static seconds => Wait.Seconds(seconds));
+        // Whole seconds, which are waits made once for the run.
+        return Wait.Seconds(random.Range(barker.From, barker.To));
     }
-
-    // Pauses are whole seconds and a wait holds no state of its own, so each length is made once: the dogs bark for
-    // as long as the scene lasts without leaving anything for the collector.
-    static readonly ConcurrentDictionary<int, Wait> Pauses = [];
 }

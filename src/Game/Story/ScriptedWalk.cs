@@ -17,19 +17,14 @@ public static class ScriptedWalk
     /// </summary>
     public static IEnumerable<Wait> Arrive(Node body, Node mark, Action slow)
     {
-        float X() => body.Position.X;
-        if (X() > mark.Position.X)
-        {
-            yield return Wait.While(() => X() > mark.Position.X + 1);
-            slow();
-            yield return Wait.While(() => X() > mark.Position.X);
-        }
-        else
-        {
-            yield return Wait.While(() => X() < mark.Position.X - 1);
-            slow();
-            yield return Wait.While(() => X() < mark.Position.X);
-        }
+        // Both waits are made as the walk sets off, so slowing down on the way costs that frame nothing.
+        var fromRight = body.Position.X > mark.Position.X;
+        bool Short(float by) => fromRight ? body.Position.X > mark.Position.X + by : body.Position.X < mark.Position.X - by;
+        var near = Wait.While(() => Short(1));
+        var there = Wait.While(() => Short(0));
+        yield return near;
+        slow();
+        yield return there;
     }
 
     /// <summary>Until the body has gone past the level's edge on that side.</summary>

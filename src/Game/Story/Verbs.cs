@@ -17,10 +17,8 @@ public static partial class Verbs
     public static readonly Wait half = Wait.Seconds(0.5f), quarter = Wait.Seconds(0.25f), five = Wait.Seconds(5f),
         one = Wait.Seconds(1f), pointOne = Wait.Seconds(0.1f), oneFive = Wait.Seconds(0.15f);
 
-    static readonly Wait[] halves = [.. Enumerable.Range(0, 41).Select(n => Wait.Seconds(n * 0.5f))];
-
     /// <summary>N half seconds of scaled time, the story's usual beat.</summary>
-    public static Wait Halves(int n) => n < halves.Length ? halves[n] : Wait.Seconds(n * 0.5f);
+    public static Wait Halves(int n) => Wait.Seconds(n * 0.5f);
 
     /// <summary>A wait of any other length, built on the spot.</summary>
     public static Wait Seconds(float seconds) => Wait.Seconds(seconds);

@@ -34,6 +34,26 @@ public sealed class RehearsalTests
         Assert.DoesNotContain(Faults(story), f => f.Contains("Fixture", StringComparison.Ordinal) || f.Contains("FIX_", StringComparison.Ordinal));
     }
 
+    [Fact]
+    public void The_trace_lists_a_scene_come_back_to_and_a_text_shown_again_each_time()
+    {
+        using var story = new FixtureStory();
+        using var run = new GameRun(story.Content, story.Files());
+        var log = new StringWriter();
+        _ = new Playthrough(run, 0, log);
+        run.OpenAlone("Fixture_Room", 0, 0);
+        for (var visit = 0; visit < 2; visit++)
+        {
+            run.World.Scenes.LoadSingle("Fixture_Room");
+            for (var i = 0; i < 60; i++) run.Step();
+            Dialogue.dialogue!.DisplayDialogue("FIX_Lamp");
+            run.Step();
+        }
+        var lines = log.ToString().Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Equal(3, lines.Count(l => l == "scene\tFixture_Room"));
+        Assert.Equal(2, lines.Count(l => l == "text\tFIX_Lamp"));
+    }
+
     /// <summary>
     /// The automatic player turns a page within a second of a text opening, and a new page fades in over one: a
     /// text's picture must still show a page whole, its letters as bright as a reader sees them.

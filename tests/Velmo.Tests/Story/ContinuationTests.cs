@@ -46,7 +46,7 @@ public class ContinuationTests
                 var from = here.LastOrDefault(k => Chosen(rows, k.Saved) == row);
                 var fitted = from is null ? Fitted(rows, row, here[0].Saved) : null;
                 int? entered = null;
-                var outcome = PlayCommands.ResumeOne(content, files, options, (from ?? here[0]).Bytes, run =>
+                var outcome = PlayCommands.ResumeOne(content, files, options, (from ?? here[0]).Bytes, TextWriter.Null, run =>
                 {
                     if (fitted is not null) GameManager.gameManager!.Change(d => d.checkPoints = [.. fitted.Select(c => (int)c)]);
                     run.World.System<ContinuationEvents>().Continued += (_, chosen) => entered ??= chosen;

@@ -44,11 +44,12 @@ public class StoryDeviceTests
     {
         public Handler_NPC momo = null!, sakura = null!;
         public bool barkingActive;
+        BarkingDogs? barking;
 
         IEnumerable<Wait> DogBarks()
         {
             barkingActive = true;
-            return BarkingDogs.Loop(() => barkingActive, new(momo, "Dog_Growl", 10, 15), new(sakura, "Dog_GrowlLong", 10, 15));
+            return barking ??= new(() => barkingActive, new(momo, "Dog_Growl", 10, 15), new(sakura, "Dog_GrowlLong", 10, 15));
         }
     }
 
@@ -98,6 +99,13 @@ public class StoryDeviceTests
         Assert.Equal(secondBarks, sakuraBarked);
         game.Run(15);
         Assert.False(kennel.IsSequenceRunning("DogBarks"));
+
+        // The same barking set off again starts from the first dog's turn.
+        kennel.RunSequence("DogBarks");
+        Assert.True(kennel.IsSequenceRunning("DogBarks"));
+        Assert.True(Barking(kennel.momo));
+        game.Step();
+        Assert.False(Barking(kennel.sakura));
     }
 
     [Fact]

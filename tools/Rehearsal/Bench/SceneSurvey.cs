@@ -12,8 +12,11 @@ namespace Velmo.Rehearsal.Bench;
 /// </summary>
 public sealed record SceneWeight(string Scene, bool Playable, int Items, double Overdraw, Steady Logic, Steady Drawn);
 
-/// <summary>Steady frames of a scene: how many, their mean time, the bytes they allocated and in how many frames.</summary>
-public readonly record struct Steady(int Frames, double Milliseconds, long Bytes, int AllocatingFrames);
+/// <summary>
+/// Steady frames of a scene: how many, their mean time, the bytes they allocated and in how many frames, and how many
+/// frames were left out because the story moved on in them.
+/// </summary>
+public readonly record struct Steady(int Frames, double Milliseconds, long Bytes, int AllocatingFrames, int Eventful);
 
 public static class SceneSurvey
 {
@@ -27,6 +30,24 @@ public static class SceneSurvey
         using var run = new Rehearsal(content);
         var world = run.World;
         world.MakeCurrent();
+        var opened = false;
+        world.System<DialogueEvents>().Displayed += _ => opened = true;
+        var (line, showing) = (-1, false);
+        bool StoryMoved()
+        {
+            var moved = opened;
+            opened = false;
+            if (Dialogue.dialogue is { } box && (box.currentLine != line || box.dialogueActive != showing))
+            {
+                (line, showing) = (box.currentLine, box.dialogueActive);
+                moved = true;
+            }
+            return moved;
+        }
+        // As in the middle of a playthrough, where the title's lettering read the fonts for the rest of the run.
+        foreach (var font in content.List("fonts").Where(f => f.EndsWith(".ttf", StringComparison.Ordinal) || f.EndsWith(".otf", StringComparison.Ordinal)))
+            world.System<TextSystem>().MetricsOf(font);
+        run.PlayIn(scene);
         world.Scenes.LoadSingleNow(scene);
         world.Drawing = true;
         var (items, overdraw) = (0, 0.0);
@@ -37,30 +58,46 @@ public static class SceneSurvey
             overdraw = Math.Max(overdraw, Overdraw(world.Frame, world.Pictures));
         }
         var playable = world.Scenes.FindComponent<Player>() is not null;
-        var drawn = Measure(world);
+        var drawn = Measure(world, StoryMoved);
         world.Drawing = false;
-        return new SceneWeight(scene, playable, items, overdraw, Measure(world), drawn);
+        return new SceneWeight(scene, playable, items, overdraw, Measure(world, StoryMoved), drawn);
     }
 
-    /// <summary>Frames until the scene asks to be left, each timed and its allocations counted.</summary>
-    static Steady Measure(World world)
+    /// <summary>
+    /// Frames until the scene asks to be left, each timed and its allocations counted. A frame that opens a text or
+    /// turns or closes its page, and the one after it, where the page is laid out and drawn, are the story moving on
+    /// rather than the scene standing, as is the frame that asks to leave: they are counted apart.
+    /// </summary>
+    static Steady Measure(World world, Func<bool> storyMoved)
     {
         GC.Collect();
         var clock = new Stopwatch();
         long bytes = 0;
         var frames = 0;
         var allocating = 0;
-        for (; frames < MeasuredFrames && !world.Scenes.IsLoadPending; frames++)
+        var eventful = 0;
+        var settling = 0;
+        for (; frames + eventful < MeasuredFrames && !world.Scenes.IsLoadPending;)
         {
             var before = GC.GetAllocatedBytesForCurrentThread();
             clock.Start();
             world.Step(Rehearsal.FrameSeconds);
             clock.Stop();
             var allocated = GC.GetAllocatedBytesForCurrentThread() - before;
+            // The frame that asks for the next scene is the scene ending, not standing.
+            if (world.Scenes.IsLoadPending) settling = 1;
+            if (storyMoved()) settling = 2;
+            if (settling > 0)
+            {
+                settling--;
+                eventful++;
+                continue;
+            }
+            frames++;
             bytes += allocated;
             if (allocated > 0) allocating++;
         }
-        return new Steady(frames, frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, bytes, allocating);
+        return new Steady(frames, frames == 0 ? 0 : clock.Elapsed.TotalMilliseconds / frames, bytes, allocating, eventful);
     }
 
     /// <summary>The view's area covered by every item and the background, in views: 1 is each pixel painted once.</summary>

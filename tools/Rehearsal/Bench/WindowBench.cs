@@ -3,12 +3,16 @@ using System.Runtime.InteropServices;
 using SDL;
 using Velmo.Desktop;
 using Velmo.Engine;
+using Velmo.Game;
 using static SDL.SDL3;
 
 namespace Velmo.Rehearsal.Bench;
 
-/// <summary>What a scene load cost in the window: the frame that built the scene and decoded its pictures.</summary>
-public sealed record SceneLoad(string Scene, double Milliseconds);
+/// <summary>
+/// What a change to a scene cost in the window: the load, from the frame that asked for it to the new scene's first
+/// frame; the longest frame from the fade out to a second into the new scene; the memory held a second in.
+/// </summary>
+public sealed record SceneChange(string Scene, double LoadMilliseconds, double LongestFrame, long ResidentBytes);
 
 /// <summary>
 /// The game's own renderer in a real 1280 × 720 window: a bare loop of six full-screen layers to measure the machine
@@ -90,6 +94,7 @@ public sealed unsafe class WindowBench : IDisposable
         using var frames = new FrameRenderer(renderer, run.World, fonts);
         var world = run.World;
         world.MakeCurrent();
+        run.PlayIn(scene);
         world.Scenes.LoadSingleNow(scene);
         for (var i = 0; i < settleFrames; i++) world.Step(Rehearsal.FrameSeconds);
         world.Drawing = true;
@@ -102,11 +107,13 @@ public sealed unsafe class WindowBench : IDisposable
     }
 
     /// <summary>
-    /// Loads each scene in turn from the one before, with its music playing through the sound output, and times the
-    /// frame that loads it: the scene built, its first frame drawn and every picture in it decoded and sent to the
-    /// graphics card. A second of play follows each, as the player would see it.
+    /// Goes from each scene to the next as the game does: the level manager's change (the HUD hidden, the fade out,
+    /// the next scene readied, 2 s of real time), the load, and a second of the new scene. Paced, every frame takes
+    /// a player's time and the music plays through the sound output; times the load from the frame that asks for it
+    /// to the new scene's first frame on the screen, and the longest frame of the whole change. Unpaced, frames come
+    /// as fast as they are drawn, without sound, for what the walk holds in memory.
     /// </summary>
-    public (List<SceneLoad> Loads, int Gaps, int Requests) SceneLoads(IContentSource content, IReadOnlyList<string> scenes)
+    public (List<SceneChange> Changes, int Gaps, int Requests) SceneChanges(IContentSource content, IReadOnlyList<string> scenes, TextWriter log, bool paced = true)
     {
         using var run = new Rehearsal(content);
         using var fonts = new Fonts(content);
@@ -114,40 +121,83 @@ public sealed unsafe class WindowBench : IDisposable
         var world = run.World;
         world.MakeCurrent();
         world.Drawing = true;
-        using var sound = SoundOutput.Open(content) ?? throw new InvalidOperationException("no sound output, so no gap can be heard");
+        using var sound = paced ? SoundOutput.Open(content) ?? throw new InvalidOperationException("no sound output, so no gap can be heard") : null;
         var voices = new List<AudioVoice>();
         var clock = new Stopwatch();
-        void Frame()
+        var stayFrames = paced ? 60 : 10;
+        // A frame's time in the game's step (and whatever was asked of the game before it) and in the draw.
+        (double Step, double Draw) Frame(Action? before = null)
         {
+            clock.Restart();
+            before?.Invoke();
             world.Step(Rehearsal.FrameSeconds);
-            world.System<AudioMixer>().CollectVoices(voices);
-            sound.Follow(voices);
+            if (sound is not null)
+            {
+                world.System<AudioMixer>().CollectVoices(voices);
+                sound.Follow(voices);
+            }
+            var step = clock.Elapsed.TotalMilliseconds;
             frames.Draw(world.Frame, box);
             SDL_RenderPresent(renderer);
             glFinish();
+            var took = clock.Elapsed.TotalMilliseconds;
+            // Real time, so the sound device drains at the pace it would for a player.
+            var spare = Rehearsal.FrameSeconds - took / 1000;
+            if (paced && spare > 0) Thread.Sleep(TimeSpan.FromSeconds(spare));
+            return (step, took - step);
         }
 
         // The first load also readies the code that every later one runs; a player meets it behind the title.
+        run.PlayIn(scenes[0]);
         world.Scenes.LoadSingle(scenes[0]);
-        for (var i = 0; i < 60; i++) Frame();
-        var loads = new List<SceneLoad>();
-        var clean = sound.Starved;
+        for (var i = 0; i < stayFrames; i++) Frame();
+        var changes = new List<SceneChange>();
+        var clean = sound?.Starved ?? 0;
         foreach (var scene in scenes.Skip(1))
         {
-            world.Scenes.LoadSingle(scene);
-            clock.Restart();
-            Frame();
-            loads.Add(new SceneLoad(scene, clock.Elapsed.TotalMilliseconds));
-            // Real time, so the sound device drains at the pace it would for a player.
-            for (var i = 0; i < 60; i++)
+            run.PlayIn(scene);
+            var own = false;
+            var times = new List<(double Step, double Draw)> { Frame(() => own = Ask(world, scene)) };
+            var left = world.Scenes.Active;
+            double load = 0;
+            var loadFrame = 0;
+            while (world.Scenes.Active == left)
             {
-                clock.Restart();
-                Frame();
-                var spare = Rehearsal.FrameSeconds - clock.Elapsed.TotalSeconds;
-                if (spare > 0) Thread.Sleep(TimeSpan.FromSeconds(spare));
+                if (times.Count > ChangeFrames) throw new InvalidOperationException($"{scene} did not come within {ChangeFrames} frames of being asked for");
+                var askingNow = own && times.Count == FadeFrames;
+                if (askingNow) world.Scenes.LoadSingle(scene);
+                // A load the game asked for was asked for in the frame before.
+                var asked = !askingNow && world.Scenes.IsLoadPending ? times[^1].Step + times[^1].Draw : 0;
+                times.Add(Frame());
+                // From the frame that asks for the load to the frame that shows the new scene.
+                if (world.Scenes.Active != left) (load, loadFrame) = (asked + times[^1].Step + times[^1].Draw, times.Count - 1);
             }
+            for (var i = 0; i < stayFrames; i++) times.Add(Frame());
+            var worst = Enumerable.Range(0, times.Count).MaxBy(i => times[i].Step + times[i].Draw);
+            var c = new SceneChange(world.Scenes.Active?.Name ?? scene, load, times[worst].Step + times[worst].Draw, Resident.Now());
+            changes.Add(c);
+            log.WriteLine($"  {c.Scene,-44} load {c.LoadMilliseconds,6:0.0} ms  longest frame {c.LongestFrame,6:0.0} ms"
+                + $" ({times[worst].Step:0.0} stepping, {times[worst].Draw:0.0} drawing, {worst - loadFrame:+0;-0;0} frames from the load)"
+                + $"  resident {c.ResidentBytes / (1024 * 1024),4} MB");
         }
-        return (loads, sound.Starved - clean, sound.Requests);
+        return (changes, (sound?.Starved ?? 0) - clean, sound?.Requests ?? 0);
+    }
+
+    const int FadeFrames = 120, ChangeFrames = 600;
+
+    /// <summary>
+    /// Asks the scene's level manager to change to the next scene; where there is none, or it is changing already
+    /// on its own, the change is made as it makes one: the next scene readied now and loaded after the fade.
+    /// </summary>
+    static bool Ask(World world, string scene)
+    {
+        if (LevelManager.levelManager is { IsChangingScene: false } level)
+        {
+            level.ChangeScene_Normal(scene);
+            return false;
+        }
+        world.Scenes.Prepare(scene);
+        return true;
     }
 
     double Timed(Action frame)

@@ -35,7 +35,8 @@ public static class PlayCommands
     {
         for (var i = 0; i < saves.Count; i++)
         {
-            var outcome = ResumeOne(content, files, options, saves[i]);
+            log.WriteLine($"save {i + 1}/{saves.Count}");
+            var outcome = ResumeOne(content, files, options, saves[i], log);
             log.WriteLine($"save {i + 1}/{saves.Count}\t{outcome.Message}");
             if (!outcome.Passed) return outcome with { Message = $"save {i + 1}: {outcome.Message}" };
         }
@@ -43,7 +44,7 @@ public static class PlayCommands
     }
 
     /// <summary>One save continued as <see cref="Resume"/> continues each; <paramref name="watch"/> sees the run before it plays.</summary>
-    public static PlayOutcome ResumeOne(IContentSource content, SceneFiles files, PlayOptions options, byte[] save, Action<GameRun>? watch = null)
+    public static PlayOutcome ResumeOne(IContentSource content, SceneFiles files, PlayOptions options, byte[] save, TextWriter log, Action<GameRun>? watch = null)
     {
         using var run = new GameRun(content, files, options.FramesPerSecond, options.Seed, save);
         watch?.Invoke(run);
@@ -54,7 +55,7 @@ public static class PlayCommands
         var checkpoints = game.checkPoints.Count;
         var items = game.inventory.Keys.ToHashSet();
         string? lost = null;
-        var playthrough = new Playthrough(run, game.language)
+        var playthrough = new Playthrough(run, game.language, log)
         {
             AfterFrame = () => lost ??= LostItem(run, scene, items),
             Goal = () =>

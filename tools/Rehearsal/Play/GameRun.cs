@@ -12,7 +12,7 @@ public readonly record struct StoryEvent(string Kind, string Name)
 /// <summary>
 /// A game started as the desktop host starts it, from the preload scene, with a save folder of its own (empty for a
 /// new game, or holding a save file's bytes to continue from) and a clock that moves only when stepped. After every
-/// frame it notes what a watcher of the story sees: the scene, each text asked for and each new checkpoint, and it
+/// frame it notes what a watcher of the story sees: each scene loaded, each text shown and each new checkpoint, and it
 /// keeps a copy of the save file each time it changes.
 /// </summary>
 public sealed class GameRun : IDisposable
@@ -25,7 +25,7 @@ public sealed class GameRun : IDisposable
     byte[]? lastSave;
     DateTime lastSaveWrite;
     long lastSaveLength = -1;
-    string? scene;
+    Engine.Scene? scene;
 
     public GameRun(IContentSource content, SceneFiles files, int framesPerSecond = 60, int seed = 0, byte[]? save = null, bool keepSaves = true)
     {
@@ -98,10 +98,11 @@ public sealed class GameRun : IDisposable
 
     void Observe()
     {
-        if (Scene != scene)
+        // A scene loaded again over itself is a visit too.
+        if (World.Scenes.Active is { } active && active != scene)
         {
-            scene = Scene;
-            Add(new StoryEvent("scene", scene));
+            scene = active;
+            Add(new StoryEvent("scene", active.Name));
         }
         foreach (var e in pending) Add(e);
         pending.Clear();

@@ -22,16 +22,22 @@ public sealed class Playthrough
     {
         this.run = run;
         Player = new AutoPlayer(run, language);
+        // The trace has every event as it comes, a scene come back to and a text shown again too; only a new one
+        // counts as the story moving on.
         run.Noticed += e =>
         {
+            log?.WriteLine(e);
             if (e.Kind == "scene") Player.Arrived(e.Name);
             if (!seen.Add(e.ToString())) return;
             lastNews = run.Seconds;
             Player.Progressed();
-            log?.WriteLine(e);
             if (e.Kind == "text" && MissingText(e.Name) is { } path) Fault ??= $"text {e.Name}: scene {run.Scene} shows it, and there is no {path}";
         };
-        foreach (var e in run.Events.ToArray()) if (seen.Add(e.ToString())) log?.WriteLine(e);
+        foreach (var e in run.Events.ToArray())
+        {
+            log?.WriteLine(e);
+            seen.Add(e.ToString());
+        }
         Staging = new StagingCheck(run);
         Staging.Found += fault => log?.WriteLine($"staging\t{fault}");
     }

@@ -18,6 +18,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
     public required Animator camAnim;
     public required AudioClip footsteps;
     public bool barkingActive;
+    BarkingDogs barking = null!;
 
     /// <summary>As far east as Hana may walk once she is free: the view stops at the clearing, and so does she.</summary>
     const float EastInView = 36;
@@ -26,7 +27,11 @@ public sealed class FST1_GhostWolves1 : Behaviour
 
     protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
 
-    protected override void Start() => Helper();
+    protected override void Start()
+    {
+        barking = new(() => barkingActive, new(momo, Barker.Bark, 15, 19), new(sakura, Barker.Bark, 10, 19));
+        Helper();
+    }
 
     public void Helper()
     {
@@ -168,6 +173,6 @@ public sealed class FST1_GhostWolves1 : Behaviour
     IEnumerable<Wait> DogBarks()
     {
         barkingActive = true;
-        return BarkingDogs.Loop(() => barkingActive, new(momo, Barker.Bark, 15, 19), new(sakura, Barker.Bark, 10, 19));
+        return barking;
     }
 }

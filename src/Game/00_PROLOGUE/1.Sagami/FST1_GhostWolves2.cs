@@ -25,12 +25,17 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public List<ParticleEmitter> puffP = [], ghostP = [], swirlP1 = [], swirlP2 = [], releaseP = [];
     public required AudioClip flashback, ghostBurst, ghostsAppear, wolfHowl, shootingStars, swordMended;
     public bool barkingActive;
+    BarkingDogs barking = null!;
 
     protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
 
     protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
 
-    protected override void Start() => Helper();
+    protected override void Start()
+    {
+        barking = new(() => barkingActive, new(momo, "Dog_Growl", 10, 20), new(sakura, "Dog_GrowlLong", 10, 20));
+        Helper();
+    }
 
     public void Helper() => Continue(
         Before(PRO_WolvesRan, () => Hero.SwordInHand()),
@@ -296,7 +301,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     IEnumerable<Wait> DogBarks()
     {
         barkingActive = true;
-        return BarkingDogs.Loop(() => barkingActive, new(momo, "Dog_Growl", 10, 20), new(sakura, "Dog_GrowlLong", 10, 20));
+        return barking;
     }
 
     /// <summary>The two wolves freed from the ghosts: one howls, one crouches, the light still about them.</summary>

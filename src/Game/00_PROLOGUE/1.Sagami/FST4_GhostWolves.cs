@@ -33,13 +33,18 @@ public sealed class FST4_GhostWolves : Behaviour
     public required Node hanaPos, kuyoinStopPos, flyPos, recitePos;
     public required AudioClip swordBreaks, wayOpens, ghostBurst, ghostWhoosh, shockwave, swordMended;
     public bool barkingActive;
+    BarkingDogs barking = null!;
     public bool move;
 
     protected override void OnEnable() => Exits.Subscribe(right: DirectoryRight);
 
     protected override void OnDisable() => Exits.Unsubscribe(right: DirectoryRight);
 
-    protected override void Start() => Helper();
+    protected override void Start()
+    {
+        barking = new(() => barkingActive, new(momo, "Dog_Growl", 10, 15), new(sakura, "Dog_GrowlLong", 10, 15));
+        Helper();
+    }
 
     protected override void Update()
     {
@@ -189,6 +194,6 @@ public sealed class FST4_GhostWolves : Behaviour
     IEnumerable<Wait> DogBarks()
     {
         barkingActive = true;
-        return BarkingDogs.Loop(() => barkingActive, new(momo, "Dog_Growl", 10, 15), new(sakura, "Dog_GrowlLong", 10, 15));
+        return barking;
     }
 }

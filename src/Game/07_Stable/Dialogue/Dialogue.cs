@@ -66,8 +66,14 @@ public sealed class Dialogue : Behaviour
     public TextAsset[] speakerNameTexts = [];
     public string[] localizedNames = [];
 
-    readonly Wait cursorDelay = Wait.Seconds(0.3f);
-    readonly Wait cursorDelay1 = Wait.Seconds(1f);
+    // While a page waits for the player the forward button breathes: out a moment after the buttons come up, back
+    // a second later, out again a second after that. A clock read each frame rather than a sequence started with
+    // every text, so a box opening allocates nothing.
+    const float CursorRest = 0.3f;
+    const float CursorHold = 1f;
+    float cursorClock;
+    bool cursorFaded;
+
     readonly Wait skipArmed = Wait.Seconds(3.5f);
 
     protected override void Awake()
@@ -115,7 +121,6 @@ public sealed class Dialogue : Behaviour
         StopSequence(nameof(DoAutoDialogue));
         // The text given way to must not finish its own opening: its buttons would come up over the new one.
         StopSequence(nameof(FadeIn));
-        StopSequence(nameof(CursorBlink));
         StopSequence(nameof(DisarmSkip));
         dialogueActive = true;
         buttons.SetActive(false);
@@ -147,7 +152,6 @@ public sealed class Dialogue : Behaviour
         {
             if (LevelManager.levelManager is { } level) level.stopPlayer = true;
             normal = true;
-            RunSequence(nameof(CursorBlink));
         }
         else RunSequence(nameof(CloseDialogue));
     }
@@ -316,20 +320,28 @@ public sealed class Dialogue : Behaviour
         autoButton.SetActive(true);
         buttons.SetActive(true);
         cursorActive = true;
-        StopSequence(nameof(CursorBlink));
-        RunSequence(nameof(CursorBlink));
     }
 
-    IEnumerable<Wait> CursorBlink()
+    protected override void Update()
     {
-        while (true)
+        if (!cursorActive)
         {
-            yield return cursorDelay;
-            if (!cursorActive) yield break;
+            // The next text's button comes up whole.
+            if (cursorFaded) nextBtn.CrossFadeAlpha(1, 0, ignoreTimeScale: true);
+            (cursorClock, cursorFaded) = (0, false);
+            return;
+        }
+        cursorClock += Time.DeltaTime;
+        if (!cursorFaded && cursorClock >= CursorRest)
+        {
             nextBtn.CrossFadeAlpha(0, 1, ignoreTimeScale: true);
-            yield return cursorDelay1;
+            cursorFaded = true;
+        }
+        else if (cursorFaded && cursorClock >= CursorRest + CursorHold)
+        {
             nextBtn.CrossFadeAlpha(1, 1, ignoreTimeScale: true);
-            yield return cursorDelay1;
+            cursorFaded = false;
+            cursorClock -= CursorRest + 2 * CursorHold;
         }
     }
 

@@ -178,6 +178,8 @@ public sealed class LevelManager : Behaviour
     {
         CanvasManager.canvasManager?.HideCanvas();
         if (Names is { } names) LoadIfAny(names.transFadeOut);
+        // The next scene's pictures are readied while this one fades, so its first frame has them all.
+        World.Scenes.Prepare(sceneToLoad);
         yield return fadeDelay;
         if (Time.TimeScale != 1) Time.TimeScale = 1;
         World.Assets.UnloadUnused();
