@@ -119,7 +119,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
         momo.GoTo(momoPos, "Dog_Run", 7.5f, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true);
         sakura.GoTo(sakuraPos, "Dog_Run", 8, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
         Hero.GoTo(hanaPos, "Generic_Walk", 3.5f, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
 
         RunSequence(nameof(DogBarks));
         yield return Halves(2);

@@ -209,7 +209,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
 
         Hero.GoTo(useSwordPos, "Generic_Run", 11, Right, then: "Kuyoin_FST_RecitePoint", thenFacing: Right, crossfade: true);
         hana.GoTo(hanaPos, "Generic_Run", 10.5f, Right, then: "Hana_FST_HereICome", thenFacing: Right, crossfade: true);
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
 
         Show("FST_HanaGoBlank");
         usePsychometry.SetActive(true);

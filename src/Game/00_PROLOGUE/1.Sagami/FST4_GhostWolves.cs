@@ -163,7 +163,7 @@ public sealed class FST4_GhostWolves : Behaviour
         pickupSword1.SetActive(true);
         pickupSword2.SetActive(true);
         TearSwordAway();
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
 
         ghostWolvesTrans.SetActive(false);
         Hero.minX = -28.55f;

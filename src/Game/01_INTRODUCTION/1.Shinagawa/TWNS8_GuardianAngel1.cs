@@ -80,7 +80,7 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
 
     IEnumerable<Wait> WalkToRiver()
     {
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
         // From the foot of the steps down to the last dry one, the river lapping at the one below.
         Hero.Play("Generic_Walk");
         goingDown = true;

@@ -273,7 +273,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         var fromRight = x >= kiyoshiWaitPos.Position.X;
         Hero.ChangeTarget(fromRight ? MathF.Min(x, kiyoshiWaitPos.Position.X + besideKiyoshi) : MathF.Max(x, kiyoshiWaitPos.Position.X - besideKiyoshi), 0);
         Show("TWNS_LOTT_DidntCheat");
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
         Hero.trans.Face(fromRight ? Left : Right);
         kiyoshi.trans.Face(fromRight ? Right : Left);
         yield return DialogueClosed;

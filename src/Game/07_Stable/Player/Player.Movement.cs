@@ -67,40 +67,45 @@ public sealed partial class Player
         else anim.Play(animToPlay, time);
     }
 
-    /// <summary>Puts the player at a place and pose, the camera with it if asked. A y of 100 keeps the height.</summary>
-    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, bool moveCam, float posY)
+    /// <summary>Puts the player at a place and pose. A y of 100 keeps the height.</summary>
+    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, float posY)
     {
         var y = posY == 100f ? trans.Position.Y : posY;
         trans.Position = new Vector3(pos, y, 0);
         trans.Face(faceLeft);
         anim.Play(animToPlay, animTime);
-        if (!moveCam) return;
-        if ((Cam.cam?.camTrans ?? mainCam?.Node) is { } camNode)
-            camNode.Position = camNode.Position with { X = pos };
+    }
+
+    /// <summary>Puts the player at a place and pose, the camera with it if asked.</summary>
+    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, bool moveCam, float posY)
+    {
+        SetPosition(animToPlay, pos, animTime, faceLeft, posY);
+        if (moveCam) Cam.JumpTo(pos);
     }
 
     /// <summary>Walks the player to a marker's x, slows for the last unit and stops there in a standing state.</summary>
-    public void MoveAndStop(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, string animToStop, bool stopFaceLeft, Node stopPos)
+    public void MoveAndStop(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, string animToStop, bool stopFaceLeft, Node stopPos,
+        float fade = Handler_NPC.walkFade)
     {
-        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, stopPos.Position.X);
+        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, stopPos.Position.X, fade);
         RunSequence(Arrival(animToStop, stopFaceLeft, stopPos));
     }
 
     /// <summary>Walks the player off the level's left or right edge. The player stays switched on.</summary>
     public void MoveAndDisable(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft)
     {
-        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, faceLeft ? ScriptedWalk.LeftEdge : ScriptedWalk.RightEdge);
+        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, faceLeft ? ScriptedWalk.LeftEdge : ScriptedWalk.RightEdge, Handler_NPC.walkFade);
         RunSequence(nameof(Disable), faceLeft);
     }
 
     // A scripted move ends any touch walk first: the two share one speed, and a touch walk arriving later would
     // stop the scripted one dead.
-    void StartScriptedMove(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, float x)
+    void StartScriptedMove(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, float x, float fade)
     {
         stop = true;
         walking = false;
         running = false;
-        if (crossfade) anim.CrossFade(animToPlay, scriptedFade, time);
+        if (crossfade) anim.CrossFade(animToPlay, fade, time);
         else anim.Play(animToPlay, time);
         anim.Pace(moveSpeed);
         speed = moveSpeed;

@@ -11,7 +11,7 @@ namespace Velmo.Game;
 /// body (<see cref="Player_Variant"/>) or a vehicle (<see cref="Player_Vehicle"/>).
 /// </summary>
 [ExecutionOrder(-50)]
-public sealed partial class Player : Behaviour
+public sealed partial class Player : Behaviour, IActor
 {
     public enum PlayerType { Human = 0, Variant = 1, Vehicle = 2 }
 
@@ -27,7 +27,7 @@ public sealed partial class Player : Behaviour
     public Player_Variant? player_Variant;
     public Player_Vehicle? player_Vehicle;
     public Camera? mainCam;
-    public Node trans = null!;
+    public Node trans { get; set; } = null!;
     public Animator anim = null!;
     public bool playerClamp;
     public float minX = -50f;
@@ -54,7 +54,7 @@ public sealed partial class Player : Behaviour
     public bool stop = true;
 
     /// <summary>A scripted move runs.</summary>
-    public bool moving;
+    public bool moving { get; set; }
 
     public bool walking;
     public bool running;
@@ -63,7 +63,6 @@ public sealed partial class Player : Behaviour
     const float gaitFade = 0.15f;
     const float runFade = 0.25f;
     const float actionFade = 0.33f;
-    const float scriptedFade = 0.25f;
 
     protected override void Awake()
     {

@@ -8,9 +8,9 @@ namespace Velmo.Game;
 /// The one way scripts move and animate an actor: pose it, walk or run it to a marker and stop it there, or send
 /// it off the edge of the level, after which it is switched off. Scripts wait on <see cref="moving"/>.
 /// </summary>
-public sealed class Handler_NPC : Behaviour
+public sealed class Handler_NPC : Behaviour, IActor
 {
-    public Node trans = null!;
+    public Node trans { get; set; } = null!;
     public Animator anim = null!;
     public bool vehicle;
     public List<Node> wheels = [];
@@ -19,15 +19,17 @@ public sealed class Handler_NPC : Behaviour
     public float moveSpeed;
     public float theSpeed;
     public float increment;
-    public bool moving;
+    public bool moving { get; set; }
     public bool disabled;
 
     public const float walkFade = 0.25f;
     const float stopFade = 0.33f;
 
-    /// <summary>Plays a state: cross-faded (over a quarter second unless told otherwise) entering it <paramref name="time"/>
-    /// seconds in, or at once at that fraction.</summary>
-    public void JustAnim(string animToPlay, bool crossfade, float time, float fade = walkFade)
+    /// <summary>Plays a state: cross-faded over a quarter second entering it <paramref name="time"/> seconds in, or at
+    /// once at that fraction.</summary>
+    public void JustAnim(string animToPlay, bool crossfade, float time) => JustAnim(animToPlay, crossfade, time, walkFade);
+
+    void JustAnim(string animToPlay, bool crossfade, float time, float fade)
     {
         if (crossfade) anim.CrossFade(animToPlay, fade, time);
         else anim.Play(animToPlay, time);
