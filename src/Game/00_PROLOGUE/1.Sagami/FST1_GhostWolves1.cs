@@ -94,8 +94,6 @@ public sealed class FST1_GhostWolves1 : Behaviour
         birds[id].FlyAway();
     }
 
-    public void BlankD() => Show("_BLK_GottaFindGhosts(Hana)");
-
     public void DirectoryLeft() => ChangeScene("00_FST2_GhostWolves1");
 
     IEnumerable<Wait> Opening()

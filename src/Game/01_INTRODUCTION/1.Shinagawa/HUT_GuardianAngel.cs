@@ -56,8 +56,6 @@ public sealed class HUT_GuardianAngel : Behaviour
         blankD.SetActive(true);
     }
 
-    public void BlankD() => Show("_BLK_GetMirrorToo");
-
     public void DirectoryLeft()
     {
         FollowerLeaves();

@@ -89,8 +89,6 @@ public sealed class TWNS10_GuardianAngel : Behaviour
         FreePlayer();
     }
 
-    public void BlankD() => Show("_BLK_LotteryOpen");
-
     public void DirectoryLeft()
     {
         FollowerLeaves();

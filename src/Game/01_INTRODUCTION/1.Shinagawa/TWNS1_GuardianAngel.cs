@@ -38,8 +38,6 @@ public sealed class TWNS1_GuardianAngel : Behaviour
         AudioManager.audioManager?.StopLoop(0);
     }
 
-    public void BlankD() => Show("_BLK_GoToSeiraikan");
-
     public void DirectoryRight()
     {
         FollowerLeaves();

@@ -12,8 +12,6 @@ public sealed class TWNS7_GuardianAngel : Behaviour
 
     protected override void Start() => Show("_BLK_GoToSeiraikan");
 
-    public void BlankD() => Show("_BLK_GoToSeiraikan");
-
     public void DirectoryLeft() => ChangeScene("10_TWN(S)6_GuardianAngel");
 
     public void DirectoryRight()

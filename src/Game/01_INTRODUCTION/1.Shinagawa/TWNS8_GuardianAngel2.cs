@@ -14,8 +14,6 @@ public sealed class TWNS8_GuardianAngel2 : Behaviour
 
     public void Helper() => Show("TWNS_LEO_LetsGoToSeiraikan");
 
-    public void BlankD() => Show("_BLK_GoToSeiraikan");
-
     public void DirectoryRight()
     {
         FollowerLeaves();

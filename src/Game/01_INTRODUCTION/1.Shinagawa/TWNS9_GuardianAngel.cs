@@ -132,8 +132,6 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         dirR2.SetActive(true);
     }
 
-    public void BlankD() => Show("_BLK_MeatShopClosing");
-
     public void DirectoryLeft() => ChangeScene("10_TWN(S)8_GuardianAngel1");
 
     public void DirectoryRight()

@@ -256,8 +256,6 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         FreePlayer();
     }
 
-    public void BlankD1() => Show("_BLK_LotteryOpen");
-
     public void BlankD2() => Show("_BLK_LotteryHappyNewYear");
 
     public void BlankDLeft() => Show("_BLK_GottaBuyLottery");
