@@ -68,13 +68,8 @@ public sealed partial class Player
     }
 
     /// <summary>Puts the player at a place and pose. A y of 100 keeps the height.</summary>
-    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, float posY)
-    {
-        var y = posY == 100f ? trans.Position.Y : posY;
-        trans.Position = new Vector3(pos, y, 0);
-        trans.Face(faceLeft);
-        anim.Play(animToPlay, animTime);
-    }
+    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, float posY) =>
+        IActor.Stand(trans, anim, animToPlay, pos, animTime, faceLeft, posY);
 
     /// <summary>Puts the player at a place and pose, the camera with it if asked.</summary>
     public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, bool moveCam, float posY)

@@ -36,13 +36,8 @@ public sealed class Handler_NPC : Behaviour, IActor
     }
 
     /// <summary>Puts the actor at a place and pose. A y of 100 keeps the height it has. A walk under way goes on.</summary>
-    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, float posY)
-    {
-        var y = posY == 100f ? trans.Position.Y : posY;
-        trans.Position = new Vector3(pos, y, 0);
-        trans.Face(faceLeft);
-        anim.Play(animToPlay, animTime);
-    }
+    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, float posY) =>
+        IActor.Stand(trans, anim, animToPlay, pos, animTime, faceLeft, posY);
 
     /// <summary>Walks or runs to a marker's x at the actor's own height, slows for the last unit and stops there.</summary>
     public void MoveAndStop(string animToPlay, float speed, bool crossfade, float time, bool faceLeft, string animToStop, bool stopFaceLeft, Node stopPos,

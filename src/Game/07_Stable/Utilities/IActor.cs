@@ -1,4 +1,6 @@
+using System.Numerics;
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 
 namespace Velmo.Game;
 
@@ -25,4 +27,13 @@ public interface IActor
 
     /// <summary>Walks or runs off the level's edge on the side it faces.</summary>
     void MoveAndDisable(string state, float speed, bool crossfade, float from, bool faceLeft);
+
+    /// <summary>What <see cref="SetPosition"/> does for either body: a walk under way goes on from there.</summary>
+    static void Stand(Node body, Animator anim, string state, float x, float at, bool faceLeft, float posY)
+    {
+        var y = posY == 100f ? body.Position.Y : posY;
+        body.Position = new Vector3(x, y, 0);
+        body.Face(faceLeft);
+        anim.Play(state, at);
+    }
 }
