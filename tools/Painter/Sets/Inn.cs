@@ -20,6 +20,8 @@ public static partial class Sets
         var b = new SetBuilder(InnSet("inn-lobby", light), "The Seiraikan's lobby: the street doors on the right, the counter under the inn's name board, a wall telephone, New Year's pines.",
             -20, 20, light);
         b.RoomShell("wall-inn", "floor-boards", -24, 24);
+        // the lamps and the daylight at the doors light the room in pools; between them it falls into shade
+        foreach (var x in new[] { -19.5f, -2.6f, 12.2f, 24f }) b.Put("props/room-shade", x, 0);
         b.Layer("middle", 1);
         b.Put("props/board-inn", -2.6f, 4.25f).Put("props/counter-inn", -2.6f, -1.56f);
         b.Put("props/telephone-wall", -10.4f, 1.55f).Put("props/pine-bonsai", -15.6f, -1.5f);
