@@ -252,13 +252,14 @@ public static class Office
             },
         };
         // parted at the side and drawn back smooth to a low knot at the nape, a streak of grey at the temple
+        void Crown(Pen p)
+        {
+            p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.4f);
+            p.B("10,-52 18,-48 25,-40", Hex("#a8a4b0"), 3.2f);
+        }
         void Hair(Pen p) => p.Cuts(
             ("-30,-20 -36,-30 -32,-40 -22,-42 -18,-30 -20,-18", hair, () => p.B("-30,-34 -26,-38 -22,-36", Hex("#565a86"), 1.6f)),
-            ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-32! 20,-42 8,-46 -2,-42! -8,-32 -10,-20! -18,-14!", hair, () =>
-            {
-                p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.4f);
-                p.B("10,-52 18,-48 25,-40", Hex("#a8a4b0"), 3.2f);
-            }));
+            ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-32! 20,-42 8,-46 -2,-42! -8,-32 -10,-20! -18,-14!", hair, () => Crown(p)));
         return new("shizuyo", 0.95f, "Shizuyo: a long moss-green skirt, a grey-green cardigan over a cream blouse, a cameo at the collar, her hair in a low knot.", k, face, hair, Hair)
         {
             HairBox = new(-44, -72, 42, 16),
