@@ -10,8 +10,8 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// Looks at every page of dialogue once it shows whole, as a reader sees it: the page's speaker, when the scene has
 /// the speaker's puppet on stage, stands inside the view and no edge of the view cuts it; and every figure that
-/// stands idle has its soles on the ground, neither floating above it nor sunk into it (a little higher for someone
-/// staged farther back).
+/// stands idle has its soles on the ground under it (the set's raised floor, where it stands on one), neither
+/// floating above it nor sunk into it (a little higher for someone staged farther back).
 /// </summary>
 public sealed partial class StagingCheck(GameRun run)
 {
@@ -57,7 +57,7 @@ public sealed partial class StagingCheck(GameRun run)
         var puppets = OnStage(run.World);
         if (Speaker(box, puppets) is { } speaker && Cut(speaker, camera) is { } cut) Report($"{where}\t{speaker.Node.Name}\t{cut}");
         foreach (var puppet in puppets)
-            if (OffGround(puppet) is { } off) Report($"{where}\t{puppet.Node.Name}\t{off}");
+            if (OffGround(puppet, run.World) is { } off) Report($"{where}\t{puppet.Node.Name}\t{off}");
     }
 
     /// <summary>A new scene lifts out of black: what is said meanwhile is not yet seen.</summary>
@@ -114,8 +114,8 @@ public sealed partial class StagingCheck(GameRun run)
         return edges.Count == 0 ? null : $"cut by the view's {string.Join(" and ", edges)} edge while speaking";
     }
 
-    /// <summary>How far a figure standing idle has its lowest sole off the ground, or null when it is on it.</summary>
-    static string? OffGround(Puppet puppet)
+    /// <summary>How far a figure standing idle has its lowest sole off the ground under it (a raised floor of the set, where it stands on one), or null when it is on it.</summary>
+    static string? OffGround(Puppet puppet, World world)
     {
         var rig = puppet.Rig;
         if (rig.Feet.Count == 0 || puppet.Costume.Fade is not null || ContactShadow.Carried(puppet.Node)) return null;
@@ -124,7 +124,8 @@ public sealed partial class StagingCheck(GameRun run)
         var lowest = float.MaxValue;
         foreach (var foot in rig.Feet)
             lowest = MathF.Min(lowest, puppet.Bone(rig.Bones[foot].Name).Position.Y - (rig.Soles + ContactShadow.RestHeight(rig, foot)) * scale);
-        var off = lowest - CastSection.Ground;
+        // Measured from the floor nearest the soles: a figure at a raised floor's x may stand on it or in front of it.
+        var off = Floors.At(world, puppet.Node.Position.X).Select(y => lowest - y).MinBy(MathF.Abs);
         if (off > FarBack) return $"floats {off - FarBack:0.00} above the ground in {state}";
         return off < -NearFront ? $"sinks {-off - NearFront:0.00} into the ground in {state}" : null;
     }
