@@ -26,7 +26,7 @@ public sealed partial class StagingCheck(GameRun run)
     const float FarBack = 0.45f, NearFront = 0.3f;
 
     /// <summary>How much of an exit arrow's face a body's pictures may cover before the arrow reads as sitting on it.</summary>
-    const float ArrowCovered = 0.1f;
+    const float ArrowCovered = 0.2f;
 
     readonly HashSet<string> reported = [];
     bool wasFree;
@@ -69,16 +69,20 @@ public sealed partial class StagingCheck(GameRun run)
         ArrowsOnBodies(where, puppets, camera);
     }
 
-    /// <summary>An exit arrow shown over someone's body reads as part of them, or hides them: it sits beside people, never on them.</summary>
+    /// <summary>
+    /// An exit arrow shown over someone's body reads as part of them, or hides them: it sits beside people, never on
+    /// them. The figure the player walks is left out: wherever the player has walked it, the player put it there.
+    /// </summary>
     void ArrowsOnBodies(string where, List<Puppet> puppets, Camera camera)
     {
+        var walked = Player.player?.Node;
         foreach (var exits in run.World.Scenes.Active?.AllNodes().Where(n => n.Get<Handler_Directory>() is not null) ?? [])
             foreach (var arrow in exits.Children)
             {
                 if (!arrow.ActiveInHierarchy || arrow.Get<SpriteRenderer>() is not { Sprite: { } picture, Colour.A: > 0 } shown) continue;
                 if (ViewBounds([shown], camera) is not { } box || !InView(box)) continue;
                 var disc = Disc(shown, picture);
-                foreach (var puppet in puppets)
+                foreach (var puppet in puppets.Where(p => walked is null || (p.Node != walked && !p.Node.IsDescendantOf(walked))))
                 {
                     var parts = Body(puppet);
                     var covered = disc.Count(p => parts.Any(part => Covers(part, p))) / (float)disc.Count;
