@@ -15,8 +15,8 @@ public sealed class SceneYaml
     /// <summary>Fields of the framework's handlers that hold a text: a remark's.</summary>
     static readonly HashSet<string> TextFields = ["remark"];
 
-    /// <summary>Fields of the framework's handlers that hold a scene's name: a change's, an exit arrow's.</summary>
-    static readonly HashSet<string> SceneFields = ["sceneToLoad", "to"];
+    /// <summary>Fields that hold a scene's name: a change's, an exit arrow's, the next of a walk across.</summary>
+    static readonly HashSet<string> SceneFields = ["sceneToLoad", "to", "nextScene"];
 
     /// <summary>Bound calls whose argument names a scene, a text or a state.</summary>
     static readonly Dictionary<string, LiteralKind> CallArguments = new()
