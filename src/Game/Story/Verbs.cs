@@ -79,9 +79,6 @@ public static partial class Verbs
     /// <summary>A change of scene is under way: the exits and triggers have had their turn.</summary>
     public static bool ChangingScene => LevelManager.levelManager is { IsChangingScene: true };
 
-    /// <summary>The one who follows at the player's heels (Leo) goes off the edge too as the scene changes.</summary>
-    public static void FollowerLeaves() => Handler_MaxFollows.maxFollows?.Follow(0);
-
     // ---- the player ----
 
     /// <summary>The character the player leads in this scene.</summary>

@@ -91,7 +91,7 @@ public sealed class RehearsalTests
         // A field bound to a node the scene does not have.
         { "marker", "scene Fixture_Yard: " },
         { "text", "text FIX_Lamp: FixtureRoom (scene Fixture_Room) shows it, and no chapter has it" },
-        { "scene", "scene Fixture_Room: FixtureRoom changes to the scene Fixture_Yard, which does not exist" },
+        { "scene", "scene Fixture_Room: line 26 changes to the scene Fixture_Yard, which does not exist" },
     };
 
     [Theory]

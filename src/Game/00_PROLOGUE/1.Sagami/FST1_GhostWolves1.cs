@@ -23,10 +23,6 @@ public sealed class FST1_GhostWolves1 : Behaviour
     /// <summary>As far east as Hana may walk once she is free: the view stops at the clearing, and so does she.</summary>
     const float EastInView = 36;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start()
     {
         barking = new(() => barkingActive, new(momo, Barker.Bark, 15, 19), new(sakura, Barker.Bark, 10, 19));
@@ -93,8 +89,6 @@ public sealed class FST1_GhostWolves1 : Behaviour
         birds[id].Node.SetActive(true);
         birds[id].FlyAway();
     }
-
-    public void DirectoryLeft() => ChangeScene("00_FST2_GhostWolves1");
 
     IEnumerable<Wait> Opening()
     {

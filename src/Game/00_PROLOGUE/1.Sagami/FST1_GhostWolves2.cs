@@ -27,10 +27,6 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public bool barkingActive;
     BarkingDogs barking = null!;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start()
     {
         barking = new(() => barkingActive, new(momo, "Dog_Growl", 10, 20), new(sakura, "Dog_GrowlLong", 10, 20));
@@ -145,8 +141,6 @@ public sealed class FST1_GhostWolves2 : Behaviour
         if (!Saved(PRO_WolvesRan)) Show("_BLK_GottaFindGhosts(Kuyoin)");
         else if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) Show("_BLK_GottaFindSword");
     }
-
-    public void DirectoryLeft() => ChangeScene("00_FST2_GhostWolves2");
 
     IEnumerable<Wait> WaitForItemCombine()
     {

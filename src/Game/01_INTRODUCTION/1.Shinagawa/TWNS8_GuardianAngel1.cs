@@ -20,10 +20,6 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     const float stepsSpeed = 1.6f;
     bool goingDown;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start() => Helper();
 
     protected override void Update()
@@ -181,7 +177,4 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
         yield return DialogueClosed;
         ChangeScene("CUT_TWNS_KiyoshiWalks1");
     }
-
-    /// <summary>Vorarur is held throughout, so this arrow never fires in play; it is the way back all the same.</summary>
-    public void DirectoryLeft() => ChangeScene("10_TWN(S)9_GuardianAngel");
 }

@@ -18,10 +18,6 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     public required SortingGroup hairG;
     public required AudioClip poleFalls, hutCollapses;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight);
-
     protected override void Start() => Helper();
 
     public void Helper() => Continue(
@@ -132,8 +128,6 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         dirR2.SetActive(true);
     }
 
-    public void DirectoryLeft() => ChangeScene("10_TWN(S)8_GuardianAngel1");
-
     public void DirectoryRight()
     {
         string target;
@@ -144,7 +138,5 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         }
         else target = Saved(CH01_PickupMirror) && Saved(CH01_PickupMoney) ? "10_TWN(S)10_GuardianAngel" : "11_HUT_GuardianAngel";
         ChangeScene(target);
-        // The change only starts the fade, so Leo runs off while it lasts.
-        FollowerLeaves();
     }
 }

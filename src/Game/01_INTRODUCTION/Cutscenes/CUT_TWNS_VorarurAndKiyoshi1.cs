@@ -23,10 +23,6 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     /// <summary>The ticket read against the list and found wanting; the prize found on her second look.</summary>
     public required AudioClip ticketLost, prizeFound;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start() => Helper();
 
     void Helper() => Continue(

@@ -83,45 +83,24 @@ public sealed partial class Player
         float fade = Handler_NPC.walkFade)
     {
         StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, stopPos.Position.X, fade);
-        RunSequence(Arrival(animToStop, stopFaceLeft, stopPos));
+        RunSequence(walk.Arrival(stopPos, animToStop, stopFaceLeft));
     }
 
     /// <summary>Walks the player off the level's left or right edge. The player stays switched on.</summary>
     public void MoveAndDisable(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft)
     {
-        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, faceLeft ? ScriptedWalk.LeftEdge : ScriptedWalk.RightEdge, Handler_NPC.walkFade);
+        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, ScriptedWalk.Edge(faceLeft), Handler_NPC.walkFade);
         RunSequence(nameof(Disable), faceLeft);
     }
 
-    // A scripted move ends any touch walk first: the two share one speed, and a touch walk arriving later would
-    // stop the scripted one dead.
+    // A scripted move ends any touch walk first: a touch walk arriving later would stop the scripted one dead.
     void StartScriptedMove(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, float x, float fade)
     {
         stop = true;
         walking = false;
         running = false;
-        if (crossfade) anim.CrossFade(animToPlay, fade, time);
-        else anim.Play(animToPlay, time);
-        anim.Pace(moveSpeed);
-        speed = moveSpeed;
-        theSpeed = moveSpeed / 2;
-        increment = moveSpeed / 20;
-        movePos = new Vector2(x, trans.Position.Y);
-        moving = true;
-        trans.Face(faceLeft);
+        walk.Begin(trans, anim, animToPlay, crossfade, time, fade, faceLeft, moveSpeed, x);
     }
 
-    IEnumerable<Wait> Arrival(string animToStop, bool stopFaceLeft, Node stopPos)
-    {
-        foreach (var step in ScriptedWalk.Arrive(trans, stopPos, () => theSpeed = speed / 1.5f)) yield return step;
-        anim.CrossFade(animToStop, actionFade);
-        trans.Face(stopFaceLeft);
-        moving = false;
-    }
-
-    IEnumerable<Wait> Disable(bool faceLeft)
-    {
-        yield return ScriptedWalk.PastEdge(trans, faceLeft);
-        moving = false;
-    }
+    IEnumerable<Wait> Disable(bool faceLeft) => walk.OffEdge(faceLeft);
 }

@@ -40,7 +40,6 @@ public sealed partial class Player : Behaviour, IActor
     public Animator? aikoAnim;
     public Vector2 touchPos;
     public Vector2 targetPos;
-    public Vector2 movePos;
     public float speed;
     public float theSpeed;
     public float walkSpeed;
@@ -53,8 +52,11 @@ public sealed partial class Player : Behaviour, IActor
     /// <summary>The touch walk is halted.</summary>
     public bool stop = true;
 
+    /// <summary>The walk scripts give the player, apart from the touch walk's.</summary>
+    public readonly ScriptedWalk walk = new();
+
     /// <summary>A scripted move runs.</summary>
-    public bool moving { get; set; }
+    public bool moving => walk.Walking;
 
     public bool walking;
     public bool running;
@@ -91,10 +93,6 @@ public sealed partial class Player : Behaviour, IActor
             trans.Position = new Vector3(Math.Clamp(trans.Position.X, minX, maxX), trans.Position.Y, 0);
         }
         ReadTap();
-        if (moving)
-        {
-            Ramp();
-            Step(movePos, dt);
-        }
+        walk.Step(dt);
     }
 }
