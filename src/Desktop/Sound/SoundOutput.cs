@@ -97,7 +97,8 @@ sealed unsafe class SoundOutput : IDisposable
                 id = ++nextId;
                 playing[key] = id;
                 var source = clips.Open(v.Clip);
-                source.Seek(v.Position);
+                // A fresh source stands at its start: seeking a stream there would still look for its end.
+                if (v.Position > 0) source.Seek(v.Position);
                 started.Add((id, source));
             }
             targets.Add(new VoiceTarget(id, v.Volume, v.Loop));

@@ -53,6 +53,9 @@ public sealed class World
     /// <summary>Makes this the world that scripts on this thread see.</summary>
     public void MakeCurrent() => current = this;
 
+    /// <summary>Leaves this thread with no world, as a worker that built a scene for one does when it is done.</summary>
+    internal static void ForgetCurrent() => current = null;
+
     /// <summary>The engine system of that type, created on first use.</summary>
     public T System<T>() where T : EngineSystem, new()
     {
