@@ -52,9 +52,10 @@ public static class BenchCommand
 
     /// <summary>
     /// One part of the benchmark alone, for mending it on a busy machine: <c>frame SCENE</c> the scene's frame against
-    /// the bare layers, measured in the same run; <c>changes</c> every change of a playthrough's scenes in the window.
+    /// the bare layers, measured in the same run, its last frame saved to <paramref name="shot"/> if given;
+    /// <c>changes</c> every change of a playthrough's scenes in the window.
     /// </summary>
-    public static int RunPart(string part, string? scene, IContentSource content, TextWriter log)
+    public static int RunPart(string part, string? scene, string? shot, IContentSource content, TextWriter log)
     {
         LoadAverage(log, "before");
         List<Figure> figures;
@@ -64,9 +65,9 @@ public static class BenchCommand
             log.WriteLine($"drawing in a {WindowBench.Width} × {WindowBench.Height} window: {window.RendererName}, {window.GlRenderer}");
             figures = part switch
             {
-                "frame" when scene is not null => HeaviestFrame(window, content, scene, scene),
+                "frame" when scene is not null => HeaviestFrame(window, content, scene, scene, shot),
                 "changes" => Changes(window, content, Playthroughs.PlayOnce(content).Scenes, log),
-                _ => throw new ArgumentException("bench frame SCENE | bench changes"),
+                _ => throw new ArgumentException("bench frame SCENE [--shot FILE.png] | bench changes"),
             };
         }
         LoadAverage(log, "after");
@@ -74,10 +75,10 @@ public static class BenchCommand
         return figures.All(f => f.Met) ? 0 : 1;
     }
 
-    static List<Figure> HeaviestFrame(WindowBench window, IContentSource content, string scene, string where)
+    static List<Figure> HeaviestFrame(WindowBench window, IContentSource content, string scene, string where, string? shot = null)
     {
         var bare = window.BareLayers();
-        var frame = window.SceneFrames(content, scene, SceneSurvey.SettleFrames);
+        var frame = window.SceneFrames(content, scene, SceneSurvey.SettleFrames, shot);
         return
         [
             new Figure("heaviest scene in the window", 1000 / frame, "fps", 60, AtLeast: true, where),
