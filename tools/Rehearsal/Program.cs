@@ -19,6 +19,9 @@ using Velmo.Rehearsal;
 //   scenes [--seconds S] [--language 0|1] [--fps N]
 //                         every scene of the catalog opened alone with a fresh game state, the automatic player acting
 //   bench                 the game's speed and memory on this machine against their limits (docs/benchmark.md)
+//   bench frame SCENE [--shot FILE.png] | bench changes
+//                         one part of it alone: a scene's frame against the bare layers (its last frame saved),
+//                         or every scene change
 //   memory                those of the benchmark's figures that hold however busy the machine is
 
 try
@@ -75,6 +78,8 @@ static int Run(string[] args)
                 var seconds = double.Parse(Option(args, "--seconds") ?? "30", CultureInfo.InvariantCulture);
                 return Finish(SceneRuns.Run(content, Boot.Scenes(content), PlayOptionsFrom(args), seconds, Console.Out));
             }
+        case "bench" when args.Length >= 2:
+            return Velmo.Rehearsal.Bench.BenchCommand.RunPart(args[1], args.ElementAtOrDefault(2), Option(args, "--shot"), content, Console.Error);
         case "bench":
             return Velmo.Rehearsal.Bench.BenchCommand.Run(Path.GetDirectoryName(ContentRoot())!, content, Console.Error);
         case "memory":
@@ -82,7 +87,7 @@ static int Run(string[] args)
         default:
             Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png | check"
                 + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] | monkey --seed N [--seconds S]"
-                + " | scenes [--seconds S] [--language 0|1] [--fps N] | bench | memory");
+                + " | scenes [--seconds S] [--language 0|1] [--fps N] | bench [frame SCENE [--shot FILE.png] | changes] | memory");
             return 2;
     }
 }

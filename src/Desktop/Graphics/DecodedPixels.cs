@@ -30,6 +30,9 @@ sealed unsafe class DecodedPixels : IDisposable
     /// <summary>The share of the painted size decoded (1 whole, 0.5 half each way).</summary>
     public float Scale { get; }
 
+    /// <summary>Where the pixels hold paint, in decoded pixels; worked out as they are decoded, on the same thread.</summary>
+    public PaintedCover Cover { get; private set; }
+
     public nint Address => memory is null ? throw new ObjectDisposedException("decoded pixels") : (nint)memory;
 
     /// <summary>Decodes a picture at a share of its painted size.</summary>
@@ -48,6 +51,7 @@ sealed unsafe class DecodedPixels : IDisposable
             // The WebP decoder scales as it decodes; a decoder that cannot is given the whole picture to shrink.
             if (result == SKCodecResult.InvalidScale) result = DecodeAndShrink(codec, info, (nint)pixels.memory);
             if (result != SKCodecResult.Success) throw new InvalidDataException($"could not be decoded ({result})");
+            pixels.Cover = PaintedCover.Of(new ReadOnlySpan<uint>(pixels.memory, info.Width * info.Height), info.Width, info.Height);
             return pixels;
         }
         catch

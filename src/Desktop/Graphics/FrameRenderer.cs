@@ -8,13 +8,15 @@ namespace Velmo.Desktop;
 
 /// <summary>
 /// Draws a frame's draw list with SDL: pictures as textured quads, text from the glyph atlas, rectangles as filled
-/// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures. Pictures are
-/// decoded at the resolution the quality level asks for, and decoded again when it changes. A group's items are
-/// drawn into a texture the size of the view, cleared where they lie, and the pixels they cover are then laid over
-/// the frame at the group's opacity; a group that fades from head to feet is laid over in level bands, held above
-/// its top, in thin steps between, held below its bottom. While a scene fades out, the pictures of the scene to
-/// come are decoded off the frame loop and sent to the graphics card a strip at a time, so the frame that brings
-/// that scene in has them all.
+/// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures. A renderer pays
+/// for every pixel a quad touches, a software one most of all, so a picture is drawn only over its painted cells,
+/// an opaque one at full opacity replaces what lies under it rather than blending, and a view that fills the window
+/// is cleared to its background rather than painted over black. Pictures are decoded at the resolution the quality
+/// level asks for, and decoded again when it changes. A group's items are drawn into a texture the size of the
+/// view, cleared where they lie, and the pixels they cover are then laid over the frame at the group's opacity; a
+/// group that fades from head to feet is laid over in level bands, held above its top, in thin steps between, held
+/// below its bottom. While a scene fades out, the pictures of the scene to come are decoded off the frame loop and
+/// sent to the graphics card a strip at a time, so the frame that brings that scene in has them all.
 /// </summary>
 sealed unsafe class FrameRenderer : IDisposable
 {
@@ -35,6 +37,8 @@ sealed unsafe class FrameRenderer : IDisposable
     const int FadeSteps = 64, FadeStepPixels = 3;
     readonly SDL_Vertex[] bands = new SDL_Vertex[(FadeSteps + 2) * 4];
     static readonly int[] BandIndices = [.. Enumerable.Range(0, FadeSteps + 2).SelectMany(b => new[] { 0, 1, 2, 0, 2, 3 }.Select(k => 4 * b + k))];
+    SDL_Vertex[] pieceVertices = new SDL_Vertex[16 * 4];
+    int[] pieceIndices = new int[16 * 6];
     SDL_Vertex[] textVertices = new SDL_Vertex[64 * 4];
     int[] textIndices = new int[64 * 6];
     readonly SDL_Texture* white;
@@ -93,6 +97,13 @@ sealed unsafe class FrameRenderer : IDisposable
         while (Stopwatch.GetElapsedTime(since).TotalMilliseconds < SendMillisecondsAFrame);
     }
 
+    bool FillsWindow(Letterbox box)
+    {
+        int w, h;
+        SDL_GetRenderOutputSize(renderer, &w, &h);
+        return box.X == 0 && box.Y == 0 && box.Width == w && box.Height == h;
+    }
+
     int QualityLevel => Math.Clamp(world.Platform.QualityLevel, 0, ArtScale.Length - 1);
 
     /// <summary>How many pictures have textures now; for tests and the benchmark.</summary>
@@ -102,7 +113,11 @@ sealed unsafe class FrameRenderer : IDisposable
     {
         SDL_SetRenderViewport(renderer, null);
         SDL_SetRenderClipRect(renderer, null);
-        SDL_SetRenderDrawColor(renderer, 0, 0, 0, 255);
+        // A view that fills the window is cleared to its background at once; else the bars are black around it.
+        var background = list.Background;
+        var whole = background.A >= 1 && FillsWindow(box);
+        var clear = whole ? background : Colour.Black;
+        SDL_SetRenderDrawColorFloat(renderer, clear.R, clear.G, clear.B, 1);
         SDL_RenderClear(renderer);
         if (box.Width == 0) return;
         if (QualityLevel != decodedAt) DecodeAgain();
@@ -119,7 +134,7 @@ sealed unsafe class FrameRenderer : IDisposable
         SDL_SetRenderViewport(renderer, &viewport);
         var scale = Matrix3x2.CreateScale(box.Scale);
         var full = new RectangleF(0, 0, Pointer.ViewSize.X, Pointer.ViewSize.Y);
-        FillQuad(full, scale, list.Background);
+        if (!whole) FillQuad(full, scale, background);
 
         var clip = RectangleF.Empty;
         var grouped = 0;
@@ -289,20 +304,41 @@ sealed unsafe class FrameRenderer : IDisposable
         foreach (var path in pictures.Where(p => p.Value == picture).Select(p => p.Key).ToList()) pictures.Remove(path);
     }
 
+    /// <summary>The picture's painted cells within the item's source, each a quad; its fully transparent air is skipped.</summary>
     void DrawPicture(in DrawItem item, Matrix3x2 transform)
     {
         var picture = PictureAt(item.Picture);
         var texture = picture.Texture(renderer);
+        picture.Replace(picture.IsOpaque && item.Blend == BlendMode.Normal && item.Tint.A >= 1);
         // Sources count painted pixels, whatever share of them was decoded: the quad is the same size on screen.
         var s = item.Source.IsEmpty ? new RectangleF(0, 0, picture.PaintedWidth, picture.PaintedHeight) : item.Source;
         var colour = item.Blend == BlendMode.Additive ? Additive(item.Tint) : Premultiplied(item.Tint);
         float w = picture.PaintedWidth, h = picture.PaintedHeight;
-        float u0 = s.X / w, v0 = s.Y / h, u1 = s.Right / w, v1 = s.Bottom / h;
-        quad[0] = Vertex(Vector2.Transform(new(0, 0), transform), colour, u0, v0);
-        quad[1] = Vertex(Vector2.Transform(new(s.Width, 0), transform), colour, u1, v0);
-        quad[2] = Vertex(Vector2.Transform(new(s.Width, s.Height), transform), colour, u1, v1);
-        quad[3] = Vertex(Vector2.Transform(new(0, s.Height), transform), colour, u0, v1);
-        Submit(texture, quad, 4, QuadIndices, 6);
+        var cells = picture.PaintedCells;
+        if (pieceVertices.Length < cells.Count * 4)
+        {
+            pieceVertices = new SDL_Vertex[cells.Count * 4];
+            pieceIndices = new int[cells.Count * 6];
+        }
+        var quads = 0;
+        for (var i = 0; i < cells.Count; i++)
+        {
+            var c = cells[i];
+            float x0 = MathF.Max(c.X, s.X), y0 = MathF.Max(c.Y, s.Y), x1 = MathF.Min(c.Right, s.Right), y1 = MathF.Min(c.Bottom, s.Bottom);
+            if (x1 <= x0 || y1 <= y0) continue;
+            // Corners in the item's own space, where the source's top left is the origin: cells that meet share
+            // their corners exactly, so no pixel between them is drawn twice or missed.
+            var v = quads * 4;
+            pieceVertices[v] = Vertex(Vector2.Transform(new(x0 - s.X, y0 - s.Y), transform), colour, x0 / w, y0 / h);
+            pieceVertices[v + 1] = Vertex(Vector2.Transform(new(x1 - s.X, y0 - s.Y), transform), colour, x1 / w, y0 / h);
+            pieceVertices[v + 2] = Vertex(Vector2.Transform(new(x1 - s.X, y1 - s.Y), transform), colour, x1 / w, y1 / h);
+            pieceVertices[v + 3] = Vertex(Vector2.Transform(new(x0 - s.X, y1 - s.Y), transform), colour, x0 / w, y1 / h);
+            var n = quads * 6;
+            pieceIndices[n] = v; pieceIndices[n + 1] = v + 1; pieceIndices[n + 2] = v + 2;
+            pieceIndices[n + 3] = v; pieceIndices[n + 4] = v + 2; pieceIndices[n + 5] = v + 3;
+            quads++;
+        }
+        if (quads > 0) Submit(texture, pieceVertices, quads * 4, pieceIndices, quads * 6);
     }
 
     void FillQuad(RectangleF r, Matrix3x2 transform, Colour tint, BlendMode blend = BlendMode.Normal)

@@ -1,4 +1,5 @@
 using SDL;
+using Velmo.Engine;
 using static SDL.SDL3;
 
 namespace Velmo.Desktop;
@@ -31,6 +32,15 @@ sealed unsafe class Picture : IDisposable
 
     public int PaintedHeight { get; }
 
+    /// <summary>Every pixel fully covered, so drawn at full opacity it may replace what lies under it.</summary>
+    public bool IsOpaque { get; private set; }
+
+    /// <summary>The rectangles that hold paint, in painted pixels; outside them the picture is fully transparent.</summary>
+    public IReadOnlyList<RectangleF> PaintedCells { get; private set; } = [];
+
+    /// <summary>Whether the texture blends now or replaces; set only when it changes.</summary>
+    public bool Replaces { get; private set; }
+
     /// <summary>Called when the picture is freed, so the renderer can forget it.</summary>
     internal Action<Picture>? Freed { get; set; }
 
@@ -48,6 +58,20 @@ sealed unsafe class Picture : IDisposable
         rowsSent = 0;
         Width = decoded.Width;
         Height = decoded.Height;
+        IsOpaque = decoded.Cover.IsOpaque;
+        float across = (float)PaintedWidth / Width, down = (float)PaintedHeight / Height;
+        PaintedCells = [.. decoded.Cover.Cells.Select(c => new RectangleF(c.X * across, c.Y * down, c.Width * across, c.Height * down))];
+    }
+
+    /// <summary>
+    /// Lets the texture replace the pixels under it or blend over them. Replacing costs the renderer less, and for
+    /// an opaque picture at full opacity it lays down exactly what blending would.
+    /// </summary>
+    public void Replace(bool replace)
+    {
+        if (texture is null || replace == Replaces) return;
+        SDL_SetTextureBlendMode(texture, replace ? SDL_BlendMode.SDL_BLENDMODE_NONE : SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+        Replaces = replace;
     }
 
     /// <summary>The picture's texture on this renderer, whole; whatever was not sent yet is sent now.</summary>
@@ -70,6 +94,7 @@ sealed unsafe class Picture : IDisposable
             texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, Width, Height);
             if (texture is null) throw new InvalidOperationException($"A {Width} × {Height} picture could not be made into a texture: {SDL_GetError()}");
             SDL_SetTextureBlendMode(texture, SDL_BlendMode.SDL_BLENDMODE_BLEND_PREMULTIPLIED);
+            Replaces = false;
             SDL_SetTextureScaleMode(texture, SDL_ScaleMode.SDL_SCALEMODE_LINEAR);
         }
         var strip = new SDL_Rect { x = 0, y = rowsSent, w = Width, h = Math.Min(rows, Height - rowsSent) };

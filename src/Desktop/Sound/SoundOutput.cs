@@ -41,6 +41,24 @@ sealed unsafe class SoundOutput : IDisposable
         self = GCHandle.Alloc(this);
         SDL_SetAudioStreamGetCallback(stream, &Requested, GCHandle.ToIntPtr(self));
         thread.Start();
+        // The decoder's code is made the first time it runs, which would fall in the frame that starts the first
+        // sound, the title's music: it runs once here instead, on a thread of its own, over a moment of any clip.
+        new Thread(() => WarmDecoder(content)) { IsBackground = true, Name = "Velmo sound warm-up", Priority = ThreadPriority.BelowNormal }.Start();
+    }
+
+    static void WarmDecoder(IContentSource content)
+    {
+        if (content.List("audio").FirstOrDefault(p => p.EndsWith(".ogg", StringComparison.Ordinal)) is not { } path) return;
+        try
+        {
+            using var reader = MixFormat.Open(path, content.Open(path));
+            var moment = new float[4096 * reader.Channels];
+            reader.ReadSamples(moment, 0, moment.Length);
+        }
+        catch (Exception e) when (e is not OutOfMemoryException)
+        {
+            // A clip that cannot be decoded is named when it is played; warming up is all this was for.
+        }
     }
 
     /// <summary>
@@ -97,7 +115,8 @@ sealed unsafe class SoundOutput : IDisposable
                 id = ++nextId;
                 playing[key] = id;
                 var source = clips.Open(v.Clip);
-                source.Seek(v.Position);
+                // A fresh source stands at its start: seeking a stream there would still look for its end.
+                if (v.Position > 0) source.Seek(v.Position);
                 started.Add((id, source));
             }
             targets.Add(new VoiceTarget(id, v.Volume, v.Loop));

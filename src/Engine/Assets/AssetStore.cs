@@ -2,13 +2,16 @@ namespace Velmo.Engine;
 
 /// <summary>
 /// Assets by path, loaded once and held by the scenes that asked for them. Freeing drops every asset that no loaded
-/// scene, nor the scene coming next, holds any more; the run-long scene's assets are never freed.
+/// scene, nor the scene coming next, holds any more; the run-long scene's assets are never freed. A scene being
+/// built ahead loads through the store from its worker thread while the frame loop loads too: the store's own
+/// records are kept under a lock, and files are read outside it, so neither waits on the other's reading.
 /// </summary>
 public sealed class AssetStore
 {
     readonly World world;
     readonly Dictionary<string, object> loaded = [];
     readonly Dictionary<Type, Func<string, Stream, object>> readers = [];
+    readonly Lock gate = new();
 
     internal AssetStore(World world, IContentSource content)
     {
@@ -20,21 +23,32 @@ public sealed class AssetStore
     public IContentSource Content { get; }
 
     /// <summary>How many assets are in memory; for the benchmark and tests.</summary>
-    public int Count => loaded.Count;
+    public int Count
+    {
+        get
+        {
+            lock (gate) return loaded.Count;
+        }
+    }
 
     /// <summary>Teaches the store to read assets of a type from their files.</summary>
-    public void AddReader<T>(Func<string, Stream, T> read) where T : notnull =>
-        readers[typeof(T)] = (path, stream) => read(path, stream);
+    public void AddReader<T>(Func<string, Stream, T> read) where T : notnull
+    {
+        lock (gate) readers[typeof(T)] = (path, stream) => read(path, stream);
+    }
 
     public bool Exists(string path) => Content.Exists(path);
 
     /// <summary>The asset at the path, held by the given scene (the active one if none is given).</summary>
     public T Load<T>(string path, Scene? holder = null) where T : notnull
     {
-        (holder ?? world.Scenes.Active ?? world.Scenes.RunLong).HeldAssets.Add(path);
-        if (loaded.TryGetValue(path, out var found))
-            return found is T t ? t : throw new ContentException(path, $"was loaded as {found.GetType().Name}, not {typeof(T).Name}");
-        if (!readers.TryGetValue(typeof(T), out var read)) throw new InvalidOperationException($"No reader for {typeof(T).Name} assets.");
+        Func<string, Stream, object>? read;
+        lock (gate)
+        {
+            (holder ?? world.Scenes.Active ?? world.Scenes.RunLong).HeldAssets.Add(path);
+            if (loaded.TryGetValue(path, out var found)) return As<T>(path, found);
+            if (!readers.TryGetValue(typeof(T), out read)) throw new InvalidOperationException($"No reader for {typeof(T).Name} assets.");
+        }
         object asset;
         using (var stream = Content.Open(path))
         {
@@ -47,26 +61,46 @@ public sealed class AssetStore
                 throw new ContentException(path, e.Message, inner: e);
             }
         }
-        loaded[path] = asset;
+        lock (gate)
+        {
+            // Read on both threads at once: the first one kept is the one both use.
+            if (loaded.TryGetValue(path, out var first))
+            {
+                (asset as IDisposable)?.Dispose();
+                return As<T>(path, first);
+            }
+            loaded[path] = asset;
+        }
         return (T)asset;
     }
+
+    static T As<T>(string path, object asset) =>
+        asset is T t ? t : throw new ContentException(path, $"was loaded as {asset.GetType().Name}, not {typeof(T).Name}");
 
     /// <summary>Frees every asset that neither a loaded scene nor the scene coming next holds.</summary>
     public int UnloadUnused()
     {
-        var held = new HashSet<string>(world.Scenes.RunLong.HeldAssets);
-        foreach (var scene in world.Scenes.Loaded) held.UnionWith(scene.HeldAssets);
-        if (world.Scenes.Coming is { } coming) held.UnionWith(coming.HeldAssets);
-        var freed = 0;
-        foreach (var path in loaded.Keys.ToArray())
+        // A scene still being built ahead is waited for: what it has loaded so far is its to keep.
+        var coming = world.Scenes.AwaitComing();
+        lock (gate)
         {
-            if (held.Contains(path)) continue;
-            if (loaded[path] is IDisposable d) d.Dispose();
-            loaded.Remove(path);
-            freed++;
+            var held = new HashSet<string>(world.Scenes.RunLong.HeldAssets);
+            foreach (var scene in world.Scenes.Loaded) held.UnionWith(scene.HeldAssets);
+            if (coming is not null) held.UnionWith(coming.HeldAssets);
+            var freed = 0;
+            foreach (var path in loaded.Keys.ToArray())
+            {
+                if (held.Contains(path)) continue;
+                if (loaded[path] is IDisposable d) d.Dispose();
+                loaded.Remove(path);
+                freed++;
+            }
+            return freed;
         }
-        return freed;
     }
 
-    public bool IsLoaded(string path) => loaded.ContainsKey(path);
+    public bool IsLoaded(string path)
+    {
+        lock (gate) return loaded.ContainsKey(path);
+    }
 }

@@ -11,6 +11,7 @@ public sealed class World
     readonly List<EngineSystem> systems = [];
     readonly List<EngineSystem> joining = [];
     readonly Dictionary<Type, EngineSystem> systemsByType = [];
+    readonly Lock systemsGate = new();
     readonly DrawList drawList = new();
 
     public World(IPlatform? platform = null, ISceneCatalog? scenes = null, IContentSource? content = null, int seed = 0)
@@ -53,18 +54,29 @@ public sealed class World
     /// <summary>Makes this the world that scripts on this thread see.</summary>
     public void MakeCurrent() => current = this;
 
-    /// <summary>The engine system of that type, created on first use.</summary>
+    /// <summary>Leaves this thread with no world, as a worker that built a scene for one does when it is done.</summary>
+    internal static void ForgetCurrent() => current = null;
+
+    /// <summary>
+    /// The engine system of that type, created on first use. A scene built ahead asks for systems from its worker
+    /// thread (the audio index, the records), so they are found and made under a lock.
+    /// </summary>
     public T System<T>() where T : EngineSystem, new()
     {
-        if (systemsByType.TryGetValue(typeof(T), out var found)) return (T)found;
-        var system = new T { World = this };
-        systemsByType[typeof(T)] = system;
-        joining.Add(system);
-        return system;
+        lock (systemsGate)
+        {
+            if (systemsByType.TryGetValue(typeof(T), out var found)) return (T)found;
+            var system = new T { World = this };
+            systemsByType[typeof(T)] = system;
+            joining.Add(system);
+            return system;
+        }
     }
 
-    public T? TryGetSystem<T>() where T : EngineSystem =>
-        systemsByType.TryGetValue(typeof(T), out var found) ? (T)found : null;
+    public T? TryGetSystem<T>() where T : EngineSystem
+    {
+        lock (systemsGate) return systemsByType.TryGetValue(typeof(T), out var found) ? (T)found : null;
+    }
 
     /// <summary>
     /// Runs one frame: loads asked for since the last frame, starts, physics, pointer handlers, updates, sequences,
@@ -106,12 +118,15 @@ public sealed class World
     // A system created during a phase takes part from the next phase on, so no phase runs it twice.
     void JoinSystems()
     {
-        foreach (var system in joining)
+        lock (systemsGate)
         {
-            var i = systems.FindLastIndex(s => s.Order <= system.Order);
-            systems.Insert(i + 1, system);
+            foreach (var system in joining)
+            {
+                var i = systems.FindLastIndex(s => s.Order <= system.Order);
+                systems.Insert(i + 1, system);
+            }
+            joining.Clear();
         }
-        joining.Clear();
     }
 
     internal void NotifySceneUnloaded(Scene scene)

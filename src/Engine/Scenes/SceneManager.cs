@@ -48,27 +48,41 @@ public sealed class SceneManager
     /// <summary>
     /// The scene asked to come next, built ahead but not yet alive: what it holds is not freed, and a host readies
     /// its pictures while the current scene fades out. The load alone of that scene brings this one alive; any load
-    /// alone ends it.
+    /// alone ends it. Null while it is still being built.
     /// </summary>
     public Scene? Coming { get; private set; }
 
     /// <summary>Raised when a scene to come has been built ahead, for a host to ready what it holds.</summary>
     public event Action<Scene>? Preparing;
 
+    BuildAhead? building;
+
     /// <summary>
     /// Says which scene a coming load will bring: frees what no loaded scene holds, then, when a host is listening,
-    /// builds that scene unseen so the host can ready what it holds before the load.
+    /// builds that scene unseen on a worker thread, so that the frames of the fade go on while it is built and the
+    /// host can ready what it holds before the load. A scene built ahead is handed over between frames once it is
+    /// built, or when the load comes first.
     /// </summary>
     public void Prepare(string name)
     {
         Require(name);
+        building?.Finish();
+        building = null;
         Coming = null;
         world.Assets.UnloadUnused();
-        if (Preparing is null) return;
-        var coming = new Scene(world, name);
-        Catalog.Build(name, coming);
-        Coming = coming;
-        Preparing(coming);
+        if (Preparing is not null) building = new BuildAhead(world, Catalog, name);
+    }
+
+    /// <summary>Waits for the scene being built ahead, if any, and hands it over: the scene to come, once built.</summary>
+    internal Scene? AwaitComing()
+    {
+        if (building is { } build)
+        {
+            building = null;
+            Coming = build.Finish();
+            if (Coming is not null) Preparing?.Invoke(Coming);
+        }
+        return Coming;
     }
 
     public bool Exists(string name) => Catalog.Contains(name);
@@ -114,6 +128,7 @@ public sealed class SceneManager
     /// <summary>Carries out the loads asked for since the last frame.</summary>
     internal void ProcessPending()
     {
+        if (building is { IsDone: true }) AwaitComing();
         while (pending.Count > 0)
         {
             var r = pending.Dequeue();
@@ -135,6 +150,7 @@ public sealed class SceneManager
         Require(name);
         // The scene built ahead for this load comes alive as it was built: building it again would cost the load
         // frame as much once more.
+        AwaitComing();
         var builtAhead = Coming is { Name: var coming } ready && coming == name ? ready : null;
         foreach (var scene in loaded.ToArray()) UnloadNow(scene);
         var created = Create(builtAhead ?? new Scene(world, name), built: builtAhead is not null);

@@ -50,6 +50,7 @@ public unsafe class PicturesAheadTests
             world.Scenes.Prepare("next");
             for (var i = 0; i < 500 && frames.TextureCount < 2; i++)
             {
+                world.Step(1 / 60.0);
                 frames.Draw(empty, box);
                 Thread.Sleep(2);
             }

@@ -4,8 +4,8 @@ namespace Velmo.Tests.Engine;
 
 /// <summary>
 /// A scene change names the scene to come while the current one fades: what only the scene before held is freed
-/// then, and the scene to come is built unseen so a host can ready what it holds; the load brings that same scene
-/// alive rather than building it again.
+/// then, and the scene to come is built unseen, off the frame loop, so a host can ready what it holds; the load
+/// brings that same scene alive rather than building it again, exactly as if it had been built at the load.
 /// </summary>
 public class ScenePreparationTests
 {
@@ -55,8 +55,8 @@ public class ScenePreparationTests
         log.Clear();
 
         world.Scenes.Prepare("third");
+        Assert.Equal("third", world.Scenes.AwaitComing()?.Name);
         Assert.Equal(["third built"], log);
-        Assert.Equal("third", world.Scenes.Coming?.Name);
         Assert.Equal("second", world.Scenes.Active?.Name);
         Assert.False(world.Assets.IsLoaded("a.txt"));
         Assert.True(world.Assets.IsLoaded("b.txt"));
@@ -81,6 +81,7 @@ public class ScenePreparationTests
         world.Scenes.Preparing += _ => { };
         world.Scenes.LoadSingleNow("first");
         world.Scenes.Prepare("third");
+        world.Scenes.AwaitComing();
         log.Clear();
 
         world.Scenes.LoadSingleNow("second");
@@ -99,9 +100,102 @@ public class ScenePreparationTests
         log.Clear();
 
         world.Scenes.Prepare("third");
+        Assert.Null(world.Scenes.AwaitComing());
         Assert.Empty(log);
-        Assert.Null(world.Scenes.Coming);
         Assert.False(world.Assets.IsLoaded("a.txt"));
         Assert.Throws<SceneNotFoundException>(() => world.Scenes.Prepare("fourth"));
+    }
+
+    [Fact]
+    public void Frames_go_on_while_the_scene_to_come_is_built_and_a_load_that_comes_first_waits_for_it()
+    {
+        using var gate = new ManualResetEventSlim();
+        var log = new List<string>();
+        var catalog = new SceneCatalog()
+            .Add("here", s => s.Add("body").Add(new Waking { Log = log }))
+            .Add("slow", s =>
+            {
+                gate.Wait();
+                s.Add("body").Add(new Waking { Log = log });
+            });
+        var world = new World(scenes: catalog, content: new MemoryContent([]));
+        world.MakeCurrent();
+        var readied = 0;
+        world.Scenes.Preparing += _ => readied++;
+        world.Scenes.LoadSingleNow("here");
+
+        world.Scenes.Prepare("slow");
+        for (var i = 0; i < 3; i++) world.Step(1 / 60.0);
+        Assert.Equal(("here", 0), (world.Scenes.Active?.Name, readied));
+
+        world.Scenes.LoadSingle("slow");
+        gate.Set();
+        world.Step(1 / 60.0);
+        Assert.Equal(("slow", 1), (world.Scenes.Active?.Name, readied));
+        Assert.Equal(["here awake", "here start", "slow awake", "slow start"], log);
+    }
+
+    /// <summary>Writes down when it is woken, enabled and started, and in which scene.</summary>
+    public class Witness : Behaviour
+    {
+        static readonly System.Runtime.CompilerServices.ConditionalWeakTable<World, List<string>> Logs = [];
+
+        public static List<string> Of(World world) => Logs.GetOrCreateValue(world);
+
+        public string who = "";
+
+        protected internal override void Awake() => Of(World).Add($"{who} awake");
+        protected internal override void OnEnable() => Of(World).Add($"{who} enabled");
+        protected internal override void Start() => Of(World).Add($"{who} start");
+    }
+
+    [ExecutionOrder(-100)]
+    public sealed class ManagerWitness : Witness;
+
+    public sealed class ScriptWitness : Witness;
+
+    [Fact]
+    public void A_scene_file_built_ahead_comes_alive_as_one_built_at_its_load()
+    {
+        const string File = """
+            nodes:
+              - name: room
+                components: [Witness: { who: room }]
+                children:
+                  - { name: lamp, active: false, components: [Witness: { who: lamp }] }
+                  - { from: guest, name: guest, at: [2, 0] }
+              - { name: manager, components: [ManagerWitness: { who: manager }] }
+            script: ScriptWitness
+            fields: { who: script }
+            """;
+        var content = new MemoryContent(new()
+        {
+            ["scenes/start.yaml"] = "nodes: []\n",
+            ["scenes/lobby.yaml"] = File,
+            ["scenes/templates/guest.yaml"] = "{ name: guest, components: [Witness: { who: guest }] }\n",
+        });
+        (string Tree, List<string> Log) Open(bool ahead)
+        {
+            var world = new World(scenes: new SceneFiles(content, new ComponentTypes().Register(typeof(Witness), typeof(ManagerWitness), typeof(ScriptWitness))), content: content);
+            world.MakeCurrent();
+            if (ahead) world.Scenes.Preparing += _ => { };
+            world.Scenes.LoadSingleNow("start");
+            world.Scenes.Prepare("lobby");
+            world.Step(1 / 60.0);
+            world.Scenes.LoadSingle("lobby");
+            world.Step(1 / 60.0);
+            var scene = world.Scenes.Active!;
+            var tree = string.Join("; ", scene.AllNodes().Select(n =>
+                $"{n.Name} {n.LocalPosition.X} {n.ActiveInHierarchy} [{string.Join(", ", n.Components.Select(c => c.GetType().Name))}]"));
+            return (tree, Witness.Of(world));
+        }
+
+        var atOnce = Open(ahead: false);
+        var builtAhead = Open(ahead: true);
+        Assert.Equal(atOnce.Tree, builtAhead.Tree);
+        Assert.Equal(atOnce.Log, builtAhead.Log);
+        // Every active object awake and enabled before any starts, managers first, the scene's script last.
+        Assert.Equal(["manager awake", "manager enabled", "room awake", "room enabled", "guest awake", "guest enabled",
+            "script awake", "script enabled", "manager start", "room start", "guest start", "script start"], builtAhead.Log);
     }
 }

@@ -14,7 +14,7 @@ public static class BenchCommand
     {
         var figures = new List<Figure>();
         // Other work on the machine slows every figure; the load is printed so a slow run can be told from a slow game.
-        if (File.Exists("/proc/loadavg")) log.WriteLine($"load average before: {File.ReadAllText("/proc/loadavg").Trim()}");
+        LoadAverage(log, "before");
 
         var steady = SteadyFigures.Measure(content, log);
         var (first, second, weights) = (steady.First, steady.Second, steady.Weights);
@@ -33,23 +33,8 @@ public static class BenchCommand
             using (var window = new WindowBench(display.Name))
             {
                 log.WriteLine($"drawing in a {WindowBench.Width} × {WindowBench.Height} window: {window.RendererName}, {window.GlRenderer}");
-                var bare = window.BareLayers();
-                var scene = window.SceneFrames(content, heaviest.Scene, SceneSurvey.SettleFrames);
-                figures.Add(new Figure("heaviest scene in the window", 1000 / scene, "fps", 60, AtLeast: true,
-                    $"{heaviest.Scene}: {heaviest.Items} items, {heaviest.Overdraw:0.0} views of overdraw"));
-                figures.Add(new Figure("its frame against six bare full-screen layers", scene / bare, "×", 1.3,
-                    Where: $"{scene:0.00} ms against {bare:0.00} ms"));
-
-                log.WriteLine("changing to every scene in the window, with sound...");
-                var (changes, gaps, requests) = window.SceneChanges(content, first.Scenes, log);
-                if (requests == 0) throw new InvalidOperationException("the sound device never asked for sound, so no gap could be heard");
-                var slowest = changes.MaxBy(c => c.LoadMilliseconds)!;
-                figures.Add(new Figure("slowest scene load, request to first frame", slowest.LoadMilliseconds, "ms", 300, Where: slowest.Scene));
-                var roughest = changes.MaxBy(c => c.LongestFrame)!;
-                figures.Add(new Figure("longest frame across a scene change", roughest.LongestFrame, "ms", 50,
-                    Where: $"the change to {roughest.Scene}, from the fade out to a second in"));
-                figures.Add(new Figure("gaps in the sound across scene changes", gaps, "", 0,
-                    Where: $"{changes.Count} changes; the device asked {requests} times"));
+                figures.AddRange(HeaviestFrame(window, content, heaviest.Scene, $"{heaviest.Scene}: {heaviest.Items} items, {heaviest.Overdraw:0.0} views of overdraw"));
+                figures.AddRange(Changes(window, content, first.Scenes, log));
             }
             figures.Add(MemoryCommand.ResidentAtMost());
 
@@ -60,8 +45,65 @@ public static class BenchCommand
                 Where: $"the middle of three: {string.Join(", ", starts.Select(s => $"{s:0}"))} ms"));
         }
 
-        if (File.Exists("/proc/loadavg")) log.WriteLine($"load average after: {File.ReadAllText("/proc/loadavg").Trim()}");
+        LoadAverage(log, "after");
         Console.WriteLine(Figure.Table(figures));
         return figures.All(f => f.Met) ? 0 : 1;
+    }
+
+    /// <summary>
+    /// One part of the benchmark alone, for mending it on a busy machine: <c>frame SCENE</c> the scene's frame against
+    /// the bare layers, measured in the same run, its last frame saved to <paramref name="shot"/> if given;
+    /// <c>changes</c> every change of a playthrough's scenes in the window.
+    /// </summary>
+    public static int RunPart(string part, string? scene, string? shot, IContentSource content, TextWriter log)
+    {
+        LoadAverage(log, "before");
+        List<Figure> figures;
+        using (var display = new VirtualDisplay())
+        using (var window = new WindowBench(display.Name))
+        {
+            log.WriteLine($"drawing in a {WindowBench.Width} × {WindowBench.Height} window: {window.RendererName}, {window.GlRenderer}");
+            figures = part switch
+            {
+                "frame" when scene is not null => HeaviestFrame(window, content, scene, scene, shot),
+                "changes" => Changes(window, content, Playthroughs.PlayOnce(content).Scenes, log),
+                _ => throw new ArgumentException("bench frame SCENE [--shot FILE.png] | bench changes"),
+            };
+        }
+        LoadAverage(log, "after");
+        Console.WriteLine(Figure.Table(figures));
+        return figures.All(f => f.Met) ? 0 : 1;
+    }
+
+    static List<Figure> HeaviestFrame(WindowBench window, IContentSource content, string scene, string where, string? shot = null)
+    {
+        var bare = window.BareLayers();
+        var frame = window.SceneFrames(content, scene, SceneSurvey.SettleFrames, shot);
+        return
+        [
+            new Figure("heaviest scene in the window", 1000 / frame, "fps", 60, AtLeast: true, where),
+            new Figure("its frame against six bare full-screen layers", frame / bare, "×", 1.3, Where: $"{frame:0.00} ms against {bare:0.00} ms"),
+        ];
+    }
+
+    static List<Figure> Changes(WindowBench window, IContentSource content, IReadOnlyList<string> scenes, TextWriter log)
+    {
+        log.WriteLine("changing to every scene in the window, with sound...");
+        var (changes, gaps, requests) = window.SceneChanges(content, scenes, log);
+        if (requests == 0) throw new InvalidOperationException("the sound device never asked for sound, so no gap could be heard");
+        var slowest = changes.MaxBy(c => c.LoadMilliseconds)!;
+        var roughest = changes.MaxBy(c => c.LongestFrame)!;
+        return
+        [
+            new Figure("slowest scene load, request to first frame", slowest.LoadMilliseconds, "ms", 300, Where: slowest.Scene),
+            new Figure("longest frame across a scene change", roughest.LongestFrame, "ms", 50,
+                Where: $"the change to {roughest.Scene}, from the fade out to a second in"),
+            new Figure("gaps in the sound across scene changes", gaps, "", 0, Where: $"{changes.Count} changes; the device asked {requests} times"),
+        ];
+    }
+
+    static void LoadAverage(TextWriter log, string when)
+    {
+        if (File.Exists("/proc/loadavg")) log.WriteLine($"load average {when}: {File.ReadAllText("/proc/loadavg").Trim()}");
     }
 }

@@ -86,8 +86,11 @@ public sealed unsafe class WindowBench : IDisposable
         }
     }
 
-    /// <summary>Milliseconds a whole frame of the scene costs (the game's step, the draw, the present), once it has settled.</summary>
-    public double SceneFrames(IContentSource content, string scene, int settleFrames)
+    /// <summary>
+    /// Milliseconds a whole frame of the scene costs (the game's step, the draw, the present), once it has settled;
+    /// the frame after the timed ones is saved as a picture when asked, to hold the window's drawing to what it was.
+    /// </summary>
+    public double SceneFrames(IContentSource content, string scene, int settleFrames, string? shot = null)
     {
         using var run = new Rehearsal(content);
         using var fonts = new Fonts(content);
@@ -98,12 +101,19 @@ public sealed unsafe class WindowBench : IDisposable
         world.Scenes.LoadSingleNow(scene);
         for (var i = 0; i < settleFrames; i++) world.Step(Rehearsal.FrameSeconds);
         world.Drawing = true;
-        return Timed(() =>
+        var milliseconds = Timed(() =>
         {
             world.Step(Rehearsal.FrameSeconds);
             frames.Draw(world.Frame, box);
             SDL_RenderPresent(renderer);
         });
+        if (shot is not null)
+        {
+            world.Step(Rehearsal.FrameSeconds);
+            frames.Draw(world.Frame, box);
+            Screenshot.Read(renderer).SavePng(shot);
+        }
+        return milliseconds;
     }
 
     /// <summary>

@@ -91,7 +91,11 @@ public sealed class PreloadScreen : Behaviour
     IEnumerable<Wait> ChangeScene()
     {
         var names = Game?.stringValue;
-        if (names is not null) World.Scenes.LoadAdditive(names.transFadeOut);
+        if (names is not null)
+        {
+            World.Scenes.LoadAdditive(names.transFadeOut);
+            World.Scenes.Prepare(names.titleScreen);
+        }
         var from = headphonesGroup.Alpha;
         foreach (var step in Tween.Scaled(lerpTime, t => headphonesGroup.Alpha = from * (1 - t))) yield return step;
         if (names is not null) World.Scenes.LoadSingle(names.titleScreen);

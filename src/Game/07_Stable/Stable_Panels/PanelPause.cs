@@ -58,6 +58,8 @@ public sealed class PanelPause : Behaviour
 
     IEnumerable<Wait> SceneTransit()
     {
+        // The title is readied while the panel fades, as every scene to come is while the one before fades out.
+        if (Names is { } names && World.Scenes.Exists(names.titleScreen)) World.Scenes.Prepare(names.titleScreen);
         var from = cGroup.Alpha;
         foreach (var step in Ramp.Alpha(cGroup, from, 0, 2f)) yield return step;
         LevelManager.levelManager?.BackToTitleScreen();
