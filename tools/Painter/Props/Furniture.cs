@@ -45,7 +45,7 @@ public static class Furniture
         yield return new Prop("props", "clock-wall", new(-0.5f, -0.2f, 0.5f, 1.9f), Clock);
         yield return new Prop("props", "papers-bundled", new(-1.1f, -1.3f, 1.1f, 0.1f), Bundles);
         yield return new Prop("props", "window-office", new(-1.5f, -2.2f, 1.5f, 2.2f), OfficeWindow);
-        yield return new Prop("props", "window-office-glow", new(-2.6f, -3.2f, 2.6f, 3.2f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 200, s.P.Light, 0.22f); }) { Bleeds = true };
+        yield return new Prop("props", "window-office-glow", new(-5.4f, -3.2f, 2.8f, 6.4f), OfficeWindowGlow) { Bleeds = true };
         yield return new Prop("props", "pine-bonsai", new(-1.0f, -2.3f, 1.0f, 0.1f), Bonsai) { Stands = true };
     }
 
@@ -567,6 +567,27 @@ public static class Furniture
     }
 
     /// <summary>A tall sash window of small panes; the light outside is its glow. Pivot at its centre.</summary>
+    /// <summary>
+    /// The window's light on the room: a soft halo round the glass, and by day the sky's light through it lying on the
+    /// boards below in a cool shaft, leaning away from the light's side and fading toward the viewer.
+    /// </summary>
+    static void OfficeWindowGlow(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        if (p.Daylight is not { } day)
+        {
+            Lamp.Halo(c, 0, 0, 200, p.Light, 0.22f);
+            return;
+        }
+        Lamp.Halo(c, 0, 0, 230, day, 0.3f);
+        // the wall meets the floor this far below the window's middle
+        const float floor = 225, reach = 560;
+        float lean = -p.LightSide * 200;
+        using var shaft = Spline.Polygon([new(-106, floor), new(106, floor), new(150 + lean, reach), new(-150 + lean, reach)]);
+        Fill.Shaded(c, shaft, Fill.V(floor, reach, [day.A(0.5f), day.A(0.26f), day.A(0)], [0, 0.45f, 1]));
+    }
+
     static void OfficeWindow(Sketch s)
     {
         var (c, p, _) = (s.C, s.P, s.R);

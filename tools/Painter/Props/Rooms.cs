@@ -70,7 +70,9 @@ public static class Rooms
         yield return new Prop("sets", "floor-earth", Strip(1.3f, 5.3f), s => Boards(s, polished: false)) { Bleeds = true };
         yield return new Prop("sets", "room-near", Strip(3.9f, 5.3f), RoomNear) { Bleeds = true };
         yield return new Prop("props", "post-near", new(-2.2f, -10.6f, 2.2f, 0.1f), PostNear);
-        yield return new Prop("props", "room-shade", new(-4.2f, -5.6f, 4.2f, 5.4f), RoomShade) { Bleeds = true };
+        yield return new Prop("props", "room-shade", new(-4.2f, -5.6f, 4.2f, 5.4f), s => RoomShade(s, 1)) { Bleeds = true };
+        // a room with one lamp in it goes darker than that away from it
+        yield return new Prop("props", "room-shade-deep", new(-4.2f, -5.6f, 4.2f, 5.4f), s => RoomShade(s, 1.5f)) { Bleeds = true };
         // what patches a hut's boards; each is placed on the wall where it is wanted, so no two come round together
         yield return new Prop("props", "patch-tin", new(-0.95f, -1.85f, 0.95f, 0.15f), Tin);
         yield return new Prop("props", "patch-batten", new(-1.05f, -0.7f, 1.05f, 0.7f), Batten);
@@ -140,13 +142,13 @@ public static class Rooms
     /// on y = 0, as the wall's): a cool wash, deepest at the ceiling and along the floor, fading out to either side, so
     /// that the room's light lies in pools between such stretches instead of one even beige.
     /// </summary>
-    static void RoomShade(Sketch s)
+    static void RoomShade(Sketch s, float depth)
     {
         var (c, p) = (s.C, s.P);
         s.InPoints();
         // by day the shade is the sky's cool twin of the lit plaster; after dark, the room's own dusk
         var shade = p.Daylight is null ? Mix(p.WoodDark, Hex("#4a4a78"), 0.35f) : Mix(p.WoodDark, Hex("#5a5a8e"), 0.5f);
-        float strength = p.AfterDark ? 0.5f : 0.62f;
+        float strength = (p.AfterDark ? 0.5f : 0.62f) * depth;
         const float half = 370, top = -500, bottom = 480;
         // sliced top to bottom, each slice graded from the middle out to nothing at either side
         for (float y = top; y < bottom; y += 4)
