@@ -32,6 +32,13 @@ public sealed record Palette(
     /// </summary>
     public bool AfterDark { get; init; }
 
+    /// <summary>
+    /// A room by day with the sky behind its paper and glass: the cool colour the daylight comes in by, across the
+    /// floor from each paper bay and the open doors, against the warm pools of the lamps. None where the day is not
+    /// what lights the room (after dark, the sepia of the past).
+    /// </summary>
+    public SKColor? Daylight { get; init; }
+
     public static readonly Palette Night = new("night",
         Hex("#0d1738"), Hex("#43739a"), Hex("#86afbe"), Hex("#3c678c"), Hex("#17304f"), Hex("#080e1f"), Hex("#ffab5c"),
         Cast: Hex("#c9d3e6"), RimLight: Hex("#bfe0e8"), Ambient: Hex("#43739a"),
@@ -70,7 +77,7 @@ public sealed record Palette(
         WoodDark: Hex("#2c2030"), Wood: Hex("#5a3c34"), WoodLight: Hex("#8a6248"), Wall: Hex("#bea47e"), Stone: Hex("#8a7a6a"),
         Foliage: Hex("#6a7a50"),
         Roof: new(Hex("#7a7488"), Hex("#44405a"), Hex("#2c2a40"), Hex("#a8a0b4"), Hex("#5a3c34"), Hex("#d8c0a0")))
-    { Shadow = (Hex("#2c2030"), 0.6f, 0) };
+    { Shadow = (Hex("#2c2030"), 0.6f, 0), Daylight = Hex("#dce8f6") };
 
     /// <summary>The inn after dark: plaster and wood warm in the lamps, paper blue with the night behind it.</summary>
     public static readonly Palette Lamplit = new("lamplit",

@@ -31,13 +31,14 @@ public class ClipContentTests
     static IEnumerable<string> Costumes() =>
         Directory.GetFiles(Path.Combine(ContentFolder, "cast", "costumes"), "*.yaml").Select(Path.GetFileNameWithoutExtension).Order()!;
 
-    /// <summary>The files an animator gathers for a clip file: its rig's own file beside it, so that its <c>then</c>s
-    /// may hand over to the rig's idle.</summary>
+    /// <summary>The files an animator gathers for a clip file: its rig's own file, and one for each shorter part of
+    /// its name (a costume's own file comes with its wearer's), so that its <c>then</c>s may hand over to the rig's idle
+    /// and a costume's clips may stand in for its wearer's.</summary>
     static string[] LibraryOf(World world, string path)
     {
         var rig = world.Assets.LoadClips(path).Rig;
-        var rigFile = rig is null ? null : AnimationContent.ClipsPath(rig.Name);
-        return rigFile is null || rigFile == path || !world.Assets.Exists(rigFile) ? [path] : [rigFile, path];
+        if (rig is null) return [path];
+        return [.. Puppet.ClipFilesOf(rig.Name, Path.GetFileNameWithoutExtension(path)).Where(world.Assets.Exists).Distinct()];
     }
 
     [Fact]

@@ -18,9 +18,9 @@ public static class Furniture
         yield return new Prop("props", "futon-worn", new(-2.4f, -0.9f, 2.4f, 0.1f), Futon);
         yield return new Prop("props", "andon", new(-0.5f, -1.7f, 0.5f, 0.1f), Andon) { Stands = true };
         // a room's lamps light a pool of the wall and floor round them, wide enough that the corners between stay a step darker
-        yield return new Prop("props", "andon-glow", new(-4.6f, -5.4f, 4.6f, 0.8f), s => { s.InPoints(); Lamp.Pool(s.C, 0, 20, 340, s.P.Light, 0.4f); Lamp.Halo(s.C, 0, -110, 380, s.P.Light, 0.42f); Lamp.All(s.C, 0, -100, 16, 200, 4, 200, s.P.Light, 0.45f); Fill.Rect(s.C, -24, -140, 48, 82, Lamp.Cream.A(0.55f), 3); }) { Bleeds = true };
+        yield return new Prop("props", "andon-glow", new(-4.6f, -5.4f, 4.6f, 0.8f), AndonGlow) { Bleeds = true };
         yield return new Prop("props", "lamp-hanging", new(-0.6f, -0.1f, 0.6f, 2.6f), LampHanging);
-        yield return new Prop("props", "lamp-hanging-glow", new(-5.2f, -1.0f, 5.2f, 7.1f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 300, 460, s.P.Light, 0.36f); Lamp.Halo(s.C, 0, 200, 260, s.P.Light, 0.4f); Lamp.Core(s.C, 0, 205, 26, 14, s.P.Light); Lamp.Pool(s.C, 0, 590, 400, s.P.Light, 0.42f); }) { Bleeds = true };
+        yield return new Prop("props", "lamp-hanging-glow", new(-5.2f, -1.0f, 5.2f, 7.1f), HangingLampGlow) { Bleeds = true };
         yield return new Prop("props", "bulb-bare", new(-0.4f, -0.1f, 0.4f, 2.2f), Bulb);
         yield return new Prop("props", "bulb-bare-glow", new(-2.6f, -0.4f, 2.6f, 6.4f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 180, 200, s.P.Light, 0.4f); Lamp.Core(s.C, 0, 180, 9, 11, s.P.Light); Lamp.Pool(s.C, 0, 545, 170, s.P.Light, 0.3f); }) { Bleeds = true };
         yield return new Prop("props", "counter-inn", new(-3.1f, -2.6f, 3.1f, 0.1f), Counter);
@@ -29,7 +29,7 @@ public static class Furniture
         yield return new Prop("props", "board-inn", new(-2.3f, -0.2f, 2.3f, 1.2f), s => Board(s, "清籟館", 2.1f));
         yield return new Prop("props", "board-paper", new(-2.8f, -0.2f, 2.8f, 1.2f), s => Board(s, "鈴成新聞", 2.6f));
         yield return new Prop("props", "entrance-inn", new(-2.8f, -5.1f, 2.8f, 0.2f), Entrance);
-        yield return new Prop("props", "entrance-inn-glow", new(-3.6f, -5.4f, 3.6f, 1.2f), EntranceGlow) { Bleeds = true };
+        yield return new Prop("props", "entrance-inn-glow", new(-5.4f, -6.4f, 5.4f, 3.7f), EntranceGlow) { Bleeds = true };
         yield return new Prop("props", "stair-box", new(-2.6f, -5.4f, 2.6f, 0.1f), Stair);
         yield return new Prop("props", "chabudai", new(-1.9f, -1.2f, 1.9f, 0.1f), Chabudai) { Stands = true };
         yield return new Prop("props", "zabuton", new(-0.6f, -0.3f, 0.6f, 0.1f), Zabuton);
@@ -45,7 +45,7 @@ public static class Furniture
         yield return new Prop("props", "clock-wall", new(-0.5f, -0.2f, 0.5f, 1.9f), Clock);
         yield return new Prop("props", "papers-bundled", new(-1.1f, -1.3f, 1.1f, 0.1f), Bundles);
         yield return new Prop("props", "window-office", new(-1.5f, -2.2f, 1.5f, 2.2f), OfficeWindow);
-        yield return new Prop("props", "window-office-glow", new(-2.6f, -3.2f, 2.6f, 3.2f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 200, s.P.Light, 0.22f); }) { Bleeds = true };
+        yield return new Prop("props", "window-office-glow", new(-5.4f, -3.2f, 2.8f, 6.4f), OfficeWindowGlow) { Bleeds = true };
         yield return new Prop("props", "pine-bonsai", new(-1.0f, -2.3f, 1.0f, 0.1f), Bonsai) { Stands = true };
     }
 
@@ -103,6 +103,33 @@ public static class Furniture
         }
         Fill.Solid(c, "-188,-24 -184,-46 -130,-50 -124,-26", Mix(Hex("#e6dcc8"), p.Wall, 0.3f));
         for (int i = 0; i < 12; i++) Taper.Stroke(c, [(r.U(-30, 180), -30 - r.U(0, 20)), (r.U(-30, 180), -26 - r.U(0, 20))], Black.A(0.2f), 2);
+    }
+
+    /// <summary>
+    /// A lamp's light in a room, and how strongly it is laid: by day, against the sky's cool light through the paper,
+    /// a deeper gold laid stronger, so that its pool still reads as warm light and not as a paler patch of beige.
+    /// </summary>
+    static (SKColor Light, float Gain) LampLight(Palette p) =>
+        p.Daylight is null ? (p.Light, 1) : (Mix(p.Light, Hex("#ffb860"), 0.45f), 1.35f);
+
+    static void AndonGlow(Sketch s)
+    {
+        s.InPoints();
+        var (light, gain) = LampLight(s.P);
+        Lamp.Pool(s.C, 0, 20, 340, light, 0.4f * gain);
+        Lamp.Halo(s.C, 0, -110, 380, light, 0.42f * gain);
+        Lamp.All(s.C, 0, -100, 16, 200, 4, 200, light, 0.45f * gain);
+        Fill.Rect(s.C, -24, -140, 48, 82, Lamp.Cream.A(0.55f), 3);
+    }
+
+    static void HangingLampGlow(Sketch s)
+    {
+        s.InPoints();
+        var (light, gain) = LampLight(s.P);
+        Lamp.Halo(s.C, 0, 300, 460, light, 0.36f * gain);
+        Lamp.Halo(s.C, 0, 200, 260, light, 0.4f * gain);
+        Lamp.Core(s.C, 0, 205, 26, 14, light);
+        Lamp.Pool(s.C, 0, 590, 400, light, 0.42f * gain);
     }
 
     /// <summary>A paper floor lamp on four legs; its light is andon-glow.</summary>
@@ -218,10 +245,13 @@ public static class Furniture
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
         Fill.Rect(c, -224, -420, 448, 420, p.WoodDark);
-        // the street through the panes: the day's brightness, or after dark the night with the lanterns low on the glass
+        // the street through the panes: the day's brightness (the sky's own where the room is lit by it), or after dark
+        // the night with the lanterns low on the glass
         var (glassTop, glassFoot) = p.AfterDark
             ? (Mix(p.SkyTop, p.SkyLow, 0.5f), Mix(p.SkyLow, p.Light, 0.3f))
-            : (Mix(p.Light, Ink.Paper, 0.45f), Mix(Mix(p.Light, Ink.Paper, 0.45f), p.Wall, 0.4f));
+            : p.Daylight is { } day
+                ? (Mix(day, SKColors.White, 0.5f), Mix(Mix(p.Light, Ink.Paper, 0.5f), day, 0.5f))
+                : (Mix(p.Light, Ink.Paper, 0.45f), Mix(Mix(p.Light, Ink.Paper, 0.45f), p.Wall, 0.4f));
         for (int k = 0; k < 4; k++)
         {
             float x = -214 + k * 107;
@@ -237,11 +267,23 @@ public static class Furniture
             Fill.Ellipse(c, x + r.U(-3, 3), -8, 13, 5, Mix(Hex(col), p.Wood, 0.2f));
     }
 
-    /// <summary>Daylight, or a street's lamps, seen through the entrance's panes.</summary>
+    /// <summary>
+    /// Daylight, or a street's lamps, seen through the entrance's panes. By day the street's light comes in through the
+    /// open doors and lies across the boards toward the viewer in one broad cool shaft, leaning away from the light's
+    /// side and fading as it goes.
+    /// </summary>
     static void EntranceGlow(Sketch s)
     {
         var (c, p, _) = (s.C, s.P, s.R);
         s.InPoints();
+        if (p.Daylight is { } day)
+        {
+            float lean = -p.LightSide * 200;
+            using var shaft = Spline.Polygon([new(-214, 0), new(214, 0), new(260 + lean, 320), new(-260 + lean, 320)]);
+            Fill.Shaded(c, shaft, Fill.V(0, 320, [day.A(0.55f), day.A(0.3f), day.A(0)], [0, 0.45f, 1]));
+            Lamp.Halo(c, 0, -230, 360, day, 0.4f);
+            return;
+        }
         Lamp.Halo(c, 0, -230, 300, p.Light, 0.35f);
         Lamp.Pool(c, 0, 40, 320, p.Light, 0.5f);
     }
@@ -525,6 +567,27 @@ public static class Furniture
     }
 
     /// <summary>A tall sash window of small panes; the light outside is its glow. Pivot at its centre.</summary>
+    /// <summary>
+    /// The window's light on the room: a soft halo round the glass, and by day the sky's light through it lying on the
+    /// boards below in a cool shaft, leaning away from the light's side and fading toward the viewer.
+    /// </summary>
+    static void OfficeWindowGlow(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        if (p.Daylight is not { } day)
+        {
+            Lamp.Halo(c, 0, 0, 200, p.Light, 0.22f);
+            return;
+        }
+        Lamp.Halo(c, 0, 0, 230, day, 0.3f);
+        // the wall meets the floor this far below the window's middle
+        const float floor = 225, reach = 560;
+        float lean = -p.LightSide * 200;
+        using var shaft = Spline.Polygon([new(-106, floor), new(106, floor), new(150 + lean, reach), new(-150 + lean, reach)]);
+        Fill.Shaded(c, shaft, Fill.V(floor, reach, [day.A(0.5f), day.A(0.26f), day.A(0)], [0, 0.45f, 1]));
+    }
+
     static void OfficeWindow(Sketch s)
     {
         var (c, p, _) = (s.C, s.P, s.R);

@@ -70,7 +70,9 @@ public static class Rooms
         yield return new Prop("sets", "floor-earth", Strip(1.3f, 5.3f), s => Boards(s, polished: false)) { Bleeds = true };
         yield return new Prop("sets", "room-near", Strip(3.9f, 5.3f), RoomNear) { Bleeds = true };
         yield return new Prop("props", "post-near", new(-2.2f, -10.6f, 2.2f, 0.1f), PostNear);
-        yield return new Prop("props", "room-shade", new(-4.2f, -5.6f, 4.2f, 5.4f), RoomShade) { Bleeds = true };
+        yield return new Prop("props", "room-shade", new(-4.2f, -5.6f, 4.2f, 5.4f), s => RoomShade(s, 1)) { Bleeds = true };
+        // a room with one lamp in it goes darker than that away from it
+        yield return new Prop("props", "room-shade-deep", new(-4.2f, -5.6f, 4.2f, 5.4f), s => RoomShade(s, 1.5f)) { Bleeds = true };
         // what patches a hut's boards; each is placed on the wall where it is wanted, so no two come round together
         yield return new Prop("props", "patch-tin", new(-0.95f, -1.85f, 0.95f, 0.15f), Tin);
         yield return new Prop("props", "patch-batten", new(-1.05f, -0.7f, 1.05f, 0.7f), Batten);
@@ -87,14 +89,19 @@ public static class Rooms
     }
 
     /// <summary>
-    /// Paper glowing with the day behind it, palest in its middle; after dark, the night's blue through it, warmed low
-    /// down where the room's lamps fall on it from this side.
+    /// Paper glowing with the day behind it, palest in its middle; with the sky behind it, as bright as anything in
+    /// the room and a shade cool; after dark, the night's blue through it, warmed low down where the room's lamps fall
+    /// on it from this side.
     /// </summary>
-    static SKShader Paper(Palette p, SKRect r) => p.AfterDark
-        ? SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.Bottom), MathF.Max(r.Width, r.Height) * 1.1f,
-            [Mix(p.SkyLow, p.Light, 0.22f), p.SkyLow, Mix(p.SkyLow, p.SkyTop, 0.6f)], [0, 0.55f, 1], SKShaderTileMode.Clamp)
-        : SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.8f,
-            [Mix(Ink.Paper, p.Haze, 0.4f), Mix(Ink.Paper, p.Wall, 0.5f), Mix(p.Wall, p.Wood, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp);
+    static SKShader Paper(Palette p, SKRect r) => p switch
+    {
+        { AfterDark: true } => SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.Bottom), MathF.Max(r.Width, r.Height) * 1.1f,
+            [Mix(p.SkyLow, p.Light, 0.22f), p.SkyLow, Mix(p.SkyLow, p.SkyTop, 0.6f)], [0, 0.55f, 1], SKShaderTileMode.Clamp),
+        { Daylight: { } day } => SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.8f,
+            [Mix(Ink.Paper, SKColors.White, 0.6f), Mix(Ink.Paper, day, 0.45f), Mix(Mix(Ink.Paper, day, 0.4f), p.Wall, 0.45f)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+        _ => SKShader.CreateRadialGradient(new SKPoint(r.MidX, r.MidY), MathF.Max(r.Width, r.Height) * 0.8f,
+            [Mix(Ink.Paper, p.Haze, 0.4f), Mix(Ink.Paper, p.Wall, 0.5f), Mix(p.Wall, p.Wood, 0.25f)], [0, 0.6f, 1], SKShaderTileMode.Clamp),
+    };
 
     /// <summary>Whether a room's light lays no shaft of daylight in this light (after dark, or over a wall without paper), and so is even along its length.</summary>
     public static bool EvenLight(string wallName, Palette p) =>
@@ -115,7 +122,8 @@ public static class Rooms
         Fill.Rect(c, -10, Foot + 150, T + 20, 477 - Foot - 150, Fill.V(Foot + 150, 477, [shade.A(0), shade.A(0.3f * dark)], [0, 1]));
         if (p.AfterDark || !w.Bays.Contains(Bay.Shoji)) return;
         float bay = T / w.Bays.Length, lean = -p.LightSide * 110;
-        var cool = Mix(p.Haze, Hex("#d6e4f2"), 0.6f);
+        // the sky's own light where it is what lights the room, crisper and brighter than the paper's glow elsewhere
+        var (cool, near, mid) = p.Daylight is { } day ? (day, 0.46f, 0.23f) : (Mix(p.Haze, Hex("#d6e4f2"), 0.6f), 0.3f, 0.14f);
         // a shaft leaning past the tile's end comes in again at its other end, so the tiles meet without a seam
         Layers.Wrapped(c, T, s.R, _ =>
         {
@@ -124,7 +132,7 @@ public static class Rooms
                 if (w.Bays[i] != Bay.Shoji) continue;
                 float x0 = i * bay + 24, x1 = (i + 1) * bay - 24;
                 using var shaft = Spline.Polygon([new(x0, Foot), new(x1, Foot), new(x1 + lean, Foot + 260), new(x0 + lean, Foot + 260)]);
-                Fill.Shaded(c, shaft, Fill.V(Foot, Foot + 260, [cool.A(0.3f), cool.A(0.14f), cool.A(0)], [0, 0.5f, 1]));
+                Fill.Shaded(c, shaft, Fill.V(Foot, Foot + 260, [cool.A(near), cool.A(mid), cool.A(0)], [0, 0.5f, 1]));
             }
         });
     }
@@ -134,12 +142,13 @@ public static class Rooms
     /// on y = 0, as the wall's): a cool wash, deepest at the ceiling and along the floor, fading out to either side, so
     /// that the room's light lies in pools between such stretches instead of one even beige.
     /// </summary>
-    static void RoomShade(Sketch s)
+    static void RoomShade(Sketch s, float depth)
     {
         var (c, p) = (s.C, s.P);
         s.InPoints();
-        var shade = Mix(p.WoodDark, Hex("#4a4a78"), 0.35f);
-        float strength = p.AfterDark ? 0.5f : 0.58f;
+        // by day the shade is the sky's cool twin of the lit plaster; after dark, the room's own dusk
+        var shade = p.Daylight is null ? Mix(p.WoodDark, Hex("#4a4a78"), 0.35f) : Mix(p.WoodDark, Hex("#5a5a8e"), 0.5f);
+        float strength = (p.AfterDark ? 0.5f : 0.62f) * depth;
         const float half = 370, top = -500, bottom = 480;
         // sliced top to bottom, each slice graded from the middle out to nothing at either side
         for (float y = top; y < bottom; y += 4)

@@ -56,6 +56,8 @@ public static partial class Sets
         var b = new SetBuilder(InnSet("inn-small-room", light), "A small room upstairs at the Seiraikan: a round window with a pine's shadow, bedding laid out, a low table, a chest, one floor lamp.",
             -12, 12, light);
         b.RoomShell("wall-room", "floor-tatami", -24, 24);
+        // away from the lamp the room goes into shade, deepest past the window in the far corner
+        foreach (var x in new[] { 2.4f, 7f, 11.6f }) b.Put("props/room-shade-deep", x, 0);
         b.Layer("middle", 1);
         b.Put("props/window-round", 6, 1.0f).Glow("props/window-round-glow", 6, 1.0f);
         b.Put("props/tansu", 9.6f, -1.5f, 0.9f).Put("props/bedroll", 4.2f, -1.6f);

@@ -8,6 +8,8 @@ public static partial class Sets
         var b = new SetBuilder("ichiro-office", "Ichiro's office, an astrologer's: a chart of the heavens on the wall, a telescope at the window, books to the ceiling, his telephone.",
             -16, 16, "interior");
         b.RoomShell("wall-office", "floor-boards", -24, 24);
+        // the lamp over the desk and the window make two pools; the bookcases' end and the far corner stay in shade
+        foreach (var x in new[] { -13.5f, 3.8f, 15.5f }) b.Put("props/room-shade", x, 0);
         b.Layer("middle", 1);
         b.Put("props/bookcase", -12.4f, -1.42f).Put("props/bookcase", -9.8f, -1.42f);
         b.Put("props/star-chart", -4.6f, 1.5f);

@@ -301,7 +301,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     /// <summary>The two wolves freed from the ghosts: one howls, one crouches, the light still about them.</summary>
     void WolvesFreed()
     {
-        wolf1.Play("Dog_HowlLoop", crossfade: true);
+        wolf1.Play("Wolf_HowlLoop", crossfade: true);
         wolf2.Play("Dog_Crouch", crossfade: true);
         wolfPs.SetActive(true);
     }

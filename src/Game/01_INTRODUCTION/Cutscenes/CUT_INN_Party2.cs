@@ -4,13 +4,13 @@ using static Velmo.Game.Verbs;
 namespace Velmo.Game;
 
 /// <summary>
-/// Yuki and Keiji arrive with the New Year, the two halves of the room meet in its middle, and chapter 1 ends with
+/// Yuki and Keiji arrive with the New Year: Vorarur gets up from the table to meet them, and chapter 1 ends with
 /// everyone together.
 /// </summary>
 public sealed class CUT_INN_Party2 : Behaviour
 {
     public required Handler_NPC vorarur, ichiro, hana, kuyoin, yuki, keiji, leo2, momo2, koma, leo1, momo1, sakura1;
-    public required Node yukiStopPos, keijiStopPos, ichiroStopPos, vorarurStopPos, hanaStopPos, kuyoinStopPos, camPos;
+    public required Node yukiStopPos, keijiStopPos, vorarurStopPos, camPos;
 
     protected override void Start()
     {
@@ -24,11 +24,11 @@ public sealed class CUT_INN_Party2 : Behaviour
         leo2.Play("Dog_IdleWithMeat", from: 0.3f);
         momo2.Play("Dog_Idle", from: 0.6f);
         kuyoin.Play("Kuyoin_IdleHoldBaby");
-        ichiro.Play("Generic_Idle", from: 0.3f);
+        ichiro.Play("Ichiro_INR_SitWithTea", from: 0.3f);
+        vorarur.Play("Vorarur_INR_Sit", from: 0.5f);
+        hana.Play("Hana_INR_Sit", from: 0.7f);
         keiji.Play("Generic_Idle", from: 0.6f);
         yuki.Play("Generic_Idle", from: 0.9f);
-        vorarur.Play("Generic_Idle", from: 0.5f);
-        hana.Play("Generic_Idle", from: 0.7f);
     }
 
     IEnumerable<Wait> StartSequence()
@@ -46,21 +46,16 @@ public sealed class CUT_INN_Party2 : Behaviour
         AudioManager.audioManager?.PlayLoopInterval();
         yield return Say("INN_Party2-2");
 
-        vorarur.GoTo(vorarurStopPos, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
-        yield return quarter;
-        hana.GoTo(hanaStopPos, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
-        yield return quarter;
-        kuyoin.GoTo(kuyoinStopPos, "Kuyoin_WalkHoldingBaby", 4, Left, then: "Kuyoin_IdleHoldBaby", thenFacing: Left, crossfade: true);
-
-        // The others set out only when Vorarur is nearly there, so that they meet in the middle of the room.
-        yield return Until(() => vorarur.trans.Position.X <= vorarurStopPos.Position.X + 5);
+        // Yuki and Keiji come in from the corridor while Vorarur gets up from the table and goes to meet them.
         yuki.GoTo(yukiStopPos, "Generic_Walk", 4.5f, Right, then: "Generic_Idle", thenFacing: Right);
+        vorarur.Play("Generic_RiseFromSeiza", crossfade: true);
         yield return half;
-        keiji.GoTo(keijiStopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right);
-        ichiro.GoTo(ichiroStopPos, "Generic_Walk", 4.5f, Right, then: "Generic_Idle", thenFacing: Right, from: 0.3f);
-        yield return Arrived(vorarur);
-
+        keiji.GoTo(keijiStopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right, from: 0.3f);
+        yield return half;
+        vorarur.GoTo(vorarurStopPos, "Generic_Walk", 3, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
         PanCamera(camPos);
+        yield return Arrived(keiji);
+
         RunSequence(nameof(SecondSequence));
     }
 

@@ -7,7 +7,7 @@ namespace Velmo.Game;
 public sealed class CUT_EDOWOLVES_RunningAsagiriHisameInRoom1 : Behaviour
 {
     public required Handler_NPC asagiri, hisame;
-    public required Node sceneChangePos;
+    public required Node sceneChangePos, between;
 
     protected override void Start()
     {
@@ -15,6 +15,10 @@ public sealed class CUT_EDOWOLVES_RunningAsagiriHisameInRoom1 : Behaviour
         hisame.RunOff("Wolf_Run", 14, Right, from: 0.3f);
         RunSequence(nameof(StartSequence));
     }
+
+    /// <summary>The view follows the point halfway between the two.</summary>
+    protected override void Update() =>
+        between.Position = between.Position with { X = (asagiri.trans.Position.X + hisame.trans.Position.X) / 2 };
 
     IEnumerable<Wait> StartSequence() =>
         Relay.CrossTo(hisame.trans, sceneChangePos, Right, "CUT_EDOWOLVES_RunningAsagiriHisameInRoom2");
