@@ -44,6 +44,13 @@ public static partial class Verbs
     /// <summary>Until the dialogue box has closed.</summary>
     public static readonly Wait DialogueClosed = Wait.Until(() => Dialogue.dialogue is not { dialogueActive: true });
 
+    /// <summary>
+    /// Until the open text has reached its page of that number (the first is 1), or has closed: a body acts on the
+    /// page whose words say it, <c>Show("FST_GhostWolves"); yield return UntilPage(2); Hero.Play(...)</c>.
+    /// </summary>
+    public static Wait UntilPage(int page) =>
+        Wait.Until(() => Dialogue.dialogue is not { dialogueActive: true } box || box.currentLine >= page - 1);
+
     // ---- the story's state ----
 
     /// <summary>Records a checkpoint; one already reached writes nothing.</summary>
