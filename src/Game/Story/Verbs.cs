@@ -151,6 +151,12 @@ public static partial class Verbs
 
     const float panSpeed = 2;
 
+    /// <summary>The camera pans back from where a <see cref="PanCamera"/> left it to the player, and follows again.</summary>
+    public static void ReturnCamera()
+    {
+        if (Cam.cam is { } cam && Player.player is { } player) cam.MoveCam(panSpeed, player.trans.Position.X, true);
+    }
+
     /// <summary>Until the camera, following, has passed the mark going the way given.</summary>
     public static Wait CameraPassed(Node mark, bool goingLeft) =>
         Cam.cam is { } cam ? Relay.Passed(cam.camTrans, mark, goingLeft) : Wait.NextFrame;
