@@ -10,12 +10,16 @@ public sealed record Layer(string Name, float Parallax, string Sorting, List<Pla
 
 public sealed record Glow(string Prop, float X, float Y, string Layer, float Scale = 1);
 
+/// <summary>A raised floor people stand on, above the ground line: from <paramref name="Left"/> to <paramref name="Right"/> its top is at <paramref name="Y"/>.</summary>
+public sealed record Floor(float Left, float Right, float Y);
+
 /// <summary>
 /// A set as the game reads it from content/sets/NAME.yaml. <paramref name="Rise"/> is how high above the ground the
 /// camera looks in the scenes that use it, and <paramref name="Sink"/> how far below its usual height it comes down,
 /// so the checks can see that it is painted that high and that low; the game never reads either.
 /// </summary>
-public sealed record SetPlan(string Name, string Comment, float Left, float Right, string Light, List<Layer> Layers, List<Glow> Glows, float Rise = 0, float Sink = 0)
+public sealed record SetPlan(string Name, string Comment, float Left, float Right, string Light, List<Layer> Layers, List<Glow> Glows, float Rise = 0, float Sink = 0,
+    List<Floor>? Floors = null)
 {
     public static readonly string[] SortingLayers =
         ["Background", "Background_Player", "Default", "Default_Player", "Player", "Foreground1", "Foreground1_Player"];
@@ -45,6 +49,11 @@ public sealed record SetPlan(string Name, string Comment, float Left, float Righ
         }
         w.WriteLine(Glows.Count == 0 ? "glows: []" : "glows:");
         foreach (var g in Glows) w.WriteLine($"  - {{ prop: {g.Prop}, x: {F(g.X)}, y: {F(g.Y)}, {(g.Scale == 1 ? "" : $"scale: {F(g.Scale)}, ")}layer: {g.Layer} }}");
+        if (Floors is { Count: > 0 })
+        {
+            w.WriteLine("floors:");
+            foreach (var f in Floors) w.WriteLine($"  - {{ x: [{F(f.Left)}, {F(f.Right)}], y: {F(f.Y)} }}");
+        }
         return w.ToString();
     }
 }
@@ -54,6 +63,7 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
 {
     readonly List<Layer> layers = [];
     readonly List<Glow> glows = [];
+    readonly List<Floor> floors = [];
     int order;
     float rise, sink;
 
@@ -99,6 +109,16 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
         return this;
     }
 
+    /// <summary>
+    /// A floor raised above the ground line where people stand (steps, a jetty, a stage), its top at y from left to
+    /// right: a figure standing there has its soles on it, not in the air.
+    /// </summary>
+    public SetBuilder Floor(float left, float right, float y)
+    {
+        floors.Add(new Floor(left, right, y));
+        return this;
+    }
+
     /// <summary>A light that can be switched, at the place and scale of the prop it lights.</summary>
     public SetBuilder Glow(string prop, float x, float y, float scale = 1)
     {
@@ -111,5 +131,5 @@ public sealed class SetBuilder(string name, string comment, float left, float ri
 
     string Lit(string prop) => Lit(prop, light);
 
-    public SetPlan Build() => new(name, comment, left, right, light, layers, glows, rise, sink);
+    public SetPlan Build() => new(name, comment, left, right, light, layers, glows, rise, sink, floors);
 }

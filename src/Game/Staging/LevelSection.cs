@@ -1,18 +1,20 @@
+using System.Collections.Concurrent;
 using Velmo.Engine;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game.Staging;
 
 /// <summary>
-/// <c>level: { thisScene: Forest2, left: Forest3, right: Forest1 }</c>: what every story scene needs to play, in one
+/// <c>level: { thisScene: Forest2, leftPos: -7, rightPos: 7 }</c>: what every story scene needs to play, in one
 /// line. It brings the run's game state, the music player and the scene's managers (their templates under
 /// <c>scenes/templates/framework</c>), and a node "level" with the scene's <see cref="LevelManager"/>: its type, the
-/// neighbours a player comes in from (<c>left</c>, <c>right</c>) and where they stand then (<c>leftPos</c>,
-/// <c>rightPos</c>). A cutscene says <c>level: { thisScene: Cutscene }</c>. The playable character is a cast member
+/// neighbours a player comes in from and where he stands then (<c>leftPos</c>, <c>rightPos</c>). A side's neighbour
+/// is the scene its exit leads to (<c>exits: { left: { to: ... } }</c>); only a side whose exit the script decides
+/// names it here (<c>left: Shinagawa9</c>). A cutscene says <c>level: { thisScene: Cutscene }</c>. The playable character is a cast member
 /// with the <c>story/player</c> template. Its people's footsteps fall on the ground of its set unless its
 /// <c>audio:</c> names another (<c>ground: wood</c>).
 /// </summary>
-sealed class LevelSection : ISceneSection
+sealed class LevelSection(SceneFiles files) : ISceneSection
 {
     static readonly string[] Templates = ["framework/game", "framework/music", "framework/managers"];
 
@@ -31,7 +33,9 @@ sealed class LevelSection : ISceneSection
             fields.Add(Aliases.GetValueOrDefault(name, name), field);
         }
         if (!map.Children.ContainsKey("thisScene")) context.Error(map, "thisScene is missing: the scene's type, or Cutscene");
-        context.Bind(context.AddNode("level").Add(new LevelManager()), fields);
+        var level = context.AddNode("level").Add(new LevelManager());
+        context.Bind(level, fields);
+        context.Later(() => Neighbours(level, map, context));
         // Footsteps fall on the ground the scene's audio names, or else on the ground of its set.
         context.Later(() =>
         {
@@ -39,4 +43,34 @@ sealed class LevelSection : ISceneSection
                 audio.ground ??= Grounds.OfSet(StageState.Of(context.Scene).Set?.Name);
         });
     }
+
+    readonly ConcurrentDictionary<string, SceneTypes?> typeOf = new(StringComparer.Ordinal);
+
+    /// <summary>Each side an exit leads to a scene from has that scene for its neighbour.</summary>
+    void Neighbours(LevelManager level, YamlMappingNode map, SceneBuildContext context)
+    {
+        foreach (var exit in context.Scene.AllNodes().Select(n => n.Get<Exit>()).OfType<Exit>().Where(e => e.to.Length > 0 && e.side != ExitSide.Center))
+        {
+            var (key, named) = exit.side == ExitSide.Left ? ("left", level.previousSceneLeft) : ("right", level.previousSceneRight);
+            if (map.Children.TryGetValue(key, out var said))
+            {
+                context.Error(said, $"{key}: the {key} exit leads to {exit.to}, which is the neighbour on that side; say it there only");
+                continue;
+            }
+            if (named != SceneTypes.SelectSceneName) continue;
+            if (TypeOf(exit.to) is not { } type)
+            {
+                context.Error(map, $"the {key} exit leads to {exit.to}, whose level: says no thisScene");
+                continue;
+            }
+            if (exit.side == ExitSide.Left) level.previousSceneLeft = type;
+            else level.previousSceneRight = type;
+        }
+    }
+
+    /// <summary>The type a scene's file gives its level, read once.</summary>
+    SceneTypes? TypeOf(string scene) => typeOf.GetOrAdd(scene, s =>
+        YamlText.Load(files.Content, files.PathOf(s)) is YamlMappingNode root && root.Children.TryGetValue("level", out var level)
+        && level is YamlMappingNode fields && fields.Children.TryGetValue("thisScene", out var type)
+        && Enum.TryParse<SceneTypes>((type as YamlScalarNode)?.Value, out var parsed) ? parsed : null);
 }

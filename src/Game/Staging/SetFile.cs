@@ -19,14 +19,18 @@ public sealed record SetLayer(string Name, float Parallax, string Sorting, IRead
 /// </summary>
 public sealed record SetGlow(string Picture, float X, float Y, string Layer, float Scale = 1);
 
+/// <summary>A raised floor people stand on, above the ground line: from <paramref name="Left"/> to <paramref name="Right"/> its top is at <paramref name="Y"/>.</summary>
+public sealed record SetFloor(float Left, float Right, float Y);
+
 /// <summary>
 /// A set as the painter writes it to <c>sets/NAME.yaml</c>: the camera's bounds, the light it was painted in, its
-/// layers and its glows. Pictures are named with the light they were painted for (<c>props/fern.night</c>).
+/// layers, its glows and the raised floors people stand on. Pictures are named with the light they were painted for (<c>props/fern.night</c>).
 /// </summary>
 public sealed class SetFile
 {
-    SetFile(string name, float left, float right, string light, IReadOnlyList<SetLayer> layers, IReadOnlyList<SetGlow> glows)
+    SetFile(string name, float left, float right, string light, IReadOnlyList<SetLayer> layers, IReadOnlyList<SetGlow> glows, IReadOnlyList<SetFloor> floors)
     {
+        Floors = floors;
         Name = name;
         Left = left;
         Right = right;
@@ -48,6 +52,9 @@ public sealed class SetFile
     public IReadOnlyList<SetLayer> Layers { get; }
     public IReadOnlyList<SetGlow> Glows { get; }
 
+    /// <summary>Where people stand above the ground line: steps, a jetty, a stage.</summary>
+    public IReadOnlyList<SetFloor> Floors { get; }
+
     public static string PathOf(string name) => $"sets/{name}.yaml";
 
     /// <summary>Reads a set file; a mistake in it is a <see cref="ContentException"/> at its line.</summary>
@@ -56,7 +63,7 @@ public sealed class SetFile
         var path = PathOf(name);
         var reader = new Reader(path);
         var root = reader.Map(YamlText.Load(content, path), "a set: bounds, light, layers and glows");
-        reader.Keys(root, "bounds", "light", "layers", "glows");
+        reader.Keys(root, "bounds", "light", "layers", "glows", "floors");
         var bounds = reader.Numbers(reader.Required(root, "bounds"), 2);
         if (bounds[0] >= bounds[1]) throw reader.Fail(root["bounds"], "bounds: the left bound must lie left of the right one");
         var light = reader.Text(reader.Required(root, "light"));
@@ -92,7 +99,17 @@ public sealed class SetFile
                 if (!layers.Any(l => l.Name == layer)) throw reader.Fail(glow["layer"], $"the set has no layer '{layer}'");
                 glows.Add(new SetGlow(reader.Text(reader.Required(glow, "prop")), reader.Number(glow, "x", 0), reader.Number(glow, "y", 0), layer, reader.Number(glow, "scale", 1)));
             }
-        return new SetFile(name, bounds[0], bounds[1], light, layers, glows);
+        var floors = new List<SetFloor>();
+        if (root.Children.TryGetValue("floors", out var floorList))
+            foreach (var f in reader.List(floorList))
+            {
+                var floor = reader.Map(f, "a floor: x (from and to) and y");
+                reader.Keys(floor, "x", "y");
+                var span = reader.Numbers(reader.Required(floor, "x"), 2);
+                if (span[0] >= span[1]) throw reader.Fail(floor["x"], "x: a floor's left end must lie left of its right end");
+                floors.Add(new SetFloor(span[0], span[1], reader.Number(reader.Required(floor, "y"))));
+            }
+        return new SetFile(name, bounds[0], bounds[1], light, layers, glows, floors);
     }
 
     /// <summary>The small YAML reading a set file needs, every mistake at its line.</summary>

@@ -10,7 +10,8 @@ namespace Velmo.Game.Staging;
 /// picture and counted from 1 (<c>lantern-stone-glow-2</c>) so a script can put a lantern out; the light's grain
 /// and vignette are fixed to the screen and drawn over everything. The set's bounds keep the camera on painted
 /// ground. <c>set: { name: forest-1, shift: 20 }</c> moves the whole set and the camera's reach 20 units right, for
-/// a scene whose story stands further along than the set was painted.
+/// a scene whose story stands further along than the set was painted. The set's raised floors go on the node
+/// "set" as <see cref="Floors"/>.
 /// </summary>
 sealed class SetSection(StageContent content) : ISceneSection
 {
@@ -54,6 +55,8 @@ sealed class SetSection(StageContent content) : ISceneSection
                 pictures.Add((Place(context, layerNode, $"{glowName}-{count}", glow.X, glow.Y, glow.Scale, false, layer.Sorting, top), glow.Picture));
             }
         }
+
+        if (set.Floors.Count > 0) root.Add(new Floors { Raised = [.. set.Floors.Select(f => f with { Left = f.Left + shift, Right = f.Right + shift })] });
 
         var overlay = context.AddNode("overlay", root);
         overlay.Add(new Parallax { Factor = 0, VerticalFactor = 0 });

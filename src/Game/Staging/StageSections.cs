@@ -15,6 +15,7 @@ namespace Velmo.Game.Staging;
 ///   hana:  { as: hana, x: 1.5 }
 ///   marie: { as: marie, x: 6, facing: left, with: npc }
 /// marks: { stopPos: -2, door: [4, -0.4] }
+/// exits: { left: { to: 10_TWN(S)4_GuardianAngel, at: -22 } }
 /// fades: [{ prop: thought-bubble, x: 3, y: 2 }, { prop: lamp-glow, x: -4, y: 1 }]
 /// </code>
 /// </summary>
@@ -33,7 +34,8 @@ public static class StageSections
             .AddSection(new CameraSection())
             .AddSection(new MusicSection(content))
             .AddSection(new AudioSection())
-            .AddSection(new LevelSection());
+            .AddSection(new LevelSection(files))
+            .AddSection(new ExitsSection(files));
     }
 
     /// <summary>The sprite of a whole picture, held by the scene; a picture that is not there is the file's mistake.</summary>

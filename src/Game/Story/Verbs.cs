@@ -86,9 +86,6 @@ public static partial class Verbs
     /// <summary>A change of scene is under way: the exits and triggers have had their turn.</summary>
     public static bool ChangingScene => LevelManager.levelManager is { IsChangingScene: true };
 
-    /// <summary>The one who follows at the player's heels (Leo) goes off the edge too as the scene changes.</summary>
-    public static void FollowerLeaves() => Handler_MaxFollows.maxFollows?.Follow(0);
-
     // ---- the player ----
 
     /// <summary>The character the player leads in this scene.</summary>
@@ -105,13 +102,11 @@ public static partial class Verbs
         if (LevelManager.levelManager is { } lm) lm.disablePlayer = held;
     }
 
-    /// <summary>Until the player's scripted walk has arrived (or passed the edge).</summary>
-    public static readonly Wait PlayerArrived = Wait.Until(() => Player.player is not { moving: true });
-
     // ---- actors ----
 
-    /// <summary>Until an actor's walk has arrived at its marker, or taken it off the edge.</summary>
-    public static Wait Arrived(Handler_NPC actor) => Wait.Until(() => !actor.moving);
+    /// <summary>Until a scripted walk has arrived at its marker, or taken the body off the edge: <c>Arrived(hana)</c>,
+    /// <c>Arrived(Hero)</c>.</summary>
+    public static Wait Arrived(IActor actor) => Wait.Until(() => !actor.moving);
 
     // ---- fade groups, by the names the scene file gives them ----
 

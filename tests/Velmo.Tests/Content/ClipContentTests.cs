@@ -96,7 +96,7 @@ public class ClipContentTests
         { "adult", "vorarur-rags", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "Generic_Run"], 0.4 },
         { "adult", "hana", "foot_near:0.14 foot_far:0.14", ["Hana_WalkHurt", "Hana_WalkWithLanternInHand", "Hana_WalkWithPlate"], 0.4 },
         { "adult", "kuyoin", "foot_near:0.14 foot_far:0.14", ["Kuyoin_WalkHoldingBaby", "Kuyoin_WalkHurt2", "Kuyoin_WalkWithCloakInHand", "Kuyoin_WalkWithLanternInHand"], 0.4 },
-        { "adult", "marie", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "Marie_WalkWithSushi"], 0.4 },
+        { "adult", "marie", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "Generic_Run", "Marie_WalkWithSushi"], 0.4 },
         { "adult", "lottery-woman", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "LotteryWoman_WalkWithStick"], 0.4 },
         { "dog", "leo", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Dog_Walk", "Dog_Trot", "Dog_Run"], 0.3 },
         { "dog", "wolf-asagiri", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Wolf_Run", "Dog_Trot"], 0.3 },
@@ -153,12 +153,13 @@ public class ClipContentTests
     }
 
     /// <summary>Who goes how fast in the story's scripts: the player's walk and run, the slow and brisk walks of the
-    /// actors, a kimono's patter, a walk with a load, the runs of a chase.</summary>
+    /// actors, a kimono's patter walking and running, a walk with a load, the runs of a chase.</summary>
     public static TheoryData<string, string, float> ScriptedPaces() => new()
     {
         { "vorarur-rags", "Generic_Walk", 5.5f }, { "vorarur-rags", "Generic_Walk", 1.5f }, { "hana", "Generic_Walk", 4 },
         { "marie", "Generic_Walk", 5 }, { "lottery-woman", "LotteryWoman_WalkWithStick", 4 }, { "kuyoin", "Kuyoin_WalkHoldingBaby", 4 },
-        { "vorarur-rags", "Generic_Run", 13 }, { "hana", "Generic_Run", 20 }, { "kuyoin", "Generic_Run", 9 },
+        { "vorarur-rags", "Generic_Run", 13 }, { "hana", "Generic_Run", 20 }, { "kuyoin", "Generic_Run", 9 }, { "marie", "Generic_Run", 9 },
+        { "vorarur-clean", "Generic_Run", 13 },
     };
 
     [Theory]

@@ -25,9 +25,9 @@ public class ActorTests
         hana.MoveAndStop(Player.genericWalk, 2, false, 0, false, "Dog_Sit", true, marker);
         Assert.True(hana.moving);
         stage.Step();
-        Assert.Equal(1.1f, hana.theSpeed, 5);
+        Assert.Equal(1.1f, hana.walk.Current, 5);
         stage.Step(9);
-        Assert.Equal(2f, hana.theSpeed);
+        Assert.Equal(2f, hana.walk.Current);
         stage.RunUntil(() => !hana.moving);
         Assert.Equal(new Vector3(6, -0.4f, 0), hana.trans.Position);
         Assert.True(hana.trans.FacesLeft());
@@ -43,7 +43,7 @@ public class ActorTests
         var (_, hana, marker) = Scene(from, to);
         hana.MoveAndStop(Player.genericWalk, 3, true, 0, to < from, Player.genericIdle, false, marker);
         Assert.Equal(moves, hana.moving);
-        Assert.Equal(2f, hana.theSpeed);
+        Assert.Equal(2f, hana.walk.Current);
         if (!moves) Assert.Equal(Player.genericIdle, hana.anim.CurrentState);
     }
 

@@ -109,9 +109,9 @@ public class AmbientTests
         var stage = new Stage(more: s =>
         {
             dog = Stage.Actor(s, "momo", 2, -1.6f);
-            s.Add("followers").Add(new Handler_MaxFollows { maxes = [new() { max = dog, anim = Player_Variant.dogRun, speed = 30, left = true }] });
+            s.Add("followers").Add(new Handler_MaxFollows { maxes = [new() { max = dog, anim = Player_Variant.dogRun, speed = 30 }] });
         });
-        Handler_MaxFollows.maxFollows!.Follow(0);
+        Handler_MaxFollows.maxFollows!.Leave(left: true);
         Assert.Equal(Player_Variant.dogRun, dog.anim.CurrentState);
         stage.RunUntil(() => !dog.Node.ActiveSelf, 5);
         Assert.Equal(-50f, dog.trans.Position.X);

@@ -6,35 +6,38 @@ namespace Velmo.Tests.Game;
 
 public class ExitArrowTests
 {
-    /// <summary>A left arrow at x -8 and a right one at 8, both in the walking band, under one exit object.</summary>
+    /// <summary>
+    /// A left arrow at x -8 and a right one at 8, both in the walking band, and a door in the middle at 3, under one
+    /// exit object; each tells the script it was taken.
+    /// </summary>
     sealed class Exits
     {
         public readonly Stage Stage;
         public readonly Handler_Directory Directory = null!;
         public readonly List<string> Raised = [];
 
-        public Exits()
+        public Exits(Action<Scene>? more = null)
         {
             Handler_Directory directory = null!;
             Stage = new Stage(more: s =>
             {
                 var node = s.Add("directory");
                 directory = node.Add(new Handler_Directory());
-                foreach (var (name, x, left) in new[] { ("arrowLeft", -8f, true), ("arrowRight", 8f, false) })
+                foreach (var (side, x, y) in new[] { (ExitSide.Left, -8f, -2.5f), (ExitSide.Right, 8f, -2.5f), (ExitSide.Center, 3f, 5f) })
                 {
-                    var arrow = node.Add(new Node(name) { LocalPosition = new Vector3(x, -2.5f, 0) });
+                    var arrow = node.Add(new Node($"arrow{side}") { LocalPosition = new Vector3(x, y, 0) });
                     arrow.Add(new SpriteRenderer());
                     arrow.Add(new BoxCollider { Size = new Vector2(1, 1), IsTrigger = true });
-                    arrow.Add(new Handler_Tap()).onTap.AddListener(() => directory.KeepWalking(left));
+                    var exit = arrow.Add(new Exit { side = side });
+                    exit.call.AddListener(() => Raised.Add(side.ToString()));
+                    Arrows[side] = exit;
                 }
+                more?.Invoke(s);
             });
             Directory = directory;
-            Handler_Directory.OnDirectoryLeft += Left;
-            Handler_Directory.OnDirectoryRight += Right;
         }
 
-        public void Left() => Raised.Add("left");
-        public void Right() => Raised.Add("right");
+        public readonly Dictionary<ExitSide, Exit> Arrows = [];
         public float Alpha => Directory.rends[0].Alpha;
     }
 
@@ -44,13 +47,13 @@ public class ExitArrowTests
         var exits = new Exits();
         var stage = exits.Stage;
         stage.Tap(-8, -2.5f);
-        Assert.Equal(["left"], exits.Raised);
+        Assert.Equal(["Left"], exits.Raised);
         Assert.True(stage.Level.disablePlayer);
         Assert.Equal(new Vector2(-50, -0.4f), stage.Player.targetPos);
 
         stage.Tap(-8, -2.5f);
         stage.Tap(8, -2.5f);
-        Assert.Equal(["left"], exits.Raised); // every arrow of the object is dead now
+        Assert.Equal(["Left"], exits.Raised); // every arrow of the object is dead now
         stage.RunUntil(() => stage.Player.stop, 10);
         Assert.Equal(-50f, stage.PlayerAt.X);
     }
@@ -125,20 +128,22 @@ public class ExitArrowTests
     }
 
     [Fact]
-    public void Subscriptions_outlive_the_scene_until_removed_and_removing_a_stranger_changes_nothing()
+    public void An_exit_that_names_a_scene_changes_to_it_and_sends_the_follower_off_by_its_own_edge()
     {
-        var exits = new Exits();
+        Handler_NPC dog = null!;
+        var exits = new Exits(s =>
+        {
+            dog = Stage.Actor(s, "momo", 2, -1.6f);
+            s.Add("followers").Add(new Handler_MaxFollows { maxes = [new() { max = dog, anim = Player_Variant.dogRun, speed = 30 }] });
+        });
         var stage = exits.Stage;
-        Handler_Directory.OnDirectoryLeft -= exits.Right;
-        stage.World.Scenes.LoadSingleNow("stage");
-        stage.Run(0.2);
+        var left = exits.Arrows[ExitSide.Left];
+        (left.to, left.follower) = ("stage", true);
         stage.Tap(-8, -2.5f);
-        Assert.Equal(["left"], exits.Raised);
-        Handler_Directory.OnDirectoryRight -= exits.Right;
-        stage.World.Scenes.LoadSingleNow("stage");
-        stage.Run(0.2);
-        stage.Tap(8, -2.5f);
-        Assert.Equal(["left"], exits.Raised);
+        Assert.Empty(exits.Raised);
+        Assert.Equal("stage", stage.Level.sceneToLoad);
+        stage.RunUntil(() => !dog.Node.ActiveSelf, 5);
+        Assert.Equal(-50f, dog.trans.Position.X);
     }
 
     [Fact]
@@ -146,12 +151,10 @@ public class ExitArrowTests
     {
         var exits = new Exits();
         var stage = exits.Stage;
-        var raised = 0;
-        Handler_Directory.OnDirectoryCenter += () => raised++;
         stage.Tap(3, 0);
-        exits.Directory.DirectoryCenter();
+        exits.Arrows[ExitSide.Center].Take();
         stage.Step();
-        Assert.Equal(1, raised);
+        Assert.Equal(["Center"], exits.Raised);
         Assert.True(stage.Level.disablePlayer);
         stage.RunUntil(() => stage.Player.stop, 3);
         Assert.Equal(3f, stage.PlayerAt.X, 4);

@@ -90,9 +90,12 @@ sealed class GameWorld : IDisposable
         Tap(Vector2.Transform(size / 2, toView));
     }
 
-    public Node Find(string path)
+    public Node Find(string path) => Find(World, path);
+
+    /// <summary>A node by its path from a root of any scene loaded, or from a node below one.</summary>
+    public static Node Find(World world, string path)
     {
-        foreach (var scene in World.Scenes.Loaded.Append(World.Scenes.RunLong))
+        foreach (var scene in world.Scenes.Loaded.Append(world.Scenes.RunLong))
             foreach (var root in scene.Roots)
             {
                 if (root.Name == path) return root;
@@ -100,10 +103,10 @@ sealed class GameWorld : IDisposable
                 if (slash > 0 && root.Name == path[..slash] && root.FindPath(path[(slash + 1)..]) is { } found) return found;
             }
         // A path may also start below a root: "dialogueBox/buttons/next" inside the HUD's canvas.
-        foreach (var scene in World.Scenes.Loaded.Append(World.Scenes.RunLong))
+        foreach (var scene in world.Scenes.Loaded.Append(world.Scenes.RunLong))
             foreach (var root in scene.Roots)
                 if (root.FindPath(path) is { } below) return below;
-        throw new InvalidOperationException($"nothing at '{path}' in {string.Join(", ", World.Scenes.Loaded)}");
+        throw new InvalidOperationException($"nothing at '{path}' in {string.Join(", ", world.Scenes.Loaded)}");
     }
 
     public string? ActiveScene => World.Scenes.Active?.Name;

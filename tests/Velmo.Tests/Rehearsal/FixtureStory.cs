@@ -12,12 +12,6 @@ public sealed class FixtureRoom : Behaviour
 
     protected internal override void Awake() => key.itemToPickup = [GameManager.gameManager!.itemList!.Items[0]];
 
-    protected internal override void Start() => Handler_Directory.OnDirectoryRight += Leave;
-
-    protected internal override void OnDestroy() => Handler_Directory.OnDirectoryRight -= Leave;
-
-    void Leave() => LevelManager.levelManager?.ChangeScene_Normal("Fixture_Yard");
-
     public void LookAtLamp() => Dialogue.dialogue?.DisplayDialogue("FIX_Lamp");
 }
 
@@ -109,7 +103,7 @@ public sealed class FixtureStory : IDisposable
                 at: [7, -2]
                 components:
                   - BoxCollider: { size: [1.2, 1.2], isTrigger: true }
-                  - Handler_Tap: { onTap: { target: exit, method: KeepWalking, arg: false } }
+                  - Exit: { side: Right, to: Fixture_Yard }
         script: FixtureRoom
         fields: { key: key }
         """;

@@ -91,7 +91,7 @@ public sealed class RehearsalTests
         // A field bound to a node the scene does not have.
         { "marker", "scene Fixture_Yard: " },
         { "text", "text FIX_Lamp: FixtureRoom (scene Fixture_Room) shows it, and no chapter has it" },
-        { "scene", "scene Fixture_Room: FixtureRoom changes to the scene Fixture_Yard, which does not exist" },
+        { "scene", "scene Fixture_Room: line 26 changes to the scene Fixture_Yard, which does not exist" },
     };
 
     [Theory]
@@ -109,6 +109,30 @@ public sealed class RehearsalTests
         var added = Faults(story).Except(before).ToList();
         Assert.Contains(added, f => f.StartsWith(expected, StringComparison.Ordinal) && (broken != "marker" || f.Contains("gatepost", StringComparison.Ordinal)));
         Assert.Equal(1, ContentCheck.Report(new ContentCheck.Result(added, 0), TextWriter.Null));
+    }
+
+    /// <summary>
+    /// A text nothing shows is kept for a chapter still to be built, like an asset: the list's own line is a fault once
+    /// something shows the text or its chapter is built, and a text neither shown nor kept is a fault at once.
+    /// </summary>
+    [Fact]
+    public void A_text_nothing_shows_is_a_fault_unless_a_chapter_still_to_be_built_keeps_it()
+    {
+        using var story = new FixtureStory();
+        foreach (var key in new[] { "FIX_Stray", "FIX_Unsaid", "FIX_Later" })
+        {
+            story.Write($"text/prologue/{key} - EN.txt", "[HANA] Not yet.\n");
+            story.Write($"text/prologue/{key} - JA.txt", "[HANA] まだよ。\n");
+        }
+        // The fixture's first unbuilt chapter is chapter 1.
+        story.Write(AssetsAhead.ContentPath, "0:\n  - text/prologue/FIX_Unsaid\n1:\n  - text/prologue/FIX_Lamp\n  - text/prologue/FIX_Later\n");
+        Assert.Equal(
+            [
+                "text text/prologue/FIX_Lamp: assets-ahead.yaml keeps it for chapter 1, and something shows it now or it does not exist",
+                "text text/prologue/FIX_Stray: nothing shows it",
+                "text text/prologue/FIX_Unsaid: chapter 0 is built, and nothing shows it",
+            ],
+            Faults(story).Where(f => f.Contains("FIX_", StringComparison.Ordinal)));
     }
 
     [Fact]

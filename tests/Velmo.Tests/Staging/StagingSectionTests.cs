@@ -14,6 +14,8 @@ public class StagingSectionTests
     {
         public required Node hana;
         public required Node stopPos;
+
+        public void Onward() { }
     }
 
     /// <summary>The behaviour a template brings to a character.</summary>
@@ -69,7 +71,11 @@ public class StagingSectionTests
             ["audio/index.yaml"] = "music/inn: { seconds: 60, loop: true, kind: music }\nsfx/bell: { seconds: 2, loop: false, kind: sfx }\n",
             ["scenes/templates/npc.yaml"] = "name: npc\ncomponents:\n  - Greeter: { line: hello }\n",
         };
-        foreach (var picture in new[] { "sets/sky.night", "sets/sky.day", "props/lamp.night", "props/lamp.day", "props/lamp-glow.night", "props/lamp-glow.day", "sets/overlay-night", "sets/overlay-day", "props/bubble", "props/contact-shadow" })
+        foreach (var template in new[] { "exits", "exit-left", "exit-right", "exit-center" })
+            files[$"scenes/templates/story/{template}.yaml"] = File.ReadAllText(Path.Combine(Repository.Content, $"scenes/templates/story/{template}.yaml"));
+        foreach (var template in new[] { "game", "music", "managers" }) files[$"scenes/templates/framework/{template}.yaml"] = $"name: {template}\n";
+        foreach (var picture in new[] { "sets/sky.night", "sets/sky.day", "props/lamp.night", "props/lamp.day", "props/lamp-glow.night", "props/lamp-glow.day", "sets/overlay-night", "sets/overlay-day", "props/bubble", "props/contact-shadow",
+            "ui/exit-left", "ui/exit-left-pressed", "ui/exit-right", "ui/exit-right-pressed", "ui/exit-up", "ui/exit-up-pressed" })
             files[$"pictures/{picture}.yaml"] = "size: [100, 200]\nppu: 108\npivot: [50, 190]\n";
         foreach (var (path, text) in scenes) files[path] = text;
         return new MemoryContent(files);
@@ -179,6 +185,13 @@ public class StagingSectionTests
             ("scenes/TooWide.yaml", "set: yard\ncamera: { widthType: x3 }",
                 "scenes/TooWide.yaml:2: camera: the camera goes to x ±18, but set 'yard' is painted only from -20 to 20; it needs ±26.89"),
             ("scenes/FadeProp.yaml", "fades: [{ x: 1 }]", "scenes/FadeProp.yaml:1: fades: prop: or props: [...] is missing"),
+            ("scenes/ExitNowhere.yaml", "exits:\n  left: { to: Nowhere }", "scenes/ExitNowhere.yaml:2: exits: left: there is no scene Nowhere"),
+            ("scenes/ExitBoth.yaml", "exits:\n  left: { to: Yard, call: Leave }", "scenes/ExitBoth.yaml:2: exits: left: an exit says where it leads"),
+            ("scenes/ExitSide.yaml", "exits:\n  up: { to: Yard }", "scenes/ExitSide.yaml:2: exits: unknown side 'up'"),
+            ("scenes/ExitCall.yaml", "script: YardScript\nfields: { hana: hana, stopPos: hana }\ncast:\n  hana: { as: walker, x: 1 }\nexits:\n  right: { call: Leave }",
+                "scenes/ExitCall.yaml:6: exits: exitRight: Exit.call: nothing on 'script' has a public method Leave()"),
+            ("scenes/ExitTwice.yaml", "level: { thisScene: Forest2, left: Forest3 }\nexits:\n  left: { to: Yard }",
+                "scenes/ExitTwice.yaml:1: level: left: the left exit leads to Yard, which is the neighbour on that side; say it there only"),
         ];
         var errors = Files(Content([.. cases.Select(c => (c.File, c.Text))])).CheckAll().Select(e => e.ToString()).ToList();
 
@@ -186,6 +199,36 @@ public class StagingSectionTests
             Assert.Contains(errors, e => e.StartsWith(expected, StringComparison.Ordinal));
         // A picture missing for a light is one mistake however often the set places it.
         Assert.Single(errors, e => e.Contains("'props/lamp.dusk'", StringComparison.Ordinal));
+    }
+
+    [Fact]
+    public void Each_exit_is_an_arrow_that_knows_where_it_leads_and_a_side_it_leads_from_is_the_level_s_neighbour()
+    {
+        var content = Content(
+            ("scenes/West.yaml", "level: { thisScene: Shinagawa4 }\n"),
+            ("scenes/Shrine.yaml", "level: { thisScene: Temple1 }\n"),
+            ("scenes/Street.yaml", """
+                level: { thisScene: Shinagawa5, right: Shinagawa6, leftPos: -20 }
+                script: YardScript
+                fields: { hana: hana, stopPos: hana }
+                cast:
+                  hana: { as: walker, x: 1 }
+                exits:
+                  left:   { to: West, at: -22, follower: true }
+                  right:  [{ call: Onward, at: 19 }, { call: Onward, at: [22, -1], active: false }]
+                  center: { to: Shrine, at: [0, -0.4] }
+                """));
+        var world = new World(scenes: Files(content), content: content);
+        world.Scenes.LoadSingleNow("Street");
+        var exits = world.Scenes.Find("exits")!;
+
+        Assert.Equal([("exitLeft", ExitSide.Left, "West", true, new Vector3(-22, -2.5f, 0), true), ("exitRight", ExitSide.Right, "", false, new Vector3(19, -2.5f, 0), true),
+            ("exitRight2", ExitSide.Right, "", false, new Vector3(22, -1, 0), false), ("exitCenter", ExitSide.Center, "Shrine", false, new Vector3(0, -0.4f, 0), true)],
+            exits.Children.Select(a => (a.Name, a.Get<Exit>()!.side, a.Get<Exit>()!.to, a.Get<Exit>()!.follower, a.LocalPosition, a.ActiveSelf)));
+        Assert.Single(exits.Children[1].Get<Exit>()!.call.PersistentCalls);
+        // The left neighbour is the type of the scene the left exit leads to; the right, which the script decides, the level names.
+        var level = world.Scenes.Find("level")!.Get<LevelManager>()!;
+        Assert.Equal((SceneTypes.Shinagawa4, SceneTypes.Shinagawa6), (level.previousSceneLeft, level.previousSceneRight));
     }
 
     [Fact]

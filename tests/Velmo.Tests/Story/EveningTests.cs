@@ -9,9 +9,8 @@ public class EveningTests
     [Fact]
     public void From_the_walk_home_the_evening_plays_through_to_chapter_2_leaving_nothing_of_chapter_1()
     {
-        using var run = new StoryRun([CheckPoints.CH01_MasaoLeaves], "mirror");
-        run.Load("CUT_TWNS_GoBackToInn1");
-        Assert.True(run.PlayTo("Screen_Chapter2", 600), string.Join(" > ", run.Visited));
+        using var run = new StoryRun("CUT_TWNS_GoBackToInn1", [CheckPoints.CH01_MasaoLeaves], ["mirror"]);
+        run.UntilScene("Screen_Chapter2", 600);
         Assert.Equal(
         [
             "CUT_TWNS_GoBackToInn1", "CUT_TWNS_GoBackToInn2", "CUT_INN_GetReunitedAtInn", "CUT_INN_ShowHirosRoom1",
@@ -19,25 +18,25 @@ public class EveningTests
             "CUT_INR_VorarurInHisRoom", "CUT_TWNS_MasaoAtLottery", "CUT_INN_Party1", "CUT_CSR_KiyoshiLooksAtMoon",
             "CUT_INN_Party2", "Screen_Chapter2",
         ], run.Visited);
-        var game = run.Game.Game;
+        var game = run.Game;
         Assert.Equal(2, game.currentChapter);
         Assert.DoesNotContain(game.checkPoints, cp => cp.ToString().StartsWith("CH01_"));
         Assert.Empty(game.inventory);
 
         // The story stops at chapter 2's title for now: a tap there goes back to the title, and the save is left
         // as it was, ready to continue at chapter 2.
-        var save = File.ReadAllBytes(run.Game.SaveFile);
-        var tapArea = run.Game.Find("screen/tapArea");
-        Assert.True(run.PlayUntil(() =>
+        var save = File.ReadAllBytes(run.SavePath);
+        var tapArea = run.Find("screen/tapArea");
+        run.Until(() =>
         {
-            if (run.Scene == "Screen_Chapter2") run.Game.Tap(tapArea);
+            if (run.Scene == "Screen_Chapter2") run.Tap(tapArea);
             return run.Scene == "Screen_Title";
-        }, 20), $"still in {run.Scene}");
-        Assert.Equal(save, File.ReadAllBytes(run.Game.SaveFile));
+        }, 20, "the title after a tap on chapter 2's");
+        Assert.Equal(save, File.ReadAllBytes(run.SavePath));
         Assert.Equal(("Screen_Chapter2", 2), (game.currentSceneName, game.currentChapter));
         Assert.Contains(2, game.chaptersUnlocked);
-        run.Game.Run(3);
-        Assert.True(run.Game.Find("canvas/overlay/buttons/play1").ActiveSelf);
+        run.Run(3);
+        Assert.True(run.Find("canvas/overlay/buttons/play1").ActiveSelf);
     }
 
     [Fact]
@@ -45,16 +44,15 @@ public class EveningTests
     {
         foreach (var scene in new[] { "CUT_TWNS_GoBackToInn2", "CUT_INN_ShowHirosRoom1" })
         {
-            using var run = new StoryRun();
-            run.Load(scene);
-            var stop = run.Game.Find("camStopPos").Position.X;
-            Assert.True(run.PlayUntil(() => Cam.cam is { Enabled: false }, 30), $"{scene}: the camera never stopped");
+            using var run = new StoryRun(scene);
+            var stop = run.Find("camStopPos").Position.X;
+            run.Until(() => Cam.cam is { Enabled: false }, 30, $"{scene}: the camera's stop");
             var held = Cam.cam!.camTrans.Position.X;
             Assert.InRange(held, stop - 0.5f, stop);
-            Assert.True(run.PlayUntil(() => LevelManager.levelManager!.IsChangingScene, 60), $"{scene} never ended");
+            run.Until(() => LevelManager.levelManager!.IsChangingScene, 60, $"{scene}: its end");
             Assert.Equal(held, Cam.cam.camTrans.Position.X);
             // Everyone has walked out of the picture by the time the scene changes.
-            foreach (var who in new[] { "vorarur", "hana" }.Select(run.Game.Find))
+            foreach (var who in new[] { "vorarur", "hana" }.Select(run.Find))
                 Assert.True(!who.ActiveInHierarchy || who.Position.X < held - 8.9f, $"{scene}: {who.Name} is still in view");
         }
     }
@@ -62,13 +60,12 @@ public class EveningTests
     [Fact]
     public void At_the_second_party_the_guests_set_out_only_when_Vorarur_is_near_his_place()
     {
-        using var run = new StoryRun();
-        run.Load("CUT_INN_Party2");
-        var vorarur = run.Game.Find("vorarur");
-        var mark = run.Game.Find("vorarurStopPos").Position.X;
-        var yuki = run.Game.Find("yuki");
+        using var run = new StoryRun("CUT_INN_Party2");
+        var vorarur = run.Find("vorarur");
+        var mark = run.Find("vorarurStopPos").Position.X;
+        var yuki = run.Find("yuki");
         var startX = yuki.Position.X;
-        Assert.True(run.PlayUntil(() => yuki.Position.X != startX, 120));
+        run.Until(() => yuki.Position.X != startX, 120, "the guests setting out");
         Assert.InRange(vorarur.Position.X, mark, mark + 5.2f);
     }
 }

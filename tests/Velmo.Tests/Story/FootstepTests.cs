@@ -12,37 +12,36 @@ public class FootstepTests
     {
         var heard = new List<(string, float, double)>();
         var takes = new Dictionary<AudioSource, long>();
-        Assert.True(run.PlayUntil(() =>
+        run.Until(() =>
         {
             if (until()) return true;
             if (SFXPlayer.sfxPlayer is { } effects)
                 foreach (var channel in effects.stepSource)
                 {
                     if (channel.IsPlaying && takes.GetValueOrDefault(channel) != channel.Take)
-                        heard.Add((channel.Clip!.Name, channel.Volume, run.Game.World.Clock.Time));
+                        heard.Add((channel.Clip!.Name, channel.Volume, run.World.Clock.Time));
                     takes[channel] = channel.Take;
                 }
             // The story's own one-shots keep their channels.
             Assert.DoesNotContain(SFXPlayer.sfxPlayer?.sfxSource ?? [], c => c.Clip?.Name.StartsWith("sfx/step-") == true);
             return false;
-        }, seconds));
+        }, seconds, "the end of the listening");
         return heard;
     }
 
     [Fact]
     public void Walkers_in_the_lobby_are_heard_on_its_boards_on_channels_of_their_own_until_they_leave_the_view()
     {
-        using var run = new StoryRun();
-        run.Game.Game.Change(d => d.sfxVolume = 0.5f);
-        run.Load("CUT_INN_ShowHirosRoom1");
+        using var run = new StoryRun("CUT_INN_ShowHirosRoom1");
+        run.Game.Change(d => d.sfxVolume = 0.5f);
         SFXPlayer.sfxPlayer!.ApplyVolumes();
         var view = Camera.Main!;
-        var walkers = new[] { run.Game.Find("hana"), run.Game.Find("vorarur") };
+        var walkers = new[] { run.Find("hana"), run.Find("vorarur") };
         double lastInView = 0;
         var heard = Listen(run, () =>
         {
             var half = view.OrthographicSize * view.Aspect + Footsteps.Margin;
-            if (walkers.Any(w => Math.Abs(w.Position.X - view.Node.Position.X) <= half)) lastInView = run.Game.World.Clock.Time;
+            if (walkers.Any(w => Math.Abs(w.Position.X - view.Node.Position.X) <= half)) lastInView = run.World.Clock.Time;
             return run.Scene != "CUT_INN_ShowHirosRoom1";
         }, 120);
 
@@ -65,9 +64,8 @@ public class FootstepTests
     [Fact]
     public void Dogs_running_in_are_heard_as_paws_not_as_feet_on_the_inn_s_boards()
     {
-        using var run = new StoryRun();
-        run.Load("CUT_INN_HanaReceivesPhoneCall");
-        var momo = run.Game.Find("momo").Get<Animator>()!;
+        using var run = new StoryRun("CUT_INN_HanaReceivesPhoneCall");
+        var momo = run.Find("momo").Get<Animator>()!;
         var heard = Listen(run, () => momo.CurrentState == "Dog_Idle", 20);
 
         // Two dogs, four paws each, in a gallop of 0.3 s: a quick patter of pads, and no footstep among them.
@@ -78,9 +76,8 @@ public class FootstepTests
     [Fact]
     public void Kiyoshi_walks_the_river_bank_in_view_without_a_sound()
     {
-        using var run = new StoryRun();
-        run.Load("CUT_TWNS_KiyoshiWalks1");
-        var kiyoshi = run.Game.Find("kiyoshi");
+        using var run = new StoryRun("CUT_TWNS_KiyoshiWalks1");
+        var kiyoshi = run.Find("kiyoshi");
         var (from, view) = (kiyoshi.Position.X, Camera.Main!);
         var walkedInView = 0f;
         var last = from;
@@ -103,8 +100,7 @@ public class FootstepTests
     [InlineData("CUT_VorarurWalks3", Ground.Stone)]
     public void A_scene_s_ground_is_its_set_s(string scene, Ground ground)
     {
-        using var run = new StoryRun();
-        run.Load(scene);
+        using var run = new StoryRun(scene);
         Assert.Equal(ground, AudioManager.audioManager!.ground);
     }
 }

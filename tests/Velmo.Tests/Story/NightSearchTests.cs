@@ -9,9 +9,8 @@ public class NightSearchTests
     [Fact]
     public void From_the_inn_the_night_plays_by_pointer_through_the_walk_the_three_talks_and_the_search_to_the_lottery()
     {
-        using var run = new StoryRun([CheckPoints.CH01_UseMeat]);
-        run.Load("CUT_TWNS_KiyoshiWalks2");
-        Assert.True(run.PlayTo("CUT_TWNS_Vorarur&Kiyoshi1", 600), string.Join(" > ", run.Visited));
+        using var run = new StoryRun("CUT_TWNS_KiyoshiWalks2", [CheckPoints.CH01_UseMeat]);
+        run.UntilScene("CUT_TWNS_Vorarur&Kiyoshi1", 600);
         Assert.Equal(
         [
             "CUT_TWNS_KiyoshiWalks2", "CUT_VorarurWalks1", "CUT_VorarurWalks2", "CUT_VorarurWalks3", "CUT_VorarurWalks4",
@@ -30,16 +29,14 @@ public class NightSearchTests
     [InlineData(new[] { CheckPoints.CH01_KiyoshiShowedUp, CheckPoints.CH01_MasaoFindsBloodCutscene, CheckPoints.CH01_IchiroOnPhoneCutscene }, "CUT_TWNS_IchiroLooksForVorarur", false)]
     public void The_ruins_pick_up_the_talk_where_the_town_left_it_with_Kiyoshi_already_there(CheckPoints[] saved, string next, bool mistStill)
     {
-        using var run = new StoryRun(saved);
-        run.Load("CUT_VorarurWalks8");
-        run.Game.Step();
-        var kiyoshi = run.Game.Find("kiyoshi");
+        using var run = new StoryRun("CUT_VorarurWalks8", saved);
+        var kiyoshi = run.Find("kiyoshi");
         Assert.True(kiyoshi.ActiveInHierarchy);
         Assert.Equal(-14.2f, kiyoshi.Position.X);
         Assert.False(run.Shown("ghost"));
         Assert.False(run.Shown("wisps"));
         Assert.Equal(mistStill, run.Shown("fades/mist"));
-        Assert.True(run.PlayTo(next, 120), string.Join(" > ", run.Visited));
+        run.UntilScene(next, 120);
     }
 
     [Fact]
@@ -47,17 +44,15 @@ public class NightSearchTests
     {
         for (var n = 1; n <= 7; n++)
         {
-            using var run = new StoryRun();
-            run.Load($"CUT_VorarurWalks{n}");
-            Assert.True(run.PlayUntil(() => LevelManager.levelManager!.IsChangingScene, 15), $"CUT_VorarurWalks{n} never reached its marker");
+            using var run = new StoryRun($"CUT_VorarurWalks{n}");
+            run.Until(() => LevelManager.levelManager!.IsChangingScene, 15, $"CUT_VorarurWalks{n} reaching its marker");
         }
 
-        using var ruins = new StoryRun();
-        ruins.Load("CUT_VorarurWalks8");
+        using var ruins = new StoryRun("CUT_VorarurWalks8");
         for (var second = 1; second < 18; second++)
         {
-            ruins.Game.Run(1);
-            Assert.True(ruins.Shown("ghost") && ruins.Game.Find("wisps").Get<ParticleEmitter>()!.ParticleCount > 0, $"the spirit is not seen at {second} s");
+            ruins.Run(1);
+            Assert.True(ruins.Shown("ghost") && ruins.Find("wisps").Get<ParticleEmitter>()!.ParticleCount > 0, $"the spirit is not seen at {second} s");
         }
         Assert.False(ruins.Saved(CheckPoints.CH01_KiyoshiShowedUp));
     }

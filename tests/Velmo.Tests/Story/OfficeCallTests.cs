@@ -1,6 +1,5 @@
 using Velmo.Engine;
 using Velmo.Game;
-using Velmo.Tests.Game;
 
 namespace Velmo.Tests.Story;
 
@@ -12,21 +11,19 @@ public sealed class OfficeCallTests
     [Fact]
     public void Her_pick_up_and_her_dialling_drive_the_call_through_both_halves_to_the_inn()
     {
-        using var game = new GameWorld();
-        var play = new ScenePlaythrough(game);
-        game.Load(Scene);
-        var phone = game.Find("phone").Get<SortingGroup>()!;
+        using var run = new StoryRun(Scene);
+        var phone = run.Find("phone").Get<SortingGroup>()!;
 
-        play.Until(() => Dialogue.dialogue!.dialogueActive, 10, "the first call");
+        run.Until(() => Dialogue.dialogue!.dialogueActive, 10, "the first call");
         // The receiver is at her ear: the ringing has gone and the telephone sits behind her hand.
-        Assert.False(game.Find("fades/ringNear").ActiveInHierarchy);
-        Assert.False(game.Find("fades/ringFar").ActiveInHierarchy);
+        Assert.False(run.Shown("fades/ringNear"));
+        Assert.False(run.Shown("fades/ringFar"));
         Assert.Equal(SortingLayers.Background, phone.SortingLayer);
 
-        play.UntilScene(Inn, 90);
-        Assert.Equal(["OFFS_PhoneCall1", "OFFS_PhoneCall2", "OFFS_PhoneCall3"], play.Texts.Take(3));
+        run.UntilScene(Inn, 90);
+        Assert.Equal(["OFFS_PhoneCall1", "OFFS_PhoneCall2", "OFFS_PhoneCall3"], run.Texts.Take(3));
         // Her other fist stays round the stand through the second call, so the telephone stays behind her.
         Assert.Equal(SortingLayers.Background, phone.SortingLayer);
-        Assert.Empty(GameManager.gameManager!.checkPoints);
+        Assert.Empty(run.Game.checkPoints);
     }
 }

@@ -7,38 +7,9 @@ using static Velmo.Game.Verbs;
 
 namespace Velmo.Tests.Story;
 
-/// <summary>The devices every story script shares: exits, the barking dogs, the mover and the relay.</summary>
+/// <summary>The devices every story script shares: the barking dogs, the mover and the relay.</summary>
 public class StoryDeviceTests
 {
-    /// <summary>A scene controller with a left and a centre exit, counting the times each runs.</summary>
-    sealed class Doorway : Behaviour
-    {
-        public static int lefts;
-
-        public void DirectoryLeft() => lefts++;
-
-        public void DirectoryCenter() { }
-
-        protected internal override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, center: DirectoryCenter);
-
-        protected internal override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, center: DirectoryCenter);
-    }
-
-    [Fact]
-    public void Revisiting_a_scene_leaves_one_subscription_per_exit_it_has_and_none_for_the_others()
-    {
-        using var game = new GameWorld().AddStoryScene("doorway", SceneTypes.Forest1, more: s => s.Add("script").Add<Doorway>());
-        for (var visit = 0; visit < 4; visit++) game.Load("doorway");
-        var events = game.World.System<DirectoryEvents>();
-        Assert.Single(events.left!.GetInvocationList());
-        Assert.Single(events.center!.GetInvocationList());
-        Assert.Null(events.right);
-
-        Doorway.lefts = 0;
-        events.left!.Invoke();
-        Assert.Equal(1, Doorway.lefts);
-    }
-
     /// <summary>Two dogs of the real cast, barking by the forest's far end bounds.</summary>
     sealed class Kennel : Behaviour
     {

@@ -4,12 +4,12 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Cast;
 
 /// <summary>
-/// The Suzunari paper's Shinagawa office: Yuki, Marie's sister, who runs it in a Western suit, and Keiji, her bookish
-/// clerk in shirt-sleeves and sleeve covers.
+/// The Suzunari paper's offices: in Shinagawa Yuki, Marie's sister, who runs it in a Western suit, and Keiji, her
+/// bookish clerk in shirt-sleeves and sleeve covers; in Yokohama Shizuyo, the eldest of the three sisters.
 /// </summary>
 public static class Office
 {
-    public static IEnumerable<Outfit> All() => Person.Dress(Yuki(), Keiji());
+    public static IEnumerable<Outfit> All() => Person.Dress(Yuki(), Keiji(), Shizuyo());
 
     static readonly SKColor Paper = Hex("#f6f2ea");
 
@@ -196,4 +196,75 @@ public static class Office
             p.Ln($"M{Heads.F(x - w + 6)} {Heads.F(y - 4.5f)}V{Heads.F(y + 4.5f)}", Hex("#d7ac52"), 1.1f);
         }
     });
+
+    /// <summary>
+    /// Shizuyo: a long moss-green skirt and a cardigan of soft grey-green over a cream blouse buttoned to the throat,
+    /// a cameo at the collar, her hair in a low knot at the nape with grey at the temple; serene.
+    /// </summary>
+    static Person Shizuyo()
+    {
+        SKColor knit = Hex("#8a9484"), knitShade = Hex("#6a7466"), skirt = Hex("#46584a"), skirtShade = Hex("#324236"), blouse = Hex("#f2ead8");
+        var k = new Clothes(knit, knitShade, skirt, skirtShade, Legs.Skirt, Sleeves.Narrow)
+        {
+            Collar = blouse,
+            Fold = Hex("#4e5a4c"),
+            Sock = Hex("#3a3030"),
+            Strap = null,
+            Legging = Hex("#d8bca6"),
+            TorsoInside = p =>
+            {
+                // the blouse in the cardigan's opening, its buttons to the throat, the cardigan's ribbed edges
+                p.F("M-4 -90L16 -88L14 -30L4 -30Z", blouse);
+                foreach (var y in new[] { -78f, -66, -54, -42 }) p.E(10.5f, y, 1.4f, 1.4f, Hex("#d8cdb8"));
+                p.B("-4,-90 2,-60 4,-30", Hex("#6a7466"), 2.2f);
+                p.B("16,-88 15,-60 14,-30", Hex("#6a7466"), 2.2f);
+                p.F("M-30 -30H30V-24H-30Z", Hex("#7a8476"));
+            },
+            TorsoOver = p =>
+            {
+                // a cameo brooch at the collar
+                p.E(9, -86, 3.4f, 2.8f, Hex("#b08a50"));
+                p.E(9, -86, 2.4f, 1.9f, Hex("#e8d8c4"));
+            },
+            Skirt = (p, near) => p.B("-8,10 -10,50 -12,92", skirtShade, 1.4f),
+        };
+        var hair = Hex("#2a2430");
+        // Serene, and the eldest: a grown woman's long face, calm narrow eyes whose corners fall under brows lifted
+        // gently at the middle, a small closed smile, the faint lines of her years under the eye and by the mouth.
+        var face = Face.Woman with
+        {
+            Outline = Face.Oval,
+            EyeHeight = 2.7f,
+            EyeWidth = 0.96f,
+            EyeTilt = -0.35f,
+            BrowRaise = -0.2f,
+            BrowArch = 1.0f,
+            BrowTilt = -0.3f,
+            BrowWeight = 1.2f,
+            Nose = "16.8,-18.2 18.7,-13.6 16.2,-12.3",
+            Mouth = "11.2,-6.6 14,-5.8 16.8,-6.4",
+            Lips = Hex("#a4525a"),
+            Blush = 0.22f,
+            Marks = q =>
+            {
+                q.B("1,-17.8 5,-16.8 9.5,-17.6", Heads.Crease, 0.8f, alpha: 0.45f);
+                q.B("16.2,-10 17.6,-6.4", Heads.Crease, 0.7f, alpha: 0.35f);
+            },
+        };
+        // parted at the side and drawn back smooth to a low knot at the nape, a streak of grey at the temple
+        void Crown(Pen p)
+        {
+            p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.4f);
+            p.B("10,-52 18,-48 25,-40", Hex("#a8a4b0"), 3.2f);
+        }
+        void Hair(Pen p) => p.Cuts(
+            ("-30,-20 -36,-30 -32,-40 -22,-42 -18,-30 -20,-18", hair, () => p.B("-30,-34 -26,-38 -22,-36", Hex("#565a86"), 1.6f)),
+            ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-32! 20,-42 8,-46 -2,-42! -8,-32 -10,-20! -18,-14!", hair, () => Crown(p)));
+        return new("shizuyo", 0.95f, "Shizuyo: a long moss-green skirt, a grey-green cardigan over a cream blouse, a cameo at the collar, her hair in a low knot.", k, face, hair, Hair)
+        {
+            HairBox = new(-44, -72, 42, 16),
+            Hands = [.. Body.Hands(Pencil, new(-16, -14, 20, 40)), Body.FarGrip(StandStem)],
+            Carries = Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)),
+        };
+    }
 }

@@ -39,7 +39,7 @@ public static class Preview
             Fill.Line(c, 0, sole, w, sole, Line, 2);
             for (int col = 0; col < poses.Count; col++)
             {
-                var pose = PoseFor(library, poses[col]);
+                var pose = PoseFor(library, poses[col], costume.Gait);
                 if (pose is null) continue;
                 float x = (col + 0.5f) * Cell(costume) * Ppu;
                 var origin = new Vector2(x, sole - costume.Rig.Soles * costume.Scale * Ppu);
@@ -73,9 +73,11 @@ public static class Preview
         return bitmap;
     }
 
-    // A dog has no kneel nor walk contact of its own; its nearest attitudes stand in, so one sheet shows everyone.
-    static Pose? PoseFor(PoseLibrary library, string name) =>
-        library.Find(name) ?? (library.Rig.Name == "dog" ? library.Find(name switch
+    // A costume with a gait of its own walks and runs in it (a kimono's short steps); a dog has no kneel nor walk
+    // contact of its own, and its nearest attitudes stand in, so one sheet shows everyone as the game moves them.
+    static Pose? PoseFor(PoseLibrary library, string name, string? gait) =>
+        (gait is null ? null : library.Find(name switch { "walk-contact" => $"{gait}-00", "run" => $"{gait}-run-00", _ => "" }))
+        ?? library.Find(name) ?? (library.Rig.Name == "dog" ? library.Find(name switch
         {
             "walk-contact" => "trot",
             "run" => "run-stretch",

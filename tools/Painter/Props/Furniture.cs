@@ -32,7 +32,6 @@ public static class Furniture
         yield return new Prop("props", "entrance-inn-glow", new(-3.6f, -5.4f, 3.6f, 1.2f), EntranceGlow) { Bleeds = true };
         yield return new Prop("props", "stair-box", new(-2.6f, -5.4f, 2.6f, 0.1f), Stair);
         yield return new Prop("props", "chabudai", new(-1.9f, -1.2f, 1.9f, 0.1f), Chabudai) { Stands = true };
-        yield return new Prop("props", "table-long", new(-4.6f, -1.3f, 4.6f, 0.1f), TableLong) { Stands = true };
         yield return new Prop("props", "zabuton", new(-0.6f, -0.3f, 0.6f, 0.1f), Zabuton);
         yield return new Prop("props", "tokonoma", new(-2.8f, -4.9f, 2.8f, 0.1f), Tokonoma);
         yield return new Prop("props", "window-round", new(-1.4f, -1.4f, 1.4f, 1.4f), RoundWindow);
@@ -288,22 +287,6 @@ public static class Furniture
         Fill.Solid(c, $"{x - 14},{y}! {x - 18},{y - 12} {x - 10},{y - 20} {x + 6},{y - 20} {x + 12},{y - 12} {x + 10},{y}!", Mix(Hex("#5a4a3a"), p.Wood, 0.3f));
         Fill.Line(c, x + 12, y - 14, x + 22, y - 20, Mix(Hex("#5a4a3a"), p.Wood, 0.3f), 3);
         foreach (var dx in new[] { 40f, 64f }) Fill.Solid(c, $"{x + dx - 7},{y}! {x + dx - 9},{y - 12}! {x + dx + 9},{y - 12}! {x + dx + 7},{y}!", Mix(Hex("#e6dcc8"), p.Wall, 0.2f));
-    }
-
-    /// <summary>A long low table for a party: dishes, sake flasks, a great plate of sushi's place left clear.</summary>
-    static void TableLong(Sketch s)
-    {
-        var (c, p, r) = (s.C, s.P, s.R);
-        s.InPoints();
-        Fill.Solid(c, "-380,-66! 380,-66! 392,-50! -392,-50!", Black);
-        Fill.Solid(c, "-376,-64! 376,-64! 386,-52! -386,-52!", Fill2(p));
-        Fill.Rect(c, -390, -52, 780, 12, p.Wood);
-        foreach (var x in new[] { -340f, 340f }) Fill.Rect(c, x - 8, -42, 16, 42, p.WoodDark);
-        for (float x = -330; x < 330; x += 90)
-        {
-            Fill.Ellipse(c, x + r.U(-6, 6), -66, 22, 6, Mix(Hex("#8a2a2a"), p.Wood, 0.2f));
-            Fill.Solid(c, $"{x + 30},-66! {x + 28},-84 {x + 33},-92 {x + 38},-84 {x + 36},-66!", Mix(Hex("#e6dcc8"), p.Wall, 0.2f));
-        }
     }
 
     static void Zabuton(Sketch s)

@@ -70,6 +70,7 @@ public static class Rooms
         yield return new Prop("sets", "floor-earth", Strip(1.3f, 5.3f), s => Boards(s, polished: false)) { Bleeds = true };
         yield return new Prop("sets", "room-near", Strip(3.9f, 5.3f), RoomNear) { Bleeds = true };
         yield return new Prop("props", "post-near", new(-2.2f, -10.6f, 2.2f, 0.1f), PostNear);
+        yield return new Prop("props", "room-shade", new(-4.2f, -5.6f, 4.2f, 5.4f), RoomShade) { Bleeds = true };
         // what patches a hut's boards; each is placed on the wall where it is wanted, so no two come round together
         yield return new Prop("props", "patch-tin", new(-0.95f, -1.85f, 0.95f, 0.15f), Tin);
         yield return new Prop("props", "patch-batten", new(-1.05f, -0.7f, 1.05f, 0.7f), Batten);
@@ -126,6 +127,27 @@ public static class Rooms
                 Fill.Shaded(c, shaft, Fill.V(Foot, Foot + 260, [cool.A(0.3f), cool.A(0.14f), cool.A(0)], [0, 0.5f, 1]));
             }
         });
+    }
+
+    /// <summary>
+    /// A stretch of a room the lamps and the paper do not reach, laid over its wall and floor where a set puts it (pivot
+    /// on y = 0, as the wall's): a cool wash, deepest at the ceiling and along the floor, fading out to either side, so
+    /// that the room's light lies in pools between such stretches instead of one even beige.
+    /// </summary>
+    static void RoomShade(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        var shade = Mix(p.WoodDark, Hex("#4a4a78"), 0.35f);
+        float strength = p.AfterDark ? 0.5f : 0.58f;
+        const float half = 370, top = -500, bottom = 480;
+        // sliced top to bottom, each slice graded from the middle out to nothing at either side
+        for (float y = top; y < bottom; y += 4)
+        {
+            float t = (y - Ceiling) / (Foot - Ceiling);
+            float a = strength * (t < 0 ? 1 : t < 1 ? 0.55f + 0.45f * MathF.Abs(2 * t - 1) : 0.9f);
+            Fill.Rect(c, -half, y, 2 * half, 4.5f, Fill.H(-half, half, [shade.A(0), shade.A(a), shade.A(a), shade.A(0)], [0, 0.4f, 0.6f, 1]));
+        }
     }
 
     static void PaintWall(Sketch s, Wall w)

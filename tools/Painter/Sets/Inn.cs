@@ -20,6 +20,8 @@ public static partial class Sets
         var b = new SetBuilder(InnSet("inn-lobby", light), "The Seiraikan's lobby: the street doors on the right, the counter under the inn's name board, a wall telephone, New Year's pines.",
             -20, 20, light);
         b.RoomShell("wall-inn", "floor-boards", -24, 24);
+        // the lamps and the daylight at the doors light the room in pools; between them it falls into shade
+        foreach (var x in new[] { -19.5f, -2.6f, 12.2f, 24f }) b.Put("props/room-shade", x, 0);
         b.Layer("middle", 1);
         b.Put("props/board-inn", -2.6f, 4.25f).Put("props/counter-inn", -2.6f, -1.56f);
         b.Put("props/telephone-wall", -10.4f, 1.55f).Put("props/pine-bonsai", -15.6f, -1.5f);
@@ -65,16 +67,17 @@ public static partial class Sets
     /// <summary>The guest room where the party is held: an alcove with a crane scroll, a round moon window, a long table laid for the party.</summary>
     static SetPlan InnGuestRoom(string light)
     {
-        var b = new SetBuilder(InnSet("inn-guest-room", light), "A guest room at the Seiraikan: an alcove with a crane scroll, a round window with a pine's shadow, a long table laid for a party.",
+        var b = new SetBuilder(InnSet("inn-guest-room", light), "A guest room at the Seiraikan: an alcove with a crane scroll, a round window with a pine's shadow, a long low table laid for a party out in the room.",
             -16, 16, light);
         b.RoomShell("wall-guest", "floor-tatami", -24, 24);
         b.Layer("middle", 1);
         b.Put("props/tokonoma", -7.8f, -1.4f);
         b.Put("props/window-round", 6.6f, 1.0f).Glow("props/window-round-glow", 6.6f, 1.0f);
-        b.Put("props/table-long", -0.6f, -1.72f);
-        foreach (var x in new[] { -4.2f, -1.6f, 1f, 3.4f }) b.Put("props/zabuton", x, -1.64f);
         foreach (var x in new[] { -14.4f, 13.6f }) b.Put("props/andon", x, -1.5f).Glow("props/andon-glow", x, -1.5f);
         b.Put("props/lamp-hanging", 0.4f, 4.4f).Glow("props/lamp-hanging-glow", 0.4f, 4.4f);
+        // the table stands out in the room, off the wall: whoever sits on its far side (at the order left free here)
+        // is hidden by it to the waist, and everyone on this side of it is drawn over it
+        b.LeaveRoom().Put("props/table-feast", -0.2f, -2.2f);
         return b.RoomNear(-16, 16).Build();
     }
 

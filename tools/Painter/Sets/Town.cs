@@ -299,8 +299,9 @@ public static partial class Sets
         b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
         b.Poles(light, -38f, -20f, -2f, 16f, 34f);
         b.Row(light, ("front-sweets", -28.4f));
-        // the steps down to the water where Vorarur washes, a willow leaning over them
-        b.Put("props/river-steps", 21f, -1.5f, 0.85f).Put("props/willow", 24.6f, -1.56f, 0.95f);
+        // the steps down to the water where Vorarur washes, a willow leaning over them; whoever stands on them stands
+        // on the last dry tread, above the bank's ground line
+        b.Put("props/river-steps", 21f, -1.5f, 0.85f).Floor(19.7f, 22.3f, -1.15f).Put("props/willow", 24.6f, -1.56f, 0.95f);
         b.Put("props/willow", -15.6f, -1.56f, 0.9f, true).Put("props/pine-leaning", 9.8f, -1.6f, 0.9f, true);
         b.Bank((-11f, 0.8f), (-6.8f, 0.6f), (2.6f, 0.9f), (13.4f, 0.7f), (17.4f, 0.8f), (28.6f, 0.7f));
         foreach (var x in new[] { -14.4f, -8.6f, 3.4f, 14.8f, 18.6f, 24f }) b.Put("props/grass-clump", x, -1.7f, 0.9f);

@@ -4,9 +4,10 @@ using YamlDotNet.RepresentationModel;
 namespace Velmo.Rehearsal;
 
 /// <summary>
-/// The assets made ahead for chapters still to be built, each under the chapter that will use it (0 the prologue, 5
-/// the epilogue). An asset that nothing names is a fault unless it is listed here, and a listed one becomes a fault
-/// once something names it or its chapter is built, so the list shrinks as the chapters arrive.
+/// The assets and texts made ahead for chapters still to be built, each under the chapter that will use it (0 the
+/// prologue, 5 the epilogue). An asset that nothing names, or a text that nothing shows (<c>text/FOLDER/KEY</c>), is a
+/// fault unless it is listed here, and a listed one becomes a fault once something names it or its chapter is built,
+/// so the list shrinks as the chapters arrive.
 /// </summary>
 public static class AssetsAhead
 {
@@ -29,16 +30,22 @@ public static class AssetsAhead
         return ahead;
     }
 
-    /// <summary>One fault for each asset nothing names and no chapter still to be built waits for, and for each stale line.</summary>
+    /// <summary>One fault for each asset or text nothing uses and no chapter still to be built waits for, and for each stale line.</summary>
     public static IEnumerable<string> Faults(IReadOnlyCollection<string> unused, IReadOnlyDictionary<string, int> ahead, int firstUnbuiltChapter)
     {
         var unusedSet = unused.ToHashSet(StringComparer.Ordinal);
-        foreach (var asset in unused)
-            if (!ahead.ContainsKey(asset)) yield return $"asset {asset}: nothing names it";
-        foreach (var (asset, chapter) in ahead)
+        foreach (var path in unused)
+            if (!ahead.ContainsKey(path)) yield return $"{Kind(path)} {path}: nothing {Uses(path)} it";
+        foreach (var (path, chapter) in ahead)
         {
-            if (!unusedSet.Contains(asset)) yield return $"asset {asset}: {ContentPath} keeps it for chapter {chapter}, and something names it now or it does not exist";
-            else if (firstUnbuiltChapter < 0 || chapter < firstUnbuiltChapter) yield return $"asset {asset}: chapter {chapter} is built, and nothing names it";
+            if (!unusedSet.Contains(path)) yield return $"{Kind(path)} {path}: {ContentPath} keeps it for chapter {chapter}, and something {Uses(path)} it now or it does not exist";
+            else if (firstUnbuiltChapter < 0 || chapter < firstUnbuiltChapter) yield return $"{Kind(path)} {path}: chapter {chapter} is built, and nothing {Uses(path)} it";
         }
     }
+
+    static bool IsText(string path) => path.StartsWith("text/", StringComparison.Ordinal);
+
+    static string Kind(string path) => IsText(path) ? "text" : "asset";
+
+    static string Uses(string path) => IsText(path) ? "shows" : "names";
 }

@@ -105,6 +105,9 @@ public static class ContentCheck
         faults.AddRange(MarkNumbers.Faults(content, scripts.Story));
         faults.AddRange(TextCheck.Run(content));
         var unused = AssetUse.Unused(content, scripts.All.Select(t => t.Assembly).Distinct());
+        var shown = literals.Where(l => l.Kind == LiteralKind.Text).Select(l => l.Value)
+            .Concat(sceneFiles.Named.Where(n => n.Kind == LiteralKind.Text).Select(n => n.Value)).ToHashSet(StringComparer.Ordinal);
+        unused.AddRange(TextCheck.Unshown(content, shown));
         var ahead = AssetsAhead.Read(content);
         faults.AddRange(AssetsAhead.Faults(unused, ahead, unbuilt));
         return new Result([.. faults.Distinct().Order(StringComparer.Ordinal)], ahead.Count);
@@ -115,7 +118,7 @@ public static class ContentCheck
     {
         foreach (var fault in result.Faults) output.WriteLine(fault);
         output.WriteLine(result.Faults.Count == 0
-            ? $"check: no fault ({result.MadeAhead} assets made ahead for chapters still to be built)"
+            ? $"check: no fault ({result.MadeAhead} assets and texts made ahead for chapters still to be built)"
             : $"check: {result.Faults.Count} faults");
         return result.Faults.Count == 0 ? 0 : 1;
     }

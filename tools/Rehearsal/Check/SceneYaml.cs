@@ -12,6 +12,12 @@ public sealed class SceneYaml
     /// <summary>Fields of the framework's handlers that hold an animation state.</summary>
     static readonly HashSet<string> StateFields = ["anim", "animClip", "animToPlay", "animToStop"];
 
+    /// <summary>Fields of the framework's handlers that hold a text: a remark's.</summary>
+    static readonly HashSet<string> TextFields = ["remark"];
+
+    /// <summary>Fields that hold a scene's name: a change's, an exit arrow's, the next of a walk across.</summary>
+    static readonly HashSet<string> SceneFields = ["sceneToLoad", "to", "nextScene"];
+
     /// <summary>Bound calls whose argument names a scene, a text or a state.</summary>
     static readonly Dictionary<string, LiteralKind> CallArguments = new()
     {
@@ -93,7 +99,9 @@ public sealed class SceneYaml
                     if (inAnimated && key == "name" && value is YamlScalarNode { Value: { } state }) InterfaceStates.Add(state);
                     if (owner is not null && !inAnimated && StateFields.Contains(key) && isText(owner, key) && value is YamlScalarNode { Value: { Length: > 0 } played })
                         Named.Add((scene, LiteralKind.State, played, (int)value.Start.Line));
-                    if (owner is not null && key == "sceneToLoad" && isText(owner, key) && value is YamlScalarNode { Value: { Length: > 0 } target })
+                    if (owner is not null && TextFields.Contains(key) && isText(owner, key) && value is YamlScalarNode { Value: { Length: > 0 } shown })
+                        Named.Add((scene, LiteralKind.Text, shown, (int)value.Start.Line));
+                    if (owner is not null && SceneFields.Contains(key) && isText(owner, key) && value is YamlScalarNode { Value: { Length: > 0 } target })
                         Named.Add((scene, LiteralKind.Scene, target, (int)value.Start.Line));
                     Walk(scene, value, null, inAnimated);
                 }

@@ -35,7 +35,6 @@ public static class ScriptLiterals
         ["MoveAndStop"] = LiteralKind.State,
         ["MoveAndDisable"] = LiteralKind.State,
         ["SetPosition"] = LiteralKind.State,
-        ["StopMoving"] = LiteralKind.State,
         ["Sample"] = LiteralKind.State,
         ["Named"] = LiteralKind.Item,
     };

@@ -18,6 +18,14 @@ public static class TextCheck
     /// <summary>Every key some chapter folder has a text for, in any language.</summary>
     public static HashSet<string> Keys(IContentSource content) => [.. Texts(content).Select(t => t.Key)];
 
+    /// <summary>
+    /// The texts no script or scene shows, each as <c>text/FOLDER/KEY</c>, the developers' own (<c>_DBG_</c>) aside. A
+    /// key shown anywhere counts as shown in every chapter's folder, since an Edo episode reads its keys from the folder
+    /// of the chapter that launched it.
+    /// </summary>
+    public static IEnumerable<string> Unshown(IContentSource content, IReadOnlySet<string> shown) =>
+        Texts(content).Where(t => !shown.Contains(t.Key) && !t.Key.StartsWith("_DBG_", StringComparison.Ordinal)).Select(t => t.Folder + t.Key);
+
     static IEnumerable<(string Folder, string Key, string[]?[] Pages)> Texts(IContentSource content)
     {
         foreach (var folder in Box.folderPath)

@@ -17,11 +17,9 @@ public static class PlayCommands
     {
         using var run = new GameRun(content, files, options.FramesPerSecond, options.Seed);
         using var shots = options.Shots is { } folder ? new SceneShots(run, folder) : null;
-        var playthrough = new Playthrough(run, options.Language, log) { AfterFrame = shots is null ? null : shots.AfterFrame };
+        var playthrough = new Playthrough(run, options.Language, log) { AfterFrame = shots is null ? null : shots.AfterFrame, StagingFails = true };
         var outcome = playthrough.Play();
         shots?.Finish();
-        // Reported, not yet failing the run: the built scenes do not all pass it.
-        log.WriteLine($"staging\t{playthrough.Staging.Faults.Count} faults at the texts");
         saves = run.Saves;
         return outcome;
     }

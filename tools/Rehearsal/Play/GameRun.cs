@@ -70,11 +70,12 @@ public sealed class GameRun : IDisposable
 
     /// <summary>
     /// Leaves the preload scene after its first frame, once it has written a new game's settings, and opens the
-    /// scene alone in the language and the chapter given, as a developer opens a scene to look at it.
+    /// scene alone in the language and the chapter given, as a developer opens a scene to look at it. What else
+    /// the save is to hold (the progress a continued game brings) goes into the same write.
     /// </summary>
-    public void OpenAlone(string name, int language, int chapter)
+    public void OpenAlone(string name, int language, int chapter, Action<GameData>? save = null)
     {
-        Step();
+        if (Scene == Boot.FirstScene) Step();
         if (GameManager.gameManager is not { } game || game.currentSceneName.Length == 0)
             throw new InvalidOperationException("the preload scene wrote no new game");
         var changed = game.Change(d =>
@@ -82,6 +83,7 @@ public sealed class GameRun : IDisposable
             d.language = language;
             d.currentChapter = chapter;
             if (!d.chaptersUnlocked.Contains(chapter)) d.chaptersUnlocked.Add(chapter);
+            save?.Invoke(d);
         });
         if (!changed) throw new InvalidOperationException("the scratch save file could not be written");
         World.Scenes.LoadSingleNow(name);

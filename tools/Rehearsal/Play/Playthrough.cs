@@ -39,13 +39,20 @@ public sealed class Playthrough
             seen.Add(e.ToString());
         }
         Staging = new StagingCheck(run);
-        Staging.Found += fault => log?.WriteLine($"staging\t{fault}");
+        Staging.Found += fault =>
+        {
+            log?.WriteLine($"staging\t{fault}");
+            if (StagingFails) Fault ??= $"staging {fault}";
+        };
     }
 
     public AutoPlayer Player { get; }
 
-    /// <summary>What the pictures at the texts get wrong: reported as the run goes, and not yet a fault of the run.</summary>
+    /// <summary>What the pictures at the texts get wrong, reported as the run goes.</summary>
     public StagingCheck Staging { get; }
+
+    /// <summary>Whether a fault of the staging ends the run as a fault, as it does for a new game played through.</summary>
+    public bool StagingFails { get; init; }
 
     /// <summary>Plays for this many seconds before the automatic player, when set.</summary>
     public Monkey? Monkey { get; set; }

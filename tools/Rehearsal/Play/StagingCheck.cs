@@ -10,8 +10,8 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// Looks at every page of dialogue once it shows whole, as a reader sees it: the page's speaker, when the scene has
 /// the speaker's puppet on stage, stands inside the view and no edge of the view cuts it; and every figure that
-/// stands idle has its soles on the ground, neither floating above it nor sunk into it (a little higher for someone
-/// staged farther back).
+/// stands idle has its soles on the ground under it (the set's raised floor, where it stands on one), neither
+/// floating above it nor sunk into it (a little higher for someone staged farther back).
 /// </summary>
 public sealed partial class StagingCheck(GameRun run)
 {
@@ -25,7 +25,11 @@ public sealed partial class StagingCheck(GameRun run)
     /// </summary>
     const float FarBack = 0.45f, NearFront = 0.3f;
 
+    /// <summary>How much of an exit arrow's face a body's pictures may cover before the arrow reads as sitting on it.</summary>
+    const float ArrowCovered = 0.2f;
+
     readonly HashSet<string> reported = [];
+    bool wasFree;
     TextAsset? lookedAt;
     int lookedPage;
 
@@ -45,6 +49,10 @@ public sealed partial class StagingCheck(GameRun run)
     /// </summary>
     public void AfterFrame()
     {
+        // The moment the player is let go is when the arrows are there to be tapped.
+        var free = PlayerFree.Now && Dialogue.dialogue is not { dialogueActive: true } && !SceneFadingIn(run.World) && LevelManager.levelManager is { IsChangingScene: false };
+        if (free && !wasFree && Camera.Main is { } view) ArrowsOnBodies($"scene {run.Scene}	the player let go", OnStage(run.World), view);
+        wasFree = free;
         if (Dialogue.dialogue is not { dialogueActive: true, textFileToUse: { } text } box)
         {
             lookedAt = null;
@@ -57,7 +65,78 @@ public sealed partial class StagingCheck(GameRun run)
         var puppets = OnStage(run.World);
         if (Speaker(box, puppets) is { } speaker && Cut(speaker, camera) is { } cut) Report($"{where}\t{speaker.Node.Name}\t{cut}");
         foreach (var puppet in puppets)
-            if (OffGround(puppet) is { } off) Report($"{where}\t{puppet.Node.Name}\t{off}");
+            if (OffGround(puppet, run.World) is { } off) Report($"{where}\t{puppet.Node.Name}\t{off}");
+        ArrowsOnBodies(where, puppets, camera);
+    }
+
+    /// <summary>
+    /// An exit arrow shown over someone's body reads as part of them, or hides them: it sits beside people, never on
+    /// them. The figure the player walks is left out: wherever the player has walked it, the player put it there.
+    /// </summary>
+    void ArrowsOnBodies(string where, List<Puppet> puppets, Camera camera)
+    {
+        var walked = Player.player?.Node;
+        foreach (var exits in run.World.Scenes.Active?.AllNodes().Where(n => n.Get<Handler_Directory>() is not null) ?? [])
+            foreach (var arrow in exits.Children)
+            {
+                if (!arrow.ActiveInHierarchy || arrow.Get<SpriteRenderer>() is not { Sprite: { } picture, Colour.A: > 0 } shown) continue;
+                if (ViewBounds([shown], camera) is not { } box || !InView(box)) continue;
+                var disc = Disc(shown, picture);
+                foreach (var puppet in puppets.Where(p => walked is null || (p.Node != walked && !p.Node.IsDescendantOf(walked))))
+                {
+                    var parts = Body(puppet);
+                    var covered = disc.Count(p => parts.Any(part => Covers(part, p))) / (float)disc.Count;
+                    if (covered >= ArrowCovered) Report($"{where}\t{puppet.Node.Name}\tthe arrow {arrow.Name} sits on the body ({covered:P0} of it)");
+                }
+            }
+    }
+
+    static bool InView((Vector2 Min, Vector2 Max) box) => box.Max.X > 0 && box.Min.X < Pointer.ViewSize.X && box.Max.Y > 0 && box.Min.Y < Pointer.ViewSize.Y;
+
+    /// <summary>Points over the round arrow's face, in the world: a grid over its picture, those inside the circle it fills.</summary>
+    static List<Vector2> Disc(SpriteRenderer arrow, Sprite picture)
+    {
+        var points = new List<Vector2>();
+        const int Steps = 9;
+        for (var i = 0; i < Steps; i++)
+            for (var j = 0; j < Steps; j++)
+            {
+                var at = new Vector2((i + 0.5f) / Steps, (j + 0.5f) / Steps);
+                if (Vector2.DistanceSquared(at, new Vector2(0.5f)) > 0.25f) continue;
+                var local = (at * new Vector2(picture.Source.Width, picture.Source.Height) - picture.Pivot) * new Vector2(1, -1) / picture.PixelsPerUnit;
+                points.Add(Vector2.Transform(local, arrow.Node.WorldMatrix));
+            }
+        return points;
+    }
+
+    /// <summary>Whether a part's picture, as placed and turned, covers the world point: part by part, the body's shape and not one box round it.</summary>
+    static bool Covers(SpriteRenderer part, Vector2 world)
+    {
+        if (part.Sprite is not { } sprite || !Matrix3x2.Invert(part.Node.WorldMatrix, out var toLocal)) return false;
+        var pixel = Vector2.Transform(world, toLocal) * sprite.PixelsPerUnit * new Vector2(1, -1) + sprite.Pivot;
+        return pixel.X >= 0 && pixel.Y >= 0 && pixel.X <= sprite.Source.Width && pixel.Y <= sprite.Source.Height;
+    }
+
+    /// <summary>What is drawn of a figure: its pictures that show, without the shadow at its feet.</summary>
+    static List<SpriteRenderer> Body(Puppet puppet) =>
+        [.. puppet.Node.GetAllInChildren<SpriteRenderer>().Where(r => r.Node.ActiveInHierarchy && r.Colour.A > 0 && r.Node.Get<ContactShadow>() is null)];
+
+    /// <summary>The box in view pixels the pictures cover, or null when none is drawn.</summary>
+    static (Vector2 Min, Vector2 Max)? ViewBounds(List<SpriteRenderer> renderers, Camera camera)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var renderer in renderers)
+        {
+            if (renderer.Sprite is not { } sprite || !renderer.Node.ActiveInHierarchy) continue;
+            // The picture's corners, from its pixels (y down, pivot at the origin) into the world and onto the view.
+            foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(0, 1), new(1, 1)])
+            {
+                var local = (corner * new Vector2(sprite.Source.Width, sprite.Source.Height) - sprite.Pivot) * new Vector2(1, -1) / sprite.PixelsPerUnit;
+                var at = camera.WorldToView(Vector2.Transform(local, renderer.Node.WorldMatrix));
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+        }
+        return min.X > max.X ? null : (min, max);
     }
 
     /// <summary>A new scene lifts out of black: what is said meanwhile is not yet seen.</summary>
@@ -91,19 +170,7 @@ public sealed partial class StagingCheck(GameRun run)
     /// <summary>Where the view leaves the figure out, or null when all of it is in.</summary>
     static string? Cut(Puppet puppet, Camera camera)
     {
-        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var renderer in puppet.Node.GetAllInChildren<SpriteRenderer>())
-        {
-            if (renderer.Sprite is not { } sprite || !renderer.Node.ActiveInHierarchy || renderer.Colour.A <= 0 || renderer.Node.Get<ContactShadow>() is not null) continue;
-            // The picture's corners, from its pixels (y down, pivot at the origin) into the world and onto the view.
-            foreach (var corner in (ReadOnlySpan<Vector2>)[new(0, 0), new(1, 0), new(0, 1), new(1, 1)])
-            {
-                var local = (corner * new Vector2(sprite.Source.Width, sprite.Source.Height) - sprite.Pivot) * new Vector2(1, -1) / sprite.PixelsPerUnit;
-                var at = camera.WorldToView(Vector2.Transform(local, renderer.Node.WorldMatrix));
-                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
-            }
-        }
-        if (min.X > max.X) return null;
+        if (ViewBounds(Body(puppet), camera) is not var (min, max)) return null;
         var view = Pointer.ViewSize;
         if (max.X < 0 || min.X > view.X || max.Y < 0 || min.Y > view.Y) return "speaks from outside the view";
         var edges = new List<string>();
@@ -114,8 +181,8 @@ public sealed partial class StagingCheck(GameRun run)
         return edges.Count == 0 ? null : $"cut by the view's {string.Join(" and ", edges)} edge while speaking";
     }
 
-    /// <summary>How far a figure standing idle has its lowest sole off the ground, or null when it is on it.</summary>
-    static string? OffGround(Puppet puppet)
+    /// <summary>How far a figure standing idle has its lowest sole off the ground under it (a raised floor of the set, where it stands on one), or null when it is on it.</summary>
+    static string? OffGround(Puppet puppet, World world)
     {
         var rig = puppet.Rig;
         if (rig.Feet.Count == 0 || puppet.Costume.Fade is not null || ContactShadow.Carried(puppet.Node)) return null;
@@ -124,7 +191,8 @@ public sealed partial class StagingCheck(GameRun run)
         var lowest = float.MaxValue;
         foreach (var foot in rig.Feet)
             lowest = MathF.Min(lowest, puppet.Bone(rig.Bones[foot].Name).Position.Y - (rig.Soles + ContactShadow.RestHeight(rig, foot)) * scale);
-        var off = lowest - CastSection.Ground;
+        // Measured from the floor nearest the soles: a figure at a raised floor's x may stand on it or in front of it.
+        var off = Floors.At(world, puppet.Node.Position.X).Select(y => lowest - y).MinBy(MathF.Abs);
         if (off > FarBack) return $"floats {off - FarBack:0.00} above the ground in {state}";
         return off < -NearFront ? $"sinks {-off - NearFront:0.00} into the ground in {state}" : null;
     }

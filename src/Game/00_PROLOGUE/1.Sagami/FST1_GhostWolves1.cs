@@ -23,10 +23,6 @@ public sealed class FST1_GhostWolves1 : Behaviour
     /// <summary>As far east as Hana may walk once she is free: the view stops at the clearing, and so does she.</summary>
     const float EastInView = 36;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start()
     {
         barking = new(() => barkingActive, new(momo, Barker.Bark, 15, 19), new(sakura, Barker.Bark, 10, 19));
@@ -94,10 +90,6 @@ public sealed class FST1_GhostWolves1 : Behaviour
         birds[id].FlyAway();
     }
 
-    public void BlankD() => Show("_BLK_GottaFindGhosts(Hana)");
-
-    public void DirectoryLeft() => ChangeScene("00_FST2_GhostWolves1");
-
     IEnumerable<Wait> Opening()
     {
         yield return half;
@@ -119,7 +111,7 @@ public sealed class FST1_GhostWolves1 : Behaviour
         momo.GoTo(momoPos, "Dog_Run", 7.5f, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true);
         sakura.GoTo(sakuraPos, "Dog_Run", 8, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
         Hero.GoTo(hanaPos, "Generic_Walk", 3.5f, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true, from: 0.5f);
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
 
         RunSequence(nameof(DogBarks));
         yield return Halves(2);

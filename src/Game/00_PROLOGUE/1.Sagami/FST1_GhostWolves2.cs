@@ -27,10 +27,6 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public bool barkingActive;
     BarkingDogs barking = null!;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start()
     {
         barking = new(() => barkingActive, new(momo, "Dog_Growl", 10, 20), new(sakura, "Dog_GrowlLong", 10, 20));
@@ -146,8 +142,6 @@ public sealed class FST1_GhostWolves2 : Behaviour
         else if (!Saved(PRO_PickupSword1) || !Saved(PRO_PickupSword2)) Show("_BLK_GottaFindSword");
     }
 
-    public void DirectoryLeft() => ChangeScene("00_FST2_GhostWolves2");
-
     IEnumerable<Wait> WaitForItemCombine()
     {
         yield return DialogueClosed;
@@ -209,7 +203,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
 
         Hero.GoTo(useSwordPos, "Generic_Run", 11, Right, then: "Kuyoin_FST_RecitePoint", thenFacing: Right, crossfade: true);
         hana.GoTo(hanaPos, "Generic_Run", 10.5f, Right, then: "Hana_FST_HereICome", thenFacing: Right, crossfade: true);
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
 
         Show("FST_HanaGoBlank");
         usePsychometry.SetActive(true);

@@ -9,10 +9,6 @@ public sealed class FST3_GhostWolves1 : Behaviour
     public required Handler_NPC kuyoin;
     public required Node callPos;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight);
-
     /// <summary>
     /// Hana has come halfway along: Kuyoin comes back into sight to call her on. Not if she is already on her way out
     /// by an arrow: he would call into the fade.
@@ -28,8 +24,6 @@ public sealed class FST3_GhostWolves1 : Behaviour
         Save(CheckPoints.PRO_GhostsFound);
         ChangeScene("00_FST4_GhostWolves");
     }
-
-    public void DirectoryRight() => ChangeScene("00_FST2_GhostWolves1");
 
     IEnumerable<Wait> CallFromAhead()
     {

@@ -11,17 +11,9 @@ public sealed class FST3_GhostWolves2 : Behaviour
     /// <summary>The ring of the two pieces becoming one blade again.</summary>
     public required AudioClip swordMended;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight);
-
     protected override void Start() => Helper();
 
     public void Helper() => WayBackEast.Helper(WaitForItemCombine);
-
-    public void DirectoryLeft() => ChangeScene("00_FST4_GhostWolves");
-
-    public void DirectoryRight() => ChangeScene("00_FST2_GhostWolves2");
 
     IEnumerable<Wait> WaitForItemCombine() => WayBackEast.WaitForItemCombine(itemCombineHint, swordMended);
 }

@@ -36,10 +36,6 @@ public sealed class FST4_GhostWolves : Behaviour
     BarkingDogs barking = null!;
     public bool move;
 
-    protected override void OnEnable() => Exits.Subscribe(right: DirectoryRight);
-
-    protected override void OnDisable() => Exits.Unsubscribe(right: DirectoryRight);
-
     protected override void Start()
     {
         barking = new(() => barkingActive, new(momo, "Dog_Growl", 10, 15), new(sakura, "Dog_GrowlLong", 10, 15));
@@ -96,8 +92,6 @@ public sealed class FST4_GhostWolves : Behaviour
         if (GameManager.gameManager is { tutorial3: false }) Tutorial(2);
         if (Saved(PRO_PickupSword1) && Saved(PRO_PickupSword2)) RunSequence(nameof(WaitForItemCombine));
     }
-
-    public void DirectoryRight() => ChangeScene("00_FST3_GhostWolves2");
 
     /// <summary>The wolves have torn the sword from his grip: only the empty scabbard is left him.</summary>
     static void SwordLost() => Hero.HandEmpty();
@@ -173,7 +167,7 @@ public sealed class FST4_GhostWolves : Behaviour
         // He stares at his empty hands while he says so, and only then runs after them.
         yield return Seconds(1.6f);
         Hero.GoTo(kuyoinStopPos, "Generic_Run", 19, Right, then: "Kuyoin_FST_SwordGone", thenFacing: Right, crossfade: true);
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
 
         ghostWolvesTrans.SetActive(false);
         Hero.minX = -28.55f;

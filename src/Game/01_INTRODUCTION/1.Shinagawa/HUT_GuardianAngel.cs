@@ -14,10 +14,6 @@ public sealed class HUT_GuardianAngel : Behaviour
     public required Node closedDrawer, pickupMoney, dirL, blankD;
     public required AudioClip drawerSlides, paperRustles;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start() => Helper();
 
     public void Helper() => Continue(
@@ -56,11 +52,8 @@ public sealed class HUT_GuardianAngel : Behaviour
         blankD.SetActive(true);
     }
 
-    public void BlankD() => Show("_BLK_GetMirrorToo");
-
     public void DirectoryLeft()
     {
-        FollowerLeaves();
         if (Saved(CH01_PickupMoney) && Saved(CH01_PickupMirror)) RunSequence(nameof(WaitForDialogue));
         else ChangeScene("10_TWN(S)9_GuardianAngel");
     }

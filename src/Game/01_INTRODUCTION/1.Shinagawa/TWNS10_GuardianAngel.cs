@@ -13,10 +13,6 @@ public sealed class TWNS10_GuardianAngel : Behaviour
     public required Handler_NPC meatOwner1, meatOwner2, lotWoman;
     public required Node meat, money, originalPos, stopPos, payPos;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start() => Helper();
 
     public void Helper()
@@ -89,11 +85,8 @@ public sealed class TWNS10_GuardianAngel : Behaviour
         FreePlayer();
     }
 
-    public void BlankD() => Show("_BLK_LotteryOpen");
-
     public void DirectoryLeft()
     {
-        FollowerLeaves();
         if (Saved(CH01_PickupMeat)) RunSequence(nameof(WaitForDialogue));
         else ChangeScene("10_TWN(S)9_GuardianAngel");
     }

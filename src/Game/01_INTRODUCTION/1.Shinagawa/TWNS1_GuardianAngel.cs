@@ -13,10 +13,6 @@ public sealed class TWNS1_GuardianAngel : Behaviour
     public required Handler_NPC kaede, ayame;
     public required Node cableCars, cableCarTrans, auioPos;
 
-    protected override void OnEnable() => Exits.Subscribe(right: DirectoryRight);
-
-    protected override void OnDisable() => Exits.Unsubscribe(right: DirectoryRight);
-
     protected override void Start() => Helper();
 
     public void Helper() => Continue(
@@ -36,13 +32,5 @@ public sealed class TWNS1_GuardianAngel : Behaviour
     {
         yield return Until(() => cableCarTrans.Position.X <= auioPos.Position.X);
         AudioManager.audioManager?.StopLoop(0);
-    }
-
-    public void BlankD() => Show("_BLK_GoToSeiraikan");
-
-    public void DirectoryRight()
-    {
-        FollowerLeaves();
-        ChangeScene("10_TWN(S)2_GuardianAngel");
     }
 }

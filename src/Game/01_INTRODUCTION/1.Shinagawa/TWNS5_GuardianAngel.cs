@@ -10,23 +10,11 @@ public sealed class TWNS5_GuardianAngel : Behaviour
     public required Handler_NPC leo;
     public required Node hintRing, leoPos;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight, center: DirectoryCenter);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight, center: DirectoryCenter);
-
     protected override void Start() => Helper();
 
     public void Helper()
     {
         if (Saved(CH01_EnterSeiraikan)) hintRing.SetActive(false);
-    }
-
-    public void DirectoryLeft() => ChangeScene("10_TWN(S)4_GuardianAngel");
-
-    public void DirectoryRight()
-    {
-        FollowerLeaves();
-        ChangeScene("10_TWN(S)6_GuardianAngel");
     }
 
     /// <summary>The inn's door.</summary>

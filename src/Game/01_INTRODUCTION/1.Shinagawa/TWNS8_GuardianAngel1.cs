@@ -20,10 +20,6 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
     const float stepsSpeed = 1.6f;
     bool goingDown;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start() => Helper();
 
     protected override void Update()
@@ -80,7 +76,7 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
 
     IEnumerable<Wait> WalkToRiver()
     {
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
         // From the foot of the steps down to the last dry one, the river lapping at the one below.
         Hero.Play("Generic_Walk");
         goingDown = true;
@@ -182,7 +178,4 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
         yield return DialogueClosed;
         ChangeScene("CUT_TWNS_KiyoshiWalks1");
     }
-
-    /// <summary>Vorarur is held throughout, so this arrow never fires in play; it is the way back all the same.</summary>
-    public void DirectoryLeft() => ChangeScene("10_TWN(S)9_GuardianAngel");
 }

@@ -6,19 +6,7 @@ namespace Velmo.Game;
 /// <summary>The river bridge at the edge of town, where Vorarur sets off for the Seiraikan.</summary>
 public sealed class TWNS8_GuardianAngel2 : Behaviour
 {
-    protected override void OnEnable() => Exits.Subscribe(right: DirectoryRight);
-
-    protected override void OnDisable() => Exits.Unsubscribe(right: DirectoryRight);
-
     protected override void Start() => Helper();
 
     public void Helper() => Show("TWNS_LEO_LetsGoToSeiraikan");
-
-    public void BlankD() => Show("_BLK_GoToSeiraikan");
-
-    public void DirectoryRight()
-    {
-        FollowerLeaves();
-        ChangeScene("10_TWN(S)7_GuardianAngel");
-    }
 }

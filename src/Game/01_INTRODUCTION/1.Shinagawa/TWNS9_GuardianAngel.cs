@@ -18,10 +18,6 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     public required SortingGroup hairG;
     public required AudioClip poleFalls, hutCollapses;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft, right: DirectoryRight);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft, right: DirectoryRight);
-
     protected override void Start() => Helper();
 
     public void Helper() => Continue(
@@ -143,10 +139,6 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         FreePlayer();
     }
 
-    public void BlankD() => Show("_BLK_MeatShopClosing");
-
-    public void DirectoryLeft() => ChangeScene("10_TWN(S)8_GuardianAngel1");
-
     public void DirectoryRight()
     {
         string target;
@@ -157,7 +149,5 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         }
         else target = Saved(CH01_PickupMirror) && Saved(CH01_PickupMoney) ? "10_TWN(S)10_GuardianAngel" : "11_HUT_GuardianAngel";
         ChangeScene(target);
-        // The change only starts the fade, so Leo runs off while it lasts.
-        FollowerLeaves();
     }
 }

@@ -23,10 +23,6 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     /// <summary>The ticket read against the list and found wanting; the prize found on her second look.</summary>
     public required AudioClip ticketLost, prizeFound;
 
-    protected override void OnEnable() => Exits.Subscribe(left: DirectoryLeft);
-
-    protected override void OnDisable() => Exits.Unsubscribe(left: DirectoryLeft);
-
     protected override void Start() => Helper();
 
     void Helper() => Continue(
@@ -256,8 +252,6 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         FreePlayer();
     }
 
-    public void BlankD1() => Show("_BLK_LotteryOpen");
-
     public void BlankD2() => Show("_BLK_LotteryHappyNewYear");
 
     public void BlankDLeft() => Show("_BLK_GottaBuyLottery");
@@ -273,7 +267,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         var fromRight = x >= kiyoshiWaitPos.Position.X;
         Hero.ChangeTarget(fromRight ? MathF.Min(x, kiyoshiWaitPos.Position.X + besideKiyoshi) : MathF.Max(x, kiyoshiWaitPos.Position.X - besideKiyoshi), 0);
         Show("TWNS_LOTT_DidntCheat");
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
         Hero.trans.Face(fromRight ? Left : Right);
         kiyoshi.trans.Face(fromRight ? Right : Left);
         yield return DialogueClosed;

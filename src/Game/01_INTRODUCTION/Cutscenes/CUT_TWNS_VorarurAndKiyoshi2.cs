@@ -48,7 +48,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         yield return Halves(2);
 
         Hero.GoTo(vorarurStopPos, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
-        yield return PlayerArrived;
+        yield return Arrived(Hero);
 
         yield return DialogueClosed;
         Save(CheckPoints.CH01_HiroAndKiyoshiTalked);

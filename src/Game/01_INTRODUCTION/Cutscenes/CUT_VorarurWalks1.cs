@@ -1,19 +1,4 @@
-using Velmo.Engine;
-using static Velmo.Game.Verbs;
-
 namespace Velmo.Game;
 
 /// <summary>Vorarur leaves the inn's street at night without looking back.</summary>
-public sealed class CUT_VorarurWalks1 : Behaviour
-{
-    public required Handler_NPC vorarur;
-    public required Node sceneChangePos;
-
-    protected override void Start() => RunSequence(nameof(StartSequence));
-
-    IEnumerable<Wait> StartSequence()
-    {
-        vorarur.RunOff("Generic_Walk", 5, Right);
-        return Relay.CrossTo(vorarur.trans, sceneChangePos, Right, "CUT_VorarurWalks2");
-    }
-}
+public sealed class CUT_VorarurWalks1 : WalkThrough;

@@ -58,6 +58,13 @@ public sealed class Cam : Behaviour
         viewNode = view?.Node;
     }
 
+    /// <summary>The view put straight onto an x, as a pose that brings the camera along wants: the camera rig's, or
+    /// the main camera in a scene without one.</summary>
+    public static void JumpTo(float x)
+    {
+        if ((cam?.camTrans ?? Camera.Main?.Node) is { } node) node.Position = node.Position with { X = x };
+    }
+
     /// <summary>Follows whoever carries the "Player" tag now; nobody when no one does.</summary>
     public void ResetFollowee() => followeeTrans = World.Scenes.FindWithTag("Player");
 

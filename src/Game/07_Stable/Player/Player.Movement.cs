@@ -67,61 +67,40 @@ public sealed partial class Player
         else anim.Play(animToPlay, time);
     }
 
-    /// <summary>Puts the player at a place and pose, the camera with it if asked. A y of 100 keeps the height.</summary>
+    /// <summary>Puts the player at a place and pose. A y of 100 keeps the height.</summary>
+    public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, float posY) =>
+        IActor.Stand(trans, anim, animToPlay, pos, animTime, faceLeft, posY);
+
+    /// <summary>Puts the player at a place and pose, the camera with it if asked.</summary>
     public void SetPosition(string animToPlay, float pos, float animTime, bool faceLeft, bool moveCam, float posY)
     {
-        var y = posY == 100f ? trans.Position.Y : posY;
-        trans.Position = new Vector3(pos, y, 0);
-        trans.Face(faceLeft);
-        anim.Play(animToPlay, animTime);
-        if (!moveCam) return;
-        if ((Cam.cam?.camTrans ?? mainCam?.Node) is { } camNode)
-            camNode.Position = camNode.Position with { X = pos };
+        SetPosition(animToPlay, pos, animTime, faceLeft, posY);
+        if (moveCam) Cam.JumpTo(pos);
     }
 
     /// <summary>Walks the player to a marker's x, slows for the last unit and stops there in a standing state.</summary>
-    public void MoveAndStop(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, string animToStop, bool stopFaceLeft, Node stopPos)
+    public void MoveAndStop(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, string animToStop, bool stopFaceLeft, Node stopPos,
+        float fade = Handler_NPC.walkFade)
     {
-        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, stopPos.Position.X);
-        RunSequence(Arrival(animToStop, stopFaceLeft, stopPos));
+        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, stopPos.Position.X, fade);
+        RunSequence(walk.Arrival(stopPos, animToStop, stopFaceLeft));
     }
 
     /// <summary>Walks the player off the level's left or right edge. The player stays switched on.</summary>
     public void MoveAndDisable(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft)
     {
-        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, faceLeft ? ScriptedWalk.LeftEdge : ScriptedWalk.RightEdge);
+        StartScriptedMove(animToPlay, moveSpeed, crossfade, time, faceLeft, ScriptedWalk.Edge(faceLeft), Handler_NPC.walkFade);
         RunSequence(nameof(Disable), faceLeft);
     }
 
-    // A scripted move ends any touch walk first: the two share one speed, and a touch walk arriving later would
-    // stop the scripted one dead.
-    void StartScriptedMove(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, float x)
+    // A scripted move ends any touch walk first: a touch walk arriving later would stop the scripted one dead.
+    void StartScriptedMove(string animToPlay, float moveSpeed, bool crossfade, float time, bool faceLeft, float x, float fade)
     {
         stop = true;
         walking = false;
         running = false;
-        if (crossfade) anim.CrossFade(animToPlay, scriptedFade, time);
-        else anim.Play(animToPlay, time);
-        anim.Pace(moveSpeed);
-        speed = moveSpeed;
-        theSpeed = moveSpeed / 2;
-        increment = moveSpeed / 20;
-        movePos = new Vector2(x, trans.Position.Y);
-        moving = true;
-        trans.Face(faceLeft);
+        walk.Begin(trans, anim, animToPlay, crossfade, time, fade, faceLeft, moveSpeed, x);
     }
 
-    IEnumerable<Wait> Arrival(string animToStop, bool stopFaceLeft, Node stopPos)
-    {
-        foreach (var step in ScriptedWalk.Arrive(trans, stopPos, () => theSpeed = speed / 1.5f)) yield return step;
-        anim.CrossFade(animToStop, actionFade);
-        trans.Face(stopFaceLeft);
-        moving = false;
-    }
-
-    IEnumerable<Wait> Disable(bool faceLeft)
-    {
-        yield return ScriptedWalk.PastEdge(trans, faceLeft);
-        moving = false;
-    }
+    IEnumerable<Wait> Disable(bool faceLeft) => walk.OffEdge(faceLeft);
 }

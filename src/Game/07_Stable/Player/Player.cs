@@ -11,7 +11,7 @@ namespace Velmo.Game;
 /// body (<see cref="Player_Variant"/>) or a vehicle (<see cref="Player_Vehicle"/>).
 /// </summary>
 [ExecutionOrder(-50)]
-public sealed partial class Player : Behaviour
+public sealed partial class Player : Behaviour, IActor
 {
     public enum PlayerType { Human = 0, Variant = 1, Vehicle = 2 }
 
@@ -27,7 +27,7 @@ public sealed partial class Player : Behaviour
     public Player_Variant? player_Variant;
     public Player_Vehicle? player_Vehicle;
     public Camera? mainCam;
-    public Node trans = null!;
+    public Node trans { get; set; } = null!;
     public Animator anim = null!;
     public bool playerClamp;
     public float minX = -50f;
@@ -40,7 +40,6 @@ public sealed partial class Player : Behaviour
     public Animator? aikoAnim;
     public Vector2 touchPos;
     public Vector2 targetPos;
-    public Vector2 movePos;
     public float speed;
     public float theSpeed;
     public float walkSpeed;
@@ -53,8 +52,11 @@ public sealed partial class Player : Behaviour
     /// <summary>The touch walk is halted.</summary>
     public bool stop = true;
 
+    /// <summary>The walk scripts give the player, apart from the touch walk's.</summary>
+    public readonly ScriptedWalk walk = new();
+
     /// <summary>A scripted move runs.</summary>
-    public bool moving;
+    public bool moving => walk.Walking;
 
     public bool walking;
     public bool running;
@@ -63,7 +65,6 @@ public sealed partial class Player : Behaviour
     const float gaitFade = 0.15f;
     const float runFade = 0.25f;
     const float actionFade = 0.33f;
-    const float scriptedFade = 0.25f;
 
     protected override void Awake()
     {
@@ -92,10 +93,6 @@ public sealed partial class Player : Behaviour
             trans.Position = new Vector3(Math.Clamp(trans.Position.X, minX, maxX), trans.Position.Y, 0);
         }
         ReadTap();
-        if (moving)
-        {
-            Ramp();
-            Step(movePos, dt);
-        }
+        walk.Step(dt);
     }
 }

@@ -3,36 +3,13 @@ using Velmo.Engine;
 namespace Velmo.Game;
 
 /// <summary>
-/// A scene's exit arrows. A tap on one raises an exit event that the scene's controller has subscribed its exit
-/// methods to; the arrows know nothing of where they lead. After a left or right tap the player walks on off that
+/// A scene's exit arrows (each an <see cref="Exit"/>). The arrow taken sends the follower off if it says so, leads
+/// on to its scene or lets the scene's script decide, and after a left or right arrow the player walks on off that
 /// edge while the next scene fades in. The arrows fade out while the player is held and back in once free.
 /// </summary>
 public sealed class Handler_Directory : Behaviour
 {
-    public delegate void ClickAction();
-
-    static DirectoryEvents Events => World.Current.System<DirectoryEvents>();
-
-    public static event ClickAction? OnDirectoryLeft
-    {
-        add => Events.left += value;
-        remove => Events.left -= value;
-    }
-
-    public static event ClickAction? OnDirectoryCenter
-    {
-        add => Events.center += value;
-        remove => Events.center -= value;
-    }
-
-    public static event ClickAction? OnDirectoryRight
-    {
-        add => Events.right += value;
-        remove => Events.right -= value;
-    }
-
     public float targetX;
-    public Node? leftArrow, rightArrow;
     public List<SpriteRenderer> rends = [];
     public List<Collider> cols = [];
 
@@ -40,24 +17,23 @@ public sealed class Handler_Directory : Behaviour
 
     protected override void Start() => RunSequence(Arrows());
 
-    /// <summary>Bound to the left arrow (true) or the right arrow (false).</summary>
-    public void KeepWalking(bool left)
+    /// <summary>An arrow of these exits is taken.</summary>
+    public void Leave(Exit exit)
     {
         if (!PlayerFree.Now) return;
         GetColliders();
-        (left ? Events.left : Events.right)?.Invoke();
+        var left = exit.side == ExitSide.Left;
+        if (exit.follower) Handler_MaxFollows.maxFollows?.Leave(left);
+        if (exit.to.Length > 0) Verbs.ChangeScene(exit.to);
+        else exit.call.Invoke();
+        if (exit.side == ExitSide.Center)
+        {
+            RunSequence(DisablePlayer(false));
+            return;
+        }
         var lm = LevelManager.levelManager;
         targetX = left ? lm?.leftEdge ?? -50f : lm?.rightEdge ?? 50f;
         RunSequence(DisablePlayer(true));
-    }
-
-    /// <summary>Bound to a centre arrow: a door or a path in the middle of the scene.</summary>
-    public void DirectoryCenter()
-    {
-        if (!PlayerFree.Now) return;
-        GetColliders();
-        Events.center?.Invoke();
-        RunSequence(DisablePlayer(false));
     }
 
     /// <summary>At the end of the frame, so that the player's own walk toward the arrow has begun and can be sent on.</summary>

@@ -19,6 +19,7 @@ public sealed class Handler_EventItem : Behaviour, IHotspot
     public Item? itemToUse;
     public List<Item> itemToPickup = [];
     public Callback callback = new();
+    /// <summary>What rises and fades away when the action happens; by default all the hotspot holds besides its ring.</summary>
     public List<Node> objToDisappear = [];
     public CheckPoints checkpointToSave;
     public Node? hint;
@@ -30,6 +31,7 @@ public sealed class Handler_EventItem : Behaviour, IHotspot
     protected override void Start()
     {
         hint ??= Hotspots.Ring(Node);
+        if (objToDisappear.Count == 0) objToDisappear = Hotspots.Held(Node);
         if (!Hotspots.IsSaved(checkpointToSave)) return;
         Hotspots.SwitchOff(objToDisappear);
         Node.SetActive(false);

@@ -14,7 +14,8 @@ public sealed class Handler_EventItemWalk : WalkingHotspot
     public Item? itemToUse;
     public List<Item> itemToPickup = [];
 
-    /// <summary>What rises and fades away when the action happens: the thing picked up.</summary>
+    /// <summary>What rises and fades away when the action happens: the thing picked up, by default all the hotspot
+    /// holds besides its ring.</summary>
     public List<Node> objToDisappear = [];
 
     readonly Disappearance disappearance = new();
@@ -23,6 +24,7 @@ public sealed class Handler_EventItemWalk : WalkingHotspot
 
     protected override void Start()
     {
+        if (objToDisappear.Count == 0) objToDisappear = Hotspots.Held(Node);
         if (Hotspots.IsSaved(checkpointToSave))
         {
             Hotspots.SwitchOff(objToDisappear);

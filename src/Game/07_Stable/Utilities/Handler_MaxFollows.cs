@@ -2,7 +2,7 @@ using Velmo.Engine;
 
 namespace Velmo.Game;
 
-/// <summary>Followers (the dog at the player's heels) that a scene sends off an edge by number before it changes.</summary>
+/// <summary>Followers (the dog at the player's heels) that an exit sends off by its edge as the scene changes.</summary>
 public sealed class Handler_MaxFollows : Behaviour
 {
     public sealed class Max
@@ -13,7 +13,6 @@ public sealed class Handler_MaxFollows : Behaviour
         public string anim = "";
 
         public float speed;
-        public bool left;
     }
 
     public static Handler_MaxFollows? maxFollows => World.HasCurrent ? World.Current.Registry.Get<Handler_MaxFollows>() : null;
@@ -22,9 +21,8 @@ public sealed class Handler_MaxFollows : Behaviour
 
     protected override void Awake() => Register<Handler_MaxFollows>();
 
-    public void Follow(int id)
+    public void Leave(bool left)
     {
-        var m = maxes[id];
-        m.max.MoveAndDisable(m.anim, m.speed, true, 0, m.left);
+        foreach (var m in maxes) m.max.MoveAndDisable(m.anim, m.speed, true, 0, left);
     }
 }

@@ -4,7 +4,7 @@ namespace Velmo.Game;
 
 /// <summary>
 /// Makes a collider in the world tappable: a press on it calls what the scene binds (a hotspot's
-/// <c>Handle</c>, an exit arrow's <c>KeepWalking</c>). It answers the press itself, in the same frame as the
+/// <c>Handle</c>). It answers the press itself, in the same frame as the
 /// player's own reaction to it, so the hotspot can take over the walk the tap began.
 /// </summary>
 public sealed class Handler_Tap : Behaviour, IPointerDownHandler

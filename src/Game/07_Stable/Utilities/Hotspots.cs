@@ -14,6 +14,12 @@ static class Hotspots
     /// <summary>The hint ring a hotspot brings as its child <c>ring</c>, as the scenes' hotspot template gives it.</summary>
     public static Node? Ring(Node hotspot) => hotspot.FindPath("ring");
 
+    /// <summary>
+    /// What goes when a hotspot is used, unless it names other things: what it holds besides its ring, the thing
+    /// lying there to be picked up.
+    /// </summary>
+    public static List<Node> Held(Node hotspot) => [.. hotspot.Children.Where(c => c.Name != "ring")];
+
     public static bool IsSaved(CheckPoints cp) =>
         cp != CheckPoints.SelectCheckpoint && GameManager.gameManager is { } gm && gm.checkPoints.Contains(cp);
 

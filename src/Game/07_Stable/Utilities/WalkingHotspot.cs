@@ -10,6 +10,8 @@ namespace Velmo.Game;
 public abstract class WalkingHotspot : Behaviour, IHotspot
 {
     public Collider? col;
+
+    /// <summary>Where the player stands to act: a mark, or the hotspot itself when none is named.</summary>
     public Node targetPos = null!;
     public float target1, target2;
     public float leftTarget, rightTarget;
@@ -36,6 +38,7 @@ public abstract class WalkingHotspot : Behaviour, IHotspot
     protected override void Start()
     {
         hint ??= Hotspots.Ring(Node);
+        targetPos ??= Node;
         if (!onePosition)
         {
             leftTarget = targetPos.Position.X - 1;

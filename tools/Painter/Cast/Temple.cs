@@ -1,0 +1,87 @@
+using SkiaSharp;
+using static Velmo.Painter.Brushes.Ink;
+
+namespace Velmo.Painter.Cast;
+
+/// <summary>The temple's people besides its monk: Gensan, the handyman who truly runs it.</summary>
+public static class Temple
+{
+    public static IEnumerable<Outfit> All() => Person.Dress(Gensan());
+
+    /// <summary>
+    /// Gensan: a tea-brown work jacket crossed and tied at the waist over narrow work trousers bound at the shin, a
+    /// folded white towel on cropped grey hair, grey stubble; old, weathered, a man of few words.
+    /// </summary>
+    static Person Gensan()
+    {
+        var jacket = Hex("#6a4e36");
+        var k = new Clothes(jacket, Hex("#4e3826"), Hex("#4a4238"), Hex("#352f28"), Legs.Trousers, Sleeves.Narrow)
+        {
+            Girth = 1,
+            Collar = Hex("#d8ccb4"),
+            Fold = Hex("#34251a"),
+            Sock = Hex("#e8e0cc"),
+            Strap = Hex("#8a6a40"),
+            TorsoInside = p =>
+            {
+                // the jacket's crossed fronts, left over right, and the cord tied at the waist
+                p.B("-6,-90 4,-62 14,-40", Hex("#4e3826"), 1.6f);
+                p.F("M-30 -16H30V-10H-30Z", Hex("#3a2a1c"));
+                p.O("12,-14! 18,-4 15,-2 10,-12!", Hex("#3a2a1c"), 0.9f);
+                // a patch where a load has worn the cloth
+                Vorarur.Patch(p, "-16,-52! -4,-54! -3,-42! -15,-41!", Hex("#7c6248"));
+            },
+            // the trousers bound close below the knee for work
+            Shin = p => p.Ln("M-10 8L10 10M-10 14L10 12", Hex("#2a241e"), 1.4f),
+        };
+        var hair = Hex("#8a8690");
+        // Sixty years of carrying: a lean hollow-cheeked jaw, deep-set eyes under heavy grey brows drawn low, a broad
+        // nose, a mouth set flat, and the creases of weather round the eyes, the mouth and across the brow.
+        var face = Face.Man with
+        {
+            Outline = Face.Lean,
+            EyeHeight = 1.9f,
+            EyeWidth = 0.9f,
+            EyeTilt = 0.1f,
+            BrowRaise = 0.9f,
+            BrowArch = 0.15f,
+            BrowTilt = 0.3f,
+            BrowKnit = 1f,
+            BrowWeight = 3.4f,
+            Nose = "15.6,-22 20.4,-13 18,-10.4 14,-10.8",
+            Mouth = "8.6,-5.2 13,-5 17.6,-5.4",
+            Lips = Hex("#7a443e"),
+            EarSize = 1.18f,
+            EarDrop = 1f,
+            Marks = q =>
+            {
+                q.B("0.5,-18 4.5,-16.6 8.5,-17.4", Heads.Crease, 0.9f, alpha: 0.6f);
+                q.B("-2.2,-21.8 -5.4,-20.8", Heads.Crease, 0.8f, alpha: 0.6f);
+                q.B("-2.2,-24.4 -5,-24.8", Heads.Crease, 0.7f, alpha: 0.5f);
+                q.B("4,-38.5 11,-39.6 19,-38.4", Heads.Crease, 0.9f, alpha: 0.5f);
+                q.B("6,-42.5 12,-43.2 18,-42.2", Heads.Crease, 0.8f, alpha: 0.4f);
+                q.B("16.5,-9.5 18.8,-4.6", Heads.Crease, 0.8f, alpha: 0.5f);
+            },
+        };
+        void Hair(Pen p)
+        {
+            p.Cut("-22,-24 -24,-40 -16,-52 0,-56 16,-53 26,-44 27,-37! -2,-39! -9,-26!", hair,
+                () => p.B("-16,-40 -6,-48 8,-50", Hex("#b4b0ba"), 1.6f));
+            // the towel folded flat and laid over the crown, its end hanging behind
+            p.Cut("-24,-40 -18,-52 -2,-58 16,-56 28,-47 29,-41 16,-47 0,-48 -14,-45 -22,-36", Hex("#f2f0ea"),
+                () => p.B("-18,-44 0,-52 22,-46", Hex("#c8c4bc"), 1.2f));
+            p.O("-24,-40! -32,-34 -30,-26 -22,-33!", Hex("#f2f0ea"), 1);
+        }
+        return new("gensan", 0.97f, "Gensan: a tea-brown work jacket tied at the waist, work trousers bound at the shin, a folded white towel on grey hair, grey stubble.", k, face, hair, Hair)
+        {
+            Skin = Hex("#e6be9c"),
+            // a few days' grey stubble along the jaw and over the lip
+            OverFace = q =>
+            {
+                Heads.OnJaw(q, face, () => q.F("-8,-12 -4,-7 4,-2 12,0 20,-3 24,-8! 34,-8! 34,14! -20,14!", Hex("#9a9098"), 0.5f));
+                q.F("9,-8.6 13,-9.6 18,-8.8 19.4,-7.2 16,-7.4 12.4,-7 9,-6.8", Hex("#9a9098"), 0.5f);
+            },
+            HairBox = new(-44, -72, 42, 16),
+        };
+    }
+}
