@@ -76,6 +76,7 @@ sealed class BodyHost
                 var fixture = Body.CreateFixture(shape);
                 fixture.Tag = collider;
                 fixture.IsSensor = collider.IsTrigger;
+                fixture.Friction = collider.Friction;
             }
         }
         ApplyMass();

@@ -15,6 +15,10 @@ public abstract class Collider : Component
 
     bool isTrigger;
     Vector2 offset;
+    float friction = DefaultFriction;
+
+    /// <summary>How much a shape grips another that it is not given otherwise.</summary>
+    public const float DefaultFriction = 0.2f;
 
     private protected Collider() { }
 
@@ -30,6 +34,17 @@ public abstract class Collider : Component
     {
         get => offset;
         set { offset = value; ShapeChanged(); }
+    }
+
+    /// <summary>
+    /// How much it grips what it touches, 0 for ice; two shapes in contact grip by the geometric mean of theirs. A board
+    /// set turning over its foot tips over when both it and the floor grip at about 1; where they grip less, its foot
+    /// may slide out from under it instead.
+    /// </summary>
+    public float Friction
+    {
+        get => friction;
+        set { friction = Math.Max(0, value); ShapeChanged(); }
     }
 
     /// <summary>Tells trigger pairs apart in a stable order.</summary>

@@ -44,6 +44,13 @@ public static partial class Verbs
     /// <summary>Until the dialogue box has closed.</summary>
     public static readonly Wait DialogueClosed = Wait.Until(() => Dialogue.dialogue is not { dialogueActive: true });
 
+    /// <summary>
+    /// Until the open text has reached its page of that number (the first is 1), or has closed: a body acts on the
+    /// page whose words say it, <c>Show("FST_GhostWolves"); yield return UntilPage(2); Hero.Play(...)</c>.
+    /// </summary>
+    public static Wait UntilPage(int page) =>
+        Wait.Until(() => Dialogue.dialogue is not { dialogueActive: true } box || box.currentLine >= page - 1);
+
     // ---- the story's state ----
 
     /// <summary>Records a checkpoint; one already reached writes nothing.</summary>
@@ -138,6 +145,12 @@ public static partial class Verbs
     public static void PanCamera(Node mark) => Cam.cam?.MoveCam(panSpeed, mark.Position.X, false);
 
     const float panSpeed = 2;
+
+    /// <summary>The camera pans back from where a <see cref="PanCamera"/> left it to the player, and follows again.</summary>
+    public static void ReturnCamera()
+    {
+        if (Cam.cam is { } cam && Player.player is { } player) cam.MoveCam(panSpeed, player.trans.Position.X, true);
+    }
 
     /// <summary>Until the camera, following, has passed the mark going the way given.</summary>
     public static Wait CameraPassed(Node mark, bool goingLeft) =>

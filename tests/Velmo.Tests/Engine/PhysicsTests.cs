@@ -51,6 +51,26 @@ public class PhysicsTests
     }
 
     [Theory]
+    [InlineData(1f, true)]
+    [InlineData(0f, false)]
+    public void A_board_set_turning_over_its_foot_tips_over_when_it_grips_the_floor_and_slides_when_it_does_not(float friction, bool tips)
+    {
+        var (world, scene) = Stage();
+        Floor(scene).Get<EdgeCollider>()!.Friction = friction;
+        var board = Box(scene, "board", new(0, -0.9f));
+        board.Node.Get<BoxCollider>()!.Size = new(1.5f, 2.2f);
+        board.Node.Get<BoxCollider>()!.Friction = friction;
+        // Turning clockwise about its right foot: its middle goes right and up with it.
+        const float turn = 1.7f;
+        board.AngularVelocity = -turn / AetherMath.DegreesToRadians;
+        board.Velocity = new(turn * 1.1f, turn * 0.75f);
+
+        Run(world, 3);
+
+        Assert.Equal(tips, MathF.Abs(board.Node.Rotation) > 45);
+    }
+
+    [Theory]
     [InlineData(1f, 900f, 1)]
     [InlineData(2f, 900f, 1)]
     [InlineData(1f, 300f, 3)] // a long frame runs several steps; the force still acts in the first alone

@@ -139,4 +139,31 @@ public sealed class FadeAndPropTests : IDisposable
         Assert.Equal(RigidbodyType.Dynamic, group.rbs[0].BodyType);
         Assert.False(fallen.ActiveSelf);
     }
+
+    [Theory]
+    [InlineData(false, 0.2f)]  // away, it lies as a strip above its foot
+    [InlineData(true, -0.2f)]  // toward the viewer, its inside up, below it
+    public void A_toppling_board_stands_until_its_moment_goes_down_faster_and_faster_and_lies_askew(bool forward, float lying)
+    {
+        Topple board = null!, fallen = null!;
+        var stage = new Stage(more: s =>
+        {
+            var wall = s.Add("wall");
+            wall.LocalScale = new(1, 2);
+            board = wall.Add(new Topple { after = 0.5f, seconds = 1, forward = forward, lean = -6 });
+            fallen = s.Add("heap").Add(new Topple { seconds = 0, forward = forward, lean = -6 });
+        });
+        var node = board.Node;
+        Assert.Equal(lying, fallen.Node.LocalScale.Y, 1e-4f);
+        Assert.Equal(-6f, fallen.Node.LocalRotation, 1e-4f);
+
+        stage.Run(0.2); // the stage has run its first 0.2 s
+        Assert.Equal((1f, 2f, 0f), (node.LocalScale.X, node.LocalScale.Y, node.LocalRotation));
+        stage.Run(0.6);
+        Assert.Equal(-1.5f, node.LocalRotation, 0.1f); // a quarter of the way down in the first half of the time
+        stage.Run(0.6);
+        Assert.Equal(2 * lying, node.LocalScale.Y, 1e-4f);
+        Assert.Equal(-6f, node.LocalRotation, 1e-4f);
+        Assert.False(board.Enabled);
+    }
 }

@@ -154,11 +154,12 @@ public class ShinagawaTests
     [Theory]
     // Nothing but the hotspot hands the player back after the pole, the drawer, the money and the mirror...
     [InlineData("10_TWN(S)9_GuardianAngel", "pickupMetalPole", false)]
-    [InlineData("10_TWN(S)9_GuardianAngel", "useMetalPole", false)]
     [InlineData("11_HUT_GuardianAngel", "drawer", false)]
     [InlineData("11_HUT_GuardianAngel", "pickupMoney", false)]
     [InlineData("11_HUT_GuardianAngel", "pickupMirror", false)]
-    // ...while the sale at the counter and the coins at the stall start a scene that lets him go at its end.
+    // ...while the hut levered down, the sale at the counter and the coins at the stall start a scene that lets him
+    // go at its end.
+    [InlineData("10_TWN(S)9_GuardianAngel", "useMetalPole", true)]
     [InlineData("10_TWN(S)10_GuardianAngel", "counter", true)]
     [InlineData("CUT_TWNS_Vorarur&Kiyoshi1", "useCoins", true)]
     public void A_walking_hotspot_keeps_the_player_only_where_a_scene_follows_it(string scene, string hotspot, bool keeps)

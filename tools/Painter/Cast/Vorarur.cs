@@ -69,7 +69,23 @@ public static class Vorarur
     /// <summary>What he is handed and hands on in the town, whichever clothes he is in.</summary>
     static IEnumerable<Piece> Things => Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon),
         ("ticket", Carried.Small, Carried.Ticket), ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse),
-        ("mirror", new SKRect(-26, -52, 26, 20), HandMirror), ("razor", Carried.Small, Razor), ("bag", Carried.BagBox, Carried.Bag));
+        ("mirror", new SKRect(-26, -52, 26, 20), HandMirror), ("razor", Carried.Small, Razor), ("bag", Carried.BagBox, Carried.Bag),
+        ("pole", new SKRect(-48, -12, 122, 12), IronPole));
+
+    /// <summary>
+    /// The length of rusty iron pipe that held up the corner of his hut, gripped through the fist a little way from one
+    /// end, the rest of it running out ahead of the knuckles.
+    /// </summary>
+    static void IronPole(Pen p)
+    {
+        p.Cut("-40,-6! 113,-6! 113,6! -40,6!", Hex("#7d8a98"), () =>
+        {
+            p.F("-40,1! 113,1! 113,6! -40,6!", Hex("#55606e"));
+            foreach (var (x, w) in new[] { (-20f, 9f), (18f, 14f), (52f, 8f), (84f, 12f) }) p.F($"{x},-5! {x + w},-4 {x + w * 0.6f},3! {x - 2},2", Hex("#a4552c"), 0.7f);
+            p.Ln("M-38 -3.2H111", Hex("#e6eef4"), 1.2f, alpha: 0.6f);
+        });
+        p.Cut("64,-8! 72,-8! 72,8! 64,8!", Hex("#6a7684"));
+    }
 
     /// <summary>The little lacquered hand mirror from his drawer, held up by its handle so its glass faces him.</summary>
     static void HandMirror(Pen p)

@@ -5,24 +5,145 @@ using static Velmo.Painter.Brushes.Ink;
 namespace Velmo.Painter.Props;
 
 /// <summary>
-/// The parts of Vorarur's hut that move on the morning he leaves it: the top drawer of his chest, pulled open, and the
-/// scrap boards, posts and tin that come down when he levers the corner post away. Painted in points; the hut on the
-/// bank is 330 points of boards under its roof.
+/// Vorarur's hut on the bank, and the parts of it that move on the morning he leaves it: the top drawer of his chest,
+/// pulled open, and the hut itself, which comes down in the pieces it is painted in when he levers its corner away.
+/// Each piece is cut from the standing hut's own brush work, with its dice, so the moment the bodies take its place
+/// nothing on the bank changes until they move. Painted in points, the hut's pivot at the middle of its foot.
 /// </summary>
 public static class HutPieces
 {
+    /// <summary>The standing hut; room on the left and below for the shade it throws on the ground by day.</summary>
+    static readonly Prop Standing = new("props", "hut", new(-4.3f, -5.0f, 3.4f, 0.95f), s =>
+    {
+        s.InPoints();
+        Lit(s, () => { Shell(s); Roof(s); Pipe(s); Litter(s); });
+    });
+
+    // Where the walls part as they fall: jagged, along the boards, one line shared by the pieces either side of it.
+    static readonly SKPoint[] LeftCut = Points("-70,4 -76,-50 -68,-110 -78,-170 -70,-230 -74,-330");
+    static readonly SKPoint[] RightCut = Points("90,4 84,-60 94,-130 86,-200 92,-260 88,-340");
+
+    // The sheet of tin rises to the right by this much; its piece is painted level and turned back by the scene.
+    public const float RoofSlope = 8.2f;
+
     public static IEnumerable<Prop> Defs()
     {
+        yield return Standing;
         // Placed on the chest's own pivot, so it lies exactly over the drawer it replaces.
         yield return new Prop("props", "tansu-drawer-open", new(-1.2f, -2.2f, 1.2f, -0.8f), DrawerOpen, "interior");
         // What spills from the drawer: a sheaf of old letters and papers, thin enough to lie flat on the floor. It falls
         // under physics, so it is painted around its middle.
         yield return new Prop("props", "papers-loose", new(-0.8f, -0.18f, 0.8f, 0.14f), PapersLoose, "interior");
-        // The boards fall under physics, so each is painted around its middle, where its body's box is centred.
-        yield return new Prop("props", "hut-wall-section", new(-0.62f, -1.75f, 0.62f, 1.75f), WallSection, "day");
-        yield return new Prop("props", "hut-plank", new(-0.25f, -1.7f, 0.25f, 1.7f), Plank, "day");
-        yield return new Prop("props", "hut-roof-sheet", new(-2.7f, -0.35f, 2.7f, 0.35f), RoofSheet, "day");
-        yield return new Prop("props", "hut-post", new(-0.2f, -1.9f, 0.2f, 1.9f), Post, "day");
+        // The hut as it comes down, each piece around the point it turns or falls about (given here in points of the
+        // hut): the three stretches of its front wall, which go over flat on their feet, and the roof with its stones
+        // and the stovepipe, which fall under physics about the middle of their bodies' boxes. The pot and the bucket
+        // by the door stay where they stood.
+        yield return Piece("hut-wall-left", new(-151, 0), Wall([new(-300, 4), .. LeftCut, new(-300, -340)]));
+        yield return Piece("hut-wall-door", new(8, 0), Wall([.. LeftCut, .. RightCut.Reverse()]));
+        yield return Piece("hut-wall-right", new(155, 0), Wall([.. RightCut, new(300, -340), new(300, 4)]));
+        yield return Piece("hut-roof", new(-16, -265), s => { s.C.RotateDegrees(RoofSlope, -16, -265); Roof(s); });
+        yield return Piece("hut-stovepipe", new(159, -357), Pipe);
+        yield return Piece("hut-litter", new(0, 0), Litter);
+        // The iron pole he levers it down with, as he lets go of it in the corner post: painted along its length about
+        // its middle, the length and girth of the one in his fist.
+        yield return new Prop("props", "iron-pole", new(-1.0f, -0.15f, 1.0f, 0.15f), IronPole, "day");
+    }
+
+    /// <summary>A length of rusty iron pipe, grey-blue, a collar a little past its middle.</summary>
+    static void IronPole(Sketch s)
+    {
+        var c = s.C;
+        s.InPoints();
+        Fill.Rect(c, -78, -7.5f, 156, 15, Black, 3);
+        Fill.Rect(c, -76.5f, -6, 153, 12, Fill.V(-6, 6, Hex("#9aa8b6"), Hex("#7d8a98"), Hex("#55606e")));
+        foreach (var (x, w) in new[] { (-56f, 9f), (-18f, 14f), (16f, 8f), (48f, 12f) }) Fill.Ellipse(c, x, -1, w * 0.6f, 3.5f, Hex("#a4552c").A(0.7f));
+        Fill.Line(c, -74, -3.2f, 74, -3.2f, Hex("#e6eef4").A(0.6f), 1.2f);
+        Fill.Rect(c, 26, -9, 10, 18, Black, 2);
+        Fill.Rect(c, 27.5f, -7.5f, 7, 15, Hex("#6a7684"), 1);
+    }
+
+    static SKPoint[] Points(string text) => [.. text.Split(' ').Select(t => t.Split(',')).Select(a => new SKPoint(float.Parse(a[0]), float.Parse(a[1])))];
+
+    /// <summary>
+    /// A piece of the hut around its centre: the hut's own light and dice, so it is the very picture of what it was a
+    /// part of. The pieces only scenes place are painted once, by day, the one light the bank is seen in.
+    /// </summary>
+    static Prop Piece(string name, SKPoint centre, Action<Sketch> part) => new("props", name, new(-3.4f, -3.6f, 3.4f, 1.6f), s =>
+    {
+        s.InPoints();
+        s.C.Translate(-centre.X, -centre.Y);
+        // Above the ground only: the shade the hut throws stays with the hut.
+        s.C.ClipRect(new SKRect(-400, -600, 400, -1));
+        var hut = new Sketch(s.C, s.P, Rng.For(Standing.Ref(s.P)));
+        Lit(hut, () => part(hut));
+    }, "day");
+
+    /// <summary>The stretch of wall inside the outline, boards, patches and doorway as the hut has them.</summary>
+    static Action<Sketch> Wall(SKPoint[] outline) => s =>
+    {
+        using var clip = Spline.Polygon(outline);
+        Layers.Clipped(s.C, clip, () => Shell(s));
+    };
+
+    /// <summary>The sun on the hut's front and the shade it throws, as the bank's day gives them.</summary>
+    static void Lit(Sketch s, Action paint) => Sun.OnFront(s, -250, 226, 20, 70, paint);
+
+    /// <summary>The scrap boards leaning together, the patches nailed over the worst of them, the doorway's straw mat.</summary>
+    static void Shell(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        var board = Mix(p.Wood, p.Stone, 0.3f); var dark = Mix(p.WoodDark, Black, 0.2f);
+        using var shell = Spline.Closed("-230,0! -226,-250! 210,-290! 222,0!");
+        Fill.Solid(c, shell, dark);
+        Layers.Clipped(c, shell, () =>
+        {
+            for (float x = -230; x < 230; x += r.U(22, 36))
+            {
+                float w = r.U(20, 34), t = r.U(-6, 6);
+                using var plank = Spline.Closed($"{x},2! {x + t},-300! {x + t + w},-300! {x + w},2!");
+                Fill.Solid(c, plank, Mix(board, r.Chance(0.5f) ? p.WoodDark : p.WoodLight, r.U(0, 0.45f)));
+                Fill.Line(c, x + 1, 0, x + t + 1, -300, dark.A(0.8f), 2);
+            }
+            // patches nailed over the worst of it
+            foreach (var (x, y, w, h) in new[] { (-180f, -170f, 70f, 50f), (120f, -110f, 60f, 70f), (-40f, -240f, 90f, 30f) })
+            {
+                Fill.Rect(c, x, y, w, h, Mix(p.Stone, p.Wood, r.U(0.2f, 0.6f)));
+                foreach (var (a, b) in new[] { (x + 4, y + 4), (x + w - 4, y + 4), (x + 4, y + h - 4), (x + w - 4, y + h - 4) }) Fill.Ellipse(c, a, b, 2, 2, dark);
+            }
+        });
+        // the doorway with its straw mat
+        Fill.Rect(c, -40, -200, 120, 200, Mix(dark, Black, 0.4f));
+        Fill.Rect(c, -36, -196, 112, 150, Mix(Hex("#b8a070"), p.Wall, 0.3f));
+        for (float y = -190; y < -50; y += 7) Fill.Line(c, -36, y, 76, y + r.U(-1, 1), Mix(Hex("#8a7048"), p.Wood, 0.3f).A(0.7f), 1.6f);
+    }
+
+    /// <summary>The tin roof, sagging, with stones on it to keep it down.</summary>
+    static void Roof(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        using (var roof = Spline.Closed("-270,-240! -10,-288 230,-312! 238,-290! -10,-266 -262,-218!"))
+            Fill.Shaded(c, roof, Fill.V(-312, -218, Mix(p.Stone, p.RimLight, 0.3f), Mix(p.Stone, p.Near, 0.35f)));
+        for (float x = -250; x < 230; x += 30) Fill.Line(c, x, -236 - (x + 250) * 0.15f, x + 6, -218 - (x + 250) * 0.15f, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.5f);
+        foreach (var (x, rr) in new[] { (-180f, 16f), (-20f, 13f), (150f, 18f) })
+            Fill.Ellipse(c, x, -262 - (x + 250) * 0.15f, rr * 1.3f, rr, Mix(p.Stone, p.Mid, 0.3f));
+    }
+
+    /// <summary>The stovepipe up through the tin.</summary>
+    static void Pipe(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        Fill.Rect(c, 150, -420, 18, 130, Mix(p.Stone, p.Near, 0.4f));
+        Fill.Rect(c, 146, -424, 26, 10, Mix(p.Stone, p.Near, 0.5f));
+    }
+
+    /// <summary>A cracked pot and a bucket by the door.</summary>
+    static void Litter(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        var dark = Mix(p.WoodDark, Black, 0.2f);
+        Fill.Solid(c, "-150,0! -160,-40 -140,-62! -100,-62! -84,-40 -94,0!", Mix(Hex("#7a5a4a"), p.Stone, 0.4f));
+        Fill.Solid(c, "110,0! 106,-56! 160,-56! 156,0!", Mix(p.WoodLight, p.Wood, 0.4f));
+        Fill.Line(c, 108, -40, 158, -40, dark, 3);
     }
 
     /// <summary>
@@ -88,85 +209,5 @@ public static class HutPieces
         using var knot = Spline.Open("-50,1 -30,-3 -8,2 6,-1 24,3 44,0");
         Fill.Stroke(c, knot, Hex("#8a6a4a"), 1.4f);
         Fill.Ellipse(c, 0, 4, 56, 2.5f, Black.A(0.22f));
-    }
-
-    /// <summary>Three scrap planks still nailed to their battens: a piece of the hut's wall as it comes away.</summary>
-    static void WallSection(Sketch s)
-    {
-        var (c, p, r) = (s.C, s.P, s.R);
-        s.InPoints();
-        var board = Mix(p.Wood, p.Stone, 0.3f);
-        var dark = Mix(p.WoodDark, Black, 0.2f);
-        float x = -48;
-        for (int i = 0; i < 3; i++)
-        {
-            float w = 32, top = -150 + r.U(0, 10), bottom = 150 - r.U(0, 12);
-            Plank(c, x, top, w, bottom - top, Mix(board, r.Chance(0.5f) ? p.WoodDark : p.WoodLight, r.U(0, 0.45f)), dark, r);
-            x += w;
-        }
-        // the batten across, and its nails
-        foreach (var y in new[] { -96f, 84f })
-        {
-            Fill.Rect(c, -52, y, 104, 16, Black, 2);
-            Fill.Rect(c, -50, y + 2, 100, 12, Mix(p.WoodDark, p.Wood, 0.5f), 2);
-            for (float k = -32; k < 48; k += 32) Fill.Ellipse(c, k, y + 8, 2.2f, 2.2f, Mix(p.Stone, Black, 0.4f));
-        }
-        // a patch nailed over a split, as on the standing hut
-        Fill.Rect(c, -26, -30, 50, 44, Black, 2);
-        Fill.Rect(c, -24, -28, 46, 40, Mix(p.Stone, p.Wood, r.U(0.2f, 0.6f)), 2);
-    }
-
-    /// <summary>One loose plank, grey with weather, a broken end.</summary>
-    static void Plank(Sketch s)
-    {
-        var (c, p, r) = (s.C, s.P, s.R);
-        s.InPoints();
-        var dark = Mix(p.WoodDark, Black, 0.2f);
-        Plank(c, -15, -134, 30, 268, Mix(Mix(p.Wood, p.Stone, 0.3f), p.WoodLight, 0.25f), dark, r);
-        Fill.Solid(c, "-16,-136! -4,-143 3,-134 10,-141 16,-136!", Mix(p.Wood, p.Stone, 0.3f));
-    }
-
-    static void Plank(SKCanvas c, float x, float y, float w, float h, SKColor colour, SKColor dark, Rng r)
-    {
-        Fill.Rect(c, x - 2, y - 2, w + 4, h + 4, Black, 2);
-        Fill.Rect(c, x, y, w, h, colour, 1);
-        // grain and a knot, so a tumbling board reads as wood
-        for (int g = 0; g < 3; g++)
-        {
-            float gx = x + w * (0.25f + 0.25f * g) + r.U(-2, 2);
-            Fill.Line(c, gx, y + 6, gx + r.U(-3, 3), y + h - 6, dark.A(0.35f), 1.2f);
-        }
-        Fill.Ellipse(c, x + w * 0.5f, y + h * r.U(0.3f, 0.7f), 4, 7, dark.A(0.5f));
-        Fill.Rect(c, x, y, 3, h, Black.A(0.25f));
-    }
-
-    /// <summary>The corrugated tin of the roof, bent where the stones sat on it.</summary>
-    static void RoofSheet(Sketch s)
-    {
-        var (c, p, _) = (s.C, s.P, s.R);
-        s.InPoints();
-        using var sheet = Spline.Closed("-236,-10! -10,-22 232,-8! 236,12! -10,0 -232,14!");
-        Fill.Stroke(c, sheet, Black, 5);
-        Fill.Shaded(c, sheet, Fill.V(-22, 14, Mix(p.Stone, p.RimLight, 0.3f), Mix(p.Stone, p.Near, 0.35f)));
-        for (float x = -224; x < 228; x += 22)
-        {
-            float y = x < -10 ? -10 - (x + 236) / 226 * 12 : -22 + (x + 10) / 242 * 14;
-            Fill.Line(c, x, y + 2, x, y + 20, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.5f);
-        }
-        // rust where the rain stood
-        Fill.Ellipse(c, -120, 2, 26, 6, Hex("#8a5a3a").A(0.4f));
-        Fill.Ellipse(c, 140, 0, 18, 5, Hex("#8a5a3a").A(0.35f));
-    }
-
-    /// <summary>The corner post the iron pole was levered against, its foot black from standing in the wet.</summary>
-    static void Post(Sketch s)
-    {
-        var (c, p, _) = (s.C, s.P, s.R);
-        s.InPoints();
-        Fill.Rect(c, -13, -162, 26, 324, Black, 3);
-        Fill.Rect(c, -11, -160, 22, 320, Fill.V(-160, 160, Mix(p.Wood, p.WoodLight, 0.3f), Mix(p.WoodDark, Black, 0.35f)));
-        Fill.Line(c, -4, -150, -2, 150, p.WoodDark.A(0.5f), 1.5f);
-        Fill.Line(c, 5, -120, 6, 90, p.WoodDark.A(0.35f), 1.2f);
-        foreach (var y in new[] { -110f, 70f }) Fill.Ellipse(c, 0, y, 2.5f, 2.5f, Mix(p.Stone, Black, 0.4f));
     }
 }

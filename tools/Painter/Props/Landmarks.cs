@@ -6,8 +6,9 @@ namespace Velmo.Painter.Props;
 
 /// <summary>
 /// The town's landmarks, one to a street so a player knows where they are: the cable cars, the fire watchtower, the
-/// temple's stair and gate, the bridge, Vorarur's hut and the year-end lottery stall. Painted in points, pivot at
-/// the middle of the foot; lit parts are NAME-glow pictures with the same pivot.
+/// temple's stair and gate, the bridge and the year-end lottery stall (Vorarur's hut is with the pieces it comes down
+/// in, in HutPieces). Painted in points, pivot at the middle of the foot; lit parts are NAME-glow pictures with the
+/// same pivot.
 /// </summary>
 public static class Landmarks
 {
@@ -25,7 +26,6 @@ public static class Landmarks
         yield return new Prop("props", "temple-gate-glow", new(-6.4f, -5.4f, 6.4f, 1.2f), TempleGateGlow);
         yield return new Prop("props", "bridge", new(-10.2f, -3.8f, 10.2f, 1.7f), Bridge);
         // room on the left and below for the shade each throws on the ground by day
-        yield return new Prop("props", "hut", new(-4.3f, -5.0f, 3.4f, 0.95f), s => { s.InPoints(); Sun.OnFront(s, -250, 226, 20, 70, () => Hut(s)); });
         yield return new Prop("props", "lottery-stall", new(-4.9f, -5.6f, 3.7f, 0.95f), s => { s.InPoints(); Sun.OnFront(s, -300, 300, 30, 70, () => LotteryStall(s)); });
         yield return new Prop("props", "lottery-stall-glow", new(-5.2f, -6.8f, 5.2f, 1.6f), LotteryStallGlow);
     }
@@ -504,47 +504,6 @@ public static class Landmarks
         Fill.Line(c, MathF.Min(side * 786, side * 892), top - 2, MathF.Max(side * 786, side * 892), top - 2, Mix(p.RimLight, stone, 0.4f).A(0.7f), 1.4f);
         Fill.Stroke(c, pier, Mix(p.Near, Black, 0.3f).A(0.6f), 2);
         Fill.Rect(c, x0, foot + 4, x1 - x0, 70, Fill.V(foot + 4, foot + 74, stone.A(0.35f), stone.A(0)));
-    }
-
-    /// <summary>Vorarur's hut: scrap boards leaning together, a tin roof held down with stones, a straw mat for a door, a stovepipe.</summary>
-    static void Hut(Sketch s)
-    {
-        var (c, p, r) = (s.C, s.P, s.R);
-        var board = Mix(p.Wood, p.Stone, 0.3f); var dark = Mix(p.WoodDark, Black, 0.2f);
-        using var shell = Spline.Closed("-230,0! -226,-250! 210,-290! 222,0!");
-        Fill.Solid(c, shell, dark);
-        Layers.Clipped(c, shell, () =>
-        {
-            for (float x = -230; x < 230; x += r.U(22, 36))
-            {
-                float w = r.U(20, 34), t = r.U(-6, 6);
-                using var plank = Spline.Closed($"{x},2! {x + t},-300! {x + t + w},-300! {x + w},2!");
-                Fill.Solid(c, plank, Mix(board, r.Chance(0.5f) ? p.WoodDark : p.WoodLight, r.U(0, 0.45f)));
-                Fill.Line(c, x + 1, 0, x + t + 1, -300, dark.A(0.8f), 2);
-            }
-            // patches nailed over the worst of it
-            foreach (var (x, y, w, h) in new[] { (-180f, -170f, 70f, 50f), (120f, -110f, 60f, 70f), (-40f, -240f, 90f, 30f) })
-            {
-                Fill.Rect(c, x, y, w, h, Mix(p.Stone, p.Wood, r.U(0.2f, 0.6f)));
-                foreach (var (a, b) in new[] { (x + 4, y + 4), (x + w - 4, y + 4), (x + 4, y + h - 4), (x + w - 4, y + h - 4) }) Fill.Ellipse(c, a, b, 2, 2, dark);
-            }
-        });
-        // the doorway with its straw mat
-        Fill.Rect(c, -40, -200, 120, 200, Mix(dark, Black, 0.4f));
-        Fill.Rect(c, -36, -196, 112, 150, Mix(Hex("#b8a070"), p.Wall, 0.3f));
-        for (float y = -190; y < -50; y += 7) Fill.Line(c, -36, y, 76, y + r.U(-1, 1), Mix(Hex("#8a7048"), p.Wood, 0.3f).A(0.7f), 1.6f);
-        // tin roof, sagging, stones on it
-        using (var roof = Spline.Closed("-270,-240! -10,-288 230,-312! 238,-290! -10,-266 -262,-218!"))
-            Fill.Shaded(c, roof, Fill.V(-312, -218, Mix(p.Stone, p.RimLight, 0.3f), Mix(p.Stone, p.Near, 0.35f)));
-        for (float x = -250; x < 230; x += 30) Fill.Line(c, x, -236 - (x + 250) * 0.15f, x + 6, -218 - (x + 250) * 0.15f, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.5f);
-        foreach (var (x, rr) in new[] { (-180f, 16f), (-20f, 13f), (150f, 18f) })
-            Fill.Ellipse(c, x, -262 - (x + 250) * 0.15f, rr * 1.3f, rr, Mix(p.Stone, p.Mid, 0.3f));
-        Fill.Rect(c, 150, -420, 18, 130, Mix(p.Stone, p.Near, 0.4f));
-        Fill.Rect(c, 146, -424, 26, 10, Mix(p.Stone, p.Near, 0.5f));
-        // a cracked pot and a bucket by the door
-        Fill.Solid(c, "-150,0! -160,-40 -140,-62! -100,-62! -84,-40 -94,0!", Mix(Hex("#7a5a4a"), p.Stone, 0.4f));
-        Fill.Solid(c, "110,0! 106,-56! 160,-56! 156,0!", Mix(p.WoodLight, p.Wood, 0.4f));
-        Fill.Line(c, 108, -40, 158, -40, dark, 3);
     }
 
     // ---- the lottery stall

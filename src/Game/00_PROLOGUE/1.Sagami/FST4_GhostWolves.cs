@@ -123,7 +123,15 @@ public sealed class FST4_GhostWolves : Behaviour
         foreach (var p in ghostP) p.Node.SetActive(true);
         Sound(ghostWhoosh);
         Shake(0.05f);
-        yield return Say("FST_GhostWolves");
+        // Hana starts back from them, Kuyoin draws back mid-prayer, and she points him at them: recite!
+        Show("FST_GhostWolves");
+        hana.Play("Hana_FST_Alarmed", crossfade: true);
+        yield return UntilPage(2);
+        Hero.Play("Kuyoin_FST_ReciteStartled", crossfade: true);
+        yield return UntilPage(3);
+        hana.Play("Hana_FST_PointAtWolves", crossfade: true);
+        yield return DialogueClosed;
+        hana.Play("Hana_FST_AlarmedHold", crossfade: true);
         yield return half;
 
         Hero.Play("Kuyoin_FST_JumpRecite", crossfade: true);
@@ -144,7 +152,7 @@ public sealed class FST4_GhostWolves : Behaviour
         Sound(ghostBurst);
         Sound(ghostWhoosh);
         Sound(shockwave);
-        Hero.Play("Kuyoin_FST_ReciteLoopLoseSword", crossfade: true);
+        Hero.Play("Kuyoin_FST_SwordTorn", crossfade: true);
         yield return half;
 
         Show("FST_OhNo");
@@ -153,10 +161,12 @@ public sealed class FST4_GhostWolves : Behaviour
         momo.RunOff("Dog_Run", 20, Right, crossfade: true);
         sakura.RunOff("Dog_Run", 20.5f, Right, crossfade: true, from: 0.5f);
         hana.RunOff("Generic_Run", 20, Right, crossfade: true);
-        Hero.GoTo(kuyoinStopPos, "Generic_Run", 19, Right, then: "Kuyoin_FST_SwordGone", thenFacing: Right, crossfade: true);
         pickupSword1.SetActive(true);
         pickupSword2.SetActive(true);
         TearSwordAway();
+        // He stares at his empty hands while he says so, and only then runs after them.
+        yield return Seconds(1.6f);
+        Hero.GoTo(kuyoinStopPos, "Generic_Run", 19, Right, then: "Kuyoin_FST_SwordGone", thenFacing: Right, crossfade: true);
         yield return Arrived(Hero);
 
         ghostWolvesTrans.SetActive(false);

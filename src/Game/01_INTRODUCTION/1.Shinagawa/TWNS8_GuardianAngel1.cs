@@ -82,8 +82,9 @@ public sealed class TWNS8_GuardianAngel1 : Behaviour
         goingDown = true;
         yield return Until(() => AtWater);
         goingDown = false;
-        Hero.Play("Generic_Idle");
-        yield return half;
+        // He kneels at the washtub, the mirror up and a hand in the water, as he says what he has come for.
+        Hero.Play("VorarurH_TWNS_KneelAtBasin");
+        yield return one;
         Show("TWNS_LEO_UseMirror");
         useMirror.SetActive(true);
     }

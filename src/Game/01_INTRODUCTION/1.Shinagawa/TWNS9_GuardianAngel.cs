@@ -13,7 +13,7 @@ public sealed class TWNS9_GuardianAngel : Behaviour
 {
     public required Handler_NPC leo;
     public required Handler_Rigidbody poleRbS, rbS;
-    public required Node pickupMetalPole, useMetalPole, dirL, dirR1, dirR2, blankD, leoPos;
+    public required Node pickupMetalPole, useMetalPole, dirL, dirR1, dirR2, blankD, leoPos, leoShyPos, collapseView;
     public required Animator camAnim;
     public required SortingGroup hairG;
     public required AudioClip poleFalls, hutCollapses;
@@ -111,21 +111,32 @@ public sealed class TWNS9_GuardianAngel : Behaviour
     /// <summary>The pole's pick-up hotspot, its checkpoint saved: now it can be put to the hut.</summary>
     public void PickupMetalPole() => useMetalPole.SetActive(true);
 
-    /// <summary>The pole used on the hut, its checkpoint saved.</summary>
+    /// <summary>
+    /// The pole put to the hut, its checkpoint saved: the hotspot calls this at the heave, as he lets go of the pole in
+    /// the corner post, and the hut comes down.
+    /// </summary>
     public void UseMetalPole() => RunSequence(nameof(HutCollapses));
 
     IEnumerable<Wait> HutCollapses()
     {
-        yield return Halves(3);
         Shake(0.05f);
-        FadeOut("hut", 1);
+        // The pieces take the standing hut's place in the same frame, each where it was a part of it; the view takes
+        // in the whole of its fall, and Leo bolts from the crash to crouch behind his master.
+        Gone("hut");
         rbS.DoIt();
+        PanCamera(collapseView);
+        leo.GoTo(leoShyPos, "Dog_Run", 10, Left, then: "Dog_Crouch", thenFacing: Right, crossfade: true);
         yield return half;
         Sound(hutCollapses);
-        yield return Halves(2);
+        yield return Halves(5);
+        Hero.Play("VorarurH_TWNS_LookAtHeap", crossfade: true);
+        leo.Play("Dog_Idle", crossfade: true);
+        yield return half;
         Show("TWNS_LEO_DontNeedHouse");
         yield return Halves(5);
         dirR2.SetActive(true);
+        ReturnCamera();
+        FreePlayer();
     }
 
     public void DirectoryRight()

@@ -147,10 +147,10 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
 
     IEnumerable<Wait> WomanDrawsNumber()
     {
+        // She has her list up to her eyes as she says so.
         Show("TWNS_LOTT_Lady_HereWeGo");
-        yield return Halves(2);
-
         lotWoman.Play("LotteryWoman_LotteryTakeNumber", crossfade: true);
+        yield return Halves(2);
         yield return five;
         yield return five;
 
@@ -159,7 +159,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
 
         boxPatchG.SetActive(false);
         Hero.Play("VorarurH_TWNS_TakeLotteryTicketToIdle", crossfade: true);
-        lotWoman.Play("LotteryWoman_LotteryTakeNumberToIdle");
+        lotWoman.Play("LotteryWoman_LotteryTakeNumberToIdle", crossfade: true);
         yield return Halves(6);
 
         Save(CH01_LotteryLost);

@@ -108,10 +108,9 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         Hero.Play("VorarurH_TWNS_LookAtVanishedKiyoshi", crossfade: true);
         yield return Halves(6);
 
+        // He shouts as he comes running into the street with Hana and the dogs at his heels.
         Show("TWNS_ICHIRO_ThereYouVorarur");
         Sound(dogBark);
-        yield return Halves(4);
-
         ichiro.Node.SetActive(true);
         hana.Node.SetActive(true);
         leo.Node.SetActive(true);
