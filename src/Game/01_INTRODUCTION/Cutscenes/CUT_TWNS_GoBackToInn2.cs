@@ -20,13 +20,13 @@ public sealed class CUT_TWNS_GoBackToInn2 : Behaviour
         momo.RunOff("Dog_Run", 13, Left, from: 0.3f);
 
         yield return Relay.Passed(hana.trans, talkPos, Left);
-        // The view walks with them while Ichiro talks, and lets them go on out of the picture only after.
-        yield return Say("TWNS_ICHIRO_IWorkHere");
+        Show("TWNS_ICHIRO_IWorkHere");
 
         yield return CameraPassed(camStopPos, Left);
         HoldCamera();
 
         yield return Relay.Passed(vorarur.trans, sceneChangePos, Left);
+        yield return DialogueClosed;
         ChangeScene("CUT_INN_GetReunitedAtInn");
     }
 }
