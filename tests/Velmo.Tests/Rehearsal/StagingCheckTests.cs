@@ -64,7 +64,7 @@ public sealed class StagingCheckTests
             var log = new StringWriter();
             var outcome = PlayCommands.Play(story.Content, story.Files(), new PlayOptions(), log, out _);
             Assert.True(outcome.Passed != merged, $"{other}: {outcome.Message}");
-            if (merged) Assert.Matches(@"\thana\t\d+ % of its (head|torso) is hidden behind hana2", outcome.Message);
+            if (merged) Assert.Matches(@"\thana\t\d+\s?% of its (head|torso) is hidden behind hana2", outcome.Message);
         }
     }
 }

@@ -35,6 +35,7 @@ sealed class MergedFigures(IContentSource content)
                 // A ghost is seen through: it loses no one in itself but another ghost, the two read as one beast.
                 if (inFront.Costume.Fade is not null && behind.Costume.Fade is null) continue;
                 var cover = Pieces(inFront);
+                if (cover.Count == 0) continue;
                 foreach (var (name, piece) in CorePieces(behind))
                 {
                     var points = SolidPoints(piece).Where(p => InView(camera.WorldToView(p))).ToList();
@@ -66,8 +67,14 @@ sealed class MergedFigures(IContentSource content)
     }
 
     /// <summary>What of a figure can hide another: its pieces that show, but not the light a ghost goes into, which is laid over all.</summary>
-    static List<SpriteRenderer> Pieces(Puppet puppet) =>
-        [.. puppet.Bones.Select(b => b.Get<SpriteRenderer>()).OfType<SpriteRenderer>().Where(p => Shows(p) && !p.Unfaded)];
+    static List<(SpriteRenderer Piece, Matrix3x2 ToLocal)> Pieces(Puppet puppet)
+    {
+        var pieces = new List<(SpriteRenderer, Matrix3x2)>();
+        foreach (var bone in puppet.Bones)
+            if (bone.Get<SpriteRenderer>() is { Unfaded: false } piece && Shows(piece) && Matrix3x2.Invert(piece.Node.WorldMatrix, out var toLocal))
+                pieces.Add((piece, toLocal));
+        return pieces;
+    }
 
     static bool Shows(SpriteRenderer piece) => piece.Node.ActiveInHierarchy && piece.Sprite is not null && piece.Colour.A > 0;
 
@@ -89,10 +96,9 @@ sealed class MergedFigures(IContentSource content)
     }
 
     /// <summary>Whether the piece, as placed and turned, paints the world point with a solid pixel.</summary>
-    bool SolidAt(SpriteRenderer piece, Vector2 world)
+    bool SolidAt((SpriteRenderer Piece, Matrix3x2 ToLocal) cover, Vector2 world)
     {
-        var sprite = piece.Sprite!;
-        if (!Matrix3x2.Invert(piece.Node.WorldMatrix, out var toLocal)) return false;
+        var (sprite, toLocal) = (cover.Piece.Sprite!, cover.ToLocal);
         var pixel = Vector2.Transform(world, toLocal) * sprite.PixelsPerUnit * new Vector2(1, -1) + sprite.Pivot;
         return pixel.X >= 0 && pixel.Y >= 0 && pixel.X < sprite.Source.Width && pixel.Y < sprite.Source.Height && Alpha(sprite, pixel) >= Opaque;
     }

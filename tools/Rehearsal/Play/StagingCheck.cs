@@ -11,7 +11,8 @@ namespace Velmo.Rehearsal;
 /// Looks at every page of dialogue once it shows whole, as a reader sees it: the page's speaker, when the scene has
 /// the speaker's puppet on stage, stands inside the view and no edge of the view cuts it; and every figure that
 /// stands idle has its soles on the ground under it (the set's raised floor, where it stands on one), neither
-/// floating above it nor sunk into it (a little higher for someone staged farther back).
+/// floating above it nor sunk into it (a little higher for someone staged farther back); no exit arrow sits on a
+/// body; and no one held still loses a face or a trunk behind someone in front.
 /// </summary>
 public sealed partial class StagingCheck(GameRun run)
 {
@@ -84,7 +85,7 @@ public sealed partial class StagingCheck(GameRun run)
     {
         if (Camera.Main is not { } camera) return;
         foreach (var (behind, inFront, piece, share) in merged.Find(still, camera))
-            Report($"{where}	{behind.Node.Name}	{share:P0} of its {piece} is hidden behind {inFront.Node.Name}");
+            Report($"{where}\t{behind.Node.Name}\t{share:P0} of its {piece} is hidden behind {inFront.Node.Name}");
     }
 
     /// <summary>
