@@ -12,7 +12,7 @@ using Velmo.Rehearsal;
 //   check                 every scene, text, state and asset the story can ask for exists, and nothing is left unused
 //   play [--language 0|1] [--fps N] [--seed N] [--shots DIR]
 //                         a new game played by pointer alone to the end of the story built so far
-//   resume [--language 0|1] [--fps N] [--seed N]
+//   resume [--language 0|1] [--fps N] [--seed N] [--shots DIR]
 //                         every save file such a game writes, continued until the story has passed it
 //   monkey --seed N [--seconds S] [--fps N]
 //                         random taps, drags, skips, panels and languages, then the automatic player to the end
@@ -64,7 +64,7 @@ static int Run(string[] args)
         case "resume":
             {
                 var options = PlayOptionsFrom(args);
-                var first = PlayCommands.Play(content, Boot.Scenes(content), options, TextWriter.Null, out var saves);
+                var first = PlayCommands.Play(content, Boot.Scenes(content), options with { Shots = null }, TextWriter.Null, out var saves);
                 if (!first.Passed) return Finish(first);
                 return Finish(PlayCommands.Resume(content, Boot.Scenes(content), options, saves, Console.Out));
             }
@@ -86,7 +86,7 @@ static int Run(string[] args)
             return Velmo.Rehearsal.Bench.MemoryCommand.Run(content, Console.Error);
         default:
             Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png | check"
-                + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] | monkey --seed N [--seconds S]"
+                + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] [--shots DIR] | monkey --seed N [--seconds S]"
                 + " | scenes [--seconds S] [--language 0|1] [--fps N] | bench [frame SCENE [--shot FILE.png] | changes] | memory");
             return 2;
     }

@@ -48,4 +48,23 @@ public sealed class StagingCheckTests
             if (onBody) Assert.Contains("\tmomo\tthe arrow arrowRight sits on the body", outcome.Message, StringComparison.Ordinal);
         }
     }
+
+    [Fact]
+    public void A_figure_standing_still_with_its_face_behind_anothers_is_a_fault_and_a_dog_at_a_leg_or_a_step_apart_is_not()
+    {
+        // Hana says the lamp's line; a second figure stands still at x, or Momo at her feet.
+        foreach (var (other, merged) in new[] { ("hana2: { as: hana, x: 0.25 }", true), ("hana2: { as: hana, x: 1.6 }", false), ("momo: { as: momo, x: 0.2, state: Dog_Idle }", false) })
+        {
+            using var story = new FixtureStory();
+            story.Write("scenes/fixture/Fixture_Room.yaml", FixtureStory.Room + "\n" + $$"""
+                cast:
+                  hana: { as: hana, x: 0 }
+                  {{other}}
+                """);
+            var log = new StringWriter();
+            var outcome = PlayCommands.Play(story.Content, story.Files(), new PlayOptions(), log, out _);
+            Assert.True(outcome.Passed != merged, $"{other}: {outcome.Message}");
+            if (merged) Assert.Matches(@"\thana\t\d+\s?% of its (head|torso) is hidden behind hana2", outcome.Message);
+        }
+    }
 }

@@ -34,7 +34,9 @@ public static class PlayCommands
         for (var i = 0; i < saves.Count; i++)
         {
             log.WriteLine($"save {i + 1}/{saves.Count}");
-            var outcome = ResumeOne(content, files, options, saves[i], log);
+            // Each save's pictures in a folder of their own, numbered as the saves are.
+            var each = options.Shots is { } folder ? options with { Shots = Path.Join(folder, $"save-{i + 1:000}") } : options;
+            var outcome = ResumeOne(content, files, each, saves[i], log);
             log.WriteLine($"save {i + 1}/{saves.Count}\t{outcome.Message}");
             if (!outcome.Passed) return outcome with { Message = $"save {i + 1}: {outcome.Message}" };
         }
@@ -45,6 +47,7 @@ public static class PlayCommands
     public static PlayOutcome ResumeOne(IContentSource content, SceneFiles files, PlayOptions options, byte[] save, TextWriter log, Action<GameRun>? watch = null)
     {
         using var run = new GameRun(content, files, options.FramesPerSecond, options.Seed, save);
+        using var shots = options.Shots is { } folder ? new SceneShots(run, folder) : null;
         watch?.Invoke(run);
         if (GameManager.gameManager is not { } game) return new PlayOutcome(false, "the preload scene made no game state");
         if (game.LoadOutcome != LoadOutcome.Loaded) return new PlayOutcome(false, $"the save file did not load: {game.LoadOutcome}");
@@ -55,12 +58,18 @@ public static class PlayCommands
         string? lost = null;
         var playthrough = new Playthrough(run, game.language, log)
         {
-            AfterFrame = () => lost ??= LostItem(run, scene, items),
+            AfterFrame = () =>
+            {
+                shots?.AfterFrame();
+                lost ??= LostItem(run, scene, items);
+            },
+            StagingFails = true,
             Goal = () =>
                 lost is not null || (GameManager.gameManager is { } g && !IsFrameworkScreen(g, run.Scene) &&
                     (g.currentChapter > chapter || (g.checkPoints.Count > checkpoints && run.Scene != scene))),
         };
         var outcome = playthrough.Play();
+        shots?.Finish();
         if (lost is not null) return new PlayOutcome(false, lost);
         return outcome.Passed ? outcome with { Message = $"from {scene} with {checkpoints} checkpoints: {outcome.Message}" } : outcome;
     }

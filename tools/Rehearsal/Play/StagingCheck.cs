@@ -11,7 +11,8 @@ namespace Velmo.Rehearsal;
 /// Looks at every page of dialogue once it shows whole, as a reader sees it: the page's speaker, when the scene has
 /// the speaker's puppet on stage, stands inside the view and no edge of the view cuts it; and every figure that
 /// stands idle has its soles on the ground under it (the set's raised floor, where it stands on one), neither
-/// floating above it nor sunk into it (a little higher for someone staged farther back).
+/// floating above it nor sunk into it (a little higher for someone staged farther back); no exit arrow sits on a
+/// body; and no one held still loses a face or a trunk behind someone in front.
 /// </summary>
 public sealed partial class StagingCheck(GameRun run)
 {
@@ -29,7 +30,11 @@ public sealed partial class StagingCheck(GameRun run)
     const float ArrowCovered = 0.2f;
 
     readonly HashSet<string> reported = [];
+    readonly MergedFigures merged = new(run.Content);
     bool wasFree;
+    // The page last looked at and where everyone stood on its first frame whole: a frame on, those who have not
+    // moved are standing or sitting still.
+    (string Where, List<(Puppet Puppet, Vector3 At)> Stood)? stillness;
     TextAsset? lookedAt;
     int lookedPage;
 
@@ -53,6 +58,11 @@ public sealed partial class StagingCheck(GameRun run)
         var free = PlayerFree.Now && Dialogue.dialogue is not { dialogueActive: true } && !SceneFadingIn(run.World) && LevelManager.levelManager is { IsChangingScene: false };
         if (free && !wasFree && Camera.Main is { } view) ArrowsOnBodies($"scene {run.Scene}	the player let go", OnStage(run.World), view);
         wasFree = free;
+        if (stillness is var (at, stood))
+        {
+            stillness = null;
+            Merged(at, [.. stood.Where(s => s.Puppet.Node.ActiveInHierarchy && s.Puppet.Node.Position == s.At).Select(s => s.Puppet)]);
+        }
         if (Dialogue.dialogue is not { dialogueActive: true, textFileToUse: { } text } box)
         {
             lookedAt = null;
@@ -67,6 +77,15 @@ public sealed partial class StagingCheck(GameRun run)
         foreach (var puppet in puppets)
             if (OffGround(puppet, run.World) is { } off) Report($"{where}\t{puppet.Node.Name}\t{off}");
         ArrowsOnBodies(where, puppets, camera);
+        stillness = (where, [.. puppets.Select(p => (p, p.Node.Position))]);
+    }
+
+    /// <summary>Figures held still at a page stand apart enough that each is seen: no face behind a face.</summary>
+    void Merged(string where, List<Puppet> still)
+    {
+        if (Camera.Main is not { } camera) return;
+        foreach (var (behind, inFront, piece, share) in merged.Find(still, camera))
+            Report($"{where}\t{behind.Node.Name}\t{share:P0} of its {piece} is hidden behind {inFront.Node.Name}");
     }
 
     /// <summary>

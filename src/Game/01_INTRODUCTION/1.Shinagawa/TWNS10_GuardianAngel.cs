@@ -96,11 +96,13 @@ public sealed class TWNS10_GuardianAngel : Behaviour
     {
         yield return half;
         // He may be past the end of the street already: he comes back to it, in the picture, to think.
+        // He stops there before he speaks: the view keeps its place, and he is wholly in it.
         Hero.ChangeTarget(streetEndX, 0);
+        yield return Until(() => MathF.Abs(Hero.trans.Position.X - streetEndX) < 0.1f);
         yield return Say("_BLK_CleanUpABit");
         ChangeScene("10_TWN(S)9_GuardianAngel");
         Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }
 
-    const float streetEndX = -14.6f;
+    const float streetEndX = -13.4f;
 }

@@ -10,7 +10,7 @@ namespace Velmo.Game;
 public sealed class CUT_INN_Party1 : Behaviour
 {
     public required Handler_NPC vorarur, ichiro, hana, kuyoin, marie, leo, momo, sakura, koma;
-    public required Node dogsStopPos, marieStopPos, sceneChangePos;
+    public required Node sakuraStopPos, momoStopPos, leoStopPos, marieStopPos, sceneChangePos;
 
     protected override void Start() => Helper();
 
@@ -52,13 +52,13 @@ public sealed class CUT_INN_Party1 : Behaviour
     IEnumerable<Wait> DogsSequence1()
     {
         sakura.Node.SetActive(true);
-        sakura.GoTo(dogsStopPos, "Dog_RunWithMeat", 15, Right, then: "Dog_Idle", thenFacing: Right);
+        sakura.GoTo(sakuraStopPos, "Dog_RunWithMeat", 15, Right, then: "Dog_Idle", thenFacing: Right);
         yield return half;
         momo.Node.SetActive(true);
-        momo.GoTo(dogsStopPos, "Dog_RunWithMeat", 15.5f, Right, then: "Dog_Idle", thenFacing: Right, from: 0.3f);
+        momo.GoTo(momoStopPos, "Dog_RunWithMeat", 15.5f, Right, then: "Dog_Idle", thenFacing: Right, from: 0.3f);
         yield return half;
         leo.Node.SetActive(true);
-        leo.GoTo(dogsStopPos, "Dog_Run", 18, Right, then: "Dog_Idle", thenFacing: Right, from: 0.6f);
+        leo.GoTo(leoStopPos, "Dog_Run", 18, Right, then: "Dog_Idle", thenFacing: Right, from: 0.6f);
     }
 
     IEnumerable<Wait> SecondSequence()

@@ -243,9 +243,9 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
 
     IEnumerable<Wait> LeaveScene()
     {
-        Show("TWNS_LOTT_LetsLeave");
-        yield return half;
-        // He walks on ahead and waits at the end of the stall's lamps, looking back, so that he is there to be asked.
+        // He asks it where he stands by the stall; then he walks on ahead and waits at the end of the stall's
+        // lamps, looking back, so that he is there to be asked.
+        yield return Say("TWNS_LOTT_LetsLeave");
         kiyoshi.GoTo(kiyoshiWaitPos, "Generic_Walk", 5, Left, then: "Generic_Idle", thenFacing: Right, crossfade: true);
         trigger2.SetActive(true);
         dirL.SetActive(true);
