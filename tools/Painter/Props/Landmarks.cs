@@ -545,11 +545,13 @@ public static class Landmarks
         foreach (var (x, col) in new[] { (0f, "#ffffff"), (20f, "#e04030"), (40f, "#f0c040"), (55f, "#ffffff") }) Fill.Ellipse(c, x, -204, 6, 6, Mix(Hex(col), p.Mid, 0.15f));
         Fill.Solid(c, "130,-184! 140,-214 160,-224! 180,-214 190,-184!", Mix(Hex("#c9a24a"), p.Stone, 0.2f));
         Fill.Line(c, 160, -224, 160, -250, dark, 5);
-        Fill.Rect(c, -270, -320, 540, 10, wood);
-        foreach (var (x, w, h, col) in new[] { (140f, 60f, 50f, "#b5483c"), (210f, 40f, 70f, "#34486a"), (60f, 50f, 40f, "#e0c080"), (-240f, 70f, 60f, "#5a7a4a") })
+        // The shelf hangs low enough that its tallest prize stops short of the banner's lettering.
+        const float shelf = -292;
+        Fill.Rect(c, -270, shelf, 540, 10, wood);
+        foreach (var (x, w, h, col) in new[] { (140f, 60f, 38f, "#b5483c"), (210f, 40f, 48f, "#34486a"), (60f, 50f, 32f, "#e0c080"), (-240f, 70f, 44f, "#5a7a4a") })
         {
-            Fill.Rect(c, x, -320 - h, w, h, Mix(Hex(col), p.Mid, 0.2f), 3);
-            Fill.Line(c, x + w / 2, -320 - h, x + w / 2, -320, Mix(Paper, p.Wall, 0.2f), 3);
+            Fill.Rect(c, x, shelf - h, w, h, Mix(Hex(col), p.Mid, 0.2f), 3);
+            Fill.Line(c, x + w / 2, shelf - h, x + w / 2, shelf, Mix(Paper, p.Wall, 0.2f), 3);
         }
         foreach (var x in new[] { -220f, -110f, 110f, 220f }) Fill.Ellipse(c, x, -460, 20, 26, Mix(Hex("#e0503a"), p.Mid, 0.3f));
         // the stool she stands on behind the counter
