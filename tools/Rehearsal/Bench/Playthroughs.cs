@@ -20,7 +20,7 @@ public static class Playthroughs
         double gameSeconds;
         using (var run = new GameRun(content, Boot.Scenes(content), keepSaves: false))
         {
-            var outcome = new Playthrough(run, 0).Play();
+            var outcome = new Playthrough(run, 0) { LooksAtStaging = false }.Play();
             wall.Stop();
             if (!outcome.Passed) throw new InvalidOperationException($"the automatic player did not finish: {outcome.Message}");
             gameSeconds = run.Seconds;

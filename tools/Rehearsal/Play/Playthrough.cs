@@ -51,6 +51,9 @@ public sealed class Playthrough
     /// <summary>What the pictures at the texts get wrong, reported as the run goes.</summary>
     public StagingCheck Staging { get; }
 
+    /// <summary>Whether the pictures at the texts are looked at; the benchmark times the game alone.</summary>
+    public bool LooksAtStaging { get; init; } = true;
+
     /// <summary>Whether a fault of the staging ends the run as a fault, as it does for a new game played through.</summary>
     public bool StagingFails { get; init; }
 
@@ -89,7 +92,7 @@ public sealed class Playthrough
             {
                 return new PlayOutcome(false, $"scene {run.Scene}: the game threw {e.GetType().Name}: {e.Message}{Environment.NewLine}{e.StackTrace}");
             }
-            Staging.AfterFrame();
+            if (LooksAtStaging) Staging.AfterFrame();
             AfterFrame?.Invoke();
             if (run.Seconds - lastNews > StallSeconds)
                 return new PlayOutcome(false, $"scene {run.Scene}: nothing new for {StallSeconds:0} s; the player was waiting for {Player.Waiting}");
