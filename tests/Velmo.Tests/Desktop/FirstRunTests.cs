@@ -23,7 +23,9 @@ public class FirstRunTests(ITestOutputHelper output)
     public void A_new_game_reaches_the_first_cutscenes_and_continues_after_the_game_is_killed()
     {
         var choice = new Expected("the language choice", GameViews.Picture("Screen_Preload", 3.5, 0));
-        var notice = new Expected("the headphones notice", GameViews.Picture("Screen_Preload", 3, Japanese, d => d.currentSceneName = "Screen_Chapter0"));
+        // The notice shows one of its four drawings, chosen afresh each run: any of them is the notice.
+        var notice = new Expected("the headphones notice", [.. HeadphoneIcons.Select(icon => GameViews.Picture(new View("Screen_Preload", 1.5, Japanese,
+            d => d.currentSceneName = "Screen_Chapter0", world => ShowOnly(world, icon))))]);
         var titleNew = new Expected("the title of a new game", GameViews.Picture("Screen_Title", 4, Japanese, d => d.currentSceneName = "Screen_Chapter0"));
         var titleGoOn = new Expected("the title of a game to continue", GameViews.Picture("Screen_Title", 4, Japanese, d => d.currentSceneName = SecondCutscene));
         var chapter = new Expected("the prologue's title", GameViews.Picture("Screen_Chapter0", 4, Japanese));
@@ -100,6 +102,13 @@ public class FirstRunTests(ITestOutputHelper output)
         {
             Directory.Delete(folder, recursive: true);
         }
+    }
+
+    static readonly string[] HeadphoneIcons = ["sound", "wisp", "moon", "blossom"];
+
+    static void ShowOnly(World world, string icon)
+    {
+        foreach (var each in HeadphoneIcons) GameViews.Find(world, "canvas/headphones/" + each).SetActive(each == icon);
     }
 
     /// <summary>The root mean square of the sound the game wrote from that byte on: 32-bit floats, as SDL said.</summary>

@@ -52,6 +52,11 @@ static class GameViews
         for (var i = 0; i < (int)Math.Round(seconds / Rehearsal.Rehearsal.FrameSeconds); i++) world.Step(Rehearsal.Rehearsal.FrameSeconds);
     }
 
+    /// <summary>A node of the scenes the world has loaded, by its path: <c>canvas/headphones/moon</c>.</summary>
+    public static Node Find(World world, string path) =>
+        world.Scenes.Loaded.SelectMany(s => s.AllNodes()).FirstOrDefault(n => PathOf(n) == path)
+        ?? throw new ArgumentException($"no scene loaded has {path}");
+
     /// <summary>The middle of a canvas element of the scene, in view pixels, by its path: <c>canvas/language/japanese</c>.</summary>
     public static Vector2 Centre(string scene, string path)
     {
@@ -64,9 +69,7 @@ static class GameViews
     {
         using var run = new Rehearsal.Rehearsal(Content);
         run.Shot(scene, 0.1);
-        var node = run.World.Scenes.Loaded.SelectMany(s => s.AllNodes()).FirstOrDefault(n => PathOf(n) == path)
-            ?? throw new ArgumentException($"{scene} has no {path}");
-        var rect = node.Get<UiRect>() ?? throw new ArgumentException($"{scene}'s {path} is not on the canvas");
+        var rect = Find(run.World, path).Get<UiRect>() ?? throw new ArgumentException($"{scene}'s {path} is not on the canvas");
         var toView = rect.ToView(out var size);
         var (a, b) = (Vector2.Transform(Vector2.Zero, toView), Vector2.Transform(size, toView));
         return new SKRect(a.X, a.Y, b.X, b.Y);

@@ -2,8 +2,14 @@ using SkiaSharp;
 
 namespace Velmo.Tests.Desktop;
 
-/// <summary>A picture the game should come to show, with the name a failure report gives it.</summary>
-sealed record Expected(string Name, SKBitmap Picture);
+/// <summary>
+/// A picture the game should come to show, with the name a failure report gives it; or any of several, where the game
+/// chooses one at random each run.
+/// </summary>
+sealed record Expected(string Name, params SKBitmap[] Pictures)
+{
+    public SKBitmap Picture => Pictures[0];
+}
 
 /// <summary>
 /// Waiting on the real game the way a player does: looking at the window until it shows what it should, with
@@ -42,7 +48,7 @@ sealed class WindowWatch(GameWindow game, IReadOnlyList<Expected> known, Action<
             shot?.Dispose();
             shot = game.Screenshot();
             var box = game.Letterbox;
-            var distances = known.Append(Black).ToDictionary(k => k.Name, k => GameViews.Distance(shot, box, k.Picture));
+            var distances = known.Append(Black).ToDictionary(k => k.Name, k => k.Pictures.Min(p => GameViews.Distance(shot, box, p)));
             var ranked = distances.OrderBy(d => d.Value).ToList();
             LastSeen = string.Join(", ", ranked.Select(d => $"{d.Key} {d.Value:0.0}"));
             if (ranked[0].Key == expected.Name && ranked[0].Value < Near && ranked[0].Value * Margin < ranked[1].Value)
