@@ -135,6 +135,33 @@ public sealed class RehearsalTests
             Faults(story).Where(f => f.Contains("FIX_", StringComparison.Ordinal)));
     }
 
+    /// <summary>
+    /// Inside a chapter being written, the story ends at a scene the list of awaited scenes names; a scene asked for
+    /// that is neither built nor awaited is a fault, and so is a listed scene once it is built.
+    /// </summary>
+    [Fact]
+    public void The_story_ends_at_an_awaited_scene_and_nowhere_else()
+    {
+        using var story = new FixtureStory();
+        // The yard's gate leads to Fixture_Beyond; make it a scene inside the chapter, not the next chapter's first.
+        using (var reader = new StreamReader(story.Content.Open(Records.StringValuesPath)))
+            story.Write(Records.StringValuesPath, reader.ReadToEnd().Replace("  - Fixture_Beyond", "  - Fixture_Chapter1", StringComparison.Ordinal));
+        const string Missing = "Fixture_Beyond, which does not exist";
+
+        var unlisted = PlayCommands.Play(story.Content, story.Files(), Options, TextWriter.Null, out _);
+        Assert.False(unlisted.Passed);
+        Assert.Contains(Missing, unlisted.Message);
+        Assert.Contains(Faults(story), f => f.Contains(Missing, StringComparison.Ordinal));
+
+        story.Write(StoryFrontier.ListPath, "- Fixture_Beyond\n- Fixture_Yard\n");
+        var listed = PlayCommands.Play(story.Content, story.Files(), Options, TextWriter.Null, out _);
+        Assert.True(listed.Passed, listed.Message);
+        Assert.Contains("asks for Fixture_Beyond, which is not built yet", listed.Message);
+        Assert.Equal(
+            [$"scene Fixture_Yard: {StoryFrontier.ListPath} still awaits it, and it is built now"],
+            Faults(story).Where(f => f.Contains("Fixture", StringComparison.Ordinal)));
+    }
+
     [Fact]
     public void Play_and_the_monkey_fail_on_a_text_that_is_not_there()
     {

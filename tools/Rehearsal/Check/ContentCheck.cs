@@ -46,9 +46,11 @@ public static class ContentCheck
             .GroupBy(t => t.Name).ToDictionary(g => g.Key, g => g.First());
         var sceneFiles = SceneYaml.Read(content, (cls, field) => classes.TryGetValue(cls, out var t) && IsText(t, field));
         var names = Records.ReadStringValues(content);
-        var unbuilt = Array.FindIndex(names.chapterFirstScene, s => !files.Contains(s));
-        var awaited = unbuilt >= 0 ? names.chapterFirstScene[unbuilt] : null;
-        bool SceneExists(string s) => files.Contains(s) || s == awaited;
+        var frontier = StoryFrontier.Of(content, files);
+        var unbuilt = frontier.FirstUnbuiltChapter;
+        bool SceneExists(string s) => files.Contains(s) || frontier.Awaits(s);
+        foreach (var built in frontier.ListedButBuilt)
+            faults.Add($"scene {built}: {StoryFrontier.ListPath} still awaits it, and it is built now");
 
         foreach (var e in files.CheckAll())
             faults.Add($"scene {Path.GetFileNameWithoutExtension(e.Path)}: {e}");

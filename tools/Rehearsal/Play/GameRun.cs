@@ -26,6 +26,7 @@ public sealed class GameRun : IDisposable
     DateTime lastSaveWrite;
     long lastSaveLength = -1;
     Engine.Scene? scene;
+    StoryFrontier? frontier;
 
     public GameRun(IContentSource content, SceneFiles files, int framesPerSecond = 60, int seed = 0, byte[]? save = null, bool keepSaves = true)
     {
@@ -54,7 +55,10 @@ public sealed class GameRun : IDisposable
     /// <summary>The scene last loaded alone.</summary>
     public string Scene => World.Scenes.Active?.Name ?? "";
 
-    /// <summary>A scene the story asked for that is not built: the end of the story so far.</summary>
+    /// <summary>Where the built story ends for now.</summary>
+    public StoryFrontier Frontier => frontier ??= StoryFrontier.Of(Content, Files);
+
+    /// <summary>A scene the story asked for that is not built: the end of the story so far, when the frontier awaits it.</summary>
     public string? AskedForMissingScene => catalog.Missing.Count > 0 ? catalog.Missing[0] : null;
 
     /// <summary>Every distinct state of the save file, in the order written; none when the run was asked to keep none.</summary>

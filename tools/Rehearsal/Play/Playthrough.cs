@@ -77,7 +77,9 @@ public sealed class Playthrough
         {
             if (Fault is not null) return new PlayOutcome(false, Fault);
             if (run.AskedForMissingScene is { } missing)
-                return new PlayOutcome(true, $"end\tscene {run.Scene} asks for {missing}, which is not built yet");
+                return run.Frontier.Awaits(missing)
+                    ? new PlayOutcome(true, $"end\tscene {run.Scene} asks for {missing}, which is not built yet")
+                    : new PlayOutcome(false, $"scene {run.Scene} asks for {missing}, which does not exist");
             if (Goal?.Invoke() == true) return new PlayOutcome(true, $"passed\tscene {run.Scene}");
             var monkeying = Monkey is { } m && run.Seconds < m.Seconds;
             if (monkeying) Monkey!.Act();
