@@ -10,7 +10,7 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Edo
 {
-    public static IEnumerable<Outfit> All() => [Tono, .. Guards.All()];
+    public static IEnumerable<Outfit> All() => Person.Dress([Lord, .. Guards.People()]);
 
     static readonly SKColor Kamishimo = Hex("#34445e"), KamishimoShade = Hex("#243048"), Kimono = Hex("#cdc2b4"), KimonoShade = Hex("#a89c90");
     static readonly SKColor Crest = Hex("#f3ecdc"), Lacquer = Hex("#241c22"), Hilt = Hex("#e6dcc4"), Gilt = Hex("#d7ac52");
@@ -49,17 +49,14 @@ public static class Edo
             p.At(0, 0, a, 1, 1, () => p.F($"0,0.4! {Heads.F(-r * 0.28f)},{Heads.F(-r * 0.5f)} 0,{Heads.F(-r * 0.82f)}! {Heads.F(r * 0.28f)},{Heads.F(-r * 0.5f)}", Crest));
     });
 
-    public static Outfit Tono => new("tono", "adult", 1.02f,
+    static Person Lord => new("tono", 1.02f,
         "Lord Chiyomaru, Tono: winged shoulders and hakama of one blue over a pale kimono, the crest on the chest, a topknot, two swords.",
-        [
-            .. Body.Cut(Clothes),
-            .. Body.Hands(Fan, new(-16, -14, 20, 52)),
-            new("hip_front", null, new(-70, -36, 44, 30), Swords),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.Acting(Features, Brow),
-            new("hair", null, new(-40, -80, 42, 16), Topknot),
-        ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Brow, Topknot));
+        Clothes, Features, Hex("#1c1822"), Topknot)
+    {
+        OnSkin = Heads.ShavedCrown,
+        Hands = Body.Hands(Fan, new(-16, -14, 20, 52)),
+        Carries = [new("hip_front", null, new(-70, -36, 44, 30), Swords)],
+    };
 
     /// <summary>
     /// A lord used to being obeyed: a square jaw, sharp eyes that lift at the corners under straight brows slanting up
@@ -79,12 +76,6 @@ public static class Edo
         Mouth = "8.8,-5.6 13,-5.1 17.6,-5.5",
         Marks = p => p.B("7.2,-8.2 6.8,-5.6 7.6,-3.6", Heads.Crease, 0.9f, alpha: 0.5f),
     };
-
-    static readonly SKColor Brow = Hex("#1c1822");
-
-    static void Head(Pen p) => Heads.Head(p, Features, inside: q =>
-        // the shaved crown, a shade bluer where the hair was
-        q.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f));
 
     /// <summary>The hair at the sides and back, drawn up into the topknot that lies forward along the shaved crown.</summary>
     static void Topknot(Pen p)

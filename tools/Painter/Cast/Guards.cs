@@ -15,7 +15,7 @@ public static class Guards
     /// <summary>The war hat's red-lacquered underside and its plaited chin cord.</summary>
     static readonly SKColor HatLining = Hex("#6e3a2c"), Cord = Hex("#d4c6a8");
 
-    public static IEnumerable<Outfit> All() => Person.Dress(Elder(), Young());
+    public static IEnumerable<Person> People() => [Elder(), Young()];
 
     /// <summary>One guard's armour: the colours of its lacquer and of the cords that lace its bands.</summary>
     sealed record Armour(SKColor Lacquer, SKColor Shade, SKColor Lacing);
@@ -153,7 +153,6 @@ public static class Guards
         {
             Skin = Hex("#ecc8a8"),
             OverFace = Beard,
-            HairBox = new(-52, -72, 56, 16),
             Hands = Body.Hands(Spear, SpearBox, holdingFirst: true),
             Hangs = Body.Skirts(Tassets(armour)),
         };
@@ -193,9 +192,7 @@ public static class Guards
         }
         return new Person("edo-guard-young", 0.99f, "The younger gate guard: a brown breastplate laced in slate over an olive kimono, a white headband round his topknot, a spear.", k, face, hair, Hair)
         {
-            // the shaved crown, a shade bluer where the hair was
-            OnSkin = q => q.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f),
-            HairBox = new(-44, -72, 42, 16),
+            OnSkin = Heads.ShavedCrown,
             Hands = Body.Hands(Spear, SpearBox, holdingFirst: true),
             Hangs = Body.Skirts(Tassets(armour)),
         };

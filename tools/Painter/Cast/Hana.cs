@@ -29,28 +29,26 @@ public static class Hana
         }),
     };
 
-    public static Outfit Outfit => new("hana", "adult", 0.93f,
+    /// <summary>Hana as she is dressed from the first night; another state of hers is this one <c>with</c> what changes.</summary>
+    public static Person Person => new("hana", 0.93f,
         "Hana: white kimono top with red ties, red hakama, ponytail, the fox mask worn on the side of her head.",
+        Clothes, Face.Girl, Heads.HairInk, Hair)
+    {
+        Carries = [.. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate)), .. Carried.Lanterns()],
+        Hangs =
         [
-            .. Body.Cut(Clothes),
-            .. Body.Hands(),
-            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate)),
-            .. Carried.Lanterns(),
-            new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl)),
-            .. Heads.Acting(Face.Girl, Heads.HairInk),
-            new("hair", null, new(-36, -72, 42, 16), Hair),
             new("ponytail", null, new(-26, -18, 22, 98), Ponytail),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "none", Heads.MaskBox, null),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl), Face.Girl, Heads.HairInk, Hair,
-            p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOff(p)), Ponytail))
-    {
+        Behind = Ponytail,
+        Over = p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOff(p)),
         // from the clearing on she speaks from behind the fox's face
-        Faces = [("hana-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl), Face.Girl, Heads.HairInk, Hair,
-            p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p)), Ponytail))],
+        Faces = [("hana-masked", p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p)))],
     };
+
+    public static Outfit Outfit => Person.Outfit;
 
     static readonly SKRect PlateBox = new(-8, -40, 34, 40);
 

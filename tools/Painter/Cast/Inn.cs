@@ -71,7 +71,6 @@ public static class Inn
         }
         return new("kaede", 0.92f, "Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.", k, face, hair, Hair)
         {
-            HairBox = new(-44, -72, 42, 16),
             Hands = Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 50)),
         };
     }
@@ -152,7 +151,6 @@ public static class Inn
         }
         return new("ayame", 0.97f, "Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair drawn over the ears.", k, face, hair, Pin)
         {
-            HairBox = new(-44, -72, 42, 16),
             Hands = Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 50)),
         };
     }

@@ -167,7 +167,6 @@ public static class Office
         return new("keiji", 0.99f, "Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.", k, face, hair, Hair)
         {
             OverFace = Glasses,
-            HairBox = new(-40, -72, 42, 16),
             Hands = Body.Hands(Book, new(-20, -14, 24, 44)),
             Carries = Body.Props(("books", new(2, -32, 42, 30), Books)),
         };
@@ -262,7 +261,6 @@ public static class Office
             ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-32! 20,-42 8,-46 -2,-42! -8,-32 -10,-20! -18,-14!", hair, () => Crown(p)));
         return new("shizuyo", 0.95f, "Shizuyo: a long moss-green skirt, a grey-green cardigan over a cream blouse, a cameo at the collar, her hair in a low knot.", k, face, hair, Hair)
         {
-            HairBox = new(-44, -72, 42, 16),
             Hands = [.. Body.Hands(Pencil, new(-16, -14, 20, 40)), Body.FarGrip(StandStem)],
             Carries = Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)),
         };

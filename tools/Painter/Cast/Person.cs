@@ -19,11 +19,9 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// <summary>What is drawn over the face: glasses, a moustache, stubble.</summary>
     public Action<Pen>? OverFace { get; init; }
 
-    public SKRect HairBox { get; init; } = new(-36, -72, 42, 16);
-
     /// <summary>
     /// The hair's pieces when it has more than one (a hat on, then bare), the first worn at the start; by default the
-    /// one <see cref="Hair"/> in <see cref="HairBox"/>. The portrait always wears <see cref="Hair"/>.
+    /// one <see cref="Hair"/>. The portrait always wears <see cref="Hair"/>.
     /// </summary>
     public IEnumerable<Piece>? Hairs { get; init; }
 
@@ -38,6 +36,12 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// <summary>What shows behind the head in the portrait (a tail of hair).</summary>
     public Action<Pen>? Behind { get; init; }
 
+    /// <summary>What the portrait shows over the hair (a mask pushed up on the head).</summary>
+    public Action<Pen>? Over { get; init; }
+
+    /// <summary>Other faces for the dialogue box, each named, with what is worn over the head in it (the mask down).</summary>
+    public IReadOnlyList<(string Name, Action<Pen> Over)> Faces { get; init; } = [];
+
     /// <summary>A spirit walking among the townsfolk, whose feet make no sound.</summary>
     public bool Soundless { get; init; }
 
@@ -50,11 +54,17 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
             .. Carries,
             new("head", null, Heads.HeadBox, Head),
             .. Heads.Acting(Face, Brow),
-            .. Hairs ?? [new("hair", null, HairBox, Hair)],
+            .. Hairs ?? [new("hair", null, Heads.HairBox, Hair)],
             .. Hangs,
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face, Brow, Hair, behind: Behind))
-    { Soundless = Soundless, Gait = Body.GaitOf(Clothes) };
+        Portrait(Over))
+    {
+        Soundless = Soundless,
+        Gait = Body.GaitOf(Clothes),
+        Faces = [.. Faces.Select(f => (f.Name, Portrait(f.Over)))],
+    };
+
+    Likeness Portrait(Action<Pen>? over) => Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Face, Brow, Hair, over, Behind);
 
     /// <summary>The costumes of a family, in the order it lists its people.</summary>
     public static IEnumerable<Outfit> Dress(params Person[] people) => people.Select(p => p.Outfit);

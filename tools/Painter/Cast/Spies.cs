@@ -83,7 +83,6 @@ public static class Spies
         }
         return new("akane", 0.9f, "Akane alive", k, Face.Girl, Heads.HairInk, Hair)
         {
-            HairBox = new(-56, -80, 42, 16),
             Hangs = [new("ponytail", null, new(-30, -30, 22, 80), Tails)],
             Behind = Tails,
         };
@@ -192,7 +191,6 @@ public static class Spies
         }
         return new("shiyun", 0.96f, "Shiyun alive", k, Face.Woman, hair, Hair)
         {
-            HairBox = new(-50, -96, 40, 16),
             Carries = [new("hip_front", null, new(-40, -24, 20, 20), Dagger)],
         };
     }

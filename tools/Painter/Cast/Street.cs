@@ -90,7 +90,6 @@ public static class Street
         return new("lottery-woman", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; her list of the numbers drawn, a coupon, a walking stick.", k, face, Hex("#6c6878"), Hair)
         {
             Skin = Hex("#f0d0b4"),
-            HairBox = new(-44, -72, 42, 16),
             Carries = Body.Props(("numbers", new(-8, -8, 36, 18), Numbers), ("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
         };
     }
@@ -176,7 +175,6 @@ public static class Street
         {
             Skin = Hex("#f0c8a8"),
             OverFace = Moustache,
-            HairBox = new(-36, -76, 42, 16),
             Carries = Body.Props(("meat", Carried.Long, Carried.Meat)),
             Hangs = [new("skirt_near", null, new(-34, -26, 36, 100), Apron)],
         };
@@ -239,7 +237,6 @@ public static class Street
         };
         return new("passer-by-man", 1f, "A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.", k, face, hair, Cap)
         {
-            HairBox = new(-36, -72, 50, 16),
             Hands = Body.Hands(Bundle, new(-20, -14, 22, 50), holdingFirst: true),
         };
     }
@@ -314,7 +311,6 @@ public static class Street
             ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-32! 22,-40 12,-46 2,-44! -4,-32 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#565a86"), 2.6f)));
         return new("passer-by-woman", 0.93f, "A townswoman: a sage kimono with a dark red obi, a rose wool shawl round her shoulders, a covered basket.", k, face, hair, Hair)
         {
-            HairBox = new(-44, -72, 42, 16),
             Hands = Body.Hands(Basket, new(-24, -14, 26, 52), holdingFirst: true),
         };
     }

@@ -78,10 +78,9 @@ public static class Temple
             // a few days' grey stubble along the jaw and over the lip
             OverFace = q =>
             {
-                Heads.OnJaw(q, face, () => q.F("-8,-12 -4,-7 4,-2 12,0 20,-3 24,-8! 34,-8! 34,14! -20,14!", Hex("#9a9098"), 0.5f));
+                Heads.Stubble(q, face, Hex("#9a9098"));
                 q.F("9,-8.6 13,-9.6 18,-8.8 19.4,-7.2 16,-7.4 12.4,-7 9,-6.8", Hex("#9a9098"), 0.5f);
             },
-            HairBox = new(-44, -72, 42, 16),
         };
     }
 }

@@ -56,7 +56,7 @@ public static class Townsfolk
         return new("kiyoshi", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.", k, face, Hex("#2a2434"), Hatted)
         {
             Carries = Body.Props(("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatScale, HatScale, () => Felt(p)))),
-            Hairs = [new("hair", "hat", new(-44, -92, 50, 16), Hatted), new("hair", "bare", new(-36, -72, 42, 16), Hair)],
+            Hairs = [new("hair", "hat", Heads.HairBox, Hatted), new("hair", "bare", Heads.HairBox, Hair)],
             Soundless = true,
         };
     }
@@ -120,7 +120,6 @@ public static class Townsfolk
         }
         return new("marie", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan, the party's sushi.", k, face, hair, Pin)
         {
-            HairBox = new(-36, -88, 42, 16),
             Carries = Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan), ("sushi", Sushi.Box, Sushi.Carried)),
         };
     }
@@ -173,9 +172,8 @@ public static class Townsfolk
         };
         return new("masao", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.", k, face, Hex("#1e1a24"), Hair)
         {
-            // a week's stubble along the jaw, from under the ear to the point of his chin
-            OverFace = q => Heads.OnJaw(q, face, () => q.F("-8,-12 -4,-7 4,-2 12,0 20,-3 24,-8! 34,-8! 34,14! -20,14!", Hex("#6a5a5a"), 0.5f)),
-            HairBox = new(-44, -72, 42, 16),
+            // a week's stubble
+            OverFace = q => Heads.Stubble(q, face, Hex("#6a5a5a")),
             Carries = Body.Props(("coupon", Carried.Small, Carried.Coupon), ("newspaper", Carried.Long, Carried.Newspaper)),
             Hangs = Body.Skirts(Hem(coat, Hex("#2a344e"))),
         };

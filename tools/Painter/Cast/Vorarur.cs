@@ -130,9 +130,9 @@ public static class Vorarur
             .. Heads.Acting(Features, Beard),
             new("eyes", "hidden", Heads.EyesBox, null),
             new("mouth", "hidden", Heads.MouthBox, null),
-            new("hair", "shaggy", HairBox, Hair),
-            new("hair", "washed", HairBox, WashedHair),
-            new("hair", "down", HairBox, null),
+            new("hair", "shaggy", Heads.HairBox, Hair),
+            new("hair", "washed", Heads.HairBox, WashedHair),
+            new("hair", "down", Heads.HairBox, null),
             .. Body.Skirts(Hem),
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Beard, Hair));
@@ -172,12 +172,10 @@ public static class Vorarur
             .. Things,
             new("head", "shaven", Heads.HeadBox, ShavenHead),
             .. Heads.Acting(Features, Beard),
-            new("hair", "washed", HairBox, WashedHair),
+            new("hair", "washed", Heads.HairBox, WashedHair),
             .. Body.Skirts(Hem),
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), ShavenHead, Features, Beard, WashedHair));
-
-    static readonly SKRect HairBox = new(-40, -76, 44, 24);
 
     /// <summary>Halfway through the shave: the cheek and lip done, the beard still on the chin and along the jaw.</summary>
     static void HalfShavenHead(Pen p) => Heads.Head(p, Features, skin: Skin, over: q =>
@@ -243,8 +241,8 @@ public static class Vorarur
                     // the face he shaved at the river and the hair he combed back there
                     new("head", null, Heads.HeadBox, ShavenHead),
                     .. Heads.Acting(Features, Beard),
-                    new("hair", "combed", HairBox, WashedHair),
-                    new("hair", "towel", HairBox, p => Bathing.TowelOnHead(p, WashedHair)),
+                    new("hair", "combed", Heads.HairBox, WashedHair),
+                    new("hair", "towel", Heads.HairBox, p => Bathing.TowelOnHead(p, WashedHair)),
                 ],
                 Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, Beard, WashedHair))
             { Gait = Body.GaitOf(k) };
