@@ -12,13 +12,7 @@ public static class Hana
     {
         Collar = Red,
         SleeveTrim = Red,
-        TorsoInside = p =>
-        {
-            // the hakama rises over the kimono at the waist
-            p.F("-30,-27! 30,-25! 30,20! -30,20!", Red);
-            p.F("-30,-27! 30,-25! 30,-16! -30,-18!", RedShade);
-            p.B("-18,-22 0,-21 20,-20", Hex("#f07a5c"), 1.2f);
-        },
+        TorsoInside = p => Garments.HakamaWaist(p, Red, Hex("#f07a5c"), band: RedShade),
         TorsoOver = p => p.At(0, 13, () =>
         {
             p.O("14,-33! 5,-40 2,-34 7,-31", Red, 0.8f);

@@ -22,7 +22,7 @@ public static class Kuyoin
             p.B("26,-66 10,-34 -22,-8", KesaLine, 1.4f);
             p.Ln("M8 -62L22 -50M-4 -49L8 -30M-16 -38L-5 -16", KesaLine, 1.2f);
             p.Ln("M19 -62A4 4 0 1 1 11 -62A4 4 0 1 1 19 -62", Hex("#f3ecdc"), 1.8f);
-            p.F("M-30 -10H30V-1H-30Z", Hex("#c9c2b4"));
+            Garments.Band(p, Hex("#c9c2b4"), -10, -1);
         },
     };
 

@@ -40,7 +40,7 @@ public static class Office
                 p.O("8,-86! 15,-92 17,-86 11,-83", bow, 0.7f);
                 p.E(8.5f, -85.5f, 2, 2, Hex("#9a2a2a"));
             },
-            Skirt = (p, near) => p.B("-8,10 -10,50 -12,92", Hex("#2a2a38"), 1.4f),
+            Skirt = Garments.SkirtSeam(suitShade),
         };
         var hair = Hex("#17131f");
         // Sharp: narrow eyes swept up at the corners, straight brows angled like a pen stroke, a pointed chin and a
@@ -217,7 +217,7 @@ public static class Office
                 foreach (var y in new[] { -78f, -66, -54, -42 }) p.E(10.5f, y, 1.4f, 1.4f, Hex("#d8cdb8"));
                 p.B("-4,-90 2,-60 4,-30", Hex("#6a7466"), 2.2f);
                 p.B("16,-88 15,-60 14,-30", Hex("#6a7466"), 2.2f);
-                p.F("M-30 -30H30V-24H-30Z", Hex("#7a8476"));
+                Garments.Band(p, Hex("#7a8476"), -30, -24);
             },
             TorsoOver = p =>
             {
@@ -225,7 +225,7 @@ public static class Office
                 p.E(9, -86, 3.4f, 2.8f, Hex("#b08a50"));
                 p.E(9, -86, 2.4f, 1.9f, Hex("#e8d8c4"));
             },
-            Skirt = (p, near) => p.B("-8,10 -10,50 -12,92", skirtShade, 1.4f),
+            Skirt = Garments.SkirtSeam(skirtShade),
         };
         var hair = Hex("#2a2430");
         // Serene, and the eldest: a grown woman's long face, calm narrow eyes whose corners fall under brows lifted

@@ -60,9 +60,7 @@ public static class Spies
             TorsoInside = p =>
             {
                 Arrows(p, new SKRect(-30, -96, 30, -24), shade);
-                // the hakama rises over the kimono at the waist
-                p.F("-30,-27! 30,-25! 30,20! -30,20!", hakama);
-                p.B("-18,-22 0,-21 20,-20", Hex("#5a4660"), 1.2f);
+                Garments.HakamaWaist(p, hakama, Hex("#5a4660"));
             },
             // the cord that ties the sleeves back, over the near shoulder and down across the back
             TorsoOver = p => p.B("13,-86 2,-64 -10,-44 -19,-30", cord, 3.2f, 2.6f),
@@ -100,10 +98,6 @@ public static class Spies
     static Person AoiAlive()
     {
         SKColor sea = Hex("#3f7f86"), shade = Hex("#2c5e66"), leaf = Hex("#d8efe6"), vein = Hex("#2c5e66"), obi = Hex("#ece0b4");
-        void Crests(Pen p, params (float x, float y, float r)[] at)
-        {
-            foreach (var (x, y, r) in at) Hollyhock(p, x, y, r, leaf, vein);
-        }
         var k = new Clothes(sea, shade, sea, shade, Legs.Robe, Sleeves.Wide)
         {
             Collar = Hex("#f6f2ea"),
@@ -111,22 +105,14 @@ public static class Spies
             Lining = Hex("#e8d6b4"),
             Strap = Hex("#c8a860"),
             Sole = Hex("#d8c8a8"),
-            TorsoInside = p =>
-            {
-                Crests(p, (-12, -64, 6), (10, -50, 5));
-                p.F("M-30 -38H30V-10H-30Z", obi);
-                p.Ln("M-30 -24H30", Hex("#b89a58"), 2);
-                p.F("M-30 -10H30V20H-30Z", sea);
-            },
-            Upper = p => Crests(p, (0, 32, 5.5f)),
-            Fore = p => Crests(p, (-18, 34, 6), (4, 10, 5)),
-            Skirt = (p, near) =>
-            {
-                if (near) Crests(p, (-6, 18, 6.5f), (12, 56, 6), (-10, 80, 6));
-                else Crests(p, (6, 36, 6), (-8, 70, 5.5f));
-            },
-            Shin = p => Crests(p, (2, 42, 5.5f)),
-        };
+            TorsoInside = p => Garments.Obi(p, obi, -38, sea, () => p.Ln("M-30 -24H30", Hex("#b89a58"), 2)),
+        }.Dyed<(float x, float y, float r)>((p, c) => Hollyhock(p, c.x, c.y, c.r, leaf, vein), new(
+            Torso: [(-12, -64, 6), (10, -50, 5)],
+            Upper: [(0, 32, 5.5f)],
+            Fore: [(-18, 34, 6), (4, 10, 5)],
+            SkirtNear: [(-6, 18, 6.5f), (12, 56, 6), (-10, 80, 6)],
+            SkirtFar: [(6, 36, 6), (-8, 70, 5.5f)],
+            Shin: [(2, 42, 5.5f)]));
         var hair = Hex("#1c1a2a");
         // parted in the middle and drawn smooth over the crown, a lock framing the cheek down to the jaw
         void Hair(Pen p) => p.Cut("-26,-14 -26,-40 -14,-56 4,-60 20,-54 28.5,-42 28,-32! 20,-38 10,-43 2,-42! -2,-32 -4,-16 -2,0! -10,-2! -14,-8!", hair, () =>
@@ -160,12 +146,7 @@ public static class Spies
             Strap = Hex("#c84a5a"),
             Sole = Hex("#d8c8a8"),
             SleeveTrim = wave,
-            TorsoInside = p =>
-            {
-                p.F("M-30 -40H30V-8H-30Z", gold);
-                p.Ln("M-30 -30H30M-30 -18H30", Hex("#a88a44"), 1.4f);
-                p.F("M-30 -8H30V20H-30Z", violet);
-            },
+            TorsoInside = p => Garments.Obi(p, gold, -40, violet, () => p.Ln("M-30 -30H30M-30 -18H30", Hex("#a88a44"), 1.4f), bottom: -8),
             Fore = p => Waves(p, new SKRect(-40, 34, 14, 58), wave),
             Skirt = (p, near) => Waves(p, new SKRect(-30, near ? 62 : 66, 30, 96), wave),
             Shin = p => Waves(p, new SKRect(-22, 44, 22, 72), wave),

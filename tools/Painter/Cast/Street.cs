@@ -37,11 +37,7 @@ public static class Street
             Upper = Padded,
             Fore = Padded,
             // the coat's hem falls to the top of the thigh over the kimono
-            Skirt = (p, near) => p.Cut("-40,-30! 40,-30! 40,26 0,30 -40,26", coat, () =>
-            {
-                Padded(p);
-                p.F("-14,-30! -16,30! -40,30! -40,-30!", coatShade, 0.45f);
-            }),
+            Skirt = (p, near) => Garments.ShortCoat(p, coat, coatShade, 26, 0.45f, () => Padded(p)),
         };
         var grey = Hex("#b4b0ba");
         // Old and round and smiling: eyes narrowed to crescents, sparse brows set high, a broad nose, a thin mouth in
@@ -115,7 +111,7 @@ public static class Street
                 p.F("-2,-70! 22,-70 26,-40 25,20! -6,20! -8,-40", apron);
                 p.F("-8,-40! -6,20! -2,20! -2,-40!", apronShade, 0.6f);
                 p.B("0,-70 -8,-84 -14,-88", apron, 3);
-                p.F("M-30 -16H30V-11H-30Z", apron);
+                Garments.Band(p, apron, -16, -11);
                 p.B("-10,-6 -12,0 -14,-8", Hex("#4a3e36"), 1.2f);
             },
             Upper = p => Motifs.Stripes(p, new SKRect(-30, -20, 30, 70), 6, stripe.A(0.3f), 1),
@@ -195,10 +191,9 @@ public static class Street
             {
                 // the kimono between the haori's fronts, and the haori's cords
                 p.F("-2,-88! 10,-86! 10,10! 0,10!", kimono);
-                p.B("2,-52 8,-49 14,-52", Hex("#e8e0d0"), 1.8f);
-                p.E(8, -48, 2.2f, 2.2f, Hex("#e8e0d0"));
+                Garments.HaoriCords(p, Hex("#e8e0d0"), 8, 1.8f, 2.2f);
             },
-            Skirt = (p, near) => p.Cut("-40,-30! 40,-30! 40,32 0,36 -40,32", haori, () => p.F("-14,-30! -16,36! -40,36! -40,-30!", haoriShade, 0.5f)),
+            Skirt = (p, near) => Garments.ShortCoat(p, haori, haoriShade, 32, 0.5f),
         };
         // gone grey under the cap
         var hair = Hex("#6e6c78");
@@ -264,7 +259,7 @@ public static class Street
             Strap = Hex("#8a3a34"),
             TorsoInside = p =>
             {
-                p.F("M-30 -36H30V-12H-30Z", Hex("#8a3a34"));
+                Garments.Band(p, Hex("#8a3a34"), -36, -12);
                 p.Ln("M-30 -24H30", Hex("#e0b060"), 1.6f);
             },
             // the shawl over the shoulders, its corner hanging down her back, fringed along the edge

@@ -26,13 +26,13 @@ public static class Temple
             {
                 // the jacket's crossed fronts, left over right, and the cord tied at the waist
                 p.B("-6,-90 4,-62 14,-40", Hex("#4e3826"), 1.6f);
-                p.F("M-30 -16H30V-10H-30Z", Hex("#3a2a1c"));
+                Garments.Band(p, Hex("#3a2a1c"), -16, -10);
                 p.O("12,-14! 18,-4 15,-2 10,-12!", Hex("#3a2a1c"), 0.9f);
                 // a patch where a load has worn the cloth
-                Vorarur.Patch(p, "-16,-52! -4,-54! -3,-42! -15,-41!", Hex("#7c6248"));
+                Garments.Patch(p, "-16,-52! -4,-54! -3,-42! -15,-41!", Hex("#7c6248"));
             },
             // the trousers bound close below the knee for work
-            Shin = p => p.Ln("M-10 8L10 10M-10 14L10 12", Hex("#2a241e"), 1.4f),
+            Shin = p => Garments.Binding(p, 8, Hex("#2a241e"), 1.4f),
         };
         var hair = Hex("#8a8690");
         // Sixty years of carrying: a lean hollow-cheeked jaw, deep-set eyes under heavy grey brows drawn low, a broad

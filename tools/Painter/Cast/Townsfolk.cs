@@ -81,14 +81,12 @@ public static class Townsfolk
             Fold = Hex("#3a1e34"),
             Strap = Hex("#6a2c4a"),
             Sole = Hex("#c8b090"),
-            TorsoInside = p =>
+            TorsoInside = p => Garments.Obi(p, Hex("#d9b86a"), -36, plum, () =>
             {
-                p.F("M-30 -36H30V-10H-30Z", Hex("#d9b86a"));
-                p.F("M-30 -36H30V-32H-30Z", Hex("#b08a40"));
+                Garments.Band(p, Hex("#b08a40"), -36, -32);
                 p.Ln("M-30 -23H30", Hex("#c2403a"), 2.2f);
                 p.B("-20,-30 -10,-18 0,-30", Hex("#f1e6cf"), 1.2f, alpha: 0.6f);
-                p.F("M-30 -10H30V20H-30Z", plum);
-            },
+            }),
             Thigh = p => p.B("-12,30 -4,40 -12,52", Hex("#a86a8e"), 1.2f, alpha: 0.7f),
         };
         var hair = Heads.HairInk;
@@ -137,12 +135,12 @@ public static class Townsfolk
             Strap = Hex("#b89a5c"),
             TorsoInside = p =>
             {
-                Vorarur.Patch(p, "-12,-58! 2,-60! 3,-46! -11,-45!", Hex("#6a5a4a"));
-                Vorarur.Patch(p, "8,-34! 18,-35! 19,-22! 9,-22!", Hex("#5c6a8a"));
-                p.F("M-30 -14H30V-7H-30Z", Hex("#7a6448"));
+                Garments.Patch(p, "-12,-58! 2,-60! 3,-46! -11,-45!", Hex("#6a5a4a"));
+                Garments.Patch(p, "8,-34! 18,-35! 19,-22! 9,-22!", Hex("#5c6a8a"));
+                Garments.Band(p, Hex("#7a6448"), -14, -7);
             },
-            Fore = p => Vorarur.Patch(p, "-6,10! 6,9! 7,22! -5,23!", Hex("#6a5a4a")),
-            Shin = p => p.Ln("M-10 56L10 58M-10 62L10 60", Hex("#2a2420"), 1.2f),
+            Fore = p => Garments.Patch(p, "-6,10! 6,9! 7,22! -5,23!", Hex("#6a5a4a")),
+            Shin = p => Garments.Binding(p, 56, Hex("#2a2420"), 1.2f),
         };
         void Hair(Pen p)
         {
@@ -175,14 +173,9 @@ public static class Townsfolk
             // a week's stubble
             OverFace = q => Heads.Stubble(q, face, Hex("#6a5a5a")),
             Carries = Body.Props(("coupon", Carried.Small, Carried.Coupon), ("newspaper", Carried.Long, Carried.Newspaper)),
-            Hangs = Body.Skirts(Hem(coat, Hex("#2a344e"))),
+            Hangs = Garments.CoatTails(coat, Hex("#2a344e")),
         };
     }
-
-    /// <summary>A coat's hem hanging over the hip, on the skirt bones.</summary>
-    public static Action<Pen> Hem(SKColor cloth, SKColor shade) => p =>
-        p.Cut("M-18 0A18 18 0 0 1 18 0C19 12 20 22 21 32Q0 38 -20 32C-20 20 -19 10 -18 0Z", cloth, () =>
-            p.F("-10,-4! -12,20 -14,40! -30,40! -30,-4!", shade, 0.6f));
 
     /// <summary>Ichiro: round glasses, a green haori over a grey hakama, its cords tied in front; a rolled star chart.</summary>
     static Person Ichiro()
@@ -200,13 +193,12 @@ public static class Townsfolk
                 // the kimono under the open haori, and the hakama's waist
                 p.F("-4,-88! 14,-86! 12,-40 8,10! -2,10!", Hex("#7a5a44"));
                 p.B("-2,-86 6,-60 4,10", Hex("#3a5c38"), 2);
-                p.F("-30,-27! 30,-25! 30,20! -30,20!", Hex("#6a6470"));
-                p.B("-18,-22 0,-21 20,-20", Hex("#8a8490"), 1.2f);
+                Garments.HakamaWaist(p, Hex("#6a6470"), Hex("#8a8490"));
             },
             TorsoOver = p =>
             {
-                p.B("4,-52 10,-49 16,-52", Hex("#f3ecdc"), 2);
-                p.E(10, -48, 2.6f, 2.6f, Hex("#f3ecdc"));
+                Garments.HaoriCords(p, Hex("#f3ecdc"), 10, 2, 2.6f);
+                // their tassel
                 p.B("10,-46 9,-40 10,-34", Hex("#f3ecdc"), 1.4f);
             },
         };
@@ -242,7 +234,7 @@ public static class Townsfolk
         {
             OverFace = Glasses,
             Carries = Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart), ("tea", Carried.TeacupBox, Carried.Teacup)),
-            Hangs = Body.Skirts(Hem(green, Hex("#3a5c38"))),
+            Hangs = Garments.CoatTails(green, Hex("#3a5c38")),
         };
     }
 }
