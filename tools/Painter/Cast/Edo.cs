@@ -20,8 +20,7 @@ public static class Edo
         Girth = 2,
         Collar = Hex("#f6f2ea"),
         Fold = Hex("#7a6e64"),
-        Sock = Hex("#fbf8f2"),
-        Strap = Hex("#3a2a2a"),
+        Feet = Footwear.Sandals(Hex("#3a2a2a"), sock: Hex("#fbf8f2")),
         TorsoInside = p =>
         {
             // the kimono under the vest, then the vest itself, narrowing from the shoulders to the waist

@@ -26,8 +26,7 @@ public static class Guards
             Girth = 3,
             Collar = Hex("#e8dcc0"),
             Fold = Mix(hakamaShade, Black, 0.3f),
-            Sock = Hex("#e6dfd0"),
-            Strap = Hex("#8a6a3a"),
+            Feet = Footwear.Sandals(Hex("#8a6a3a"), sock: Hex("#e6dfd0")),
             Legging = Hex("#d8cdb8"),
             TorsoOver = p => Breastplate(p, a),
             // a small plate of the same lacquer over the top of each arm

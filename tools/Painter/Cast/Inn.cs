@@ -17,11 +17,9 @@ public static class Inn
         SKColor russet = Hex("#b8583a"), shade = Hex("#874030"), gold = Hex("#f0b64c"), red = Hex("#e0573a"), vein = Hex("#7a3322");
         var k = new Clothes(russet, shade, russet, shade, Legs.Robe, Sleeves.Wide)
         {
-            Collar = Hex("#f3ecdc"),
             Fold = Hex("#5e2a22"),
             Lining = Hex("#f0c49a"),
-            Strap = Hex("#3e5a3a"),
-            Sole = Hex("#c8b090"),
+            Feet = Footwear.Sandals(Hex("#3e5a3a"), sole: Hex("#c8b090")),
             TorsoInside = p => Garments.Obi(p, Hex("#3e5a3a"), -36, russet, () =>
             {
                 Garments.Band(p, Hex("#2c4430"), -36, -32);
@@ -75,8 +73,7 @@ public static class Inn
             Collar = Hex("#f6f0fa"),
             Fold = Hex("#1e2248"),
             Lining = Hex("#c9b6ea"),
-            Strap = Hex("#e07a9a"),
-            Sole = Hex("#d8c8a8"),
+            Feet = Footwear.Sandals(Hex("#e07a9a"), sole: Hex("#d8c8a8")),
             // the obi's cord, knotted in front
             TorsoInside = p => Garments.Obi(p, Hex("#e8d9a0"), -37, indigo, () =>
             {
@@ -154,8 +151,7 @@ public static class Inn
             Girth = 1,
             Collar = band,
             Fold = Hex("#173a3c"),
-            Sock = Hex("#f3ecdc"),
-            Strap = Hex("#6a4c30"),
+            Feet = Footwear.Sandals(Hex("#6a4c30"), sock: Hex("#f3ecdc")),
             TorsoInside = p =>
             {
                 // a sash under the coat, and the collar band down its front marked with the inn's name in dashes of ink

@@ -13,8 +13,7 @@ public static class Kuyoin
     {
         Girth = 3,
         Fold = Hex("#161828"),
-        Sock = Hex("#e6dfd0"),
-        Strap = Hex("#6a4c30"),
+        Feet = Footwear.Sandals(Hex("#6a4c30"), sock: Hex("#e6dfd0")),
         TorsoInside = p =>
         {
             p.F("14,-90! 30,-84! 30,-48 8,-20 -24,0! -30,-30! -2,-52", Kesa);

@@ -21,8 +21,7 @@ public static class Office
         {
             Collar = blouse,
             Fold = Hex("#1c1c28"),
-            Sock = Hex("#2a2026"),
-            Strap = null,
+            Feet = Footwear.Shoes(Hex("#2a2026")),
             Legging = Hex("#dcbca6"),
             TorsoInside = p =>
             {
@@ -109,8 +108,7 @@ public static class Office
         {
             Collar = Hex("#ffffff"),
             Fold = Hex("#a8a29a"),
-            Sock = Hex("#3a2a24"),
-            Strap = null,
+            Feet = Footwear.Shoes(Hex("#3a2a24")),
             TorsoInside = p =>
             {
                 // the knitted waistcoat over the shirt, open at the neck, its ribs and buttons
@@ -207,8 +205,7 @@ public static class Office
         {
             Collar = blouse,
             Fold = Hex("#4e5a4c"),
-            Sock = Hex("#3a3030"),
-            Strap = null,
+            Feet = Footwear.Shoes(Hex("#3a3030")),
             Legging = Hex("#d8bca6"),
             TorsoInside = p =>
             {

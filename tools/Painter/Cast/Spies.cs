@@ -56,7 +56,7 @@ public static class Spies
             Collar = Hex("#f6efe6"),
             Fold = Hex("#5e2428"),
             Legging = Hex("#e8e0d4"),
-            Strap = Hex("#3c2c3e"),
+            Feet = Footwear.Sandals(Hex("#3c2c3e")),
             TorsoInside = p =>
             {
                 Arrows(p, new SKRect(-30, -96, 30, -24), shade);
@@ -103,8 +103,7 @@ public static class Spies
             Collar = Hex("#f6f2ea"),
             Fold = Hex("#1e4248"),
             Lining = Hex("#e8d6b4"),
-            Strap = Hex("#c8a860"),
-            Sole = Hex("#d8c8a8"),
+            Feet = Footwear.Sandals(Hex("#c8a860"), sole: Hex("#d8c8a8")),
             TorsoInside = p => Garments.Obi(p, obi, -38, sea, () => p.Ln("M-30 -24H30", Hex("#b89a58"), 2)),
         }.Dyed<(float x, float y, float r)>((p, c) => Hollyhock(p, c.x, c.y, c.r, leaf, vein), new(
             Torso: [(-12, -64, 6), (10, -50, 5)],
@@ -143,8 +142,7 @@ public static class Spies
             Collar = Hex("#f6f0fa"),
             Fold = Hex("#241c44"),
             Lining = Hex("#c84a5a"),
-            Strap = Hex("#c84a5a"),
-            Sole = Hex("#d8c8a8"),
+            Feet = Footwear.Sandals(Hex("#c84a5a"), sole: Hex("#d8c8a8")),
             SleeveTrim = wave,
             TorsoInside = p => Garments.Obi(p, gold, -40, violet, () => p.Ln("M-30 -30H30M-30 -18H30", Hex("#a88a44"), 1.4f), bottom: -8),
             Fore = p => Waves(p, new SKRect(-40, 34, 14, 58), wave),

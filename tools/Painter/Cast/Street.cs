@@ -25,8 +25,7 @@ public static class Street
             Collar = Hex("#1e1a24"),
             Fold = Hex("#3e2c20"),
             Lining = Hex("#9a4a4a"),
-            Strap = Hex("#3e3848"),
-            Sock = Hex("#f3ecdc"),
+            Feet = Footwear.Sandals(Hex("#3e3848"), sock: Hex("#f3ecdc")),
             TorsoInside = p =>
             {
                 Padded(p);
@@ -102,8 +101,7 @@ public static class Street
             Girth = 5,
             Collar = shirt,
             Fold = Hex("#4a485a"),
-            Sock = Hex("#2a2430"),
-            Strap = Hex("#6a4c30"),
+            Feet = Footwear.Sandals(Hex("#6a4c30"), sock: Hex("#2a2430")),
             TorsoInside = p =>
             {
                 Motifs.Stripes(p, new SKRect(-60, -110, 60, 20), 6, stripe.A(0.3f), 1);
@@ -185,8 +183,7 @@ public static class Street
             Collar = Hex("#c9c2b4"),
             Fold = Hex("#101016"),
             Lining = Hex("#a8a0a8"),
-            Strap = Hex("#2a2430"),
-            Sock = Hex("#f3ecdc"),
+            Feet = Footwear.Sandals(Hex("#2a2430"), sock: Hex("#f3ecdc")),
             TorsoInside = p =>
             {
                 // the kimono between the haori's fronts, and the haori's cords
@@ -253,10 +250,9 @@ public static class Street
         SKColor sage = Hex("#6e7e62"), sageShade = Hex("#4e5c46"), shawl = Hex("#d4a8a8"), shawlShade = Hex("#b08484");
         var k = new Clothes(sage, sageShade, sage, sageShade, Legs.Robe, Sleeves.Wide)
         {
-            Collar = Hex("#f3ecdc"),
             Fold = Hex("#34402e"),
             Lining = Hex("#e8c8a0"),
-            Strap = Hex("#8a3a34"),
+            Feet = Footwear.Sandals(Hex("#8a3a34")),
             TorsoInside = p =>
             {
                 Garments.Band(p, Hex("#8a3a34"), -36, -12);

@@ -20,8 +20,7 @@ public static class Temple
             Girth = 1,
             Collar = Hex("#d8ccb4"),
             Fold = Hex("#34251a"),
-            Sock = Hex("#e8e0cc"),
-            Strap = Hex("#8a6a40"),
+            Feet = Footwear.Sandals(Hex("#8a6a40"), sock: Hex("#e8e0cc")),
             TorsoInside = p =>
             {
                 // the jacket's crossed fronts, left over right, and the cord tied at the waist

@@ -16,8 +16,7 @@ public static class Townsfolk
         {
             Collar = Hex("#f6f2ea"),
             Fold = Hex("#9a9282"),
-            Sock = Hex("#5a3e30"),
-            Strap = null,
+            Feet = Footwear.Shoes(Hex("#5a3e30")),
             TorsoInside = p =>
             {
                 p.F("M0 -88L17 -86L15 -48Z", Hex("#f6f2ea"));
@@ -77,10 +76,8 @@ public static class Townsfolk
         var plum = Hex("#6e3a5e");
         var k = new Clothes(plum, Hex("#4e2844"), plum, Hex("#4a2640"), Legs.Robe, Sleeves.Wide)
         {
-            Collar = Hex("#f3ecdc"),
             Fold = Hex("#3a1e34"),
-            Strap = Hex("#6a2c4a"),
-            Sole = Hex("#c8b090"),
+            Feet = Footwear.Sandals(Hex("#6a2c4a"), sole: Hex("#c8b090")),
             TorsoInside = p => Garments.Obi(p, Hex("#d9b86a"), -36, plum, () =>
             {
                 Garments.Band(p, Hex("#b08a40"), -36, -32);
@@ -131,8 +128,7 @@ public static class Townsfolk
             Girth = 2,
             Collar = Hex("#c9b89a"),
             Fold = Hex("#1e2438"),
-            Sock = Hex("#3a3440"),
-            Strap = Hex("#b89a5c"),
+            Feet = Footwear.Sandals(Hex("#b89a5c"), sock: Hex("#3a3440")),
             TorsoInside = p =>
             {
                 Garments.Patch(p, "-12,-58! 2,-60! 3,-46! -11,-45!", Hex("#6a5a4a"));
@@ -186,8 +182,7 @@ public static class Townsfolk
             Girth = 2,
             Collar = Hex("#e8dcc0"),
             Fold = Hex("#2c4a2a"),
-            Sock = Hex("#f3ecdc"),
-            Strap = Hex("#3a3028"),
+            Feet = Footwear.Sandals(Hex("#3a3028"), sock: Hex("#f3ecdc")),
             TorsoInside = p =>
             {
                 // the kimono under the open haori, and the hakama's waist

@@ -44,8 +44,7 @@ public static class Vorarur
         Girth = 1,
         Collar = Hex("#9a8a70"),
         Fold = Hex("#3e342c"),
-        Sock = Weathered,
-        Strap = Rope,
+        Feet = Footwear.Sandals(Rope, sock: Weathered),
         TorsoInside = p =>
         {
             Garments.Patch(p, "-14,-70! 2,-72! 3,-56! -13,-54!", PatchA);
@@ -207,9 +206,7 @@ public static class Vorarur
                 Collar = Hex("#2e2a36"),
                 Fold = Hex("#2e3442"),
                 Lining = Hex("#8a94a8"),
-                Sock = Skin,
-                Strap = Hex("#2e2a36"),
-                Sole = Hex("#b89a6a"),
+                Feet = Footwear.Sandals(Hex("#2e2a36"), sock: Skin, sole: Hex("#b89a6a")),
                 TorsoInside = p =>
                 {
                     Striped(p);
