@@ -8,7 +8,7 @@ namespace Velmo.Painter.Cast;
 /// <see cref="Outfit"/> cuts every costume in the same order (body, hands, what is carried, head, eyes, hair, what
 /// hangs) and paints the portrait from the same clothes, head and hair.
 /// </summary>
-public sealed record Person(string Name, float Scale, string Comment, Clothes Clothes, Face Face, SKColor Brow, Action<Pen> Hair)
+public sealed record Person(string Name, float Scale, string Comment, Clothes Clothes, Face Face, SKColor Brow, Action<Pen>? Hair)
 {
     /// <summary>The face's skin when it is not the common one: old, weathered, ruddy.</summary>
     public SKColor? Skin { get; init; }
@@ -54,7 +54,7 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
             .. Carries,
             new("head", null, Heads.HeadBox, Head),
             .. Heads.Acting(Face, Brow),
-            .. Hairs ?? [new("hair", null, Heads.HairBox, Hair)],
+            .. Hairs ?? (Hair is null ? [] : [new("hair", null, Heads.HairBox, Hair)]),
             .. Hangs,
         ],
         Portrait(Over))
