@@ -88,7 +88,7 @@ public static class Edo
     /// <summary>His own, oiled, the knot tied with white cord.</summary>
     static void LordsHair(Pen p)
     {
-        Topknot(p, Hex("#1c1822"), Hex("#4a4a72"));
+        Topknot(p, Hex("#1c1822"), Heads.JetSheen);
         p.Ln("M-4 -60L-2 -54M-1 -61L1 -55", Hex("#f3ecdc"), 1.3f);
     }
 

@@ -64,14 +64,14 @@ public static class Hana
     public static void Hair(Pen p) =>
         p.Cut("-24,-22 -23,-44 -10,-57 6,-59 22,-52 29.5,-39 29,-27! 26,-33! 21,-32! 19,-40! 17,-32! 9,-32.5! 7,-40! 5,-32.5! -3,-32! -3,-16 -1,2! -8,1! -10,-10! -17,-8", Heads.HairInk, () =>
         {
-            p.B("-19,-36 -13,-47 -3,-53", Hex("#565a86"), 3);
+            p.B("-19,-36 -13,-47 -3,-53", Heads.Sheen, 3);
             p.B("-7,-34 -7,-20 -5,-4", Hex("#45466c"), 1.2f);
         }, () => p.B("-22,-33 -10,-45 4,-52", Red, 2, 2));
 
     /// <summary>The ponytail hangs from its tie behind the head and streams back when she runs.</summary>
     public static void Ponytail(Pen p) =>
         p.Cut("2,-8 8,4 3,20! 5,42 0,66 -9,84! -7,68! -14,76! -12,48 -6,20! -9,4", Heads.HairInk,
-            () => p.B("-2,28 -3,48 -6,68", Hex("#565a86"), 1.8f),
+            () => p.B("-2,28 -3,48 -6,68", Heads.Sheen, 1.8f),
             () =>
             {
                 p.O("-7,14! 4,14! 4,24! -7,24!", White, 0.7f);

@@ -91,6 +91,9 @@ public sealed record Face
 public static class Heads
 {
     public static readonly SKColor Skin = Hex("#f6d9bd"), SkinShade = Hex("#dfae94"), HairInk = Hex("#201b2e");
+
+    /// <summary>The light along black hair: on <see cref="HairInk"/>, and on the bluer, deeper blacks (<see cref="JetSheen"/>).</summary>
+    public static readonly SKColor Sheen = Hex("#565a86"), JetSheen = Hex("#4a4a72");
     public static readonly SKColor MaskWhite = Hex("#fdf6e6"), MaskRed = Hex("#d8402f");
 
     /// <summary>The colour of the lines age and weather draw on a face, laid on thin and half clear.</summary>

@@ -64,7 +64,7 @@ public static class Office
         // a bob cut sharp at the jaw, parted on the side, the crown waved
         void Hair(Pen p) => p.Cut("-22,-2 -26,-24 -24,-44 -12,-57 6,-60 21,-54 29.5,-42 29,-31! 23,-38 16,-40 8,-38 2,-42! -2,-32 -4,-18 -2,-4! -12,0", hair, () =>
         {
-            p.B("-18,-42 -6,-52 10,-55", Hex("#4a4a72"), 2.4f);
+            p.B("-18,-42 -6,-52 10,-55", Heads.JetSheen, 2.4f);
             p.B("-16,-30 -10,-36 -4,-32", Hex("#3a3a60"), 1.2f);
             p.B("4,-50 12,-52 20,-48", Hex("#3a3a60"), 1.2f);
         });
@@ -137,7 +137,7 @@ public static class Office
         void Hair(Pen p)
         {
             p.Cut("-22,-20 -25,-38 -16,-54 0,-60 16,-58 27,-48 30,-38! 22,-44 14,-46 8,-42 2,-36! -2,-30 -8,-18! -14,-22 -18,-12!", hair,
-                () => p.B("-18,-42 -8,-52 8,-56", Hex("#565a86"), 2.4f));
+                () => p.B("-18,-42 -8,-52 8,-56", Heads.Sheen, 2.4f));
             // the pencil behind his ear
             p.At(-17, -29, -70, 1, 1, () =>
             {
@@ -250,11 +250,11 @@ public static class Office
         // parted at the side and drawn back smooth to a low knot at the nape, a streak of grey at the temple
         void Crown(Pen p)
         {
-            p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.4f);
+            p.B("-18,-38 -10,-50 4,-54", Heads.Sheen, 2.4f);
             p.B("10,-52 18,-48 25,-40", Hex("#a8a4b0"), 3.2f);
         }
         void Hair(Pen p) => p.Cuts(
-            ("-30,-20 -36,-30 -32,-40 -22,-42 -18,-30 -20,-18", hair, () => p.B("-30,-34 -26,-38 -22,-36", Hex("#565a86"), 1.6f)),
+            ("-30,-20 -36,-30 -32,-40 -22,-42 -18,-30 -20,-18", hair, () => p.B("-30,-34 -26,-38 -22,-36", Heads.Sheen, 1.6f)),
             ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-32! 20,-42 8,-46 -2,-42! -8,-32 -10,-20! -18,-14!", hair, () => Crown(p)));
         return new("shizuyo", 0.95f, "Shizuyo: a long moss-green skirt, a grey-green cardigan over a cream blouse, a cameo at the collar, her hair in a low knot.", k, face, hair, Hair)
         {

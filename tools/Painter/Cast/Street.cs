@@ -298,8 +298,8 @@ public static class Street
             },
         };
         void Hair(Pen p) => p.Cuts(
-            ("-30,-24 -32,-36 -24,-44 -14,-38 -16,-26 -24,-20", hair, () => p.B("-28,-34 -22,-40 -16,-36", Hex("#565a86"), 1.8f)),
-            ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-32! 22,-40 12,-46 2,-44! -4,-32 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#565a86"), 2.6f)));
+            ("-30,-24 -32,-36 -24,-44 -14,-38 -16,-26 -24,-20", hair, () => p.B("-28,-34 -22,-40 -16,-36", Heads.Sheen, 1.8f)),
+            ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-32! 22,-40 12,-46 2,-44! -4,-32 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Heads.Sheen, 2.6f)));
         return new("passer-by-woman", 0.93f, "A townswoman: a sage kimono with a dark red obi, a rose wool shawl round her shoulders, a covered basket.", k, face, hair, Hair)
         {
             Hands = Body.Hands(Basket, new(-24, -14, 26, 52), holdingFirst: true),
