@@ -53,7 +53,7 @@ public static class Edo
     {
         OnSkin = Heads.ShavedCrown,
         Hands = Body.Hands(Fan, new(-16, -14, 20, 52)),
-        Carries = [new("hip_front", null, new(-70, -36, 44, 30), Swords)],
+        Carries = [TwoSwords],
     };
 
     /// <summary>
@@ -92,7 +92,9 @@ public static class Edo
         p.Ln("M-4 -60L-2 -54M-1 -61L1 -55", Hex("#f3ecdc"), 1.3f);
     }
 
-    /// <summary>The long and the short sword through the sash, hilts forward.</summary>
+    /// <summary>The long and the short sword through the sash, hilts forward, as every man of rank of this age wears them.</summary>
+    public static Piece TwoSwords => new("hip_front", null, new(-70, -36, 44, 30), Swords);
+
     static void Swords(Pen p)
     {
         void Sword(float x, float y, float degrees, float length) => p.At(x, y, degrees, 1, 1, () =>
