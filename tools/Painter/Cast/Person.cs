@@ -3,17 +3,19 @@ using SkiaSharp;
 namespace Velmo.Painter.Cast;
 
 /// <summary>
-/// A grown-up of the town as the families dress them, written as the choices that make one person: the clothes, the
-/// face, the hair and the colour of the brows under it, the hands and what they carry, and the pieces that hang below.
+/// A grown-up as the painter dresses them, written as the choices that make one person: the clothes, the face, the
+/// hair and the colour of the brows under it, the hands and what they carry, and the pieces that hang below.
 /// <see cref="Outfit"/> cuts every costume in the same order (body, hands, what is carried, head, eyes, hair, what
-/// hangs) and paints the portrait from the same clothes, head and hair.
+/// hangs) and paints the portrait from the same clothes, head and hair. Hair cropped close enough to be shaded into
+/// the head (<see cref="OnSkin"/>) has no piece of its own. Another state of the same person (other clothes, the
+/// mask on) is this record <c>with</c> what changes and a name of its own.
 /// </summary>
 public sealed record Person(string Name, float Scale, string Comment, Clothes Clothes, Face Face, SKColor Brow, Action<Pen>? Hair)
 {
     /// <summary>The face's skin when it is not the common one: old, weathered, ruddy.</summary>
     public SKColor? Skin { get; init; }
 
-    /// <summary>What is shaded into the skin itself: a shaved crown.</summary>
+    /// <summary>What is shaded into the skin itself: a shaved crown, hair cropped to the skull.</summary>
     public Action<Pen>? OnSkin { get; init; }
 
     /// <summary>What is drawn over the face: glasses, a moustache, stubble.</summary>
@@ -27,10 +29,10 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
 
     public IEnumerable<Piece> Hands { get; init; } = Body.Hands();
 
-    /// <summary>What is carried on the prop bone, and anything thrust through the sash.</summary>
+    /// <summary>What is carried on the prop and lantern bones, and anything worn through the sash.</summary>
     public IEnumerable<Piece> Carries { get; init; } = [];
 
-    /// <summary>What hangs from the hips or the head: coat tails, an apron, a tail of hair.</summary>
+    /// <summary>What hangs from the hips, the head or the back: coat tails, an apron, a tail of hair, a mask, a hat.</summary>
     public IEnumerable<Piece> Hangs { get; init; } = [];
 
     /// <summary>What shows behind the head in the portrait (a tail of hair).</summary>
