@@ -46,6 +46,18 @@ public class CastTests
         }
     }
 
+    [Theory]
+    [MemberData(nameof(Costumes))]
+    public void The_committed_costume_is_the_one_the_painter_cuts_from_the_code(string name)
+    {
+        // A piece added in the code but not repainted would be missing from the game, and the atlas laid out anew.
+        var outfit = Wardrobe.Named(name);
+        var (_, _, packed, bitmaps) = Atlas.Lay(outfit);
+        foreach (var b in bitmaps) b.Dispose();
+        var committed = File.ReadAllText(Path.Combine(Root, "content", "cast", "costumes", name + ".yaml"));
+        Assert.True(Atlas.CostumeYaml(outfit, packed) == committed, $"{name} has changed in the code since it was painted: repaint it with `cast {name}`");
+    }
+
     [Fact]
     public void PackedPiecesStayInsideAndApart()
     {

@@ -81,21 +81,30 @@ public static class Atlas
         return (width, y + shelf + Padding, rects.ToList());
     }
 
-    public static Result Paint(string root, Outfit outfit)
+    /// <summary>
+    /// Paints the pieces a costume draws and packs them: the atlas's size, where each piece lies in it with its pivot,
+    /// and each piece's bitmap in the same order (the caller disposes them).
+    /// </summary>
+    public static (int Width, int Height, List<Packed> Packed, SKBitmap[] Bitmaps) Lay(Outfit outfit)
     {
         var drawn = outfit.Pieces.Where(p => p.Paint is not null).ToList();
         var bitmaps = new SKBitmap[drawn.Count];
         var pivots = new SKPointI[drawn.Count];
         Parallel.For(0, drawn.Count, i => bitmaps[i] = Render(drawn[i], outfit.Ghost, out pivots[i]));
         var (width, height, rects) = Pack(bitmaps.Select(b => new SKSizeI(b.Width, b.Height)).ToList());
+        return (width, height, drawn.Select((p, i) => new Packed(p, rects[i], pivots[i])).ToList(), bitmaps);
+    }
+
+    public static Result Paint(string root, Outfit outfit)
+    {
+        var (width, height, packed, bitmaps) = Lay(outfit);
         using var atlas = new SKBitmap(new SKImageInfo(width, height, SKColorType.Rgba8888, SKAlphaType.Premul));
         using (var canvas = new SKCanvas(atlas))
         {
             canvas.Clear(SKColors.Transparent);
-            for (int i = 0; i < drawn.Count; i++) canvas.DrawBitmap(bitmaps[i], rects[i].Left, rects[i].Top);
+            for (int i = 0; i < bitmaps.Length; i++) canvas.DrawBitmap(bitmaps[i], packed[i].Rect.Left, packed[i].Rect.Top);
         }
         foreach (var b in bitmaps) b.Dispose();
-        var packed = drawn.Select((p, i) => new Packed(p, rects[i], pivots[i])).ToList();
 
         using var pixmap = atlas.PeekPixels();
         using var data = pixmap.Encode(new SKWebpEncoderOptions(SKWebpEncoderCompression.Lossy, 92)) ?? throw new InvalidOperationException($"WebP encoding failed for {outfit.Name}");

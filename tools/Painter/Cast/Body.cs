@@ -34,10 +34,21 @@ public sealed record Clothes(SKColor Top, SKColor TopShade, SKColor Lower, SKCol
 
     /// <summary>The kimono's hem lining, seen where the skirt parts in a stride.</summary>
     public SKColor? Lining { get; init; }
-    public SKColor Sock { get; init; } = Hex("#fbf4e4");
-    public SKColor? Strap { get; init; } = Hex("#d4402f");
-    public SKColor Sole { get; init; } = Hex("#a98a55");
+    public Footwear Feet { get; init; } = Footwear.Sandals(Hex("#d4402f"));
     public SKColor Legging { get; init; } = Hex("#e6dfd0");
+}
+
+/// <summary>
+/// What is on the feet: straw sandals, their thong over a white sock or a dark one or the bare foot, or a pair of
+/// Western shoes in one leather.
+/// </summary>
+public sealed record Footwear(SKColor Sock, SKColor? Strap, SKColor Sole)
+{
+    public static Footwear Sandals(SKColor strap, SKColor? sock = null, SKColor? sole = null) =>
+        new(sock ?? Hex("#fbf4e4"), strap, sole ?? Hex("#a98a55"));
+
+    /// <summary>Shoes: no thong, a black heel and sole, and the toe catching the light.</summary>
+    public static Footwear Shoes(SKColor leather) => new(leather, null, Hex("#17131c"));
 }
 
 /// <summary>
@@ -322,18 +333,12 @@ public static class Body
     /// <summary>A foot from the ankle: sandal with a strap over a sock, or a shoe when there is no strap. The sole is 0.14 below.</summary>
     static void Foot(Pen p, Clothes k)
     {
-        p.Cut("-6,-14! 6,-14! 7,-2 16,4 25,6.5 27.5,12.5! -8.5,12.5! -8.5,5 -6,-2", k.Sock, null, () =>
+        var feet = k.Feet;
+        p.Cut("-6,-14! 6,-14! 7,-2 16,4 25,6.5 27.5,12.5! -8.5,12.5! -8.5,5 -6,-2", feet.Sock, null, () =>
         {
-            if (k.Strap is { } strap)
-            {
-                p.F("-9,10! 27,10! 28,13! -9,13!", k.Sole);
-                p.B("19,10 13,3 3,10", strap, 2.6f, 2);
-            }
-            else
-            {
-                p.F("-9,10! 27,10! 28,13! -9,13!", Hex("#17131c"));
-                p.B("3,1 9,3 15,4", Mix(k.Sock, SKColors.White, 0.3f), 1.4f);
-            }
+            p.F("-9,10! 27,10! 28,13! -9,13!", feet.Sole);
+            if (feet.Strap is { } strap) p.B("19,10 13,3 3,10", strap, 2.6f, 2);
+            else p.B("3,1 9,3 15,4", Mix(feet.Sock, SKColors.White, 0.3f), 1.4f);
         });
     }
 

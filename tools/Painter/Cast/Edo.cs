@@ -10,7 +10,7 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Edo
 {
-    public static IEnumerable<Outfit> All() => [Tono, .. Guards.All()];
+    public static IEnumerable<Outfit> All() => Person.Dress([Lord, .. Guards.People()]);
 
     static readonly SKColor Kamishimo = Hex("#34445e"), KamishimoShade = Hex("#243048"), Kimono = Hex("#cdc2b4"), KimonoShade = Hex("#a89c90");
     static readonly SKColor Crest = Hex("#f3ecdc"), Lacquer = Hex("#241c22"), Hilt = Hex("#e6dcc4"), Gilt = Hex("#d7ac52");
@@ -20,8 +20,7 @@ public static class Edo
         Girth = 2,
         Collar = Hex("#f6f2ea"),
         Fold = Hex("#7a6e64"),
-        Sock = Hex("#fbf8f2"),
-        Strap = Hex("#3a2a2a"),
+        Feet = Footwear.Sandals(Hex("#3a2a2a"), sock: Hex("#fbf8f2")),
         TorsoInside = p =>
         {
             // the kimono under the vest, then the vest itself, narrowing from the shoulders to the waist
@@ -29,9 +28,8 @@ public static class Edo
             p.F("10,-84! 30,-84! 30,20! 8,20! 12,-20 14,-60", Kamishimo);
             p.B("-10,-80 -4,-40 -4,10", KamishimoShade, 1.6f);
             p.B("12,-78 10,-40 10,10", KamishimoShade, 1.4f);
-            Mon(p, 18, -62, 4.2f);
-            p.F("-30,-27! 30,-25! 30,20! -30,20!", Kamishimo);
-            p.B("-18,-22 0,-21 20,-20", Hex("#4e6080"), 1.2f);
+            Mon(p, 18, -62, 4.2f, Crest);
+            Garments.HakamaWaist(p, Kamishimo, Hex("#4e6080"));
         },
         // the winged shoulders stand out stiffly before and behind the neck
         TorsoOver = p =>
@@ -41,25 +39,22 @@ public static class Edo
         },
     };
 
-    /// <summary>The crest: three oak leaves in a ring, in the vest's own white.</summary>
-    static void Mon(Pen p, float x, float y, float r) => p.At(x, y, () =>
+    /// <summary>The lord's crest, three oak leaves in a ring of radius r: white on his vest, gold on his men's lacquer.</summary>
+    public static void Mon(Pen p, float x, float y, float r, SKColor colour) => p.At(x, y, () =>
     {
-        p.Ln($"M{Heads.F(r)} 0A{Heads.F(r)} {Heads.F(r)} 0 1 1 {Heads.F(-r)} 0A{Heads.F(r)} {Heads.F(r)} 0 1 1 {Heads.F(r)} 0", Crest, 0.9f);
+        p.Ln($"M{Heads.F(r)} 0A{Heads.F(r)} {Heads.F(r)} 0 1 1 {Heads.F(-r)} 0A{Heads.F(r)} {Heads.F(r)} 0 1 1 {Heads.F(r)} 0", colour, 0.9f);
         foreach (var a in new[] { 0f, 120, 240 })
-            p.At(0, 0, a, 1, 1, () => p.F($"0,0.4! {Heads.F(-r * 0.28f)},{Heads.F(-r * 0.5f)} 0,{Heads.F(-r * 0.82f)}! {Heads.F(r * 0.28f)},{Heads.F(-r * 0.5f)}", Crest));
+            p.At(0, 0, a, 1, 1, () => p.F($"0,0.4! {Heads.F(-r * 0.28f)},{Heads.F(-r * 0.5f)} 0,{Heads.F(-r * 0.82f)}! {Heads.F(r * 0.28f)},{Heads.F(-r * 0.5f)}", colour));
     });
 
-    public static Outfit Tono => new("tono", "adult", 1.02f,
+    static Person Lord => new("tono", 1.02f,
         "Lord Chiyomaru, Tono: winged shoulders and hakama of one blue over a pale kimono, the crest on the chest, a topknot, two swords.",
-        [
-            .. Body.Cut(Clothes),
-            .. Body.Hands(Fan, new(-16, -14, 20, 52)),
-            new("hip_front", null, new(-70, -36, 44, 30), Swords),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.Acting(Features, Brow),
-            new("hair", null, new(-40, -80, 42, 16), Topknot),
-        ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Brow, Topknot));
+        Clothes, Features, Hex("#1c1822"), LordsHair)
+    {
+        OnSkin = Heads.ShavedCrown,
+        Hands = Body.Hands(Fan, new(-16, -14, 20, 52)),
+        Carries = [TwoSwords],
+    };
 
     /// <summary>
     /// A lord used to being obeyed: a square jaw, sharp eyes that lift at the corners under straight brows slanting up
@@ -80,22 +75,26 @@ public static class Edo
         Marks = p => p.B("7.2,-8.2 6.8,-5.6 7.6,-3.6", Heads.Crease, 0.9f, alpha: 0.5f),
     };
 
-    static readonly SKColor Brow = Hex("#1c1822");
-
-    static void Head(Pen p) => Heads.Head(p, Features, inside: q =>
-        // the shaved crown, a shade bluer where the hair was
-        q.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f));
-
-    /// <summary>The hair at the sides and back, drawn up into the topknot that lies forward along the shaved crown.</summary>
-    static void Topknot(Pen p)
+    /// <summary>
+    /// The hair of a man of this age: the sides and back drawn up into the topknot that lies forward along the shaved
+    /// crown (<see cref="Heads.ShavedCrown"/>), with their sheen where it is dressed with oil.
+    /// </summary>
+    public static void Topknot(Pen p, SKColor hair, SKColor? sheen = null)
     {
-        var hair = Hex("#1c1822");
-        p.Cut("-22,-18 -25,-36 -20,-50 -8,-56 -4,-46 -6,-32 -8,-22! -14,-16 -18,-10!", hair, () => p.B("-20,-38 -14,-48 -8,-50", Hex("#4a4a72"), 2));
-        p.Cut("-10,-54 -4,-60 8,-64 20,-63 22,-60 8,-58 -2,-52", hair, () => p.B("-4,-58 6,-61 18,-61", Hex("#4a4a72"), 1.2f));
+        p.Cut("-22,-18 -25,-36 -20,-50 -8,-56 -4,-46 -6,-32 -8,-22! -14,-16 -18,-10!", hair, sheen is { } a ? () => p.B("-20,-38 -14,-48 -8,-50", a, 2) : null);
+        p.Cut("-10,-54 -4,-60 8,-64 20,-63 22,-60 8,-58 -2,-52", hair, sheen is { } b ? () => p.B("-4,-58 6,-61 18,-61", b, 1.2f) : null);
+    }
+
+    /// <summary>His own, oiled, the knot tied with white cord.</summary>
+    static void LordsHair(Pen p)
+    {
+        Topknot(p, Hex("#1c1822"), Heads.JetSheen);
         p.Ln("M-4 -60L-2 -54M-1 -61L1 -55", Hex("#f3ecdc"), 1.3f);
     }
 
-    /// <summary>The long and the short sword through the sash, hilts forward.</summary>
+    /// <summary>The long and the short sword through the sash, hilts forward, as every man of rank of this age wears them.</summary>
+    public static Piece TwoSwords => new("hip_front", null, new(-70, -36, 44, 30), Swords);
+
     static void Swords(Pen p)
     {
         void Sword(float x, float y, float degrees, float length) => p.At(x, y, degrees, 1, 1, () =>

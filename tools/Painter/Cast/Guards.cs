@@ -15,7 +15,7 @@ public static class Guards
     /// <summary>The war hat's red-lacquered underside and its plaited chin cord.</summary>
     static readonly SKColor HatLining = Hex("#6e3a2c"), Cord = Hex("#d4c6a8");
 
-    public static IEnumerable<Outfit> All() => Person.Dress(Elder(), Young());
+    public static IEnumerable<Person> People() => [Elder(), Young()];
 
     /// <summary>One guard's armour: the colours of its lacquer and of the cords that lace its bands.</summary>
     sealed record Armour(SKColor Lacquer, SKColor Shade, SKColor Lacing);
@@ -26,8 +26,7 @@ public static class Guards
             Girth = 3,
             Collar = Hex("#e8dcc0"),
             Fold = Mix(hakamaShade, Black, 0.3f),
-            Sock = Hex("#e6dfd0"),
-            Strap = Hex("#8a6a3a"),
+            Feet = Footwear.Sandals(Hex("#8a6a3a"), sock: Hex("#e6dfd0")),
             Legging = Hex("#d8cdb8"),
             TorsoOver = p => Breastplate(p, a),
             // a small plate of the same lacquer over the top of each arm
@@ -49,19 +48,11 @@ public static class Guards
             for (var x = -19f; x <= 24; x += 8.5f)
                 p.Ln($"M{Heads.F(x)} -78V-9", a.Lacing, 0.8f);
             p.B("-22,-78 2,-81 25,-78", Mix(a.Lacquer, SKColors.White, 0.35f), 1.6f);
-            Mon(p, 8, -60, 4.6f);
+            Edo.Mon(p, 8, -60, 4.6f, Brass);
         });
         // the cords over the shoulders that hold it up
         p.Ln("M-20 -80L-16 -90M20 -80L16 -90", a.Lacing, 2.2f);
     }
-
-    /// <summary>The lord's crest, three oak leaves in a ring, in gold on the lacquer.</summary>
-    static void Mon(Pen p, float x, float y, float r) => p.At(x, y, () =>
-    {
-        p.Ln($"M{Heads.F(r)} 0A{Heads.F(r)} {Heads.F(r)} 0 1 1 {Heads.F(-r)} 0A{Heads.F(r)} {Heads.F(r)} 0 1 1 {Heads.F(r)} 0", Brass, 0.9f);
-        foreach (var t in new[] { 0f, 120, 240 })
-            p.At(0, 0, t, 1, 1, () => p.F($"0,0.4! {Heads.F(-r * 0.28f)},{Heads.F(-r * 0.5f)} 0,{Heads.F(-r * 0.82f)}! {Heads.F(r * 0.28f)},{Heads.F(-r * 0.5f)}", Brass));
-    });
 
     /// <summary>The plates that hang from the breastplate over the hips, three laced rows, on the skirt bones.</summary>
     static Action<Pen> Tassets(Armour a) => p =>
@@ -138,7 +129,7 @@ public static class Guards
                 p.F("-48,-33.4! -41,-34.6 -21,-37.6 2,-38.6 24,-37.6 44,-34.8 52,-34.4! 44,-32.4 24,-34.6 2,-35.4 -21,-34.6 -41,-32.2", HatLining);
                 p.B("-40,-35 -20,-38 2,-39 24,-38 44,-35.2", Mix(armour.Lacquer, SKColors.White, 0.2f), 0.8f);
                 p.B("-34,-39 -18,-46 -6,-55", Mix(armour.Lacquer, SKColors.White, 0.3f), 1.6f);
-                Mon(p, 4, -46, 5.2f);
+                Edo.Mon(p, 4, -46, 5.2f, Brass);
             });
             p.O("0,-61.5 0.2,-65 2,-66.6 3.8,-65 4,-61.5", Brass, 0.7f);
             // the chin cord, from inside the brim down in front of the ear and tied under the chin
@@ -153,7 +144,6 @@ public static class Guards
         {
             Skin = Hex("#ecc8a8"),
             OverFace = Beard,
-            HairBox = new(-52, -72, 56, 16),
             Hands = Body.Hands(Spear, SpearBox, holdingFirst: true),
             Hangs = Body.Skirts(Tassets(armour)),
         };
@@ -185,17 +175,14 @@ public static class Guards
         void Hair(Pen p)
         {
             // shaved crown, hair at the sides and back drawn up into the topknot, the headband tied round over it
-            p.Cut("-22,-18 -25,-36 -20,-50 -8,-56 -4,-46 -6,-32 -8,-22! -14,-16 -18,-10!", hair);
-            p.Cut("-10,-54 -4,-60 8,-64 20,-63 22,-60 8,-58 -2,-52", hair);
+            Edo.Topknot(p, hair);
             p.Cut("-26,-38 -12,-46 6,-48 22,-44 28,-38 27,-33 20,-38 6,-42 -12,-40 -25,-32", Hex("#f3ecdc"), () => p.B("-20,-38 2,-44 24,-38", Hex("#c9c0ae"), 1.2f));
             p.O("-26,-37! -38,-42 -38,-36 -26,-33!", Hex("#f3ecdc"), 1);
             p.O("-25,-34! -34,-26 -30,-23 -24,-31!", Hex("#f3ecdc"), 1);
         }
         return new Person("edo-guard-young", 0.99f, "The younger gate guard: a brown breastplate laced in slate over an olive kimono, a white headband round his topknot, a spear.", k, face, hair, Hair)
         {
-            // the shaved crown, a shade bluer where the hair was
-            OnSkin = q => q.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f),
-            HairBox = new(-44, -72, 42, 16),
+            OnSkin = Heads.ShavedCrown,
             Hands = Body.Hands(Spear, SpearBox, holdingFirst: true),
             Hangs = Body.Skirts(Tassets(armour)),
         };

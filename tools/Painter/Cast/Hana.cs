@@ -12,13 +12,7 @@ public static class Hana
     {
         Collar = Red,
         SleeveTrim = Red,
-        TorsoInside = p =>
-        {
-            // the hakama rises over the kimono at the waist
-            p.F("-30,-27! 30,-25! 30,20! -30,20!", Red);
-            p.F("-30,-27! 30,-25! 30,-16! -30,-18!", RedShade);
-            p.B("-18,-22 0,-21 20,-20", Hex("#f07a5c"), 1.2f);
-        },
+        TorsoInside = p => Garments.HakamaWaist(p, Red, Hex("#f07a5c"), band: RedShade),
         TorsoOver = p => p.At(0, 13, () =>
         {
             p.O("14,-33! 5,-40 2,-34 7,-31", Red, 0.8f);
@@ -29,28 +23,26 @@ public static class Hana
         }),
     };
 
-    public static Outfit Outfit => new("hana", "adult", 0.93f,
+    /// <summary>Hana as she is dressed from the first night; another state of hers is this one <c>with</c> what changes.</summary>
+    public static Person Person => new("hana", 0.93f,
         "Hana: white kimono top with red ties, red hakama, ponytail, the fox mask worn on the side of her head.",
+        Clothes, Face.Girl, Heads.HairInk, Hair)
+    {
+        Carries = [.. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate)), .. Carried.Lanterns()],
+        Hangs =
         [
-            .. Body.Cut(Clothes),
-            .. Body.Hands(),
-            .. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate)),
-            .. Carried.Lanterns(),
-            new("head", null, Heads.HeadBox, p => Heads.Head(p, Face.Girl)),
-            .. Heads.Acting(Face.Girl, Heads.HairInk),
-            new("hair", null, new(-36, -72, 42, 16), Hair),
             new("ponytail", null, new(-26, -18, 22, 98), Ponytail),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "none", Heads.MaskBox, null),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl), Face.Girl, Heads.HairInk, Hair,
-            p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOff(p)), Ponytail))
-    {
+        Behind = Ponytail,
+        Over = p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOff(p)),
         // from the clearing on she speaks from behind the fox's face
-        Faces = [("hana-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), p => Heads.Head(p, Face.Girl), Face.Girl, Heads.HairInk, Hair,
-            p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p)), Ponytail))],
+        Faces = [("hana-masked", p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p)))],
     };
+
+    public static Outfit Outfit => Person.Outfit;
 
     static readonly SKRect PlateBox = new(-8, -40, 34, 40);
 
@@ -72,14 +64,14 @@ public static class Hana
     public static void Hair(Pen p) =>
         p.Cut("-24,-22 -23,-44 -10,-57 6,-59 22,-52 29.5,-39 29,-27! 26,-33! 21,-32! 19,-40! 17,-32! 9,-32.5! 7,-40! 5,-32.5! -3,-32! -3,-16 -1,2! -8,1! -10,-10! -17,-8", Heads.HairInk, () =>
         {
-            p.B("-19,-36 -13,-47 -3,-53", Hex("#565a86"), 3);
+            p.B("-19,-36 -13,-47 -3,-53", Heads.Sheen, 3);
             p.B("-7,-34 -7,-20 -5,-4", Hex("#45466c"), 1.2f);
         }, () => p.B("-22,-33 -10,-45 4,-52", Red, 2, 2));
 
     /// <summary>The ponytail hangs from its tie behind the head and streams back when she runs.</summary>
     public static void Ponytail(Pen p) =>
         p.Cut("2,-8 8,4 3,20! 5,42 0,66 -9,84! -7,68! -14,76! -12,48 -6,20! -9,4", Heads.HairInk,
-            () => p.B("-2,28 -3,48 -6,68", Hex("#565a86"), 1.8f),
+            () => p.B("-2,28 -3,48 -6,68", Heads.Sheen, 1.8f),
             () =>
             {
                 p.O("-7,14! 4,14! 4,24! -7,24!", White, 0.7f);

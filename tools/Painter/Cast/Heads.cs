@@ -91,6 +91,9 @@ public sealed record Face
 public static class Heads
 {
     public static readonly SKColor Skin = Hex("#f6d9bd"), SkinShade = Hex("#dfae94"), HairInk = Hex("#201b2e");
+
+    /// <summary>The light along black hair: on <see cref="HairInk"/>, and on the bluer, deeper blacks (<see cref="JetSheen"/>).</summary>
+    public static readonly SKColor Sheen = Hex("#565a86"), JetSheen = Hex("#4a4a72");
     public static readonly SKColor MaskWhite = Hex("#fdf6e6"), MaskRed = Hex("#d8402f");
 
     /// <summary>The colour of the lines age and weather draw on a face, laid on thin and half clear.</summary>
@@ -106,6 +109,12 @@ public static class Heads
     public const float MaskX = 2.7f, MaskY = -45;
 
     public static readonly SKRect HeadBox = new(-36, -72, 42, 16);
+
+    /// <summary>
+    /// Where hair may paint, in the head's points: room for a bun, a tail tied high, a hat's brim, a pin through the
+    /// hair, locks down to the jaw. Each piece is trimmed to what it paints, so the room costs nothing in the atlas.
+    /// </summary>
+    public static readonly SKRect HairBox = new(-56, -96, 56, 24);
     public static readonly SKRect EyesBox = new(-22, -16, 28, 14);
     public static readonly SKRect MouthBox = new(-16, -12, 16, 14);
 
@@ -150,6 +159,13 @@ public static class Heads
         using var jaw = Pen.Shape(face.Outline);
         Brushes.Layers.Clipped(p.C, jaw, beard);
     }
+
+    /// <summary>A few days' stubble along the jaw, from under the ear to the point of the chin.</summary>
+    public static void Stubble(Pen p, Face face, SKColor colour) =>
+        OnJaw(p, face, () => p.F("-8,-12 -4,-7 4,-2 12,0 20,-3 24,-8! 34,-8! 34,14! -20,14!", colour, 0.5f));
+
+    /// <summary>The crown shaved for a topknot, a shade bluer where the hair was; laid into the skin.</summary>
+    public static void ShavedCrown(Pen p) => p.F("-2,-44 6,-56 20,-52 26,-44! 14,-42 4,-40", Hex("#d8c0b0"), 0.5f);
 
     /// <summary>Each eye's middle, half-width and side: the near eye (+1) and the far one across the nose (-1).</summary>
     static (float X, float W, float M)[] Eye(Face face) => [(5f, 5.6f * face.EyeWidth, 1f), (21f, 3.6f * face.EyeWidth, -1f)];

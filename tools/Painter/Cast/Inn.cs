@@ -15,34 +15,23 @@ public static class Inn
     static Person Kaede()
     {
         SKColor russet = Hex("#b8583a"), shade = Hex("#874030"), gold = Hex("#f0b64c"), red = Hex("#e0573a"), vein = Hex("#7a3322");
-        void Leaves(Pen p, params (float x, float y, float r, float a, bool gilt)[] at)
-        {
-            foreach (var (x, y, r, a, gilt) in at) Motifs.Maple(p, x, y, r * 1.7f, a, gilt ? gold : red, vein);
-        }
         var k = new Clothes(russet, shade, russet, shade, Legs.Robe, Sleeves.Wide)
         {
-            Collar = Hex("#f3ecdc"),
             Fold = Hex("#5e2a22"),
             Lining = Hex("#f0c49a"),
-            Strap = Hex("#3e5a3a"),
-            Sole = Hex("#c8b090"),
-            TorsoInside = p =>
+            Feet = Footwear.Sandals(Hex("#3e5a3a"), sole: Hex("#c8b090")),
+            TorsoInside = p => Garments.Obi(p, Hex("#3e5a3a"), -36, russet, () =>
             {
-                Leaves(p, (-14, -64, 5, 20, true), (8, -46, 4.5f, -30, false), (-4, -78, 4, 60, false), (14, -74, 4, -10, true));
-                p.F("M-30 -36H30V-10H-30Z", Hex("#3e5a3a"));
-                p.F("M-30 -36H30V-32H-30Z", Hex("#2c4430"));
+                Garments.Band(p, Hex("#2c4430"), -36, -32);
                 p.Ln("M-30 -24H30", gold, 2);
-                p.F("M-30 -10H30V20H-30Z", russet);
-            },
-            Upper = p => Leaves(p, (-2, 30, 4.5f, 15, false), (4, 6, 4, -30, true)),
-            Fore = p => Leaves(p, (-14, 30, 5, -20, true), (0, 8, 4, 40, false), (-30, 48, 4.5f, 10, false)),
-            Skirt = (p, near) =>
-            {
-                if (near) Leaves(p, (-8, 16, 5, 10, true), (10, 46, 5.5f, -25, false), (-12, 72, 4.5f, 35, true), (14, 86, 4, 0, true), (-14, 44, 4, -50, false));
-                else Leaves(p, (6, 30, 5, 0, false), (-10, 64, 4.5f, -40, true), (10, 84, 4, 20, false));
-            },
-            Shin = p => Leaves(p, (4, 40, 4.5f, 20, false), (-8, 60, 4, -30, true)),
-        };
+            }),
+        }.Dyed<(float x, float y, float r, float a, bool gilt)>((p, l) => Motifs.Maple(p, l.x, l.y, l.r * 1.7f, l.a, l.gilt ? gold : red, vein), new(
+            Torso: [(-14, -64, 5, 20, true), (8, -46, 4.5f, -30, false), (-4, -78, 4, 60, false), (14, -74, 4, -10, true)],
+            Upper: [(-2, 30, 4.5f, 15, false), (4, 6, 4, -30, true)],
+            Fore: [(-14, 30, 5, -20, true), (0, 8, 4, 40, false), (-30, 48, 4.5f, 10, false)],
+            SkirtNear: [(-8, 16, 5, 10, true), (10, 46, 5.5f, -25, false), (-12, 72, 4.5f, 35, true), (14, 86, 4, 0, true), (-14, 44, 4, -50, false)],
+            SkirtFar: [(6, 30, 5, 0, false), (-10, 64, 4.5f, -40, true), (10, 84, 4, 20, false)],
+            Shin: [(4, 40, 4.5f, 20, false), (-8, 60, 4, -30, true)]));
         var hair = Heads.HairInk;
         // Quick to laugh and quicker to talk: round eyes under high brows, a button nose, a wide smile, rosy cheeks.
         var face = Face.Woman with
@@ -63,15 +52,14 @@ public static class Inn
         void Hair(Pen p)
         {
             p.Cuts(
-                ("-34,-38 -30,-52 -18,-54 -12,-42 -18,-28 -30,-26", hair, () => p.B("-30,-46 -24,-52 -16,-50", Hex("#565a86"), 2)),
-                ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-31! 22,-37 14,-42 6,-44! 2,-36 -4,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#565a86"), 2.6f)));
+                ("-34,-38 -30,-52 -18,-54 -12,-42 -18,-28 -30,-26", hair, () => p.B("-30,-46 -24,-52 -16,-50", Heads.Sheen, 2)),
+                ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-31! 22,-37 14,-42 6,-44! 2,-36 -4,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Heads.Sheen, 2.6f)));
             // the lacquered comb across the top of the bun
             p.O("-36,-50! -30,-57 -19,-59 -12,-54! -14,-50 -26,-51", Hex("#c2403a"), 0.9f);
             p.Ln("M-33 -52l1.5 2M-29 -54l1.5 2.5M-25 -55l1 2.5M-21 -55l1 2.5M-17 -54l1 2", Hex("#7a2420"), 0.8f);
         }
         return new("kaede", 0.92f, "Kaede: a russet kimono scattered with maple leaves, a dark green obi, a round bun with a red comb.", k, face, hair, Hair)
         {
-            HairBox = new(-44, -72, 42, 16),
             Hands = Body.Hands(Purse(Hex("#3e5a3a"), gold), new(-16, -14, 18, 50)),
         };
     }
@@ -80,34 +68,25 @@ public static class Inn
     static Person Ayame()
     {
         SKColor indigo = Hex("#3e4680"), shade = Hex("#2c3260"), petal = Hex("#e4dcf6"), deep = Hex("#9a7ad8"), leaf = Hex("#6f9a58");
-        void Irises(Pen p, params (float x, float y, float r)[] at)
-        {
-            foreach (var (x, y, r) in at) Motifs.Iris(p, x, y, r, petal, deep, leaf);
-        }
         var k = new Clothes(indigo, shade, indigo, shade, Legs.Robe, Sleeves.Wide)
         {
             Collar = Hex("#f6f0fa"),
             Fold = Hex("#1e2248"),
             Lining = Hex("#c9b6ea"),
-            Strap = Hex("#e07a9a"),
-            Sole = Hex("#d8c8a8"),
-            TorsoInside = p =>
+            Feet = Footwear.Sandals(Hex("#e07a9a"), sole: Hex("#d8c8a8")),
+            // the obi's cord, knotted in front
+            TorsoInside = p => Garments.Obi(p, Hex("#e8d9a0"), -37, indigo, () =>
             {
-                Irises(p, (-12, -60, 5), (10, -46, 4));
-                p.F("M-30 -37H30V-10H-30Z", Hex("#e8d9a0"));
                 p.B("-30,-22 0,-23 30,-22", Hex("#e07a9a"), 2.4f);
                 p.E(14, -22.5f, 2.4f, 2, Hex("#e07a9a"));
-                p.F("M-30 -10H30V20H-30Z", indigo);
-            },
-            Upper = p => Irises(p, (0, 30, 4.5f)),
-            Fore = p => Irises(p, (-16, 34, 5), (2, 10, 4)),
-            Skirt = (p, near) =>
-            {
-                if (near) Irises(p, (-6, 14, 5.5f), (12, 52, 5), (-10, 76, 5));
-                else Irises(p, (6, 34, 5), (-8, 68, 4.5f));
-            },
-            Shin = p => Irises(p, (2, 40, 4.5f)),
-        };
+            }),
+        }.Dyed<(float x, float y, float r)>((p, i) => Motifs.Iris(p, i.x, i.y, i.r, petal, deep, leaf), new(
+            Torso: [(-12, -60, 5), (10, -46, 4)],
+            Upper: [(0, 30, 4.5f)],
+            Fore: [(-16, 34, 5), (2, 10, 4)],
+            SkirtNear: [(-6, 14, 5.5f), (12, 52, 5), (-10, 76, 5)],
+            SkirtFar: [(6, 34, 5), (-8, 68, 4.5f)],
+            Shin: [(2, 40, 4.5f)]));
         var hair = Hex("#1c1828");
         // The elegant one of the pair: long almond eyes with a flick of lashes, fine brows, a small full mouth and a
         // beauty spot under the far eye.
@@ -134,10 +113,10 @@ public static class Inn
         };
         // hair of the new fashion: parted on the side, waved, drawn down over the ears into a low knot at the nape
         void Hair(Pen p) => p.Cuts(
-            ("-30,-14 -34,-24 -26,-30 -16,-26 -16,-14 -22,-8", hair, () => p.B("-30,-22 -24,-27 -18,-22", Hex("#4a4a72"), 1.6f)),
+            ("-30,-14 -34,-24 -26,-30 -16,-26 -16,-14 -22,-8", hair, () => p.B("-30,-22 -24,-27 -18,-22", Heads.JetSheen, 1.6f)),
             ("-22,-10 -26,-30 -22,-48 -8,-58 8,-59 22,-53 29,-42 28.5,-32! 22,-38 16,-36 10,-40 4,-36! -2,-28 -2,-14 -8,-6! -16,-4", hair, () =>
             {
-                p.B("-16,-44 -6,-52 8,-54", Hex("#4a4a72"), 2.4f);
+                p.B("-16,-44 -6,-52 8,-54", Heads.JetSheen, 2.4f);
                 p.B("-20,-34 -12,-38 -6,-32 2,-36", Hex("#3a3a60"), 1.2f);
                 p.B("-20,-22 -14,-26 -8,-20 -4,-24", Hex("#3a3a60"), 1.2f);
                 p.B("6,-48 14,-50 22,-46", Hex("#3a3a60"), 1.1f);
@@ -152,7 +131,6 @@ public static class Inn
         }
         return new("ayame", 0.97f, "Ayame: an indigo kimono with white-and-violet irises, a pale yellow obi, waved hair drawn over the ears.", k, face, hair, Pin)
         {
-            HairBox = new(-44, -72, 42, 16),
             Hands = Body.Hands(Purse(Hex("#e8d9a0"), Hex("#e07a9a")), new(-16, -14, 18, 50)),
         };
     }
@@ -173,12 +151,11 @@ public static class Inn
             Girth = 1,
             Collar = band,
             Fold = Hex("#173a3c"),
-            Sock = Hex("#f3ecdc"),
-            Strap = Hex("#6a4c30"),
+            Feet = Footwear.Sandals(Hex("#6a4c30"), sock: Hex("#f3ecdc")),
             TorsoInside = p =>
             {
                 // a sash under the coat, and the collar band down its front marked with the inn's name in dashes of ink
-                p.F("M-30 -16H30V-9H-30Z", Hex("#1e1b24"));
+                Garments.Band(p, Hex("#1e1b24"), -16, -9);
                 p.F("4,-88! 14,-86! 14,10! 6,10!", band);
                 p.Ln("M10 -78v6M10 -66v6M10 -54v6M10 -42v6", Hex("#2e2a36"), 1.6f);
             },
@@ -222,7 +199,7 @@ public static class Inn
         return new("inn-worker", 0.98f, "The inn's man: a teal happi coat with a white collar band and the inn's pine crest, dark work trousers, white socks, his hair cropped close.", k, face, Hex("#2a2434"), Hair)
         {
             Hands = Body.Hands(Towel, new(-16, -14, 18, 46)),
-            Hangs = Body.Skirts(Townsfolk.Hem(teal, tealShade)),
+            Hangs = Garments.CoatTails(teal, tealShade),
         };
     }
 

@@ -13,8 +13,7 @@ public static class Kuyoin
     {
         Girth = 3,
         Fold = Hex("#161828"),
-        Sock = Hex("#e6dfd0"),
-        Strap = Hex("#6a4c30"),
+        Feet = Footwear.Sandals(Hex("#6a4c30"), sock: Hex("#e6dfd0")),
         TorsoInside = p =>
         {
             p.F("14,-90! 30,-84! 30,-48 8,-20 -24,0! -30,-30! -2,-52", Kesa);
@@ -22,33 +21,43 @@ public static class Kuyoin
             p.B("26,-66 10,-34 -22,-8", KesaLine, 1.4f);
             p.Ln("M8 -62L22 -50M-4 -49L8 -30M-16 -38L-5 -16", KesaLine, 1.2f);
             p.Ln("M19 -62A4 4 0 1 1 11 -62A4 4 0 1 1 19 -62", Hex("#f3ecdc"), 1.8f);
-            p.F("M-30 -10H30V-1H-30Z", Hex("#c9c2b4"));
+            Garments.Band(p, Hex("#c9c2b4"), -10, -1);
         },
     };
 
-    public static Outfit Outfit => new("kuyoin", "adult", 1.04f,
+    /// <summary>Kuyoin as he is dressed from the first night; another state of his is this one <c>with</c> what changes.</summary>
+    public static Person Person => new("kuyoin", 1.04f,
         "Kuyoin: dark indigo robe, ochre kesa over one shoulder, grey cropped hair, his sword at his side or in his hand.",
+        Clothes, Features, Hex("#4a4e62"), Hair: null)
+    {
+        // hair cropped close, grey over the crown and round the ear
+        OnSkin = q =>
+        {
+            q.F("-26,-12! -14,-17! -9,-28! -5,-25! -3,-34 2,-42! 14,-44 26,-41! 26,-62! -26,-62!", Hex("#98a0b4"));
+            q.B("-8,-49 3,-52 15,-49", Hex("#d5d9e2"), 2.6f);
+        },
+        Hands = Body.Hands(Blade, new(-16, -40, 48, 94)),
+        Carries =
         [
-            .. Body.Cut(Clothes),
             new("hip_front", "sheathed", SwordBox, p => Sword(p, true)),
             new("hip_front", "drawn", SwordBox, p => Sword(p, false)),
             new("hip_front", "none", SwordBox, null),
-            .. Body.Hands(Blade, new(-16, -40, 48, 94)),
             .. Body.Props(InHand),
             .. Carried.Lanterns(),
-            new("head", null, Heads.HeadBox, Head),
-            .. Heads.Acting(Features, Brow),
+        ],
+        Hangs =
+        [
             new("back", "on", new(-44, -60, 20, 100), Hat),
             new("back", "none", new(-44, -60, 20, 100), null),
             new("mask", "none", Heads.MaskBox, null),
             new("mask", "on", Heads.MaskBox, Heads.MaskOn),
             new("mask", "off", Heads.MaskBox, Heads.MaskOff),
         ],
-        Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Brow))
-    {
         // masked against the wolves, as he is from the clearing on
-        Faces = [("kuyoin-masked", Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Brow, over: p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p))))],
+        Faces = [("kuyoin-masked", p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p)))],
     };
+
+    public static Outfit Outfit => Person.Outfit;
 
     /// <summary>
     /// What his near fist can carry: the mask he keeps in the breast of his robe until the ghosts are near, his hat
@@ -75,15 +84,6 @@ public static class Kuyoin
         Mouth = "9.6,-6 13.4,-5.3 17,-5.9",
         LipWeight = 1.5f,
     };
-
-    static readonly SKColor Brow = Hex("#4a4e62");
-
-    static void Head(Pen p) => Heads.Head(p, Features, inside: q =>
-    {
-        // hair cropped close, grey over the crown and round the ear
-        q.F("-26,-12! -14,-17! -9,-28! -5,-25! -3,-34 2,-42! 14,-44 26,-41! 26,-62! -26,-62!", Hex("#98a0b4"));
-        q.B("-8,-49 3,-52 15,-49", Hex("#d5d9e2"), 2.6f);
-    });
 
     static readonly SKRect SwordBox = new(-62, -34, 40, 30);
 

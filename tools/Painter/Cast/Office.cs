@@ -21,8 +21,7 @@ public static class Office
         {
             Collar = blouse,
             Fold = Hex("#1c1c28"),
-            Sock = Hex("#2a2026"),
-            Strap = null,
+            Feet = Footwear.Shoes(Hex("#2a2026")),
             Legging = Hex("#dcbca6"),
             TorsoInside = p =>
             {
@@ -40,7 +39,7 @@ public static class Office
                 p.O("8,-86! 15,-92 17,-86 11,-83", bow, 0.7f);
                 p.E(8.5f, -85.5f, 2, 2, Hex("#9a2a2a"));
             },
-            Skirt = (p, near) => p.B("-8,10 -10,50 -12,92", Hex("#2a2a38"), 1.4f),
+            Skirt = Garments.SkirtSeam(suitShade),
         };
         var hair = Hex("#17131f");
         // Sharp: narrow eyes swept up at the corners, straight brows angled like a pen stroke, a pointed chin and a
@@ -65,7 +64,7 @@ public static class Office
         // a bob cut sharp at the jaw, parted on the side, the crown waved
         void Hair(Pen p) => p.Cut("-22,-2 -26,-24 -24,-44 -12,-57 6,-60 21,-54 29.5,-42 29,-31! 23,-38 16,-40 8,-38 2,-42! -2,-32 -4,-18 -2,-4! -12,0", hair, () =>
         {
-            p.B("-18,-42 -6,-52 10,-55", Hex("#4a4a72"), 2.4f);
+            p.B("-18,-42 -6,-52 10,-55", Heads.JetSheen, 2.4f);
             p.B("-16,-30 -10,-36 -4,-32", Hex("#3a3a60"), 1.2f);
             p.B("4,-50 12,-52 20,-48", Hex("#3a3a60"), 1.2f);
         });
@@ -109,8 +108,7 @@ public static class Office
         {
             Collar = Hex("#ffffff"),
             Fold = Hex("#a8a29a"),
-            Sock = Hex("#3a2a24"),
-            Strap = null,
+            Feet = Footwear.Shoes(Hex("#3a2a24")),
             TorsoInside = p =>
             {
                 // the knitted waistcoat over the shirt, open at the neck, its ribs and buttons
@@ -139,7 +137,7 @@ public static class Office
         void Hair(Pen p)
         {
             p.Cut("-22,-20 -25,-38 -16,-54 0,-60 16,-58 27,-48 30,-38! 22,-44 14,-46 8,-42 2,-36! -2,-30 -8,-18! -14,-22 -18,-12!", hair,
-                () => p.B("-18,-42 -8,-52 8,-56", Hex("#565a86"), 2.4f));
+                () => p.B("-18,-42 -8,-52 8,-56", Heads.Sheen, 2.4f));
             // the pencil behind his ear
             p.At(-17, -29, -70, 1, 1, () =>
             {
@@ -167,7 +165,6 @@ public static class Office
         return new("keiji", 0.99f, "Keiji: shirt-sleeves with black sleeve covers, a grey knitted waistcoat, square glasses, a pencil behind the ear.", k, face, hair, Hair)
         {
             OverFace = Glasses,
-            HairBox = new(-40, -72, 42, 16),
             Hands = Body.Hands(Book, new(-20, -14, 24, 44)),
             Carries = Body.Props(("books", new(2, -32, 42, 30), Books)),
         };
@@ -208,8 +205,7 @@ public static class Office
         {
             Collar = blouse,
             Fold = Hex("#4e5a4c"),
-            Sock = Hex("#3a3030"),
-            Strap = null,
+            Feet = Footwear.Shoes(Hex("#3a3030")),
             Legging = Hex("#d8bca6"),
             TorsoInside = p =>
             {
@@ -218,7 +214,7 @@ public static class Office
                 foreach (var y in new[] { -78f, -66, -54, -42 }) p.E(10.5f, y, 1.4f, 1.4f, Hex("#d8cdb8"));
                 p.B("-4,-90 2,-60 4,-30", Hex("#6a7466"), 2.2f);
                 p.B("16,-88 15,-60 14,-30", Hex("#6a7466"), 2.2f);
-                p.F("M-30 -30H30V-24H-30Z", Hex("#7a8476"));
+                Garments.Band(p, Hex("#7a8476"), -30, -24);
             },
             TorsoOver = p =>
             {
@@ -226,7 +222,7 @@ public static class Office
                 p.E(9, -86, 3.4f, 2.8f, Hex("#b08a50"));
                 p.E(9, -86, 2.4f, 1.9f, Hex("#e8d8c4"));
             },
-            Skirt = (p, near) => p.B("-8,10 -10,50 -12,92", skirtShade, 1.4f),
+            Skirt = Garments.SkirtSeam(skirtShade),
         };
         var hair = Hex("#2a2430");
         // Serene, and the eldest: a grown woman's long face, calm narrow eyes whose corners fall under brows lifted
@@ -254,15 +250,14 @@ public static class Office
         // parted at the side and drawn back smooth to a low knot at the nape, a streak of grey at the temple
         void Crown(Pen p)
         {
-            p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.4f);
+            p.B("-18,-38 -10,-50 4,-54", Heads.Sheen, 2.4f);
             p.B("10,-52 18,-48 25,-40", Hex("#a8a4b0"), 3.2f);
         }
         void Hair(Pen p) => p.Cuts(
-            ("-30,-20 -36,-30 -32,-40 -22,-42 -18,-30 -20,-18", hair, () => p.B("-30,-34 -26,-38 -22,-36", Hex("#565a86"), 1.6f)),
+            ("-30,-20 -36,-30 -32,-40 -22,-42 -18,-30 -20,-18", hair, () => p.B("-30,-34 -26,-38 -22,-36", Heads.Sheen, 1.6f)),
             ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-32! 20,-42 8,-46 -2,-42! -8,-32 -10,-20! -18,-14!", hair, () => Crown(p)));
         return new("shizuyo", 0.95f, "Shizuyo: a long moss-green skirt, a grey-green cardigan over a cream blouse, a cameo at the collar, her hair in a low knot.", k, face, hair, Hair)
         {
-            HairBox = new(-44, -72, 42, 16),
             Hands = [.. Body.Hands(Pencil, new(-16, -14, 20, 40)), Body.FarGrip(StandStem)],
             Carries = Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)),
         };

@@ -56,13 +56,11 @@ public static class Spies
             Collar = Hex("#f6efe6"),
             Fold = Hex("#5e2428"),
             Legging = Hex("#e8e0d4"),
-            Strap = Hex("#3c2c3e"),
+            Feet = Footwear.Sandals(Hex("#3c2c3e")),
             TorsoInside = p =>
             {
                 Arrows(p, new SKRect(-30, -96, 30, -24), shade);
-                // the hakama rises over the kimono at the waist
-                p.F("-30,-27! 30,-25! 30,20! -30,20!", hakama);
-                p.B("-18,-22 0,-21 20,-20", Hex("#5a4660"), 1.2f);
+                Garments.HakamaWaist(p, hakama, Hex("#5a4660"));
             },
             // the cord that ties the sleeves back, over the near shoulder and down across the back
             TorsoOver = p => p.B("13,-86 2,-64 -10,-44 -19,-30", cord, 3.2f, 2.6f),
@@ -74,16 +72,15 @@ public static class Spies
             var ink = Heads.HairInk;
             p.Cuts(
                 // the tail drawn up at the crown, arching back and falling behind the neck
-                ("-8,-58 -18,-70 -34,-72 -46,-62 -50,-44 -48,-24 -44,-6! -38,-18 -38,-34 -34,-48 -24,-56 -12,-52", ink, () => p.B("-40,-60 -46,-44 -44,-22", Hex("#565a86"), 2.4f)),
+                ("-8,-58 -18,-70 -34,-72 -46,-62 -50,-44 -48,-24 -44,-6! -38,-18 -38,-34 -34,-48 -24,-56 -12,-52", ink, () => p.B("-40,-60 -46,-44 -44,-22", Heads.Sheen, 2.4f)),
                 ("-24,-22 -23,-44 -10,-57 6,-59 22,-52 29.5,-39 29,-27! 25,-33! 20,-31! 17,-38! 13,-31! 7,-32! 3,-38! 0,-31! -3,-30 -3,-16 -1,2! -8,1! -10,-10! -17,-8", ink, () =>
-                    p.B("-19,-36 -13,-47 -3,-53", Hex("#565a86"), 3)));
+                    p.B("-19,-36 -13,-47 -3,-53", Heads.Sheen, 3)));
             // the tie at the root of the tail, and the headband over the fringe knotted at the back
             p.O("-14,-62! -6,-64 -4,-55! -12,-53!", cord, 0.8f);
             p.Cut("-22,-44 -8,-50 10,-51 29,-43! 29.5,-38! 10,-45 -8,-44 -21,-38!", band, () => p.B("-20,-41 4,-47 28,-40", bandShade, 1));
         }
         return new("akane", 0.9f, "Akane alive", k, Face.Girl, Heads.HairInk, Hair)
         {
-            HairBox = new(-56, -80, 42, 16),
             Hangs = [new("ponytail", null, new(-30, -30, 22, 80), Tails)],
             Behind = Tails,
         };
@@ -101,43 +98,30 @@ public static class Spies
     static Person AoiAlive()
     {
         SKColor sea = Hex("#3f7f86"), shade = Hex("#2c5e66"), leaf = Hex("#d8efe6"), vein = Hex("#2c5e66"), obi = Hex("#ece0b4");
-        void Crests(Pen p, params (float x, float y, float r)[] at)
-        {
-            foreach (var (x, y, r) in at) Hollyhock(p, x, y, r, leaf, vein);
-        }
         var k = new Clothes(sea, shade, sea, shade, Legs.Robe, Sleeves.Wide)
         {
             Collar = Hex("#f6f2ea"),
             Fold = Hex("#1e4248"),
             Lining = Hex("#e8d6b4"),
-            Strap = Hex("#c8a860"),
-            Sole = Hex("#d8c8a8"),
-            TorsoInside = p =>
-            {
-                Crests(p, (-12, -64, 6), (10, -50, 5));
-                p.F("M-30 -38H30V-10H-30Z", obi);
-                p.Ln("M-30 -24H30", Hex("#b89a58"), 2);
-                p.F("M-30 -10H30V20H-30Z", sea);
-            },
-            Upper = p => Crests(p, (0, 32, 5.5f)),
-            Fore = p => Crests(p, (-18, 34, 6), (4, 10, 5)),
-            Skirt = (p, near) =>
-            {
-                if (near) Crests(p, (-6, 18, 6.5f), (12, 56, 6), (-10, 80, 6));
-                else Crests(p, (6, 36, 6), (-8, 70, 5.5f));
-            },
-            Shin = p => Crests(p, (2, 42, 5.5f)),
-        };
+            Feet = Footwear.Sandals(Hex("#c8a860"), sole: Hex("#d8c8a8")),
+            TorsoInside = p => Garments.Obi(p, obi, -38, sea, () => p.Ln("M-30 -24H30", Hex("#b89a58"), 2)),
+        }.Dyed<(float x, float y, float r)>((p, c) => Hollyhock(p, c.x, c.y, c.r, leaf, vein), new(
+            Torso: [(-12, -64, 6), (10, -50, 5)],
+            Upper: [(0, 32, 5.5f)],
+            Fore: [(-18, 34, 6), (4, 10, 5)],
+            SkirtNear: [(-6, 18, 6.5f), (12, 56, 6), (-10, 80, 6)],
+            SkirtFar: [(6, 36, 6), (-8, 70, 5.5f)],
+            Shin: [(2, 42, 5.5f)]));
         var hair = Hex("#1c1a2a");
         // parted in the middle and drawn smooth over the crown, a lock framing the cheek down to the jaw
         void Hair(Pen p) => p.Cut("-26,-14 -26,-40 -14,-56 4,-60 20,-54 28.5,-42 28,-32! 20,-38 10,-43 2,-42! -2,-32 -4,-16 -2,0! -10,-2! -14,-8!", hair, () =>
         {
-            p.B("-18,-42 -8,-52 8,-56", Hex("#4a4a72"), 2.6f);
+            p.B("-18,-42 -8,-52 8,-56", Heads.JetSheen, 2.6f);
             p.B("-4,-36 -6,-20 -5,-4", Hex("#3a3a60"), 1.1f);
         });
         void Tail(Pen p) => p.Cut("-4,-14 6,-10 6,12 5,50 2,86 -2,108! -8,96! -12,108! -14,80 -14,40 -12,8", hair, () =>
         {
-            p.B("-2,10 -3,50 -6,92", Hex("#4a4a72"), 2);
+            p.B("-2,10 -3,50 -6,92", Heads.JetSheen, 2);
             // the folded paper that ties it at the nape
             p.O("-13,4! 6,4! 6,14! -13,14!", Hex("#f6f2ea"), 0.7f);
         });
@@ -158,15 +142,9 @@ public static class Spies
             Collar = Hex("#f6f0fa"),
             Fold = Hex("#241c44"),
             Lining = Hex("#c84a5a"),
-            Strap = Hex("#c84a5a"),
-            Sole = Hex("#d8c8a8"),
+            Feet = Footwear.Sandals(Hex("#c84a5a"), sole: Hex("#d8c8a8")),
             SleeveTrim = wave,
-            TorsoInside = p =>
-            {
-                p.F("M-30 -40H30V-8H-30Z", gold);
-                p.Ln("M-30 -30H30M-30 -18H30", Hex("#a88a44"), 1.4f);
-                p.F("M-30 -8H30V20H-30Z", violet);
-            },
+            TorsoInside = p => Garments.Obi(p, gold, -40, violet, () => p.Ln("M-30 -30H30M-30 -18H30", Hex("#a88a44"), 1.4f), bottom: -8),
             Fore = p => Waves(p, new SKRect(-40, 34, 14, 58), wave),
             Skirt = (p, near) => Waves(p, new SKRect(-30, near ? 62 : 66, 30, 96), wave),
             Shin = p => Waves(p, new SKRect(-22, 44, 22, 72), wave),
@@ -176,10 +154,10 @@ public static class Spies
         {
             p.Cuts(
                 // two loops dressed high over the crown, and the swell of hair behind
-                ("-20,-56 -30,-70 -24,-86 -8,-90 2,-80 -4,-64", hair, () => p.B("-24,-78 -18,-86 -8,-86", Hex("#4a4a72"), 2)),
-                ("-4,-58 0,-76 14,-82 24,-72 18,-58", hair, () => p.B("2,-72 10,-78 18,-74", Hex("#4a4a72"), 1.8f)),
-                ("-30,-20 -38,-36 -34,-52 -20,-54 -14,-40 -18,-24", hair, () => p.B("-34,-44 -28,-50 -20,-48", Hex("#4a4a72"), 1.8f)),
-                ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-31! 22,-37 14,-42 6,-44! 2,-36 -4,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#4a4a72"), 2.6f)));
+                ("-20,-56 -30,-70 -24,-86 -8,-90 2,-80 -4,-64", hair, () => p.B("-24,-78 -18,-86 -8,-86", Heads.JetSheen, 2)),
+                ("-4,-58 0,-76 14,-82 24,-72 18,-58", hair, () => p.B("2,-72 10,-78 18,-74", Heads.JetSheen, 1.8f)),
+                ("-30,-20 -38,-36 -34,-52 -20,-54 -14,-40 -18,-24", hair, () => p.B("-34,-44 -28,-50 -20,-48", Heads.JetSheen, 1.8f)),
+                ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-31! 22,-37 14,-42 6,-44! 2,-36 -4,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Heads.JetSheen, 2.6f)));
             // the long pins through the loops, a hanging ornament on the forward one, and a comb in front
             p.Ln("M-36 -62L16 -90", gold, 2);
             p.E(16, -90, 2.8f, 2.8f, gold);
@@ -192,7 +170,6 @@ public static class Spies
         }
         return new("shiyun", 0.96f, "Shiyun alive", k, Face.Woman, hair, Hair)
         {
-            HairBox = new(-50, -96, 40, 16),
             Carries = [new("hip_front", null, new(-40, -24, 20, 20), Dagger)],
         };
     }

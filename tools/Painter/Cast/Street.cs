@@ -25,8 +25,7 @@ public static class Street
             Collar = Hex("#1e1a24"),
             Fold = Hex("#3e2c20"),
             Lining = Hex("#9a4a4a"),
-            Strap = Hex("#3e3848"),
-            Sock = Hex("#f3ecdc"),
+            Feet = Footwear.Sandals(Hex("#3e3848"), sock: Hex("#f3ecdc")),
             TorsoInside = p =>
             {
                 Padded(p);
@@ -37,11 +36,7 @@ public static class Street
             Upper = Padded,
             Fore = Padded,
             // the coat's hem falls to the top of the thigh over the kimono
-            Skirt = (p, near) => p.Cut("-40,-30! 40,-30! 40,26 0,30 -40,26", coat, () =>
-            {
-                Padded(p);
-                p.F("-14,-30! -16,30! -40,30! -40,-30!", coatShade, 0.45f);
-            }),
+            Skirt = (p, near) => Garments.ShortCoat(p, coat, coatShade, 26, 0.45f, () => Padded(p)),
         };
         var grey = Hex("#b4b0ba");
         // Old and round and smiling: eyes narrowed to crescents, sparse brows set high, a broad nose, a thin mouth in
@@ -90,7 +85,6 @@ public static class Street
         return new("lottery-woman", 0.86f, "The lottery woman: small, old and round, grey bun, a checked padded coat over a dark kimono; her list of the numbers drawn, a coupon, a walking stick.", k, face, Hex("#6c6878"), Hair)
         {
             Skin = Hex("#f0d0b4"),
-            HairBox = new(-44, -72, 42, 16),
             Carries = Body.Props(("numbers", new(-8, -8, 36, 18), Numbers), ("coupon", Carried.Small, Carried.Coupon), ("stick", new(-10, -22, 10, 160), Stick)),
         };
     }
@@ -107,8 +101,7 @@ public static class Street
             Girth = 5,
             Collar = shirt,
             Fold = Hex("#4a485a"),
-            Sock = Hex("#2a2430"),
-            Strap = Hex("#6a4c30"),
+            Feet = Footwear.Sandals(Hex("#6a4c30"), sock: Hex("#2a2430")),
             TorsoInside = p =>
             {
                 Motifs.Stripes(p, new SKRect(-60, -110, 60, 20), 6, stripe.A(0.3f), 1);
@@ -116,7 +109,7 @@ public static class Street
                 p.F("-2,-70! 22,-70 26,-40 25,20! -6,20! -8,-40", apron);
                 p.F("-8,-40! -6,20! -2,20! -2,-40!", apronShade, 0.6f);
                 p.B("0,-70 -8,-84 -14,-88", apron, 3);
-                p.F("M-30 -16H30V-11H-30Z", apron);
+                Garments.Band(p, apron, -16, -11);
                 p.B("-10,-6 -12,0 -14,-8", Hex("#4a3e36"), 1.2f);
             },
             Upper = p => Motifs.Stripes(p, new SKRect(-30, -20, 30, 70), 6, stripe.A(0.3f), 1),
@@ -176,7 +169,6 @@ public static class Street
         {
             Skin = Hex("#f0c8a8"),
             OverFace = Moustache,
-            HairBox = new(-36, -76, 42, 16),
             Carries = Body.Props(("meat", Carried.Long, Carried.Meat)),
             Hangs = [new("skirt_near", null, new(-34, -26, 36, 100), Apron)],
         };
@@ -191,16 +183,14 @@ public static class Street
             Collar = Hex("#c9c2b4"),
             Fold = Hex("#101016"),
             Lining = Hex("#a8a0a8"),
-            Strap = Hex("#2a2430"),
-            Sock = Hex("#f3ecdc"),
+            Feet = Footwear.Sandals(Hex("#2a2430"), sock: Hex("#f3ecdc")),
             TorsoInside = p =>
             {
                 // the kimono between the haori's fronts, and the haori's cords
                 p.F("-2,-88! 10,-86! 10,10! 0,10!", kimono);
-                p.B("2,-52 8,-49 14,-52", Hex("#e8e0d0"), 1.8f);
-                p.E(8, -48, 2.2f, 2.2f, Hex("#e8e0d0"));
+                Garments.HaoriCords(p, Hex("#e8e0d0"), 8, 1.8f, 2.2f);
             },
-            Skirt = (p, near) => p.Cut("-40,-30! 40,-30! 40,32 0,36 -40,32", haori, () => p.F("-14,-30! -16,36! -40,36! -40,-30!", haoriShade, 0.5f)),
+            Skirt = (p, near) => Garments.ShortCoat(p, haori, haoriShade, 32, 0.5f),
         };
         // gone grey under the cap
         var hair = Hex("#6e6c78");
@@ -239,7 +229,6 @@ public static class Street
         };
         return new("passer-by-man", 1f, "A townsman: a grey kimono under a black haori, a tweed cap, a parcel tied up in a cloth.", k, face, hair, Cap)
         {
-            HairBox = new(-36, -72, 50, 16),
             Hands = Body.Hands(Bundle, new(-20, -14, 22, 50), holdingFirst: true),
         };
     }
@@ -261,13 +250,12 @@ public static class Street
         SKColor sage = Hex("#6e7e62"), sageShade = Hex("#4e5c46"), shawl = Hex("#d4a8a8"), shawlShade = Hex("#b08484");
         var k = new Clothes(sage, sageShade, sage, sageShade, Legs.Robe, Sleeves.Wide)
         {
-            Collar = Hex("#f3ecdc"),
             Fold = Hex("#34402e"),
             Lining = Hex("#e8c8a0"),
-            Strap = Hex("#8a3a34"),
+            Feet = Footwear.Sandals(Hex("#8a3a34")),
             TorsoInside = p =>
             {
-                p.F("M-30 -36H30V-12H-30Z", Hex("#8a3a34"));
+                Garments.Band(p, Hex("#8a3a34"), -36, -12);
                 p.Ln("M-30 -24H30", Hex("#e0b060"), 1.6f);
             },
             // the shawl over the shoulders, its corner hanging down her back, fringed along the edge
@@ -310,11 +298,10 @@ public static class Street
             },
         };
         void Hair(Pen p) => p.Cuts(
-            ("-30,-24 -32,-36 -24,-44 -14,-38 -16,-26 -24,-20", hair, () => p.B("-28,-34 -22,-40 -16,-36", Hex("#565a86"), 1.8f)),
-            ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-32! 22,-40 12,-46 2,-44! -4,-32 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#565a86"), 2.6f)));
+            ("-30,-24 -32,-36 -24,-44 -14,-38 -16,-26 -24,-20", hair, () => p.B("-28,-34 -22,-40 -16,-36", Heads.Sheen, 1.8f)),
+            ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-32! 22,-40 12,-46 2,-44! -4,-32 -10,-18! -18,-12!", hair, () => p.B("-18,-40 -8,-52 6,-55", Heads.Sheen, 2.6f)));
         return new("passer-by-woman", 0.93f, "A townswoman: a sage kimono with a dark red obi, a rose wool shawl round her shoulders, a covered basket.", k, face, hair, Hair)
         {
-            HairBox = new(-44, -72, 42, 16),
             Hands = Body.Hands(Basket, new(-24, -14, 26, 52), holdingFirst: true),
         };
     }

@@ -20,19 +20,18 @@ public static class Temple
             Girth = 1,
             Collar = Hex("#d8ccb4"),
             Fold = Hex("#34251a"),
-            Sock = Hex("#e8e0cc"),
-            Strap = Hex("#8a6a40"),
+            Feet = Footwear.Sandals(Hex("#8a6a40"), sock: Hex("#e8e0cc")),
             TorsoInside = p =>
             {
                 // the jacket's crossed fronts, left over right, and the cord tied at the waist
                 p.B("-6,-90 4,-62 14,-40", Hex("#4e3826"), 1.6f);
-                p.F("M-30 -16H30V-10H-30Z", Hex("#3a2a1c"));
+                Garments.Band(p, Hex("#3a2a1c"), -16, -10);
                 p.O("12,-14! 18,-4 15,-2 10,-12!", Hex("#3a2a1c"), 0.9f);
                 // a patch where a load has worn the cloth
-                Vorarur.Patch(p, "-16,-52! -4,-54! -3,-42! -15,-41!", Hex("#7c6248"));
+                Garments.Patch(p, "-16,-52! -4,-54! -3,-42! -15,-41!", Hex("#7c6248"));
             },
             // the trousers bound close below the knee for work
-            Shin = p => p.Ln("M-10 8L10 10M-10 14L10 12", Hex("#2a241e"), 1.4f),
+            Shin = p => Garments.Binding(p, 8, Hex("#2a241e"), 1.4f),
         };
         var hair = Hex("#8a8690");
         // Sixty years of carrying: a lean hollow-cheeked jaw, deep-set eyes under heavy grey brows drawn low, a broad
@@ -78,10 +77,9 @@ public static class Temple
             // a few days' grey stubble along the jaw and over the lip
             OverFace = q =>
             {
-                Heads.OnJaw(q, face, () => q.F("-8,-12 -4,-7 4,-2 12,0 20,-3 24,-8! 34,-8! 34,14! -20,14!", Hex("#9a9098"), 0.5f));
+                Heads.Stubble(q, face, Hex("#9a9098"));
                 q.F("9,-8.6 13,-9.6 18,-8.8 19.4,-7.2 16,-7.4 12.4,-7 9,-6.8", Hex("#9a9098"), 0.5f);
             },
-            HairBox = new(-44, -72, 42, 16),
         };
     }
 }

@@ -16,8 +16,7 @@ public static class Townsfolk
         {
             Collar = Hex("#f6f2ea"),
             Fold = Hex("#9a9282"),
-            Sock = Hex("#5a3e30"),
-            Strap = null,
+            Feet = Footwear.Shoes(Hex("#5a3e30")),
             TorsoInside = p =>
             {
                 p.F("M0 -88L17 -86L15 -48Z", Hex("#f6f2ea"));
@@ -56,7 +55,7 @@ public static class Townsfolk
         return new("kiyoshi", 1.02f, "Kiyoshi: a pale suit with waistcoat and tie, a soft felt hat, hair neatly parted.", k, face, Hex("#2a2434"), Hatted)
         {
             Carries = Body.Props(("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatScale, HatScale, () => Felt(p)))),
-            Hairs = [new("hair", "hat", new(-44, -92, 50, 16), Hatted), new("hair", "bare", new(-36, -72, 42, 16), Hair)],
+            Hairs = [new("hair", "hat", Heads.HairBox, Hatted), new("hair", "bare", Heads.HairBox, Hair)],
             Soundless = true,
         };
     }
@@ -77,18 +76,14 @@ public static class Townsfolk
         var plum = Hex("#6e3a5e");
         var k = new Clothes(plum, Hex("#4e2844"), plum, Hex("#4a2640"), Legs.Robe, Sleeves.Wide)
         {
-            Collar = Hex("#f3ecdc"),
             Fold = Hex("#3a1e34"),
-            Strap = Hex("#6a2c4a"),
-            Sole = Hex("#c8b090"),
-            TorsoInside = p =>
+            Feet = Footwear.Sandals(Hex("#6a2c4a"), sole: Hex("#c8b090")),
+            TorsoInside = p => Garments.Obi(p, Hex("#d9b86a"), -36, plum, () =>
             {
-                p.F("M-30 -36H30V-10H-30Z", Hex("#d9b86a"));
-                p.F("M-30 -36H30V-32H-30Z", Hex("#b08a40"));
+                Garments.Band(p, Hex("#b08a40"), -36, -32);
                 p.Ln("M-30 -23H30", Hex("#c2403a"), 2.2f);
                 p.B("-20,-30 -10,-18 0,-30", Hex("#f1e6cf"), 1.2f, alpha: 0.6f);
-                p.F("M-30 -10H30V20H-30Z", plum);
-            },
+            }),
             Thigh = p => p.B("-12,30 -4,40 -12,52", Hex("#a86a8e"), 1.2f, alpha: 0.7f),
         };
         var hair = Heads.HairInk;
@@ -110,8 +105,8 @@ public static class Townsfolk
             Marks = q => q.B("1,-17.8 5,-16.9 9.5,-17.7", Hex("#d8a890"), 0.8f),
         };
         void Hair(Pen p) => p.Cuts(
-            ("-8,-52 -16,-68 -4,-76 10,-70 6,-56", hair, () => p.B("-10,-66 -2,-72 6,-68", Hex("#565a86"), 2)),
-            ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-30! 20,-40 10,-44 0,-40! -6,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-38 -10,-50 4,-54", Hex("#565a86"), 2.6f)));
+            ("-8,-52 -16,-68 -4,-76 10,-70 6,-56", hair, () => p.B("-10,-66 -2,-72 6,-68", Heads.Sheen, 2)),
+            ("-24,-22 -24,-42 -12,-56 6,-58 21,-52 29,-40 28,-30! 20,-40 10,-44 0,-40! -6,-30 -10,-18! -18,-12!", hair, () => p.B("-18,-38 -10,-50 4,-54", Heads.Sheen, 2.6f)));
         void Pin(Pen p)
         {
             Hair(p);
@@ -120,7 +115,6 @@ public static class Townsfolk
         }
         return new("marie", 0.94f, "Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan, the party's sushi.", k, face, hair, Pin)
         {
-            HairBox = new(-36, -88, 42, 16),
             Carries = Body.Props(("meat", Carried.Long, Carried.Meat), ("fan", Carried.Long, Carried.Fan), ("sushi", Sushi.Box, Sushi.Carried)),
         };
     }
@@ -134,16 +128,15 @@ public static class Townsfolk
             Girth = 2,
             Collar = Hex("#c9b89a"),
             Fold = Hex("#1e2438"),
-            Sock = Hex("#3a3440"),
-            Strap = Hex("#b89a5c"),
+            Feet = Footwear.Sandals(Hex("#b89a5c"), sock: Hex("#3a3440")),
             TorsoInside = p =>
             {
-                Vorarur.Patch(p, "-12,-58! 2,-60! 3,-46! -11,-45!", Hex("#6a5a4a"));
-                Vorarur.Patch(p, "8,-34! 18,-35! 19,-22! 9,-22!", Hex("#5c6a8a"));
-                p.F("M-30 -14H30V-7H-30Z", Hex("#7a6448"));
+                Garments.Patch(p, "-12,-58! 2,-60! 3,-46! -11,-45!", Hex("#6a5a4a"));
+                Garments.Patch(p, "8,-34! 18,-35! 19,-22! 9,-22!", Hex("#5c6a8a"));
+                Garments.Band(p, Hex("#7a6448"), -14, -7);
             },
-            Fore = p => Vorarur.Patch(p, "-6,10! 6,9! 7,22! -5,23!", Hex("#6a5a4a")),
-            Shin = p => p.Ln("M-10 56L10 58M-10 62L10 60", Hex("#2a2420"), 1.2f),
+            Fore = p => Garments.Patch(p, "-6,10! 6,9! 7,22! -5,23!", Hex("#6a5a4a")),
+            Shin = p => Garments.Binding(p, 56, Hex("#2a2420"), 1.2f),
         };
         void Hair(Pen p)
         {
@@ -173,18 +166,12 @@ public static class Townsfolk
         };
         return new("masao", 1f, "Masao: a patched indigo work coat, a twisted headband, stubble, straw sandals.", k, face, Hex("#1e1a24"), Hair)
         {
-            // a week's stubble along the jaw, from under the ear to the point of his chin
-            OverFace = q => Heads.OnJaw(q, face, () => q.F("-8,-12 -4,-7 4,-2 12,0 20,-3 24,-8! 34,-8! 34,14! -20,14!", Hex("#6a5a5a"), 0.5f)),
-            HairBox = new(-44, -72, 42, 16),
+            // a week's stubble
+            OverFace = q => Heads.Stubble(q, face, Hex("#6a5a5a")),
             Carries = Body.Props(("coupon", Carried.Small, Carried.Coupon), ("newspaper", Carried.Long, Carried.Newspaper)),
-            Hangs = Body.Skirts(Hem(coat, Hex("#2a344e"))),
+            Hangs = Garments.CoatTails(coat, Hex("#2a344e")),
         };
     }
-
-    /// <summary>A coat's hem hanging over the hip, on the skirt bones.</summary>
-    public static Action<Pen> Hem(SKColor cloth, SKColor shade) => p =>
-        p.Cut("M-18 0A18 18 0 0 1 18 0C19 12 20 22 21 32Q0 38 -20 32C-20 20 -19 10 -18 0Z", cloth, () =>
-            p.F("-10,-4! -12,20 -14,40! -30,40! -30,-4!", shade, 0.6f));
 
     /// <summary>Ichiro: round glasses, a green haori over a grey hakama, its cords tied in front; a rolled star chart.</summary>
     static Person Ichiro()
@@ -195,20 +182,18 @@ public static class Townsfolk
             Girth = 2,
             Collar = Hex("#e8dcc0"),
             Fold = Hex("#2c4a2a"),
-            Sock = Hex("#f3ecdc"),
-            Strap = Hex("#3a3028"),
+            Feet = Footwear.Sandals(Hex("#3a3028"), sock: Hex("#f3ecdc")),
             TorsoInside = p =>
             {
                 // the kimono under the open haori, and the hakama's waist
                 p.F("-4,-88! 14,-86! 12,-40 8,10! -2,10!", Hex("#7a5a44"));
                 p.B("-2,-86 6,-60 4,10", Hex("#3a5c38"), 2);
-                p.F("-30,-27! 30,-25! 30,20! -30,20!", Hex("#6a6470"));
-                p.B("-18,-22 0,-21 20,-20", Hex("#8a8490"), 1.2f);
+                Garments.HakamaWaist(p, Hex("#6a6470"), Hex("#8a8490"));
             },
             TorsoOver = p =>
             {
-                p.B("4,-52 10,-49 16,-52", Hex("#f3ecdc"), 2);
-                p.E(10, -48, 2.6f, 2.6f, Hex("#f3ecdc"));
+                Garments.HaoriCords(p, Hex("#f3ecdc"), 10, 2, 2.6f);
+                // their tassel
                 p.B("10,-46 9,-40 10,-34", Hex("#f3ecdc"), 1.4f);
             },
         };
@@ -222,7 +207,7 @@ public static class Townsfolk
             q.Ln("M13 -23.5Q15 -25 17.4 -23.5M-1 -23L-10 -25", Black, 1.2f);
         }
         void Hair(Pen p) => p.Cut("-22,-20 -25,-38 -16,-54 0,-60 16,-57 27,-47 29,-36! 24,-38 22,-32! 16,-39 10,-34! 4,-40 -2,-34! -6,-28 -10,-16! -16,-20 -18,-10!", Hex("#2a2030"),
-            () => p.B("-18,-40 -8,-52 6,-56", Hex("#565a86"), 2.4f));
+            () => p.B("-18,-40 -8,-52 6,-56", Heads.Sheen, 2.4f));
         // Loud, loyal and quick to tears: a round face, big round eyes under high brows raised at the inner ends, a
         // button nose and a wide grin.
         var face = Face.Man with
@@ -244,7 +229,7 @@ public static class Townsfolk
         {
             OverFace = Glasses,
             Carries = Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart), ("tea", Carried.TeacupBox, Carried.Teacup)),
-            Hangs = Body.Skirts(Hem(green, Hex("#3a5c38"))),
+            Hangs = Garments.CoatTails(green, Hex("#3a5c38")),
         };
     }
 }

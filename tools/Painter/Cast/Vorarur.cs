@@ -10,7 +10,7 @@ namespace Velmo.Painter.Cast;
 public static class Vorarur
 {
     static readonly SKColor Jacket = Hex("#7a6a58"), JacketShade = Hex("#54483e"), Trousers = Hex("#4a4452"), TrousersShade = Hex("#332e3a");
-    static readonly SKColor PatchA = Hex("#8c7a52"), PatchB = Hex("#5c5a6a"), Stitch = Hex("#d8cbb0"), Rope = Hex("#b89a5c");
+    static readonly SKColor PatchA = Hex("#8c7a52"), PatchB = Hex("#5c5a6a"), Rope = Hex("#b89a5c");
     static readonly SKColor Weathered = Hex("#e8c4a4"), Beard = Hex("#2a2430"), Grey = Hex("#6c6878");
 
     /// <summary>
@@ -44,15 +44,14 @@ public static class Vorarur
         Girth = 1,
         Collar = Hex("#9a8a70"),
         Fold = Hex("#3e342c"),
-        Sock = Weathered,
-        Strap = Rope,
+        Feet = Footwear.Sandals(Rope, sock: Weathered),
         TorsoInside = p =>
         {
-            Patch(p, "-14,-70! 2,-72! 3,-56! -13,-54!", PatchA);
-            Patch(p, "6,-40! 18,-42! 19,-28! 7,-27!", PatchB);
+            Garments.Patch(p, "-14,-70! 2,-72! 3,-56! -13,-54!", PatchA);
+            Garments.Patch(p, "6,-40! 18,-42! 19,-28! 7,-27!", PatchB);
             p.B("-16,-62 -6,-44 -10,-30", Clothes!.Fold, 1.2f);
             // a rope for a belt, knotted at the front
-            p.F("M-30 -16H30V-10H-30Z", Rope);
+            Garments.Band(p, Rope, -16, -10);
             p.Ln("M-24 -13h4M-14 -13h4M-4 -13h4M6 -13h4M16 -13h4", Hex("#7d6438"), 1.2f);
         },
         TorsoOver = p =>
@@ -60,9 +59,9 @@ public static class Vorarur
             p.B("15,-13 19,-3 17,6", Rope, 2.4f, 1.2f);
             p.B("17,-13 22,-5 23,3", Rope, 2.2f, 1.0f);
         },
-        Upper = p => Patch(p, "-6,24! 6,22! 7,36! -5,37!", PatchA),
+        Upper = p => Garments.Patch(p, "-6,24! 6,22! 7,36! -5,37!", PatchA),
         Fore = p => p.F("-12,40! -6,36 -1,41 4,36 9,41 12,38! 12,50! -12,50!", Hex("#3a3028")),
-        Thigh = p => Patch(p, "-8,56! 8,54! 9,70! -7,71!", PatchB),
+        Thigh = p => Garments.Patch(p, "-8,56! 8,54! 9,70! -7,71!", PatchB),
         Shin = p => p.F("-14,50! -8,56 -3,51 2,57 7,52 12,56! 14,80! -14,80!", Weathered),
     };
 
@@ -102,16 +101,6 @@ public static class Vorarur
         p.Cut("-2,-2! -1,-20 4,-22! 5,-4!", Hex("#c8ccd4"), () => p.Ln("M4 -21L5 -4", Hex("#f4f6f8"), 0.8f));
     }
 
-    /// <summary>A patch of other cloth, its edge stitched on.</summary>
-    public static void Patch(Pen p, string outline, SKColor cloth)
-    {
-        p.F(outline, cloth);
-        using var shape = Pen.Shape(outline);
-        using var dash = SKPathEffect.CreateDash([2.2f, 2], 0);
-        using var paint = new SKPaint { Color = Stitch.A(0.8f), IsAntialias = true, Style = SKPaintStyle.Stroke, StrokeWidth = 0.8f, PathEffect = dash };
-        p.C.DrawPath(shape, paint);
-    }
-
     /// <summary>
     /// In his rags on the last morning of the year. He carries the other face and hair with him, so that the wash at the
     /// river can change them in the middle of the scene: bearded and shaggy first, then shaven and combed back. Lying
@@ -130,9 +119,9 @@ public static class Vorarur
             .. Heads.Acting(Features, Beard),
             new("eyes", "hidden", Heads.EyesBox, null),
             new("mouth", "hidden", Heads.MouthBox, null),
-            new("hair", "shaggy", HairBox, Hair),
-            new("hair", "washed", HairBox, WashedHair),
-            new("hair", "down", HairBox, null),
+            new("hair", "shaggy", Heads.HairBox, Hair),
+            new("hair", "washed", Heads.HairBox, WashedHair),
+            new("hair", "down", Heads.HairBox, null),
             .. Body.Skirts(Hem),
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), Head, Features, Beard, Hair));
@@ -172,12 +161,10 @@ public static class Vorarur
             .. Things,
             new("head", "shaven", Heads.HeadBox, ShavenHead),
             .. Heads.Acting(Features, Beard),
-            new("hair", "washed", HairBox, WashedHair),
+            new("hair", "washed", Heads.HairBox, WashedHair),
             .. Body.Skirts(Hem),
         ],
         Portraits.Of(Body.TorsoOf(Clothes), Body.UpperOf(Clothes), ShavenHead, Features, Beard, WashedHair));
-
-    static readonly SKRect HairBox = new(-40, -76, 44, 24);
 
     /// <summary>Halfway through the shave: the cheek and lip done, the beard still on the chin and along the jaw.</summary>
     static void HalfShavenHead(Pen p) => Heads.Head(p, Features, skin: Skin, over: q =>
@@ -219,9 +206,7 @@ public static class Vorarur
                 Collar = Hex("#2e2a36"),
                 Fold = Hex("#2e3442"),
                 Lining = Hex("#8a94a8"),
-                Sock = Skin,
-                Strap = Hex("#2e2a36"),
-                Sole = Hex("#b89a6a"),
+                Feet = Footwear.Sandals(Hex("#2e2a36"), sock: Skin, sole: Hex("#b89a6a")),
                 TorsoInside = p =>
                 {
                     Striped(p);
@@ -243,8 +228,8 @@ public static class Vorarur
                     // the face he shaved at the river and the hair he combed back there
                     new("head", null, Heads.HeadBox, ShavenHead),
                     .. Heads.Acting(Features, Beard),
-                    new("hair", "combed", HairBox, WashedHair),
-                    new("hair", "towel", HairBox, p => Bathing.TowelOnHead(p, WashedHair)),
+                    new("hair", "combed", Heads.HairBox, WashedHair),
+                    new("hair", "towel", Heads.HairBox, p => Bathing.TowelOnHead(p, WashedHair)),
                 ],
                 Portraits.Of(Body.TorsoOf(k), Body.UpperOf(k), ShavenHead, Features, Beard, WashedHair))
             { Gait = Body.GaitOf(k) };
@@ -284,7 +269,7 @@ public static class Vorarur
         p.Cut("M-18 0A18 18 0 0 1 18 0C19 12 20 22 21 30L15 27L11 34L5 28L-1 35L-7 29L-13 35L-19 29C-20 20 -19 10 -18 0Z", Jacket, () =>
         {
             p.F("-10,-4! -12,20 -14,40! -30,40! -30,-4!", JacketShade, 0.6f);
-            Patch(p, "2,8! 12,7! 12,18! 3,19!", PatchB);
+            Garments.Patch(p, "2,8! 12,7! 12,18! 3,19!", PatchB);
         });
 
     /// <summary>The New Year's meat wrapped in bamboo bark, hanging by its string from 0.13 below a wrist.</summary>

@@ -12,7 +12,9 @@ public static class Ground
 {
     public const float Tile = 12;
     const float T = Tile * 90;
-    static SKRect Strip(float top, float bottom) => new(-0.06f, top, Tile + 0.06f, bottom);
+
+    /// <summary>The box of a strip that tiles: a tile long and a little over at each end, from top to bottom.</summary>
+    public static SKRect Strip(float top, float bottom) => new(-0.06f, top, Tile + 0.06f, bottom);
 
     public static IEnumerable<Prop> Defs()
     {
@@ -30,13 +32,14 @@ public static class Ground
     }
 
     /// <summary>x from a to b every step, b itself always included, so an outline reaches the very end of its tile.</summary>
-    static IEnumerable<float> Span(float a, float b, float step)
+    public static IEnumerable<float> Span(float a, float b, float step)
     {
         for (float x = a; x < b; x += step) yield return x;
         yield return b;
     }
 
-    static float Wave(float x, float a, float seed) => a * (MathF.Sin(x * MathF.Tau * 3 / T + seed) + 0.5f * MathF.Sin(x * MathF.Tau * 7 / T + seed * 2));
+    /// <summary>A gentle rise and fall of amplitude a that repeats once a tile, so a strip's edge meets itself.</summary>
+    public static float Wave(float x, float a, float seed) => a * (MathF.Sin(x * MathF.Tau * 3 / T + seed) + 0.5f * MathF.Sin(x * MathF.Tau * 7 / T + seed * 2));
 
     static void ForestFloor(Sketch s)
     {
@@ -74,20 +77,23 @@ public static class Ground
         });
     }
 
-    static void ForestBank(Sketch s)
+    static void ForestBank(Sketch s) => Bank(s, Mix(Hex("#4f7d98"), s.P.Haze, 0.15f), Hex("#2b4d6a"), Hex("#3d6784"), Hex("#345a78"));
+
+    /// <summary>A grassy bank behind the way, its crest rolling, shaded from its top to its foot, with grass along the crest and a fern here and there.</summary>
+    public static void Bank(Sketch s, SKColor top, SKColor foot, SKColor grass, SKColor fern)
     {
-        var (c, p, r) = (s.C, s.P, s.R);
+        var (c, r) = (s.C, s.R);
         s.InPoints();
         float seed = r.U(0, 6);
-        var top = new List<SKPoint> { new(-10, 270) };
-        foreach (var x in Span(-10, T + 10, 20)) top.Add(new(x, 136 + Wave(x, 5, seed)));
-        top.Add(new(T + 10, 270));
-        using (var bank = Spline.Polygon(top))
-            Fill.Shaded(c, bank, Fill.V(130, 200, Mix(Hex("#4f7d98"), p.Haze, 0.15f), Hex("#2b4d6a")));
+        var outline = new List<SKPoint> { new(-10, 270) };
+        foreach (var x in Span(-10, T + 10, 20)) outline.Add(new(x, 136 + Wave(x, 5, seed)));
+        outline.Add(new(T + 10, 270));
+        using (var bank = Spline.Polygon(outline))
+            Fill.Shaded(c, bank, Fill.V(130, 200, top, foot));
         Layers.Wrapped(c, T, r, q =>
         {
-            for (float x = 0; x < T; x += 24) Growth.Grass(c, q, x + q.U(-9, 9), 146, q.U(16, 34), Hex("#3d6784"));
-            for (float x = 0; x < T; x += 160) Growth.Fern(c, q, x + q.U(-40, 40), 150, q.U(34, 48), Hex("#345a78"), 5);
+            for (float x = 0; x < T; x += 24) Growth.Grass(c, q, x + q.U(-9, 9), 146, q.U(16, 34), grass);
+            for (float x = 0; x < T; x += 160) Growth.Fern(c, q, x + q.U(-40, 40), 150, q.U(34, 48), fern, 5);
         });
     }
 

@@ -11,22 +11,13 @@ namespace Velmo.Painter.Props;
 public static class Paths
 {
     const float T = Ground.Tile * 90;
-    static SKRect Strip(float top, float bottom) => new(-0.06f, top, Ground.Tile + 0.06f, bottom);
 
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("sets", "path-earth", Strip(1.3f, 5.15f), s => Path(s, gravel: false)) { Bleeds = true };
-        yield return new Prop("sets", "path-gravel", Strip(1.3f, 5.15f), s => Path(s, gravel: true)) { Bleeds = true };
-        yield return new Prop("sets", "bank-grass", Strip(1.1f, 3.0f), Bank) { Bleeds = true };
+        yield return new Prop("sets", "path-earth", Ground.Strip(1.3f, 5.15f), s => Path(s, gravel: false)) { Bleeds = true };
+        yield return new Prop("sets", "path-gravel", Ground.Strip(1.3f, 5.15f), s => Path(s, gravel: true)) { Bleeds = true };
+        yield return new Prop("sets", "bank-grass", Ground.Strip(1.1f, 3.0f), Bank) { Bleeds = true };
     }
-
-    static IEnumerable<float> Span(float a, float b, float step)
-    {
-        for (float x = a; x < b; x += step) yield return x;
-        yield return b;
-    }
-
-    static float Wave(float x, float a, float seed) => a * (MathF.Sin(x * MathF.Tau * 3 / T + seed) + 0.5f * MathF.Sin(x * MathF.Tau * 7 / T + seed * 2));
 
     static void Path(Sketch s, bool gravel)
     {
@@ -35,12 +26,12 @@ public static class Paths
         float seed = r.U(0, 6);
         SKColor[] earth = [Mix(p.Mid, p.Far, 0.35f), Mix(p.Mid, p.Near, 0.35f), Mix(p.Near, Black, 0.2f)];
         var top = new List<SKPoint> { new(-10, 470) };
-        foreach (var x in Span(-10, T + 10, 20)) top.Add(new(x, 158 + Wave(x, 3, seed)));
+        foreach (var x in Ground.Span(-10, T + 10, 20)) top.Add(new(x, 158 + Ground.Wave(x, 3, seed)));
         top.Add(new(T + 10, 470));
         using (var floor = Spline.Polygon(top)) Fill.Shaded(c, floor, Fill.V(156, 470, earth, [0, 0.3f, 1]));
         var walk = new List<SKPoint>();
-        foreach (var x in Span(-10, T + 10, 30)) walk.Add(new(x, 176 + Wave(x, 2, seed + 1)));
-        foreach (var x in Span(-10, T + 10, 30).Reverse()) walk.Add(new(x, 228 + Wave(x, 4, seed + 2)));
+        foreach (var x in Ground.Span(-10, T + 10, 30)) walk.Add(new(x, 176 + Ground.Wave(x, 2, seed + 1)));
+        foreach (var x in Ground.Span(-10, T + 10, 30).Reverse()) walk.Add(new(x, 228 + Ground.Wave(x, 4, seed + 2)));
         var pale = gravel ? Mix(p.Stone, p.Haze, 0.35f) : Mix(p.Far, p.Haze, 0.3f);
         using (var way = Spline.Polygon(walk))
             Fill.Shaded(c, way, Fill.V(172, 232, [pale, Mix(pale, p.Mid, 0.35f), Mix(pale, p.Mid, 0.6f).A(0.9f)], [0, 0.6f, 1]));
@@ -74,20 +65,6 @@ public static class Paths
         });
     }
 
-    static void Bank(Sketch s)
-    {
-        var (c, p, r) = (s.C, s.P, s.R);
-        s.InPoints();
-        float seed = r.U(0, 6);
-        var top = new List<SKPoint> { new(-10, 270) };
-        foreach (var x in Span(-10, T + 10, 20)) top.Add(new(x, 136 + Wave(x, 5, seed)));
-        top.Add(new(T + 10, 270));
-        using (var bank = Spline.Polygon(top))
-            Fill.Shaded(c, bank, Fill.V(130, 200, Mix(p.Far, p.Haze, 0.2f), Mix(p.Far, p.Mid, 0.5f)));
-        Layers.Wrapped(c, T, r, q =>
-        {
-            for (float x = 0; x < T; x += 24) Growth.Grass(c, q, x + q.U(-9, 9), 146, q.U(16, 34), Mix(p.Foliage, p.Far, 0.5f));
-            for (float x = 0; x < T; x += 160) Growth.Fern(c, q, x + q.U(-40, 40), 150, q.U(34, 48), Mix(p.Foliage, p.Far, 0.35f), 5);
-        });
-    }
+    static void Bank(Sketch s) =>
+        Ground.Bank(s, Mix(s.P.Far, s.P.Haze, 0.2f), Mix(s.P.Far, s.P.Mid, 0.5f), Mix(s.P.Foliage, s.P.Far, 0.5f), Mix(s.P.Foliage, s.P.Far, 0.35f));
 }
