@@ -105,14 +105,16 @@ public static class LineBreaking
         return false;
     }
 
-    const string Particles = "はがをにでもとのへやてよねわかさ";
+    // The particles that end a phrase inside a sentence. Those that end a sentence (よ, ね, わ) are left out: a kana
+    // word after them is as often the rest of a word that starts with them, as in よその.
+    const string Particles = "はがをにでもとのへやて";
 
     static readonly string[] KanaWords =
     [
         "もう", "まだ", "また", "まず", "もし", "もっと", "もちろん", "もともと", "とても", "ちょっと", "きっと", "ずっと",
         "やっと", "じっと", "そっと", "すっかり", "すぐ", "ちゃんと", "どうか", "どうぞ", "どうして", "どこ", "どんな",
         "この", "その", "あの", "これ", "それ", "あれ", "ここ", "そこ", "あそこ", "こんな", "そんな", "あんな",
-        "わたし", "あなた", "あたし", "みんな", "いつも", "いちばん", "たくさん", "ほんとう", "ほら", "でも", "だから",
+        "わたし", "あなた", "あたし", "みんな", "いつも", "いちばん", "たくさん", "ほんとう",
     ];
 
     enum Script { Latin, Punctuation, Hiragana, Katakana, Kanji }
