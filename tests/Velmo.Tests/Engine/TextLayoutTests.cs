@@ -40,6 +40,7 @@ public class TextLayoutTests
     [InlineData("abcd.", 4, "abc|d.")] // ...but not so that the next line starts with a full stop
     [InlineData("ab\ncd\r\n\nef", 10, "ab|cd||ef")] // explicit breaks always break, blank lines kept
     [InlineData("go   on", 2, "go|on")] // spaces hang at the end of a line and never start one
+    [InlineData("say the words and go", 17, "say the words|and go")] // a last word alone is given company
     public void Lines_break_where_the_rules_allow(string text, int width, string expected) =>
         Assert.Equal(expected, string.Join("|", Lines(text, width)));
 
