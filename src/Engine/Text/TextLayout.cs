@@ -45,7 +45,7 @@ public static class TextLayout
         var advances = new float[chars.Length];
         for (var i = 0; i < chars.Length; i++) advances[i] = LineBreaking.IsMark(chars[i]) ? 0 : metrics.Advance(chars[i], size);
 
-        var ranges = new List<Span>();
+        var ranges = new List<LineRange>();
         var start = 0;
         for (var i = 0; i <= chars.Length; i++)
         {
@@ -108,7 +108,7 @@ public static class TextLayout
     }
 
     /// <summary>The characters of one line, from its first to just past its last, and whether it ends inside a word.</summary>
-    readonly record struct Span(int Start, int End, bool InWord);
+    readonly record struct LineRange(int Start, int End, bool InWord);
 
     // A last line narrower than this many ems is a scrap: one or two Japanese characters, a short English word.
     const float ScrapEms = 2.5f;
@@ -116,14 +116,18 @@ public static class TextLayout
     // Setting a paragraph narrower to mend a scrap goes no further than this share of the box.
     const float NarrowestShare = 0.6f;
 
-    static void BreakParagraph(char[] cps, float[] advances, int start, int end, float width, float size, List<Span> lines)
+    /// <summary>
+    /// The lines of one paragraph, filled greedily. When that leaves a scrap on the last line, the paragraph is set
+    /// narrower, half an em at a time, until the scrap has company: as many lines, and no more of them inside a word.
+    /// </summary>
+    static void BreakParagraph(char[] cps, float[] advances, int start, int end, float width, float size, List<LineRange> lines)
     {
         var first = lines.Count;
         var breaks = Fill(cps, advances, start, end, width, lines);
         var count = lines.Count - first;
         if (count < 2 || !IsScrap(lines[^1], cps, advances, size)) return;
 
-        var narrower = new List<Span>(count);
+        var narrower = new List<LineRange>(count);
         for (var w = width - size / 2; w >= width * NarrowestShare; w -= size / 2)
         {
             narrower.Clear();
@@ -136,7 +140,7 @@ public static class TextLayout
         }
     }
 
-    static bool IsScrap(Span line, char[] cps, float[] advances, float size)
+    static bool IsScrap(LineRange line, char[] cps, float[] advances, float size)
     {
         var width = 0f;
         var end = TrimEnd(cps, line.Start, line.End);
@@ -149,7 +153,7 @@ public static class TextLayout
     /// it has none, at the last place inside a word the rules allow, or, in a word longer than the line, where it
     /// overflows. Returns how many lines end inside a word, and how many of those had to be cut where they overflowed.
     /// </summary>
-    static (int InWord, int Forced) Fill(char[] cps, float[] advances, int start, int end, float width, List<Span> lines)
+    static (int InWord, int Forced) Fill(char[] cps, float[] advances, int start, int end, float width, List<LineRange> lines)
     {
         var lineStart = start;
         var used = 0f;
@@ -171,7 +175,7 @@ public static class TextLayout
                 var inWord = lastPhrase <= lineStart;
                 var cut = inWord && lastInWord <= lineStart;
                 var at = !inWord ? lastPhrase : !cut ? lastInWord : ForcedBreak(cps, lineStart, i);
-                lines.Add(new Span(lineStart, at, inWord));
+                lines.Add(new LineRange(lineStart, at, inWord));
                 if (inWord) inWords++;
                 if (cut) forced++;
                 lineStart = at;
@@ -182,7 +186,7 @@ public static class TextLayout
             }
             used += advances[i];
         }
-        lines.Add(new Span(lineStart, end, false));
+        lines.Add(new LineRange(lineStart, end, false));
         return (inWords, forced);
     }
 
