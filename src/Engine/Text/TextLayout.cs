@@ -16,8 +16,11 @@ public readonly record struct TextBox(
     VerticalAlign VerticalAlign = VerticalAlign.Top,
     float LineSpacing = 1f);
 
-/// <summary>One line of laid-out text: the characters it shows, where its baseline lies and how wide it is.</summary>
-public readonly record struct TextLine(string Text, float X, float Baseline, float Width);
+/// <summary>
+/// One line of laid-out text: the characters it shows, where its baseline lies and how wide it is, and whether it had
+/// to end inside a word because no break the rules like fitted.
+/// </summary>
+public readonly record struct TextLine(string Text, float X, float Baseline, float Width, bool EndsInWord = false);
 
 /// <summary>Text set in a box: its lines, and the run the host draws, positioned relative to the box's top left.</summary>
 public sealed class TextBlock
@@ -31,7 +34,8 @@ public sealed class TextBlock
 
 /// <summary>
 /// Breaks text into lines that fit a box and places every character on its line. Explicit line breaks always
-/// break; a word wider than the box is broken where it overflows. Spaces at the end of a line hang outside it.
+/// break; a word wider than the box is broken where it overflows. Spaces at the end of a line hang outside it. A
+/// paragraph whose last line would hold only a scrap of a few characters is set narrower, so that its lines even out.
 /// </summary>
 public static class TextLayout
 {
@@ -39,14 +43,14 @@ public static class TextLayout
     {
         var chars = text.ToCharArray();
         var advances = new float[chars.Length];
-        for (var i = 0; i < chars.Length; i++) advances[i] = metrics.Advance(chars[i], size);
+        for (var i = 0; i < chars.Length; i++) advances[i] = LineBreaking.IsMark(chars[i]) ? 0 : metrics.Advance(chars[i], size);
 
-        var ranges = new List<(int Start, int End)>();
+        var ranges = new List<LineRange>();
         var start = 0;
         for (var i = 0; i <= chars.Length; i++)
         {
             if (i < chars.Length && !LineBreaking.IsNewLine(chars[i])) continue;
-            BreakParagraph(chars, advances, start, i, box.Wrap ? box.Width : float.PositiveInfinity, ranges);
+            BreakParagraph(chars, advances, start, i, box.Wrap ? box.Width : float.PositiveInfinity, size, ranges);
             if (i + 1 < chars.Length && chars[i] == '\r' && chars[i + 1] == '\n') i++;
             start = i + 1;
         }
@@ -67,7 +71,7 @@ public static class TextLayout
         var positions = new List<Vector2>();
         for (var l = 0; l < ranges.Count; l++)
         {
-            var (from, to) = ranges[l];
+            var (from, to, inWord) = ranges[l];
             var end = TrimEnd(chars, from, to);
             var width = 0f;
             for (var i = from; i < end; i++) width += advances[i];
@@ -83,6 +87,7 @@ public static class TextLayout
             for (var i = from; i < end; i++)
             {
                 var c = chars[i];
+                if (LineBreaking.IsMark(c)) continue;
                 line.Append(c);
                 if (!LineBreaking.IsSpace(c))
                 {
@@ -91,7 +96,7 @@ public static class TextLayout
                 }
                 pen += advances[i];
             }
-            lines[l] = new TextLine(line.ToString(), x, baseline, width);
+            lines[l] = new TextLine(line.ToString(), x, baseline, width, inWord);
         }
 
         return new TextBlock
@@ -102,28 +107,87 @@ public static class TextLayout
         };
     }
 
-    /// <summary>Greedy filling: each line takes as much as fits, then ends at the last place the rules allow a break.</summary>
-    static void BreakParagraph(char[] cps, float[] advances, int start, int end, float width, List<(int, int)> lines)
+    /// <summary>The characters of one line, from its first to just past its last, and whether it ends inside a word.</summary>
+    readonly record struct LineRange(int Start, int End, bool InWord);
+
+    // A last line narrower than this many ems is a scrap: one or two Japanese characters, a short English word.
+    const float ScrapEms = 2.5f;
+
+    // Setting a paragraph narrower to mend a scrap goes no further than this share of the box.
+    const float NarrowestShare = 0.6f;
+
+    /// <summary>
+    /// The lines of one paragraph, filled greedily. When that leaves a scrap on the last line, the paragraph is set
+    /// narrower, half an em at a time, until the scrap has company: as many lines, and no more of them inside a word.
+    /// </summary>
+    static void BreakParagraph(char[] cps, float[] advances, int start, int end, float width, float size, List<LineRange> lines)
+    {
+        var first = lines.Count;
+        var breaks = Fill(cps, advances, start, end, width, lines);
+        var count = lines.Count - first;
+        if (count < 2 || !IsScrap(lines[^1], cps, advances, size)) return;
+
+        var narrower = new List<LineRange>(count);
+        for (var w = width - size / 2; w >= width * NarrowestShare; w -= size / 2)
+        {
+            narrower.Clear();
+            var narrowerBreaks = Fill(cps, advances, start, end, w, narrower);
+            if (narrowerBreaks.InWord > breaks.InWord || narrowerBreaks.Forced > breaks.Forced || narrower.Count != count) return;
+            if (IsScrap(narrower[^1], cps, advances, size)) continue;
+            lines.RemoveRange(first, count);
+            lines.AddRange(narrower);
+            return;
+        }
+    }
+
+    static bool IsScrap(LineRange line, char[] cps, float[] advances, float size)
+    {
+        var width = 0f;
+        var end = TrimEnd(cps, line.Start, line.End);
+        for (var i = line.Start; i < end; i++) width += advances[i];
+        return width < ScrapEms * size;
+    }
+
+    /// <summary>
+    /// Greedy filling: each line takes as much as fits, then ends at the last place between words or phrases, or, when
+    /// it has none, at the last place inside a word the rules allow, or, in a word longer than the line, where it
+    /// overflows. Returns how many lines end inside a word, and how many of those had to be cut where they overflowed.
+    /// </summary>
+    static (int InWord, int Forced) Fill(char[] cps, float[] advances, int start, int end, float width, List<LineRange> lines)
     {
         var lineStart = start;
         var used = 0f;
-        var lastBreak = -1;
+        int lastPhrase = -1, lastInWord = -1, inWords = 0, forced = 0;
+        void Consider(int at)
+        {
+            switch (LineBreaking.Before(cps, at))
+            {
+                case LineBreak.Phrase: lastPhrase = lastInWord = at; break;
+                case LineBreak.InWord: lastInWord = at; break;
+            }
+        }
         for (var i = start; i < end; i++)
         {
-            if (i > lineStart && LineBreaking.CanBreakBetween(cps[i - 1], cps[i])) lastBreak = i;
+            if (i > lineStart) Consider(i);
             // A space never overflows: it hangs, and the break falls after it. What is carried over may overflow again.
             while (!LineBreaking.IsSpace(cps[i]) && i > lineStart && used + advances[i] > width)
             {
-                var at = lastBreak > lineStart ? lastBreak : ForcedBreak(cps, lineStart, i);
-                lines.Add((lineStart, at));
+                var inWord = lastPhrase <= lineStart;
+                var cut = inWord && lastInWord <= lineStart;
+                var at = !inWord ? lastPhrase : !cut ? lastInWord : ForcedBreak(cps, lineStart, i);
+                lines.Add(new LineRange(lineStart, at, inWord));
+                if (inWord) inWords++;
+                if (cut) forced++;
                 lineStart = at;
-                lastBreak = -1;
+                lastPhrase = lastInWord = -1;
                 used = 0;
                 for (var j = lineStart; j < i; j++) used += advances[j];
+                for (var j = lineStart + 1; j <= i; j++) Consider(j);
             }
             used += advances[i];
         }
-        lines.Add((lineStart, end));
+        lines.Add(new LineRange(lineStart, end, false));
+        return (inWords, forced);
     }
 
     // No allowed break in a line that overflows: a word longer than the box. It breaks where it overflows, one character

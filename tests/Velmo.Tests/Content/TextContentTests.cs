@@ -104,7 +104,7 @@ public sealed partial class TextContentTests
     }
 
     [Fact]
-    public void Every_page_is_set_in_its_languages_font_within_two_lines_of_the_box()
+    public void Every_page_is_set_in_its_languages_font_within_two_lines_of_the_box_ending_lines_between_words()
     {
         var width = PageWidth();
         var problems = new List<string>();
@@ -121,6 +121,7 @@ public sealed partial class TextContentTests
                     if (absent.Count > 0) problems.Add($"{where}: {font} has no {string.Join(" ", absent)}");
                     var lines = TextLayout.Lay(page, font, metrics, Lettering.commonTextSize, new TextBox(width, float.PositiveInfinity)).Lines;
                     if (lines.Count > LinesAPage) problems.Add($"{where}: {lines.Count} lines, from \"{lines[LinesAPage].Text}\"");
+                    foreach (var line in lines.Where(l => l.EndsInWord)) problems.Add($"{where}: a line ends inside a word, \"{line.Text}\"");
                 }
             }
         Assert.True(problems.Count == 0, string.Join(Environment.NewLine, problems));

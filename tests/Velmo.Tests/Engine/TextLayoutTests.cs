@@ -18,6 +18,7 @@ public class TextLayoutTests
         [.. TextLayout.Lay(text, "f", new EvenMetrics(), 10, box ?? new TextBox(widthInCharacters * 10, 100)).Lines.Select(l => l.Text)];
 
     [Theory]
+    // A run of kana with no phrase boundary the rules can see breaks between any two characters, but:
     [InlineData("あいうえお。かきく", 5, "あいうえ|お。かきく")] // no line starts with a full stop
     [InlineData("あいうえ、お", 4, "あいう|え、お")]
     [InlineData("あいうえ！お", 4, "あいう|え！お")]
@@ -28,7 +29,7 @@ public class TextLayoutTests
     [InlineData("あいう人々か", 4, "あいう|人々か")] // nor with an iteration mark
     [InlineData("あいう「かき」", 4, "あいう|「かき」")] // no line ends with an opening bracket
     [InlineData("あいう（かき）", 4, "あいう|（かき）")]
-    [InlineData("あいう……", 4, "あいう|……")] // an ellipsis of two characters stays together
+    [InlineData("あいうえ……", 5, "あいう|え……")] // an ellipsis of two characters stays together, and on what it follows
     [InlineData("これはHelloです", 6, "これは|Helloで|す")] // a Latin word inside Japanese stays whole
     [InlineData("あいうえ,お", 4, "あいう|え,お")] // ASCII punctuation obeys the same rules
     [InlineData("あいう(かき", 4, "あいう|(かき")]
@@ -39,8 +40,35 @@ public class TextLayoutTests
     [InlineData("abcd.", 4, "abc|d.")] // ...but not so that the next line starts with a full stop
     [InlineData("ab\ncd\r\n\nef", 10, "ab|cd||ef")] // explicit breaks always break, blank lines kept
     [InlineData("go   on", 2, "go|on")] // spaces hang at the end of a line and never start one
+    [InlineData("say the words and go", 17, "say the words|and go")] // a last word alone is given company
     public void Lines_break_where_the_rules_allow(string text, int width, string expected) =>
         Assert.Equal(expected, string.Join("|", Lines(text, width)));
+
+    [Theory]
+    [InlineData("今日は一緒に神社へ行きましょう", 8, "今日は一緒に|神社へ|行きましょう")] // never 一|緒 nor 神|社
+    [InlineData("手紙を書きました", 5, "手紙を|書きました")] // the okurigana stays with its kanji
+    [InlineData("石を取り出した", 5, "石を|取り出した")] // and a compound verb is one word
+    [InlineData("マリエさんが来た", 6, "マリエさんが|来た")] // particles and さん join the word before
+    [InlineData("おばあさんとコーヒーを飲む", 8, "おばあさんと|コーヒーを飲む")] // a katakana word stays whole
+    [InlineData("これはお茶です", 4, "これは|お茶です")] // an honorific prefix goes with its word
+    [InlineData("あなた様の犬です", 6, "あなた様の|犬です")] // and a suffix such as 様 with the word before
+    [InlineData("「はい」と言った", 5, "「はい」と|言った")] // a particle after a quotation belongs to it
+    [InlineData("森……でも違う", 4, "森……|でも違う")] // a pause ends a phrase and starts none
+    [InlineData("眺めるのはもうおしまい", 7, "眺めるのは|もうおしまい")] // a common kana word after a particle
+    [InlineData("はい！　では", 3, "はい！|では")] // the full-width space between sentences hangs like a space
+    [InlineData("山の上の家に住む犬", 8, "山の上の家に|住む犬")] // a last line of one character is evened out
+    [InlineData("ありがとう\u200Bございます", 6, "ありがとう|ございます")] // a zero-width space allows a break
+    [InlineData("その本です", 3, "その|本です")]
+    [InlineData("その\u2060本です", 3, "その本|です")] // and a word joiner forbids one
+    public void Japanese_breaks_between_phrases(string text, int width, string expected) =>
+        Assert.Equal(expected, string.Join("|", Lines(text, width)));
+
+    [Fact]
+    public void A_line_that_has_to_break_inside_a_word_says_so()
+    {
+        var lines = TextLayout.Lay("今日は一緒に神社へ\nありがとうございました", "f", new EvenMetrics(), 10, new TextBox(60, 100)).Lines;
+        Assert.Equal([("今日は一緒に", false), ("神社へ", false), ("ありがとうご", true), ("ざいました", false)], lines.Select(l => (l.Text, l.EndsInWord)));
+    }
 
     [Fact]
     public void Without_wrapping_only_explicit_breaks_end_a_line() =>

@@ -81,11 +81,11 @@ public static class Dialogue
         Fill.Shaded(c, disc, Fill.V(-60, 60, [Hex("#7fa2bd"), Hex("#b9cfd6"), Hex("#efe2c6")], [0, 0.55f, 1]));
     }
 
-    /// <summary>The rule after the speaker's name: accent, held full for its first stretch so it reads on the dark
-    /// panel, then fading out to the right.</summary>
+    /// <summary>The rule after the speaker's name: accent, four pixels and held full for most of its length so it
+    /// reads on the dark panel as clearly as the name above it, then fading out to the right.</summary>
     static void NameRule(SKCanvas c)
     {
-        Fill.Rect(c, -158, -1.5f, 316, 3, Fill.H(-158, 158, [Accent, Accent.A(0.85f), Accent.A(0)], [0, 0.4f, 1]));
+        Fill.Rect(c, -158, -2, 316, 4, Fill.H(-158, 158, [Accent, Accent, Accent.A(0)], [0, 0.65f, 1]));
     }
 
     /// <summary>The forward arrow, a flat brush chevron. Painted light: the box tints it accent, and blinks it.</summary>

@@ -6,8 +6,9 @@ namespace Velmo.Painter.Interface;
 
 /// <summary>
 /// The buttons over the scene: pause, the hint flame, the toggle for the rings over what can be touched and the map
-/// at the top right, the round exit badges at the sides, the ring that marks a hotspot, the save mark and the ripple
-/// where a tap lands. Each button has a pressed look.
+/// at the top right, the round exit badges at the sides, the ring that marks a hotspot, the save mark, the ripple
+/// where a tap lands and the lantern glow round the screen's edges when the inventory changes. Each button has a
+/// pressed look.
 /// </summary>
 public static class Hud
 {
@@ -30,6 +31,25 @@ public static class Hud
         yield return Ui.Px("ui", "save-indicator", 72, 72, (c, _) => SaveMark(c));
         yield return Ui.Px("ui", "touch-ripple", 160, 160, (c, _) => Ripple(c));
         yield return Ui.Px("ui", "top-shade", 8, 170, (c, _) => TopShade(c));
+        yield return Ui.Px("ui", "edge-glow", 2 * GlowDepth + 32, 2 * GlowDepth + 32, (c, _) => EdgeGlow(c), slice: (GlowDepth, GlowDepth, GlowDepth, GlowDepth));
+    }
+
+    const int GlowDepth = 72;
+
+    /// <summary>
+    /// Warm light breathing in from every edge of the screen and gone well before the middle, which stays clear so the
+    /// picture stretches over the whole view: a lantern's glow, not a drawn border.
+    /// </summary>
+    static void EdgeGlow(SKCanvas c)
+    {
+        const float half = GlowDepth + 16;
+        var lantern = Hex("#f3d9a0");
+        SKColor[] fade = [lantern.A(0.42f), lantern.A(0.14f), lantern.A(0)];
+        float[] stops = [0, 0.35f, 1];
+        Fill.Rect(c, -half, -half, 2 * half, GlowDepth, Fill.V(-half, -half + GlowDepth, fade, stops));
+        Fill.Rect(c, -half, half - GlowDepth, 2 * half, GlowDepth, Fill.V(half, half - GlowDepth, fade, stops));
+        Fill.Rect(c, -half, -half, GlowDepth, 2 * half, Fill.H(-half, -half + GlowDepth, fade, stops));
+        Fill.Rect(c, half - GlowDepth, -half, GlowDepth, 2 * half, Fill.H(half, half - GlowDepth, fade, stops));
     }
 
     /// <summary>A wash behind the top buttons that thins to nothing, so the scene shows no edge under it.</summary>

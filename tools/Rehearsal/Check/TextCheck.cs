@@ -8,7 +8,7 @@ namespace Velmo.Rehearsal;
 
 /// <summary>
 /// The dialogue texts as the box will show them: each in every language, page for page with the same speakers,
-/// in letters the language's font has, and no page taller than the box's page label.
+/// in letters the language's font has, no page taller than the box's page label, and no line ending inside a word.
 /// </summary>
 public static class TextCheck
 {
@@ -91,6 +91,8 @@ public static class TextCheck
                     var lines = TextLayout.Lay(shown, font, m, Lettering.commonTextSize, new TextBox(width, height)).Lines;
                     if (lines.Count > holds)
                         faults.Add($"text {key}: page {p + 1} in {suffix} takes {lines.Count} lines where the box holds {holds}, from \"{lines[holds].Text}\"");
+                    foreach (var line in lines.Where(l => l.EndsInWord))
+                        faults.Add($"text {key}: page {p + 1} in {suffix} breaks inside a word after \"{line.Text}\": shorten it, or mark a break");
                 }
             }
         }
