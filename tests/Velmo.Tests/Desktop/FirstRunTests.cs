@@ -42,7 +42,7 @@ public class FirstRunTests(ITestOutputHelper output)
         {
             using (var game = new GameWindow(screen, folder, Path.Combine(folder, "sound-1.raw")))
             {
-                var watch = new WindowWatch(game, known, output.WriteLine);
+                using var watch = new WindowWatch(game, known, output.WriteLine);
                 // The new game's settings are on disk before the choice is offered.
                 WindowWatch.Until(() => game.Save() is { currentSceneName: "Screen_Chapter0" }, "the first run's save file");
                 var first = game.Save()!;
@@ -54,7 +54,7 @@ public class FirstRunTests(ITestOutputHelper output)
                 // The buttons take taps once the choice has faded in; a tap that came too soon is made again.
                 game.Click(japanese);
                 WindowWatch.Until(() => game.Save() is { language: Japanese }, "the language chosen to be saved", meanwhile: () => game.Click(japanese), every: 3);
-                watch.WaitFor(notice);
+                watch.WaitFor(notice, sinceLastRecognised: true);
                 watch.WaitFor(titleNew);
                 var titleAt = game.SoundBytes;
                 game.Click(play);
@@ -62,7 +62,7 @@ public class FirstRunTests(ITestOutputHelper output)
                 game.Click(Pointer.ViewSize / 2);
                 WindowWatch.Until(() => game.Save() is { currentSceneName: FirstCutscene }, "the tap on the prologue's title to start it",
                     meanwhile: () => game.Click(Pointer.ViewSize / 2), every: 3);
-                watch.WaitFor(street);
+                watch.WaitFor(street, sinceLastRecognised: true);
                 Assert.Contains((int)CheckPoints.PRO_PrologueStarted, game.Save()!.checkPoints);
                 // The lobby waits on its first page until the player reads on: the middle of a scene.
                 var before = watch.WaitFor(lobby);
@@ -79,9 +79,9 @@ public class FirstRunTests(ITestOutputHelper output)
             var killed = File.ReadAllBytes(Path.Combine(folder, "Velmo", SaveFileStore.FileName));
             using (var game = new GameWindow(screen, folder, Path.Combine(folder, "sound-2.raw")))
             {
-                var watch = new WindowWatch(game, [.. known.Where(k => k != titleNew), titleGoOn], output.WriteLine);
+                using var watch = new WindowWatch(game, [.. known.Where(k => k != titleNew), titleGoOn], output.WriteLine);
                 // No choice of language the second time: straight to the notice and the title, which offers to go on.
-                watch.WaitFor(notice);
+                watch.WaitFor(notice, sinceLastRecognised: true);
                 var title = watch.WaitFor(titleGoOn);
                 // The two titles differ in the play button's word alone.
                 var (goOn, anew) = (GameViews.Distance(title, game.Letterbox, titleGoOn.Picture, playButton), GameViews.Distance(title, game.Letterbox, titleNew.Picture, playButton));

@@ -79,7 +79,7 @@ public class PanelWindowTests(ITestOutputHelper output)
             InTheForest(data);
             Assert.True(new SaveFileStore(Path.Combine(folder, Velmo.Desktop.DataFolder.Name)).TryWrite(data));
             using var game = new GameWindow(screen, folder, Path.Combine(folder, "sound.raw"));
-            var watch = new WindowWatch(game, [title, .. screens.SelectMany(s => s.All).Distinct()], output.WriteLine);
+            using var watch = new WindowWatch(game, [title, .. screens.SelectMany(s => s.All).Distinct()], output.WriteLine);
             watch.WaitFor(title);
             game.Click(play);
             for (var language = 0; language < 2; language++)
