@@ -80,6 +80,13 @@ public static partial class Verbs
     /// <summary>The ordinary change of scene, by the scene's name exactly as it is written.</summary>
     public static void ChangeScene(string scene) => LevelManager.levelManager?.ChangeScene_Normal(scene);
 
+    /// <summary>
+    /// The player goes on where the exit arrow he took leads: the end of a script's method that the arrow calls
+    /// (<c>left: { to: 10_TWN(S)9_GuardianAngel, call: LeaveShop }</c>), so the scene is named once, by the arrow.
+    /// </summary>
+    public static void LeadOn() => ChangeScene((World.Current.Registry.Get<Handler_Directory>()?.Taken
+        ?? throw new InvalidOperationException("LeadOn follows an exit arrow the player took, and he has taken none")).to);
+
     /// <summary>The story goes on to the chapter's title screen, the game saved at the chapter's start.</summary>
     public static void NewChapter(int chapter) => LevelManager.levelManager?.ChangeScene_NewChapter(chapter, false);
 
