@@ -89,7 +89,7 @@ public sealed class FST4_GhostWolves : Behaviour
     /// <summary>Both pick-ups' callback, each having saved its piece.</summary>
     public void PickupSword()
     {
-        if (GameManager.gameManager is { tutorial3: false }) Tutorial(2);
+        if (!Ticked(FirstStep.PickUp)) Tutorial(FirstStep.PickUp);
         if (Saved(PRO_PickupSword1) && Saved(PRO_PickupSword2)) RunSequence(nameof(WaitForItemCombine));
     }
 
@@ -191,7 +191,7 @@ public sealed class FST4_GhostWolves : Behaviour
 
         Sound(swordMended);
         Save(PRO_ItemsCombined);
-        Tutorial(4);
+        Tutorial(FirstStep.Combine);
         itemCombineHint.SetActive(false);
     }
 

@@ -27,7 +27,7 @@ static class WayBackEast
 
         Sound(mended);
         Save(PRO_ItemsCombined);
-        Tutorial(4);
+        Tutorial(FirstStep.Combine);
         itemCombineHint.SetActive(false);
     }
 }

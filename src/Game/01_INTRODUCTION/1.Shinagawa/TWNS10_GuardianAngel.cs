@@ -77,7 +77,7 @@ public sealed class TWNS10_GuardianAngel : Behaviour
 
         meat.SetActive(false);
         meatOwner2.Play("MeatShopOwner_GiveMeatToIdle", crossfade: true);
-        Handler_Items.itemHandler?.PickupItem(0);
+        Receive("meat", CH01_PickupMeat);
         yield return Halves(4);
 
         yield return DialogueClosed;

@@ -101,6 +101,11 @@ public sealed class AudioManager : Behaviour
 
     public void StopLoop(int loopID) => Effects?.FadeOutLoop(loopID);
 
+    /// <summary>The loop of the scene's cue sheet that plays the sound of that name.</summary>
+    public int LoopOf(string sound) =>
+        Array.FindIndex([loopClip1, loopClip2, loopClip3], c => c?.Name == sound) is var i and >= 0
+            ? i : throw new InvalidOperationException($"the scene's audio: has no loop {sound}");
+
     public void StopLoopNoFade(int loopID) => Effects?.StopSFXLoop(loopID);
 
     public void PlayLoopInterval()
