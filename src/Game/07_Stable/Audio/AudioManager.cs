@@ -114,19 +114,12 @@ public sealed class AudioManager : Behaviour
         Effects?.IntervalLoop(intervalClip1, intervalClip2 ?? intervalClip1, interval1, interval2);
     }
 
-    public void StopLoopInterval()
-    {
-        if (Effects is { } effects) effects.loopInterval = false;
-    }
-
     /// <summary>One of the scene's three pieces from its start, at once.</summary>
     public void PlayBGM(int id)
     {
         var clip = id switch { 0 => interludeClip1, 1 => interludeClip2, 2 => interludeClip3, _ => null };
         if (clip is not null) Music?.PlayBGM(clip);
     }
-
-    public void StopBGM() => Music?.StopBGM();
 
     public void FadeOutBGM()
     {
