@@ -7,9 +7,10 @@ namespace Velmo.Game;
 /// A cutscene in which someone crosses a place and the chain goes on, said wholly by its scene file: the
 /// <see cref="walker"/> sets off the way he faces, at his <see cref="speed"/>, and once he reaches the mark
 /// <see cref="sceneChangePos"/> the scene <see cref="nextScene"/> is loaded (<see cref="Relay"/>). Others may cross
-/// <see cref="with"/> him, he may set off a while after them, the crossing may be at a run (<see cref="gait"/>), and a
-/// text may be shown as they set off (<see cref="say"/>), which the scene then waits to see closed. A scene of such a
-/// chain keeps a class of its own under its name, one line long:
+/// <see cref="with"/> him, he may set off a while after them, the crossing may be at a run (<see cref="gait"/>), a
+/// text may be shown as they set off (<see cref="say"/>), which the scene then waits to see closed, and the crossing
+/// may be a step of the story, saved as the chain goes on (<see cref="save"/>). A scene of such a chain keeps a class
+/// of its own under its name, one line long:
 /// <code>
 /// public sealed class CUT_VorarurWalks2 : WalkThrough;
 /// </code>
@@ -30,6 +31,9 @@ public abstract class WalkThrough : Behaviour
     {
         public Handler_NPC who = null!;
         public float speed = 5;
+
+        /// <summary>His own state to cross in, a dog's run beside a man's walk; the walker's when empty.</summary>
+        public string gait = "";
 
         /// <summary>The normalized time into the gait he sets off at, so that two do not step as one.</summary>
         public float from;
@@ -56,17 +60,32 @@ public abstract class WalkThrough : Behaviour
     /// <summary>A text shown as the walker sets off; none when empty.</summary>
     public string say = "";
 
+    /// <summary>The checkpoint saved as the next scene is asked for; none by default.</summary>
+    public CheckPoints save;
+
     protected override void Start() => RunSequence(nameof(Cross));
 
     IEnumerable<Wait> Cross()
     {
         var left = walker.trans.FacesLeft();
-        foreach (var companion in with) companion.who.RunOff(gait, companion.speed, left, from: companion.from);
-        if (after > 0) yield return Wait.Seconds(after);
+        // He leads them off, or, if he waits, sees them go first.
+        if (after > 0)
+        {
+            SetOff(left);
+            yield return Wait.Seconds(after);
+        }
         walker.RunOff(gait, speed, left, from: from);
+        if (after == 0) SetOff(left);
         if (say.Length > 0) Show(say);
         yield return Relay.Passed(walker.trans, sceneChangePos, left);
         if (say.Length > 0) yield return DialogueClosed;
+        if (save != CheckPoints.SelectCheckpoint) Save(save);
         ChangeScene(nextScene);
+    }
+
+    void SetOff(bool left)
+    {
+        foreach (var companion in with)
+            companion.who.RunOff(companion.gait.Length > 0 ? companion.gait : gait, companion.speed, left, from: companion.from);
     }
 }
