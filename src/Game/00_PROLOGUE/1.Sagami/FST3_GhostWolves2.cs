@@ -15,5 +15,5 @@ public sealed class FST3_GhostWolves2 : Behaviour
 
     public void Helper() => WayBackEast.Helper(WaitForItemCombine);
 
-    IEnumerable<Wait> WaitForItemCombine() => WayBackEast.WaitForItemCombine(itemCombineHint, swordMended);
+    IEnumerable<Wait> WaitForItemCombine() => Mending.WaitForItemCombine(itemCombineHint, swordMended);
 }

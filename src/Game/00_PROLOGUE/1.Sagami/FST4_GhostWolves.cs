@@ -182,18 +182,7 @@ public sealed class FST4_GhostWolves : Behaviour
         Save(PRO_WolvesRan);
     }
 
-    IEnumerable<Wait> WaitForItemCombine()
-    {
-        yield return Say("FST_ComeOverKuyoin");
-
-        itemCombineHint.SetActive(true);
-        yield return UntilHeld("sword");
-
-        Sound(swordMended);
-        Save(PRO_ItemsCombined);
-        Tutorial(FirstStep.Combine);
-        itemCombineHint.SetActive(false);
-    }
+    IEnumerable<Wait> WaitForItemCombine() => Mending.WaitForItemCombine(itemCombineHint, swordMended);
 
     IEnumerable<Wait> DogBarks()
     {

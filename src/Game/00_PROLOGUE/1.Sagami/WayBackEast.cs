@@ -5,9 +5,8 @@ using static Velmo.Game.Verbs;
 namespace Velmo.Game;
 
 /// <summary>
-/// What the two forest scenes on the way back east share: Kuyoin's sword in hand until the wolves ran,
-/// and, with both pieces found, Hana's call and the wait for him to mend the sword by dragging one piece onto the
-/// other. Each scene keeps only its exits.
+/// How the two forest scenes on the way back east pick up: Kuyoin's sword in hand until the wolves ran, and, with
+/// both pieces found, the wait for him to mend it (<see cref="Mending"/>). Each scene keeps only its exits.
 /// </summary>
 static class WayBackEast
 {
@@ -17,17 +16,4 @@ static class WayBackEast
         Before([PRO_PickupSword1, PRO_PickupSword2]),
         Before(PRO_ItemsCombined, then: waitForItemCombine),
         Otherwise(() => Show("FST_ComeOverKuyoin")));
-
-    public static IEnumerable<Wait> WaitForItemCombine(Node itemCombineHint, AudioClip mended)
-    {
-        yield return Say("FST_ComeOverKuyoin");
-
-        itemCombineHint.SetActive(true);
-        yield return UntilHeld("sword");
-
-        Sound(mended);
-        Save(PRO_ItemsCombined);
-        Tutorial(FirstStep.Combine);
-        itemCombineHint.SetActive(false);
-    }
 }
