@@ -47,6 +47,9 @@ public sealed class Callback : CallbackBase
 
     public void RemoveAllListeners() => listeners.Clear();
 
+    /// <summary>Something is called: a bound method or a listener.</summary>
+    public bool IsBound => PersistentCalls.Count > 0 || listeners.Count > 0;
+
     public void Invoke()
     {
         InvokePersistent(null);

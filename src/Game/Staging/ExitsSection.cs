@@ -10,14 +10,15 @@ namespace Velmo.Game.Staging;
 /// exits:
 ///   left:   { to: 10_TWN(S)4_GuardianAngel, at: -22 }
 ///   right:  { to: 10_TWN(S)6_GuardianAngel, at: 22, follower: true }
-///   center: { call: EnterInn, at: [0, -0.6] }
+///   center: { to: CUT_INN_MeetMarie, call: EnterInn, at: [0, -0.6], save: CH01_EnterSeiraikan }
 /// </code>
-/// <c>to</c> names the scene it leads to; where the story chooses, <c>call</c> names the method of the scene's
-/// script that does instead. <c>at</c> is the arrow's x (at the usual height) or its point; <c>active: false</c>
+/// <c>to</c> names the scene it leads to; where the story plays something first, <c>call</c> names the method of
+/// the scene's script that does and then leads on (<see cref="Verbs.LeadOn"/>); <c>save</c> is the checkpoint the
+/// way out is. <c>at</c> is the arrow's x (at the usual height) or its point; <c>active: false</c>
 /// leaves it off until the script opens the way; <c>follower: true</c> sends the one at the player's heels off by
 /// the same edge. A side with two arrows lists them. The arrows are the nodes <c>exits/exitLeft</c>,
-/// <c>exits/exitRight</c>, <c>exits/exitRight2</c>, <c>exits/exitCenter</c>. A side whose arrow leads to a scene
-/// is the level's neighbour on that side (see <see cref="LevelSection"/>).
+/// <c>exits/exitRight</c>, <c>exits/exitRight2</c>, <c>exits/exitCenter</c>. The scenes a side's arrows lead to are
+/// the level's neighbours on that side (see <see cref="LevelSection"/>).
 /// </summary>
 sealed class ExitsSection(SceneFiles files) : ISceneSection
 {
@@ -55,7 +56,7 @@ sealed class ExitsSection(SceneFiles files) : ISceneSection
     void AddArrow(YamlNode entry, string name, string side, ExitSide edge, Node holder, SceneBuildContext context)
     {
         var map = context.Mapping(entry, "an exit like { to: SCENE, at: X }");
-        context.CheckKeys(map, "to", "call", "at", "active", "follower");
+        context.CheckKeys(map, "to", "call", "save", "at", "active", "follower");
         var arrow = new YamlMappingNode { { "from", $"story/exit-{side}" }, { "name", name } };
         if (map.Children.TryGetValue("active", out var active)) arrow.Add("active", active);
         var node = context.AddNode(arrow, holder);
@@ -64,15 +65,12 @@ sealed class ExitsSection(SceneFiles files) : ISceneSection
 
         var exit = node.Get<Exit>()!;
         exit.side = edge;
-        var hasTo = map.Children.TryGetValue("to", out var to);
-        var hasCall = map.Children.TryGetValue("call", out var call);
-        if (hasTo == hasCall) throw new SceneFileProblem(map, "an exit says where it leads: to: a scene, or call: the script's method that decides");
-        if (hasTo)
-        {
-            exit.to = context.Read<string>(to!);
-            if (!files.Contains(exit.to)) throw new SceneFileProblem(to!, $"there is no scene {exit.to}");
-        }
-        else context.Bind(exit, new YamlMappingNode { { "call", new YamlMappingNode { { "target", "script" }, { "method", call! } } } });
+        if (!map.Children.TryGetValue("to", out var to)) throw new SceneFileProblem(map, "an exit says where it leads: to: a scene");
+        exit.to = context.Read<string>(to);
+        if (!files.Contains(exit.to)) throw new SceneFileProblem(to, $"there is no scene {exit.to}");
+        if (map.Children.TryGetValue("call", out var call))
+            context.Bind(exit, new YamlMappingNode { { "call", new YamlMappingNode { { "target", "script" }, { "method", call } } } });
+        if (map.Children.TryGetValue("save", out var save)) exit.save = context.Read<CheckPoints>(save);
         if (map.Children.TryGetValue("follower", out var follower))
         {
             if (side == "center") throw new SceneFileProblem(follower, "the follower runs off by an edge, and the middle has none");

@@ -8,9 +8,9 @@ namespace Velmo.Game.Staging;
 /// <c>level: { thisScene: Forest2, leftPos: -7, rightPos: 7 }</c>: what every story scene needs to play, in one
 /// line. It brings the run's game state, the music player and the scene's managers (their templates under
 /// <c>scenes/templates/framework</c>), and a node "level" with the scene's <see cref="LevelManager"/>: its type, the
-/// neighbours a player comes in from and where he stands then (<c>leftPos</c>, <c>rightPos</c>). A side's neighbour
-/// is the scene its exit leads to (<c>exits: { left: { to: ... } }</c>); only a side whose exit the script decides
-/// names it here (<c>left: Shinagawa9</c>). A cutscene says <c>level: { thisScene: Cutscene }</c>. The playable character is a cast member
+/// neighbours a player comes in from and where he stands then (<c>leftPos</c>, <c>rightPos</c>). A side's neighbours
+/// are the scenes its exits lead to (<c>exits: { left: { to: ... } }</c>), so the level names none; a cutscene is
+/// nobody's neighbour, as nobody walks back out of one. A cutscene says <c>level: { thisScene: Cutscene }</c>. The playable character is a cast member
 /// with the <c>story/player</c> template. Its people's footsteps fall on the ground of its set unless its
 /// <c>audio:</c> names another (<c>ground: wood</c>).
 /// </summary>
@@ -18,19 +18,18 @@ sealed class LevelSection(SceneFiles files) : ISceneSection
 {
     static readonly string[] Templates = ["framework/game", "framework/music", "framework/managers"];
 
-    static readonly Dictionary<string, string> Aliases = new() { ["left"] = "previousSceneLeft", ["right"] = "previousSceneRight" };
-
     public string Key => "level";
 
     public void Expand(YamlNode value, SceneBuildContext context)
     {
-        var map = context.Mapping(value, "the level: thisScene, left, right, leftPos, rightPos");
+        var map = context.Mapping(value, "the level: thisScene, leftPos, rightPos");
         foreach (var template in Templates) context.AddNode(new YamlMappingNode { { "from", template } });
         var fields = new YamlMappingNode();
         foreach (var (key, field) in map.Children)
         {
-            var name = (key as YamlScalarNode)?.Value ?? "";
-            fields.Add(Aliases.GetValueOrDefault(name, name), field);
+            if ((key as YamlScalarNode)?.Value is { } side && side is "left" or "right")
+                context.Error(key, $"{side}: a side's neighbours are the scenes its exits lead to; say it in exits: only");
+            else fields.Add(key, field);
         }
         if (!map.Children.ContainsKey("thisScene")) context.Error(map, "thisScene is missing: the scene's type, or Cutscene");
         var level = context.AddNode("level").Add(new LevelManager());
@@ -46,25 +45,18 @@ sealed class LevelSection(SceneFiles files) : ISceneSection
 
     readonly ConcurrentDictionary<string, SceneTypes?> typeOf = new(StringComparer.Ordinal);
 
-    /// <summary>Each side an exit leads to a scene from has that scene for its neighbour.</summary>
+    /// <summary>Each scene a side's exits lead to is a neighbour on that side, by its type.</summary>
     void Neighbours(LevelManager level, YamlMappingNode map, SceneBuildContext context)
     {
-        foreach (var exit in context.Scene.AllNodes().Select(n => n.Get<Exit>()).OfType<Exit>().Where(e => e.to.Length > 0 && e.side != ExitSide.Center))
+        foreach (var exit in context.Scene.AllNodes().Select(n => n.Get<Exit>()).OfType<Exit>().Where(e => e.side != ExitSide.Center))
         {
-            var (key, named) = exit.side == ExitSide.Left ? ("left", level.previousSceneLeft) : ("right", level.previousSceneRight);
-            if (map.Children.TryGetValue(key, out var said))
-            {
-                context.Error(said, $"{key}: the {key} exit leads to {exit.to}, which is the neighbour on that side; say it there only");
-                continue;
-            }
-            if (named != SceneTypes.SelectSceneName) continue;
             if (TypeOf(exit.to) is not { } type)
             {
-                context.Error(map, $"the {key} exit leads to {exit.to}, whose level: says no thisScene");
+                context.Error(map, $"the {exit.side.ToString().ToLowerInvariant()} exit leads to {exit.to}, whose level: says no thisScene");
                 continue;
             }
-            if (exit.side == ExitSide.Left) level.previousSceneLeft = type;
-            else level.previousSceneRight = type;
+            var side = exit.side == ExitSide.Left ? level.leftNeighbours : level.rightNeighbours;
+            if (type != SceneTypes.Cutscene && !side.Contains(type)) side.Add(type);
         }
     }
 

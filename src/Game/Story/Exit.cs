@@ -6,9 +6,11 @@ namespace Velmo.Game;
 public enum ExitSide { Left, Right, Center }
 
 /// <summary>
-/// One exit arrow, as the scene file's <c>exits:</c> writes it: the side it stands at, and where it leads, a scene
-/// by name (<see cref="to"/>) or, where the story chooses, a method of the scene's script (<see cref="call"/>). The
-/// follower at the player's heels goes off by the same edge when <see cref="follower"/> says so.
+/// One exit arrow, as the scene file's <c>exits:</c> writes it: the side it stands at and the scene it leads to
+/// (<see cref="to"/>). Where the story has something to play first, the arrow calls a method of the scene's script
+/// (<see cref="call"/>), which sees the player on with <see cref="Verbs.LeadOn"/>. A way out that is a step of the
+/// story saves its checkpoint as the player takes it (<see cref="save"/>). The follower at the player's heels goes
+/// off by the same edge when <see cref="follower"/> says so.
 /// </summary>
 public sealed class Exit : Behaviour, IPointerDownHandler
 {
@@ -17,8 +19,11 @@ public sealed class Exit : Behaviour, IPointerDownHandler
     /// <summary>The scene the arrow leads to, by its name exactly as it is written.</summary>
     public string to = "";
 
-    /// <summary>The scene's script's say on where the arrow leads, when <see cref="to"/> names no scene.</summary>
+    /// <summary>What the scene's script plays before the player goes on; nothing when it binds no method.</summary>
     public Callback call = new();
+
+    /// <summary>The checkpoint the way out is, saved as the arrow is taken.</summary>
+    public CheckPoints? save;
 
     /// <summary>Leo (or whoever follows) runs off ahead of the player by this arrow's edge.</summary>
     public bool follower;

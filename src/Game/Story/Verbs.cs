@@ -68,17 +68,37 @@ public static partial class Verbs
         return Wait.Until(() => Holds(id));
     }
 
+    /// <summary>
+    /// The player is handed the item of that name, and the checkpoint it is saved in the same write, as a pick-up
+    /// would: <c>Receive("meat", CH01_PickupMeat)</c>.
+    /// </summary>
+    public static void Receive(string item, CheckPoints checkpoint)
+    {
+        if (GameManager.gameManager?.itemList is not { } items) return;
+        Hotspots.ChangeItems([items.Named(item) ?? throw new InvalidOperationException($"the item records have no item named {item}")], [], checkpoint);
+    }
+
     static bool Holds(int id) => GameManager.gameManager?.inventory.ContainsKey(id) ?? false;
 
     /// <summary>The item's number in the save file; none without a game.</summary>
     static int ItemID(string item) => GameManager.gameManager?.itemList is not { } items ? -1
         : items.Named(item)?.itemID ?? throw new InvalidOperationException($"the item records have no item named {item}");
 
-    /// <summary>Ticks an entry of the tutorial's checklist.</summary>
-    public static void Tutorial(int id) => PanelTutorial.panelTutorial?.CheckTutorial(id);
+    /// <summary>Ticks an entry of the checklist of first steps, and shows the list for a moment.</summary>
+    public static void Tutorial(FirstStep step) => PanelTutorial.panelTutorial?.CheckTutorial((int)step);
+
+    /// <summary>The entry of the checklist of first steps is ticked already.</summary>
+    public static bool Ticked(FirstStep step) => PanelTutorial.Ticked(step);
 
     /// <summary>The ordinary change of scene, by the scene's name exactly as it is written.</summary>
     public static void ChangeScene(string scene) => LevelManager.levelManager?.ChangeScene_Normal(scene);
+
+    /// <summary>
+    /// The player goes on where the exit arrow he took leads: the end of a script's method that the arrow calls
+    /// (<c>left: { to: 10_TWN(S)9_GuardianAngel, call: LeaveShop }</c>), so the scene is named once, by the arrow.
+    /// </summary>
+    public static void LeadOn() => ChangeScene((World.Current.Registry.Get<Handler_Directory>()?.Taken
+        ?? throw new InvalidOperationException("LeadOn follows an exit arrow the player took, and he has taken none")).to);
 
     /// <summary>The story goes on to the chapter's title screen, the game saved at the chapter's start.</summary>
     public static void NewChapter(int chapter) => LevelManager.levelManager?.ChangeScene_NewChapter(chapter, false);
@@ -132,6 +152,22 @@ public static partial class Verbs
 
     /// <summary>A one-shot sound of the scene.</summary>
     public static void Sound(AudioClip clip) => AudioManager.audioManager?.PlaySFX(clip);
+
+    /// <summary>Starts the loop of the scene's <c>audio:</c> that plays that sound, one it cues for the script:
+    /// <c>StartLoop("ambience/cable-car")</c>.</summary>
+    public static void StartLoop(string sound)
+    {
+        if (AudioManager.audioManager is { } audio) audio.PlayLoop(audio.LoopOf(sound));
+    }
+
+    /// <summary>Fades out the loop of the scene's <c>audio:</c> that plays that sound.</summary>
+    public static void StopLoop(string sound)
+    {
+        if (AudioManager.audioManager is { } audio) audio.StopLoop(audio.LoopOf(sound));
+    }
+
+    /// <summary>Starts the interval sounds of the scene's <c>audio:</c>, which it cues for the script.</summary>
+    public static void StartIntervals() => AudioManager.audioManager?.PlayLoopInterval();
 
     /// <summary>The camera shakes for its usual moment.</summary>
     public static void Shake(float size) => Cam_Shake.camShake?.StartShake(size);

@@ -139,6 +139,7 @@ public class ExitArrowTests
         var stage = exits.Stage;
         var left = exits.Arrows[ExitSide.Left];
         (left.to, left.follower) = ("stage", true);
+        left.call.RemoveAllListeners();
         stage.Tap(-8, -2.5f);
         Assert.Empty(exits.Raised);
         Assert.Equal("stage", stage.Level.sceneToLoad);

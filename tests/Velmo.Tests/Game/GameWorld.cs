@@ -40,11 +40,13 @@ sealed class GameWorld : IDisposable
             player.LocalPosition = new Vector3(3, -0.4f, 0);
             player.LocalScale = new Vector2(-1, 1);
             scene.Add("camera").Tag = "Cam";
-            scene.Add("level").Add(new LevelManager { thisScene = type, previousSceneLeft = left, previousSceneRight = right });
+            scene.Add("level").Add(new LevelManager { thisScene = type, leftNeighbours = Side(left), rightNeighbours = Side(right) });
             more?.Invoke(scene);
         });
         return this;
     }
+
+    static List<SceneTypes> Side(SceneTypes neighbour) => neighbour == SceneTypes.SelectSceneName ? [] : [neighbour];
 
     /// <summary>The disk of the save file, counting its writes.</summary>
     public static CountingDisk Disk => disk ??= new CountingDisk();

@@ -318,21 +318,18 @@ public sealed class HotspotTests : IDisposable
     }
 
     [Fact]
-    public void Items_handed_out_by_a_script_come_with_their_checkpoint_in_one_write()
+    public void An_item_handed_over_by_a_script_comes_by_name_with_its_checkpoint_in_one_write()
     {
         var list = Items();
-        var stage = new Stage(more: s => s.Add("items").Add(new Handler_Items
-        {
-            items = [new() { item = list.Items[Coupon], checkpoint = CheckPoints.CH01_VorarurShown }, new() { item = list.Items[Meat] }],
-        }), saves: folder, items: list);
+        list.Items[Coupon].name = "coupon";
+        var stage = new Stage(saves: folder, items: list);
+        stage.Game.itemList = list;
         var writes = stage.Disk.Writes;
-        Handler_Items.itemHandler!.PickupItem(0);
+        Verbs.Receive("coupon", CheckPoints.CH01_VorarurShown);
         Assert.Equal(writes + 1, stage.Disk.Writes);
         Assert.True(stage.Game.inventory.ContainsKey(Coupon));
         Assert.Contains(CheckPoints.CH01_VorarurShown, stage.Game.checkPoints);
         Assert.True(PanelMainMenu.mainMenu!.indicating);
-        stage.Run(0.6);
-        Handler_Items.itemHandler.UseItem(0);
-        Assert.False(stage.Game.inventory.ContainsKey(Coupon));
+        Assert.Throws<InvalidOperationException>(() => Verbs.Receive("kite", CheckPoints.CH01_VorarurShown));
     }
 }

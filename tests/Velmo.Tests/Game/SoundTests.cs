@@ -281,7 +281,7 @@ public sealed class SoundTests
         var played = 0;
         var sfxTakes = Effects.sfxSource.Sum(c => c.Take);
         AudioManager.audioManager!.PlayLoopInterval();
-        AudioManager.audioManager!.StopLoopInterval();
+        Effects.loopInterval = false;
         for (var frame = 0; frame < 60 * 20; frame++)
         {
             run.Step();

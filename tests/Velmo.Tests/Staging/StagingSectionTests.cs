@@ -186,12 +186,12 @@ public class StagingSectionTests
                 "scenes/TooWide.yaml:2: camera: the camera goes to x ±18, but set 'yard' is painted only from -20 to 20; it needs ±26.89"),
             ("scenes/FadeProp.yaml", "fades: [{ x: 1 }]", "scenes/FadeProp.yaml:1: fades: prop: or props: [...] is missing"),
             ("scenes/ExitNowhere.yaml", "exits:\n  left: { to: Nowhere }", "scenes/ExitNowhere.yaml:2: exits: left: there is no scene Nowhere"),
-            ("scenes/ExitBoth.yaml", "exits:\n  left: { to: Yard, call: Leave }", "scenes/ExitBoth.yaml:2: exits: left: an exit says where it leads"),
+            ("scenes/ExitCallOnly.yaml", "exits:\n  left: { call: Leave }", "scenes/ExitCallOnly.yaml:2: exits: left: an exit says where it leads"),
             ("scenes/ExitSide.yaml", "exits:\n  up: { to: Yard }", "scenes/ExitSide.yaml:2: exits: unknown side 'up'"),
-            ("scenes/ExitCall.yaml", "script: YardScript\nfields: { hana: hana, stopPos: hana }\ncast:\n  hana: { as: walker, x: 1 }\nexits:\n  right: { call: Leave }",
+            ("scenes/ExitCall.yaml", "script: YardScript\nfields: { hana: hana, stopPos: hana }\ncast:\n  hana: { as: walker, x: 1 }\nexits:\n  right: { to: ExitSide, call: Leave }",
                 "scenes/ExitCall.yaml:6: exits: exitRight: Exit.call: nothing on 'script' has a public method Leave()"),
-            ("scenes/ExitTwice.yaml", "level: { thisScene: Forest2, left: Forest3 }\nexits:\n  left: { to: Yard }",
-                "scenes/ExitTwice.yaml:1: level: left: the left exit leads to Yard, which is the neighbour on that side; say it there only"),
+            ("scenes/NamedNeighbour.yaml", "level: { thisScene: Forest2, left: Forest3 }",
+                "scenes/NamedNeighbour.yaml:1: level: left: a side's neighbours are the scenes its exits lead to"),
         ];
         var errors = Files(Content([.. cases.Select(c => (c.File, c.Text))])).CheckAll().Select(e => e.ToString()).ToList();
 
@@ -202,33 +202,39 @@ public class StagingSectionTests
     }
 
     [Fact]
-    public void Each_exit_is_an_arrow_that_knows_where_it_leads_and_a_side_it_leads_from_is_the_level_s_neighbour()
+    public void Each_exit_is_an_arrow_that_knows_where_it_leads_and_the_scenes_a_side_leads_to_are_the_level_s_neighbours()
     {
         var content = Content(
             ("scenes/West.yaml", "level: { thisScene: Shinagawa4 }\n"),
+            ("scenes/East.yaml", "level: { thisScene: Shinagawa6 }\n"),
+            ("scenes/Hut.yaml", "level: { thisScene: Hut }\n"),
+            ("scenes/Dream.yaml", "level: { thisScene: Cutscene }\n"),
             ("scenes/Shrine.yaml", "level: { thisScene: Temple1 }\n"),
             ("scenes/Street.yaml", """
-                level: { thisScene: Shinagawa5, right: Shinagawa6, leftPos: -20 }
+                level: { thisScene: Shinagawa5, leftPos: -20 }
                 script: YardScript
                 fields: { hana: hana, stopPos: hana }
                 cast:
                   hana: { as: walker, x: 1 }
                 exits:
-                  left:   { to: West, at: -22, follower: true }
-                  right:  [{ call: Onward, at: 19 }, { call: Onward, at: [22, -1], active: false }]
+                  left:   [{ to: West, at: -22, follower: true }, { to: Dream, at: -18 }]
+                  right:  [{ to: East, call: Onward, at: 19 }, { to: Hut, at: [22, -1], active: false, save: CH01_EnterHut }]
                   center: { to: Shrine, at: [0, -0.4] }
                 """));
         var world = new World(scenes: Files(content), content: content);
         world.Scenes.LoadSingleNow("Street");
         var exits = world.Scenes.Find("exits")!;
 
-        Assert.Equal([("exitLeft", ExitSide.Left, "West", true, new Vector3(-22, -2.5f, 0), true), ("exitRight", ExitSide.Right, "", false, new Vector3(19, -2.5f, 0), true),
-            ("exitRight2", ExitSide.Right, "", false, new Vector3(22, -1, 0), false), ("exitCenter", ExitSide.Center, "Shrine", false, new Vector3(0, -0.4f, 0), true)],
+        Assert.Equal([("exitLeft", ExitSide.Left, "West", true, new Vector3(-22, -2.5f, 0), true), ("exitLeft2", ExitSide.Left, "Dream", false, new Vector3(-18, -2.5f, 0), true),
+            ("exitRight", ExitSide.Right, "East", false, new Vector3(19, -2.5f, 0), true), ("exitRight2", ExitSide.Right, "Hut", false, new Vector3(22, -1, 0), false),
+            ("exitCenter", ExitSide.Center, "Shrine", false, new Vector3(0, -0.4f, 0), true)],
             exits.Children.Select(a => (a.Name, a.Get<Exit>()!.side, a.Get<Exit>()!.to, a.Get<Exit>()!.follower, a.LocalPosition, a.ActiveSelf)));
-        Assert.Single(exits.Children[1].Get<Exit>()!.call.PersistentCalls);
-        // The left neighbour is the type of the scene the left exit leads to; the right, which the script decides, the level names.
+        Assert.Equal([0, 0, 1, 0, 0], exits.Children.Select(a => a.Get<Exit>()!.call.PersistentCalls.Count));
+        Assert.Equal([null, null, null, CheckPoints.CH01_EnterHut, null], exits.Children.Select(a => a.Get<Exit>()!.save));
+        // Every scene a side's arrows lead to is a neighbour on that side, a cutscene excepted: nobody comes back out of one.
         var level = world.Scenes.Find("level")!.Get<LevelManager>()!;
-        Assert.Equal((SceneTypes.Shinagawa4, SceneTypes.Shinagawa6), (level.previousSceneLeft, level.previousSceneRight));
+        Assert.Equal([SceneTypes.Shinagawa4], level.leftNeighbours);
+        Assert.Equal([SceneTypes.Shinagawa6, SceneTypes.Hut], level.rightNeighbours);
     }
 
     [Fact]

@@ -107,7 +107,11 @@ public class StoryDeviceTests
     {
         public Node lead = null!, sceneChangePos = null!;
 
-        IEnumerable<Wait> StartSequence() => Relay.CrossTo(lead, sceneChangePos, Left, "next");
+        IEnumerable<Wait> StartSequence()
+        {
+            yield return Relay.Passed(lead, sceneChangePos, Left);
+            Verbs.ChangeScene("next");
+        }
     }
 
     [Theory]

@@ -63,7 +63,6 @@ public static class ContentCheck
         var texts = TextCheck.Keys(content);
         var items = ItemNames(content);
         var literals = ScriptLiterals.Find(scripts.All);
-        faults.AddRange(LevelNeighbours.Faults(content, literals));
         foreach (var literal in literals)
         {
             var where = sceneFiles.SceneOf.TryGetValue(literal.Owner.Name, out var scene) ? scene : literal.Owner.Name;

@@ -9,11 +9,11 @@ namespace Velmo.Rehearsal;
 /// </summary>
 public sealed class SceneYaml
 {
-    /// <summary>Fields of the framework's handlers that hold an animation state.</summary>
-    static readonly HashSet<string> StateFields = ["anim", "animClip", "animToPlay", "animToStop"];
+    /// <summary>Fields that hold an animation state: a handler's, the gait of a walk across.</summary>
+    static readonly HashSet<string> StateFields = ["anim", "animClip", "animToPlay", "animToStop", "gait"];
 
-    /// <summary>Fields of the framework's handlers that hold a text: a remark's.</summary>
-    static readonly HashSet<string> TextFields = ["remark"];
+    /// <summary>Fields that hold a text: a remark's, a line said as a walk across begins.</summary>
+    static readonly HashSet<string> TextFields = ["remark", "say"];
 
     /// <summary>Fields that hold a scene's name: a change's, an exit arrow's, the next of a walk across.</summary>
     static readonly HashSet<string> SceneFields = ["sceneToLoad", "to", "nextScene"];

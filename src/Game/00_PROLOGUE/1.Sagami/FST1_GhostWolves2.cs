@@ -119,7 +119,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     /// <summary>The sword hotspot's callback; it has saved the use of the sword and holds the player.</summary>
     public void UseSword()
     {
-        Tutorial(3);
+        Tutorial(FirstStep.Use);
         dirL.SetActive(false);
         Hero.SwordInHand();
         RunSequence(nameof(DoUseSword));
@@ -151,7 +151,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
 
         Sound(swordMended);
         Save(PRO_ItemsCombined);
-        Tutorial(4);
+        Tutorial(FirstStep.Combine);
         itemCombineHint.SetActive(false);
         useSword.SetActive(true);
     }

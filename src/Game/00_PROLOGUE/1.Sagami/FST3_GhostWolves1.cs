@@ -19,12 +19,6 @@ public sealed class FST3_GhostWolves1 : Behaviour
         RunSequence(nameof(CallFromAhead));
     }
 
-    public void DirectoryLeft()
-    {
-        Save(CheckPoints.PRO_GhostsFound);
-        ChangeScene("00_FST4_GhostWolves");
-    }
-
     IEnumerable<Wait> CallFromAhead()
     {
         // Hana stops where she hears him.

@@ -89,7 +89,7 @@ public sealed class FST4_GhostWolves : Behaviour
     /// <summary>Both pick-ups' callback, each having saved its piece.</summary>
     public void PickupSword()
     {
-        if (GameManager.gameManager is { tutorial3: false }) Tutorial(2);
+        if (!Ticked(FirstStep.PickUp)) Tutorial(FirstStep.PickUp);
         if (Saved(PRO_PickupSword1) && Saved(PRO_PickupSword2)) RunSequence(nameof(WaitForItemCombine));
     }
 
@@ -182,18 +182,7 @@ public sealed class FST4_GhostWolves : Behaviour
         Save(PRO_WolvesRan);
     }
 
-    IEnumerable<Wait> WaitForItemCombine()
-    {
-        yield return Say("FST_ComeOverKuyoin");
-
-        itemCombineHint.SetActive(true);
-        yield return UntilHeld("sword");
-
-        Sound(swordMended);
-        Save(PRO_ItemsCombined);
-        Tutorial(4);
-        itemCombineHint.SetActive(false);
-    }
+    IEnumerable<Wait> WaitForItemCombine() => Mending.WaitForItemCombine(itemCombineHint, swordMended);
 
     IEnumerable<Wait> DogBarks()
     {

@@ -5,29 +5,24 @@ using static Velmo.Game.Verbs;
 namespace Velmo.Game;
 
 /// <summary>
-/// What the two forest scenes on the way back east share: Kuyoin's sword in hand until the wolves ran,
-/// and, with both pieces found, Hana's call and the wait for him to mend the sword by dragging one piece onto the
-/// other. Each scene keeps only its exits.
+/// A forest scene on the way back east, said by its scene file but for its exits: Kuyoin's sword in hand until the
+/// wolves ran, and, with both pieces found, the wait for him to mend it (<see cref="Mending"/>). Each such scene
+/// keeps a class of its own under its name, one line long: <c>public sealed class FST2_GhostWolves2 : WayBackEast;</c>.
 /// </summary>
-static class WayBackEast
+public abstract class WayBackEast : Behaviour
 {
-    /// <summary>The set-up; <paramref name="waitForItemCombine"/> is the scene's own wait, run while the sword is in pieces.</summary>
-    public static void Helper(Func<IEnumerable<Wait>> waitForItemCombine) => Continue(
+    public required Node itemCombineHint;
+
+    /// <summary>The ring of the two pieces becoming one blade again.</summary>
+    public required AudioClip swordMended;
+
+    protected override void Start() => Helper();
+
+    public void Helper() => Continue(
         Before(PRO_WolvesRan, () => Hero.SwordInHand()),
         Before([PRO_PickupSword1, PRO_PickupSword2]),
-        Before(PRO_ItemsCombined, then: waitForItemCombine),
+        Before(PRO_ItemsCombined, then: WaitForItemCombine),
         Otherwise(() => Show("FST_ComeOverKuyoin")));
 
-    public static IEnumerable<Wait> WaitForItemCombine(Node itemCombineHint, AudioClip mended)
-    {
-        yield return Say("FST_ComeOverKuyoin");
-
-        itemCombineHint.SetActive(true);
-        yield return UntilHeld("sword");
-
-        Sound(mended);
-        Save(PRO_ItemsCombined);
-        Tutorial(4);
-        itemCombineHint.SetActive(false);
-    }
+    IEnumerable<Wait> WaitForItemCombine() => Mending.WaitForItemCombine(itemCombineHint, swordMended);
 }

@@ -20,14 +20,6 @@ public sealed class CUT_OFFS_YukiCalls : Behaviour
         yuki.anim.EventReceiver = Node;
         keiji.Play("Keiji_OFFS_SitIdle");
         yuki.GoTo(stopPos, "Generic_Walk", 4.5f, Right, then: "Yuki_OFFS_UsePhoneReceive", thenFacing: Right);
-        RunSequence(nameof(StartSequence));
-    }
-
-    IEnumerable<Wait> StartSequence()
-    {
-        yield return Arrived(yuki);
-        yield return Halves(4);
-        AudioManager.audioManager?.StopLoopNoFade(0);
     }
 
     /// <summary>

@@ -55,7 +55,7 @@ public sealed class HUT_GuardianAngel : Behaviour
     public void DirectoryLeft()
     {
         if (Saved(CH01_PickupMoney) && Saved(CH01_PickupMirror)) RunSequence(nameof(WaitForDialogue));
-        else ChangeScene("10_TWN(S)9_GuardianAngel");
+        else LeadOn();
     }
 
     // He stops inside the door while he thinks of the butcher, and goes out once the thought has passed.
@@ -66,7 +66,7 @@ public sealed class HUT_GuardianAngel : Behaviour
         // He may have reached the door already: he comes back to just inside it, in the picture, to think.
         Hero.ChangeTarget(insideDoorX, 0);
         yield return DialogueClosed;
-        ChangeScene("10_TWN(S)9_GuardianAngel");
+        LeadOn();
         Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }
 

@@ -77,7 +77,7 @@ public sealed class TWNS10_GuardianAngel : Behaviour
 
         meat.SetActive(false);
         meatOwner2.Play("MeatShopOwner_GiveMeatToIdle", crossfade: true);
-        Handler_Items.itemHandler?.PickupItem(0);
+        Receive("meat", CH01_PickupMeat);
         yield return Halves(4);
 
         yield return DialogueClosed;
@@ -88,7 +88,7 @@ public sealed class TWNS10_GuardianAngel : Behaviour
     public void DirectoryLeft()
     {
         if (Saved(CH01_PickupMeat)) RunSequence(nameof(WaitForDialogue));
-        else ChangeScene("10_TWN(S)9_GuardianAngel");
+        else LeadOn();
     }
 
     // He stops at the end of the street, still in sight, while he thinks of the river, then goes on.
@@ -100,7 +100,7 @@ public sealed class TWNS10_GuardianAngel : Behaviour
         Hero.ChangeTarget(streetEndX, 0);
         yield return Until(() => MathF.Abs(Hero.trans.Position.X - streetEndX) < 0.1f);
         yield return Say("_BLK_CleanUpABit");
-        ChangeScene("10_TWN(S)9_GuardianAngel");
+        LeadOn();
         Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }
 

@@ -19,7 +19,7 @@ public sealed class TWNS1_GuardianAngel : Behaviour
         Before(CH01_WentToTown1, () =>
         {
             cableCars.SetActive(true);
-            AudioManager.audioManager?.PlayLoop(0);
+            StartLoop("ambience/cable-car");
             kaede.Node.SetActive(true);
             ayame.Node.SetActive(true);
             kaede.RunOff("Generic_Walk", 1.5f, Right);
@@ -31,6 +31,6 @@ public sealed class TWNS1_GuardianAngel : Behaviour
     IEnumerable<Wait> CableCars()
     {
         yield return Until(() => cableCarTrans.Position.X <= auioPos.Position.X);
-        AudioManager.audioManager?.StopLoop(0);
+        StopLoop("ambience/cable-car");
     }
 }

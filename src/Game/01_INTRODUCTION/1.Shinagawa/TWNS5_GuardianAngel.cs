@@ -17,14 +17,10 @@ public sealed class TWNS5_GuardianAngel : Behaviour
         if (Saved(CH01_EnterSeiraikan)) hintRing.SetActive(false);
     }
 
-    /// <summary>The inn's door.</summary>
+    /// <summary>The inn's door, its checkpoint saved.</summary>
     public void DirectoryCenter()
     {
-        if (!Saved(CH01_EnterSeiraikan))
-        {
-            hintRing.SetActive(false);
-            Save(CH01_EnterSeiraikan);
-        }
+        hintRing.SetActive(false);
         RunSequence(nameof(WaitForLeo));
     }
 
@@ -33,6 +29,6 @@ public sealed class TWNS5_GuardianAngel : Behaviour
     {
         leo.GoTo(leoPos, "Dog_Run", 10, Left, then: "Dog_Idle", thenFacing: Left, crossfade: true);
         yield return Arrived(leo);
-        ChangeScene("CUT_INN_MeetMarie");
+        LeadOn();
     }
 }

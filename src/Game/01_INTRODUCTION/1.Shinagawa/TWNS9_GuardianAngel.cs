@@ -138,16 +138,4 @@ public sealed class TWNS9_GuardianAngel : Behaviour
         ReturnCamera();
         FreePlayer();
     }
-
-    public void DirectoryRight()
-    {
-        string target;
-        if (!Saved(CH01_EnterHut))
-        {
-            Save(CH01_EnterHut);
-            target = "11_HUT_GuardianAngel";
-        }
-        else target = Saved(CH01_PickupMirror) && Saved(CH01_PickupMoney) ? "10_TWN(S)10_GuardianAngel" : "11_HUT_GuardianAngel";
-        ChangeScene(target);
-    }
 }

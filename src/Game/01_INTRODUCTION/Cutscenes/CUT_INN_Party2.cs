@@ -43,7 +43,7 @@ public sealed class CUT_INN_Party2 : Behaviour
         momo1.RunOff("Dog_Run", 12.5f, Left, from: 0.6f);
         yield return Halves(6);
 
-        AudioManager.audioManager?.PlayLoopInterval();
+        StartIntervals();
         yield return Say("INN_Party2-2");
 
         // Yuki and Keiji come in from the corridor while Vorarur gets up from the table and goes to meet them.

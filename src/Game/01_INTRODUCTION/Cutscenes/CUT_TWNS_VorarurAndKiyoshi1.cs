@@ -272,7 +272,7 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         kiyoshi.trans.Face(fromRight ? Right : Left);
         yield return DialogueClosed;
         Save(CH01_VorarurLeftLotteryScene);
-        ChangeScene("CUT_TWNS_Vorarur&Kiyoshi2");
+        LeadOn();
         kiyoshi.RunOff("Generic_Walk", 5, Left, crossfade: true);
         Hero.RunOff(Player.genericWalk, Hero.walkSpeed, Left);
     }

@@ -12,8 +12,8 @@ public sealed class CUT_VorarurWalks8 : Behaviour
 {
     public required Handler_NPC vorarur, kiyoshi;
 
-    /// <summary>Two pheasants startled off the rampart as the scene opens, where the scene has them.</summary>
-    public Handler_NPC? bird1, bird2;
+    /// <summary>Two pheasants startled off the rampart as the scene opens.</summary>
+    public required Handler_NPC bird1, bird2;
 
     public required Node kiyoshiPos;
     public required Animator camAnim;
@@ -27,10 +27,10 @@ public sealed class CUT_VorarurWalks8 : Behaviour
         {
             foreach (var p in ghostP) p.Node.SetActive(true);
             PlayCamera(camAnim, "Cam_Ch01Suicide1");
-            bird1?.Node.SetActive(true);
-            bird2?.Node.SetActive(true);
-            bird1?.RunOff("BirdPheasant_Run", 6, Right);
-            bird2?.RunOff("BirdPheasant_Run", 8, Right, from: 0.3f);
+            bird1.Node.SetActive(true);
+            bird2.Node.SetActive(true);
+            bird1.RunOff("BirdPheasant_Run", 6, Right);
+            bird2.RunOff("BirdPheasant_Run", 8, Right, from: 0.3f);
         }, then: KiyoshiDoesShowUp),
         Before(CheckPoints.CH01_MasaoFindsBloodCutscene, TalkingAlready, then: KiyoshiShowedUp),
         Before(CheckPoints.CH01_IchiroOnPhoneCutscene, TalkingAgain, then: SecondTalk),

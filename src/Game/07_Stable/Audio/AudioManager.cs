@@ -101,6 +101,11 @@ public sealed class AudioManager : Behaviour
 
     public void StopLoop(int loopID) => Effects?.FadeOutLoop(loopID);
 
+    /// <summary>The loop of the scene's cue sheet that plays the sound of that name.</summary>
+    public int LoopOf(string sound) =>
+        Array.FindIndex([loopClip1, loopClip2, loopClip3], c => c?.Name == sound) is var i and >= 0
+            ? i : throw new InvalidOperationException($"the scene's audio: has no loop {sound}");
+
     public void StopLoopNoFade(int loopID) => Effects?.StopSFXLoop(loopID);
 
     public void PlayLoopInterval()
@@ -109,19 +114,12 @@ public sealed class AudioManager : Behaviour
         Effects?.IntervalLoop(intervalClip1, intervalClip2 ?? intervalClip1, interval1, interval2);
     }
 
-    public void StopLoopInterval()
-    {
-        if (Effects is { } effects) effects.loopInterval = false;
-    }
-
     /// <summary>One of the scene's three pieces from its start, at once.</summary>
     public void PlayBGM(int id)
     {
         var clip = id switch { 0 => interludeClip1, 1 => interludeClip2, 2 => interludeClip3, _ => null };
         if (clip is not null) Music?.PlayBGM(clip);
     }
-
-    public void StopBGM() => Music?.StopBGM();
 
     public void FadeOutBGM()
     {

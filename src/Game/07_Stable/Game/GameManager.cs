@@ -133,8 +133,6 @@ public sealed class GameManager : Behaviour
 
     public bool SaveQuality(int qualityID) => Change(d => d.quality = qualityID);
 
-    public bool ResetForChapterChange() => Change(ClearChapter);
-
     /// <summary>A change of chapter in one write: progress cleared, the chapter current and unlocked, its title next.</summary>
     public bool SaveNewChapter(int chapter, string chapterScene) => Change(d =>
     {

@@ -16,8 +16,11 @@ public sealed class LevelManager : Behaviour
     /// <summary>The scene the change in progress will load.</summary>
     public string sceneToLoad = "";
     public SceneTypes thisScene;
-    public SceneTypes previousSceneLeft;
-    public SceneTypes previousSceneRight;
+    /// <summary>The scenes a player comes in from by the left edge: those the left exits lead to.</summary>
+    public List<SceneTypes> leftNeighbours = [];
+
+    /// <summary>The scenes a player comes in from by the right edge.</summary>
+    public List<SceneTypes> rightNeighbours = [];
     public int leftPos = -18;
     public int rightPos = 18;
     public Node? camTrans;
@@ -83,8 +86,8 @@ public sealed class LevelManager : Behaviour
         var from = Game?.sceneType ?? SceneTypes.SelectSceneName;
         int x;
         bool faceRight;
-        if (previousSceneLeft != SceneTypes.SelectSceneName && previousSceneLeft == from) (x, faceRight) = (leftPos, true);
-        else if (previousSceneRight != SceneTypes.SelectSceneName && previousSceneRight == from) (x, faceRight) = (rightPos, false);
+        if (leftNeighbours.Contains(from)) (x, faceRight) = (leftPos, true);
+        else if (rightNeighbours.Contains(from)) (x, faceRight) = (rightPos, false);
         else return;
 
         playerTrans = World.Scenes.FindWithTag("Player");

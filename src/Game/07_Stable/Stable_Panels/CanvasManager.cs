@@ -16,7 +16,6 @@ public sealed class CanvasManager : Behaviour
 
     public required CanvasGroup cGroup;
     public CanvasGroup? indicatorG;
-    public Image? gradientBg;
 
     public int startValue;
     public int endValue;
@@ -88,10 +87,4 @@ public sealed class CanvasManager : Behaviour
         foreach (var step in Tween.Realtime(lerpTime, t => indicatorG!.Alpha = currentLerpTime = 1 - t)) yield return step;
         indicatorActive = false;
     }
-
-    public void HideGradientBg() => gradientBg?.CrossFadeAlpha(0, 2, ignoreTimeScale: true);
-
-    public void DisableGradientBg() => gradientBg?.CrossFadeAlpha(0, 0, ignoreTimeScale: true);
-
-    public void EnableGradientBg() => gradientBg?.CrossFadeAlpha(1, 2, ignoreTimeScale: true);
 }

@@ -2,6 +2,9 @@ using Velmo.Engine;
 
 namespace Velmo.Game;
 
+/// <summary>The entries of the checklist of first steps, below its heading line.</summary>
+public enum FirstStep { Walk = 1, PickUp = 2, Use = 3, Combine = 4 }
+
 /// <summary>
 /// The checklist of first steps on the HUD: entries tick themselves as the player first walks and as the prologue
 /// reports the first sword picked up, used and combined. A tick opens the list for a moment; it never pauses the game.
@@ -31,6 +34,9 @@ public sealed class PanelTutorial : Behaviour
         for (var i = 1; i < Entries; i++) if (Flag(i)) ShowTicked(i);
         if (!(Game?.tutorial2 ?? false)) RunSequence(nameof(WatchFirstWalk));
     }
+
+    /// <summary>The entry is ticked in the save.</summary>
+    public static bool Ticked(FirstStep step) => Flag((int)step);
 
     static bool Flag(int entry) => Game is { } g && entry switch
     {

@@ -3,8 +3,8 @@ using Velmo.Engine;
 namespace Velmo.Game;
 
 /// <summary>
-/// A scene's exit arrows (each an <see cref="Exit"/>). The arrow taken sends the follower off if it says so, leads
-/// on to its scene or lets the scene's script decide, and after a left or right arrow the player walks on off that
+/// A scene's exit arrows (each an <see cref="Exit"/>). The arrow taken sends the follower off if it says so, saves
+/// its checkpoint, and leads on to its scene or hands the player to the scene's script, and after a left or right arrow the player walks on off that
 /// edge while the next scene fades in. The arrows fade out while the player is held and back in once free.
 /// </summary>
 public sealed class Handler_Directory : Behaviour
@@ -15,6 +15,11 @@ public sealed class Handler_Directory : Behaviour
 
     const float fadeLength = 0.5f;
 
+    /// <summary>The arrow the player has taken, once he has: where a script it calls leads him on to.</summary>
+    public Exit? Taken { get; private set; }
+
+    protected override void Awake() => Register<Handler_Directory>();
+
     protected override void Start() => RunSequence(Arrows());
 
     /// <summary>An arrow of these exits is taken.</summary>
@@ -24,8 +29,10 @@ public sealed class Handler_Directory : Behaviour
         GetColliders();
         var left = exit.side == ExitSide.Left;
         if (exit.follower) Handler_MaxFollows.maxFollows?.Leave(left);
-        if (exit.to.Length > 0) Verbs.ChangeScene(exit.to);
-        else exit.call.Invoke();
+        Taken = exit;
+        if (exit.save is { } checkpoint) Verbs.Save(checkpoint);
+        if (exit.call.IsBound) exit.call.Invoke();
+        else Verbs.ChangeScene(exit.to);
         if (exit.side == ExitSide.Center)
         {
             RunSequence(DisablePlayer(false));

@@ -5,7 +5,7 @@ namespace Velmo.Game;
 /// <summary>Sets the three ghosts free side by side, to see how each goes into her light beside the others.</summary>
 public sealed class TestScript : Behaviour
 {
-    public Handler_NPC shiyun = null!, akane = null!, aoi = null!;
+    public required Handler_NPC shiyun, akane, aoi;
 
     protected override void Start() => SetFree();
 
