@@ -70,7 +70,7 @@ public static class LineBreaking
         if (before == JoinMark || after == JoinMark) return false;
         if (CannotStartLine(after) || CannotEndLine(before)) return false;
         if (IsSpace(before) || before == BreakMark) return true;
-        if (before == after && Inseparable.Contains(before)) return false;
+        if (Inseparable.Contains(after)) return false;
         if (IsCjk(before) || IsCjk(after)) return true;
         return before == '-' && char.IsLetterOrDigit(after);
     }
@@ -81,7 +81,7 @@ public static class LineBreaking
         char before = text[i - 1], after = text[i];
         Script was = ScriptOf(before), now = ScriptOf(after);
         // A particle after a quotation belongs to it: 「来年はいい年に」か.
-        if (was == Script.Punctuation) return !Inseparable.Contains(after) && !(Closing.Contains(before) && now == Script.Hiragana);
+        if (was == Script.Punctuation) return !(Closing.Contains(before) && now == Script.Hiragana);
         if (CannotEndLine(after)) return true;
         return (was, now) switch
         {

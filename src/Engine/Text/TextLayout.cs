@@ -110,8 +110,8 @@ public static class TextLayout
     /// <summary>The characters of one line, from its first to just past its last, and whether it ends inside a word.</summary>
     readonly record struct LineRange(int Start, int End, bool InWord);
 
-    // A last line narrower than this many ems is a scrap: one or two Japanese characters, a short English word.
-    const float ScrapEms = 2.5f;
+    // A last line narrower than this many ems is a scrap: up to three Japanese characters (声……), a short English word.
+    const float ScrapEms = 4f;
 
     // Setting a paragraph narrower to mend a scrap goes no further than this share of the box.
     const float NarrowestShare = 0.6f;

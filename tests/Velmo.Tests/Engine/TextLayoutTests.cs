@@ -56,7 +56,8 @@ public class TextLayoutTests
     [InlineData("森……でも違う", 4, "森……|でも違う")] // a pause ends a phrase and starts none
     [InlineData("眺めるのはもうおしまい", 7, "眺めるのは|もうおしまい")] // a common kana word after a particle
     [InlineData("はい！　では", 3, "はい！|では")] // the full-width space between sentences hangs like a space
-    [InlineData("山の上の家に住む犬", 8, "山の上の家に|住む犬")] // a last line of one character is evened out
+    [InlineData("山の上の家に住む犬", 8, "山の上の|家に住む犬")] // a last line of one character is evened out
+    [InlineData("どうしたんだい、その声……", 10, "どうしたんだい、|その声……")] // and one of three
     [InlineData("ありがとう\u200Bございます", 6, "ありがとう|ございます")] // a zero-width space allows a break
     [InlineData("その本です", 3, "その|本です")]
     [InlineData("その\u2060本です", 3, "その本|です")] // and a word joiner forbids one
