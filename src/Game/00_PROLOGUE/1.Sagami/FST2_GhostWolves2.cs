@@ -6,14 +6,17 @@ namespace Velmo.Game;
 /// <summary>The signpost by the stone guardians again, on the way back east.</summary>
 public sealed class FST2_GhostWolves2 : Behaviour
 {
-    public required Node itemCombineHint;
+    public required Handler_NPC hana;
+    public required Node itemCombineHint, hanaCallPos, hanaAsidePos;
 
     /// <summary>The ring of the two pieces becoming one blade again.</summary>
     public required AudioClip swordMended;
 
     protected override void Start() => Helper();
 
-    public void Helper() => WayBackEast.Helper(WaitForItemCombine);
+    public void Helper() => WayBackEast.Helper(WaitForItemCombine, HanaCalls);
 
-    IEnumerable<Wait> WaitForItemCombine() => WayBackEast.WaitForItemCombine(itemCombineHint, swordMended);
+    IEnumerable<Wait> WaitForItemCombine() => WayBackEast.WaitForItemCombine(HanaCalls, itemCombineHint, swordMended);
+
+    IEnumerable<Wait> HanaCalls() => WayBackEast.HanaCalls(hana, hanaCallPos, hanaAsidePos);
 }
