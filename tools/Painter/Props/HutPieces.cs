@@ -13,7 +13,10 @@ namespace Velmo.Painter.Props;
 /// </summary>
 public static class HutPieces
 {
-    /// <summary>Its doorway stands a little taller than the man who lives there, as a door he goes in by must.</summary>
+    /// <summary>
+    /// Its doorway stands a little taller than the man who lives there, as a door he goes in by must; its tin lies
+    /// nearly flat over it, so that the hut stays below the buttons at the top of the view.
+    /// </summary>
     public const float Scale = 1.2f;
 
     /// <summary>The standing hut; room on the left and below for the shade it throws on the ground by day.</summary>
@@ -28,7 +31,7 @@ public static class HutPieces
     static readonly SKPoint[] RightCut = Points("110,4 104,-70 114,-150 106,-230 112,-310 106,-380 110,-450");
 
     // The sheet of tin rises to the right by this much; its piece is painted level and turned back by the scene.
-    public const float RoofSlope = 8.2f;
+    public const float RoofSlope = 3.2f;
 
     public static IEnumerable<Prop> Defs()
     {
@@ -45,8 +48,8 @@ public static class HutPieces
         yield return Piece("hut-wall-left", new(-151, 0), Wall([new(-300, 4), .. LeftCut, new(-300, -440)]));
         yield return Piece("hut-wall-door", new(20, 0), Wall([.. LeftCut, .. RightCut.Reverse()]));
         yield return Piece("hut-wall-right", new(166, 0), Wall([.. RightCut, new(300, -450), new(300, 4)]));
-        yield return Piece("hut-roof", new(-16, -375), s => { s.C.RotateDegrees(RoofSlope, -16, -375); Roof(s); });
-        yield return Piece("hut-stovepipe", new(159, -432), Pipe);
+        yield return Piece("hut-roof", new(-16, -349), s => { s.C.RotateDegrees(RoofSlope, -16, -349); Roof(s); });
+        yield return Piece("hut-stovepipe", new(-151, -360), Pipe);
         yield return Piece("hut-litter", new(0, 0), Litter);
         // The iron pole he levers it down with, as he lets go of it in the corner post: painted along its length about
         // its middle, the length and girth of the one in his fist.
@@ -103,7 +106,7 @@ public static class HutPieces
     {
         var (c, p, r) = (s.C, s.P, s.R);
         var board = Mix(p.Wood, p.Stone, 0.3f); var dark = Mix(p.WoodDark, Black, 0.2f);
-        using var shell = Spline.Closed("-230,0! -226,-360! 210,-400! 222,0!");
+        using var shell = Spline.Closed("-230,0! -226,-330! 210,-350! 222,0!");
         Fill.Solid(c, shell, dark);
         Layers.Clipped(c, shell, () =>
         {
@@ -128,23 +131,24 @@ public static class HutPieces
         for (float y = -308; y < -82; y += 7) Fill.Line(c, -36, y, 86, y + r.U(-1, 1), Mix(Hex("#8a7048"), p.Wood, 0.3f).A(0.7f), 1.6f);
     }
 
-    /// <summary>The tin roof, sagging, with stones on it to keep it down.</summary>
+    /// <summary>The tin roof, nearly flat, with stones on it to keep it down.</summary>
     static void Roof(Sketch s)
     {
         var (c, p) = (s.C, s.P);
-        using (var roof = Spline.Closed("-270,-350! -10,-398 230,-422! 238,-400! -10,-376 -262,-328!"))
-            Fill.Shaded(c, roof, Fill.V(-422, -328, Mix(p.Stone, p.RimLight, 0.3f), Mix(p.Stone, p.Near, 0.35f)));
-        for (float x = -250; x < 230; x += 30) Fill.Line(c, x, -346 - (x + 250) * 0.15f, x + 6, -328 - (x + 250) * 0.15f, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.5f);
-        foreach (var (x, rr) in new[] { (-180f, 16f), (-20f, 13f), (150f, 18f) })
-            Fill.Ellipse(c, x, -372 - (x + 250) * 0.15f, rr * 1.3f, rr, Mix(p.Stone, p.Mid, 0.3f));
+        const float fall = 0.056f;
+        using (var roof = Spline.Closed("-270,-346! -10,-360 230,-374! 238,-352! -10,-338 -262,-324!"))
+            Fill.Shaded(c, roof, Fill.V(-374, -324, Mix(p.Stone, p.RimLight, 0.3f), Mix(p.Stone, p.Near, 0.35f)));
+        for (float x = -250; x < 230; x += 30) Fill.Line(c, x, -344 - (x + 250) * fall, x + 6, -326 - (x + 250) * fall, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.5f);
+        foreach (var (x, rr) in new[] { (-120f, 13f), (10f, 12f), (120f, 11f) })
+            Fill.Ellipse(c, x, -346 - (x + 270) * fall - rr * 0.45f, rr * 1.3f, rr, Mix(p.Stone, p.Mid, 0.3f));
     }
 
     /// <summary>The stovepipe up through the tin.</summary>
     static void Pipe(Sketch s)
     {
         var (c, p) = (s.C, s.P);
-        Fill.Rect(c, 150, -460, 18, 60, Mix(p.Stone, p.Near, 0.4f));
-        Fill.Rect(c, 146, -464, 26, 10, Mix(p.Stone, p.Near, 0.5f));
+        Fill.Rect(c, -160, -378, 18, 40, Mix(p.Stone, p.Near, 0.4f));
+        Fill.Rect(c, -164, -382, 26, 10, Mix(p.Stone, p.Near, 0.5f));
     }
 
     /// <summary>A cracked pot and a bucket by the door.</summary>
