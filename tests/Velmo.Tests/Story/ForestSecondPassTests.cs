@@ -141,17 +141,20 @@ public sealed class ForestSecondPassTests
         run.UntilScene(next, 10);
     }
 
-    // She is out of sight in the clearing ahead, but her mask is down, and so it is in the dialogue box.
+    // She runs back from the clearing ahead to call him on: standing in the view, her mask down, as the box shows her.
     [Theory]
     [InlineData(Fst3)]
     [InlineData(Fst2)]
-    public void Hana_calling_from_out_of_sight_speaks_masked(string scene)
+    public void Hana_runs_back_into_view_to_call_and_speaks_masked(string scene)
     {
         using var run = new StoryRun(scene, PiecesPickedUp, Pieces, SceneTypes.Forest4);
         var dialogue = Dialogue.dialogue!;
         run.Until(() => dialogue.dialogueActive && dialogue.names.Contains("Hana"), 20, "Hana's call");
         var page = Array.IndexOf(dialogue.names, "Hana");
         Assert.Equal($"pictures/{Moods.Portrait("portraits/hana-masked", dialogue.moods[page])}.webp", dialogue.faceImages[page]!.Picture);
+        var hana = run.Find("hana").Get<Handler_NPC>()!;
+        Assert.False(hana.moving);
+        Assert.InRange(hana.trans.Position.X - Cam.cam!.camTrans.Position.X, -8, 8);
     }
 
     static readonly string[] Pieces = ["sword-hilt", "sword-blade"], Sword = ["sword"];

@@ -113,7 +113,7 @@ public static class Frontages
         Roof.Tiled(c, r, p.Roof, x0 - 36, x1 + 36, -Ground, 36, 14, ridge: false);
         if (f.TwoStoreys) Roof.Tiled(c, r, p.Roof, x0 - 56, x1 + 56, -Upper, 58, 48);
         else Roof.Tiled(c, r, p.Roof, x0 - 50, x1 + 50, -Ground - 40, 70, 60);
-        if (f.Board.Length > 0) Board(s, f, f.TwoStoreys ? -Ground - 78 : -Ground - 150);
+        if (f.Board.Length > 0) Board(s, f);
         // an open front's counter fills its width, so its sign stands out on the street beside it
         if (f.Stand is not null) StandSign(s, f.Style == Style.Open ? x1 + 40 : d.Right + 46 > x1 - 40 ? d.Left - 46 : d.Right + 46, f.Stand);
         Facade.Kerb(s, x0, x1);
@@ -139,10 +139,14 @@ public static class Frontages
         Fill.Rect(c, w.Left, w.Top + w.Height * 0.62f, w.Width, 4, Black.A(0.5f));
     }
 
-    /// <summary>The shop's board over its ground floor: dark wood, pale characters, read right to left.</summary>
-    static void Board(Sketch s, Front f, float y)
+    /// <summary>
+    /// The shop's board over its ground floor: dark wood, pale characters, read right to left. It hangs in front of the
+    /// upper windows, so the glow paints it again over their light: the board is what a passer-by reads first.
+    /// </summary>
+    static void Board(Sketch s, Front f)
     {
         var (c, p) = (s.C, s.P);
+        float y = f.TwoStoreys ? -Ground - 78 : -Ground - 150;
         float size = f.Board.Length > 3 ? 44 : 52, w = f.Board.Length * size * 1.15f + 50, h = size + 26;
         var wood = Mix(p.WoodDark, Hex("#2a1c18"), 0.4f);
         Fill.Rect(c, -w / 2 - 4, y - h / 2 - 4, w + 8, h + 8, Black, 4);
@@ -254,6 +258,7 @@ public static class Frontages
             Lamp.Pool(c, d.MidX, 40, d.Width * 0.9f, p.Light, 0.6f);
             if (f.Noren is not null) Noren(s, d.Left + 4, d.Top + 14, d.Width - 8, 100, Hex(f.NorenColour), f.Noren);
         }
+        if (!western && f.Board.Length > 0) Board(s, f);
         f.InFront?.Invoke(s, f);
     }
 

@@ -38,6 +38,9 @@ public static class Furniture
         yield return new Prop("props", "window-round-glow", new(-2.6f, -2.6f, 2.6f, 2.6f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 220, Hex("#cfe6ee"), s.P.AfterDark ? 0.08f : 0.25f); }) { Bleeds = true };
         yield return new Prop("props", "desk-office", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: false)) { Stands = true };
         yield return new Prop("props", "desk-phone", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: true));
+        // The same desk while someone stands at it on the telephone: the hook empty, the cord up off the desk to the
+        // earpiece in their hand. Only a scene puts it in place of the desk, so it is painted indoors alone.
+        yield return new Prop("props", "desk-phone-off-hook", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: true, offHook: true), "interior");
         yield return new Prop("props", "bookcase", new(-1.3f, -4.1f, 1.3f, 0.1f), Bookcase) { Stands = true };
         yield return new Prop("props", "star-chart", new(-1.6f, -1.7f, 1.6f, 1.7f), StarChart);
         yield return new Prop("props", "telescope", new(-1.2f, -3.2f, 1.4f, 0.1f), Telescope) { Stands = true };
@@ -411,7 +414,7 @@ public static class Furniture
     }
 
     /// <summary>A clerk's desk with a chair; with a telephone and a lamp on it when it is the one people call.</summary>
-    static void Desk(Sketch s, bool phone)
+    static void Desk(Sketch s, bool phone, bool offHook = false)
     {
         var (c, p, r) = (s.C, s.P, s.R);
         s.InPoints();
@@ -429,14 +432,24 @@ public static class Furniture
         Fill.Rect(c, -40, -142, 18, 10, Mix(Black, p.Wood, 0.2f), 2);
         if (phone)
         {
-            // a candlestick telephone, its earpiece on the hook
+            // a candlestick telephone, its earpiece on the hook, or the hook up and the earpiece's cord run off the
+            // desk to whoever stands at its left end with it at their ear
             Fill.Ellipse(c, 80, -134, 18, 5, Black);
             Fill.Rect(c, 77, -200, 6, 66, Black);
             Fill.Solid(c, "70,-204! 90,-204! 86,-216 74,-216", Black);
-            Fill.Line(c, 83, -186, 98, -186, Black, 2);
-            Fill.Rect(c, 96, -196, 6, 26, Black, 2);
             using var cord = Spline.Open("80,-140 100,-140 120,-136 110,-133");
             Fill.Stroke(c, cord, Black, 1.5f);
+            if (offHook)
+            {
+                Fill.Line(c, 83, -186, 98, -194, Black, 2);
+                using var lead = Spline.Open("84,-150 50,-140 10,-146 -30,-170 -62,-204 -80,-226");
+                Fill.Stroke(c, lead, Black, 2.2f);
+            }
+            else
+            {
+                Fill.Line(c, 83, -186, 98, -186, Black, 2);
+                Fill.Rect(c, 96, -196, 6, 26, Black, 2);
+            }
         }
         else
         {

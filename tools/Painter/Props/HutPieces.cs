@@ -8,23 +8,30 @@ namespace Velmo.Painter.Props;
 /// Vorarur's hut on the bank, and the parts of it that move on the morning he leaves it: the top drawer of his chest,
 /// pulled open, and the hut itself, which comes down in the pieces it is painted in when he levers its corner away.
 /// Each piece is cut from the standing hut's own brush work, with its dice, so the moment the bodies take its place
-/// nothing on the bank changes until they move. Painted in points, the hut's pivot at the middle of its foot.
+/// nothing on the bank changes until they move. Painted in points, enlarged by <see cref="Scale"/>, the hut's pivot at
+/// the middle of its foot; a scene places a piece at the hut's x plus its centre's x × Scale / 90, and as high.
 /// </summary>
 public static class HutPieces
 {
+    /// <summary>
+    /// Its doorway stands a little taller than the man who lives there, as a door he goes in by must; its tin lies
+    /// nearly flat over it, so that the hut stays below the buttons at the top of the view.
+    /// </summary>
+    public const float Scale = 1.2f;
+
     /// <summary>The standing hut; room on the left and below for the shade it throws on the ground by day.</summary>
-    static readonly Prop Standing = new("props", "hut", new(-4.3f, -5.0f, 3.4f, 0.95f), s =>
+    static readonly Prop Standing = new("props", "hut", new(-5.2f, -6.8f, 4.2f, 1.2f), s =>
     {
-        s.InPoints();
+        InHutPoints(s);
         Lit(s, () => { Shell(s); Roof(s); Pipe(s); Litter(s); });
     });
 
     // Where the walls part as they fall: jagged, along the boards, one line shared by the pieces either side of it.
-    static readonly SKPoint[] LeftCut = Points("-70,4 -76,-50 -68,-110 -78,-170 -70,-230 -74,-330");
-    static readonly SKPoint[] RightCut = Points("90,4 84,-60 94,-130 86,-200 92,-260 88,-340");
+    static readonly SKPoint[] LeftCut = Points("-70,4 -76,-60 -68,-140 -78,-220 -70,-300 -76,-370 -72,-440");
+    static readonly SKPoint[] RightCut = Points("110,4 104,-70 114,-150 106,-230 112,-310 106,-380 110,-450");
 
     // The sheet of tin rises to the right by this much; its piece is painted level and turned back by the scene.
-    public const float RoofSlope = 8.2f;
+    public const float RoofSlope = 3.2f;
 
     public static IEnumerable<Prop> Defs()
     {
@@ -38,11 +45,11 @@ public static class HutPieces
         // hut): the three stretches of its front wall, which go over flat on their feet, and the roof with its stones
         // and the stovepipe, which fall under physics about the middle of their bodies' boxes. The pot and the bucket
         // by the door stay where they stood.
-        yield return Piece("hut-wall-left", new(-151, 0), Wall([new(-300, 4), .. LeftCut, new(-300, -340)]));
-        yield return Piece("hut-wall-door", new(8, 0), Wall([.. LeftCut, .. RightCut.Reverse()]));
-        yield return Piece("hut-wall-right", new(155, 0), Wall([.. RightCut, new(300, -340), new(300, 4)]));
-        yield return Piece("hut-roof", new(-16, -265), s => { s.C.RotateDegrees(RoofSlope, -16, -265); Roof(s); });
-        yield return Piece("hut-stovepipe", new(159, -357), Pipe);
+        yield return Piece("hut-wall-left", new(-151, 0), Wall([new(-300, 4), .. LeftCut, new(-300, -440)]));
+        yield return Piece("hut-wall-door", new(20, 0), Wall([.. LeftCut, .. RightCut.Reverse()]));
+        yield return Piece("hut-wall-right", new(166, 0), Wall([.. RightCut, new(300, -450), new(300, 4)]));
+        yield return Piece("hut-roof", new(-16, -349), s => { s.C.RotateDegrees(RoofSlope, -16, -349); Roof(s); });
+        yield return Piece("hut-stovepipe", new(-151, -360), Pipe);
         yield return Piece("hut-litter", new(0, 0), Litter);
         // The iron pole he levers it down with, as he lets go of it in the corner post: painted along its length about
         // its middle, the length and girth of the one in his fist.
@@ -62,18 +69,24 @@ public static class HutPieces
         Fill.Rect(c, 27.5f, -7.5f, 7, 15, Hex("#6a7684"), 1);
     }
 
+    static void InHutPoints(Sketch s)
+    {
+        s.InPoints();
+        s.C.Scale(Scale);
+    }
+
     static SKPoint[] Points(string text) => [.. text.Split(' ').Select(t => t.Split(',')).Select(a => new SKPoint(float.Parse(a[0]), float.Parse(a[1])))];
 
     /// <summary>
     /// A piece of the hut around its centre: the hut's own light and dice, so it is the very picture of what it was a
     /// part of. The pieces only scenes place are painted once, by day, the one light the bank is seen in.
     /// </summary>
-    static Prop Piece(string name, SKPoint centre, Action<Sketch> part) => new("props", name, new(-3.4f, -3.6f, 3.4f, 1.6f), s =>
+    static Prop Piece(string name, SKPoint centre, Action<Sketch> part) => new("props", name, new(-4.4f, -5.8f, 4.4f, 2.2f), s =>
     {
-        s.InPoints();
+        InHutPoints(s);
         s.C.Translate(-centre.X, -centre.Y);
         // Above the ground only: the shade the hut throws stays with the hut.
-        s.C.ClipRect(new SKRect(-400, -600, 400, -1));
+        s.C.ClipRect(new SKRect(-400, -700, 400, -1));
         var hut = new Sketch(s.C, s.P, Rng.For(Standing.Ref(s.P)));
         Lit(hut, () => part(hut));
     }, "day");
@@ -93,47 +106,49 @@ public static class HutPieces
     {
         var (c, p, r) = (s.C, s.P, s.R);
         var board = Mix(p.Wood, p.Stone, 0.3f); var dark = Mix(p.WoodDark, Black, 0.2f);
-        using var shell = Spline.Closed("-230,0! -226,-250! 210,-290! 222,0!");
+        using var shell = Spline.Closed("-230,0! -226,-330! 210,-350! 222,0!");
         Fill.Solid(c, shell, dark);
         Layers.Clipped(c, shell, () =>
         {
             for (float x = -230; x < 230; x += r.U(22, 36))
             {
                 float w = r.U(20, 34), t = r.U(-6, 6);
-                using var plank = Spline.Closed($"{x},2! {x + t},-300! {x + t + w},-300! {x + w},2!");
+                using var plank = Spline.Closed($"{x},2! {x + t},-410! {x + t + w},-410! {x + w},2!");
                 Fill.Solid(c, plank, Mix(board, r.Chance(0.5f) ? p.WoodDark : p.WoodLight, r.U(0, 0.45f)));
-                Fill.Line(c, x + 1, 0, x + t + 1, -300, dark.A(0.8f), 2);
+                Fill.Line(c, x + 1, 0, x + t + 1, -410, dark.A(0.8f), 2);
             }
             // patches nailed over the worst of it
-            foreach (var (x, y, w, h) in new[] { (-180f, -170f, 70f, 50f), (120f, -110f, 60f, 70f), (-40f, -240f, 90f, 30f) })
+            foreach (var (x, y, w, h) in new[] { (-180f, -230f, 70f, 50f), (130f, -150f, 60f, 70f), (-200f, -90f, 50f, 40f), (140f, -330f, 50f, 40f) })
             {
                 Fill.Rect(c, x, y, w, h, Mix(p.Stone, p.Wood, r.U(0.2f, 0.6f)));
                 foreach (var (a, b) in new[] { (x + 4, y + 4), (x + w - 4, y + 4), (x + 4, y + h - 4), (x + w - 4, y + h - 4) }) Fill.Ellipse(c, a, b, 2, 2, dark);
             }
         });
-        // the doorway with its straw mat
-        Fill.Rect(c, -40, -200, 120, 200, Mix(dark, Black, 0.4f));
-        Fill.Rect(c, -36, -196, 112, 150, Mix(Hex("#b8a070"), p.Wall, 0.3f));
-        for (float y = -190; y < -50; y += 7) Fill.Line(c, -36, y, 76, y + r.U(-1, 1), Mix(Hex("#8a7048"), p.Wood, 0.3f).A(0.7f), 1.6f);
+        // the doorway with its straw mat hung over it, short of the sill
+        Fill.Rect(c, -40, -318, 130, 318, Mix(dark, Black, 0.4f));
+        Fill.Rect(c, -40, -324, 130, 8, dark);
+        Fill.Rect(c, -36, -314, 122, 236, Mix(Hex("#b8a070"), p.Wall, 0.3f));
+        for (float y = -308; y < -82; y += 7) Fill.Line(c, -36, y, 86, y + r.U(-1, 1), Mix(Hex("#8a7048"), p.Wood, 0.3f).A(0.7f), 1.6f);
     }
 
-    /// <summary>The tin roof, sagging, with stones on it to keep it down.</summary>
+    /// <summary>The tin roof, nearly flat, with stones on it to keep it down.</summary>
     static void Roof(Sketch s)
     {
         var (c, p) = (s.C, s.P);
-        using (var roof = Spline.Closed("-270,-240! -10,-288 230,-312! 238,-290! -10,-266 -262,-218!"))
-            Fill.Shaded(c, roof, Fill.V(-312, -218, Mix(p.Stone, p.RimLight, 0.3f), Mix(p.Stone, p.Near, 0.35f)));
-        for (float x = -250; x < 230; x += 30) Fill.Line(c, x, -236 - (x + 250) * 0.15f, x + 6, -218 - (x + 250) * 0.15f, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.5f);
-        foreach (var (x, rr) in new[] { (-180f, 16f), (-20f, 13f), (150f, 18f) })
-            Fill.Ellipse(c, x, -262 - (x + 250) * 0.15f, rr * 1.3f, rr, Mix(p.Stone, p.Mid, 0.3f));
+        const float fall = 0.056f;
+        using (var roof = Spline.Closed("-270,-346! -10,-360 230,-374! 238,-352! -10,-338 -262,-324!"))
+            Fill.Shaded(c, roof, Fill.V(-374, -324, Mix(p.Stone, p.RimLight, 0.3f), Mix(p.Stone, p.Near, 0.35f)));
+        for (float x = -250; x < 230; x += 30) Fill.Line(c, x, -344 - (x + 250) * fall, x + 6, -326 - (x + 250) * fall, Mix(p.Stone, p.Near, 0.5f).A(0.6f), 1.5f);
+        foreach (var (x, rr) in new[] { (-120f, 13f), (10f, 12f), (120f, 11f) })
+            Fill.Ellipse(c, x, -346 - (x + 270) * fall - rr * 0.45f, rr * 1.3f, rr, Mix(p.Stone, p.Mid, 0.3f));
     }
 
     /// <summary>The stovepipe up through the tin.</summary>
     static void Pipe(Sketch s)
     {
         var (c, p) = (s.C, s.P);
-        Fill.Rect(c, 150, -420, 18, 130, Mix(p.Stone, p.Near, 0.4f));
-        Fill.Rect(c, 146, -424, 26, 10, Mix(p.Stone, p.Near, 0.5f));
+        Fill.Rect(c, -160, -378, 18, 40, Mix(p.Stone, p.Near, 0.4f));
+        Fill.Rect(c, -164, -382, 26, 10, Mix(p.Stone, p.Near, 0.5f));
     }
 
     /// <summary>A cracked pot and a bucket by the door.</summary>

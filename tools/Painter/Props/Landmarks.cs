@@ -15,10 +15,16 @@ public static class Landmarks
     /// <summary>How high the trolley wire hangs over a cable car's rails, in points.</summary>
     const float Wire = 560;
 
+    /// <summary>
+    /// A car is drawn in the points of a smaller one and enlarged by this, so that it stands half again as tall as a
+    /// man on the street and some four of him long; the wire over it keeps its own height.
+    /// </summary>
+    const float CarScale = 1.32f;
+
     public static IEnumerable<Prop> Defs()
     {
-        yield return new Prop("props", "cable-car", new(-7.2f, -6.6f, 7.2f, 0.2f), CableCar);
-        yield return new Prop("props", "cable-car-glow", new(-8.6f, -5.2f, 8.6f, 1.9f), CableCarGlow);
+        yield return new Prop("props", "cable-car", new(-9.5f, -6.6f, 9.5f, 0.3f), CableCar);
+        yield return new Prop("props", "cable-car-glow", new(-12f, -6.4f, 12f, 2.4f), CableCarGlow);
         yield return new Prop("props", "fire-tower", new(-1.6f, -8.2f, 1.6f, 0.2f), FireTower);
         yield return new Prop("props", "temple-stair", new(-5.4f, -6.8f, 5.4f, 0.3f), TempleStair);
         yield return new Prop("props", "temple-gate", new(-7.0f, -6.6f, 7.0f, 0.3f), TempleGate);
@@ -40,6 +46,12 @@ public static class Landmarks
         var (c, p, _) = (s.C, s.P, s.R);
         s.InPoints();
         var cream = Mix(Hex("#e8dcb8"), p.Wall, 0.4f); var maroon = Mix(Hex("#7a2e2c"), p.Wood, 0.3f); var dark = Mix(p.WoodDark, Black, 0.3f);
+        // the wire, and the trolley pole sprung back up to it from its base on the roof
+        Fill.Line(c, -630 * CarScale, -Wire, 630 * CarScale, -Wire, Mix(p.Near, Black, 0.3f).A(0.9f), 2);
+        Fill.Line(c, 320 * CarScale, -384 * CarScale, -140, -Wire + 6, dark, 5);
+        Fill.Ellipse(c, -140, -Wire + 6, 7, 7, dark);
+        c.Save();
+        c.Scale(CarScale);
         // trucks and wheels on the rail
         foreach (var x in new[] { -330f, 330f })
         {
@@ -75,20 +87,18 @@ public static class Landmarks
         Fill.Rect(c, -380, -378, 760, 24, Mix(p.Roof.Low, Black, 0.1f), 4);
         for (float x = -360; x < 360; x += 48) Fill.Rect(c, x, -373, 30, 12, Mix(p.SkyLow, p.Far, 0.5f).A(0.8f), 2);
         Fill.Line(c, -580, -347, 580, -347, p.Roof.Sheen.A(0.7f), 1.6f);
-        Fill.Line(c, -630, -Wire, 630, -Wire, Mix(p.Near, Black, 0.3f).A(0.9f), 2);
         Fill.Rect(c, -70, -376, 140, 28, Mix(Paper, p.Wall, 0.3f), 3);
         Lettering.Across(c, "品川", 0, -354, 22, 22, Hex("#2c2030"));
-        // the trolley pole, sprung back to the wire
         Fill.Rect(c, 300, -392, 40, 14, dark, 3);
-        Fill.Line(c, 320, -388, -40, -Wire + 6, dark, 5);
-        Fill.Ellipse(c, -40, -Wire + 6, 7, 7, dark);
         Fill.Ellipse(c, -560, -150, 12, 12, Mix(Hex("#fff2c8"), p.Wall, 0.5f));
+        c.Restore();
     }
 
     static void CableCarGlow(Sketch s)
     {
         var c = s.C;
         s.InPoints();
+        c.Scale(CarScale);
         foreach (var w in CarWindows)
         {
             Fill.Rect(c, w.Left, w.Top, w.Width, w.Height, Fill.V(w.Top, w.Bottom, Hex("#fff0b8"), Hex("#f3a858")));

@@ -18,6 +18,43 @@ public static class Riverside
         yield return new Prop("props", "boat-moored", new(-3f, -1.8f, 3f, 0.9f), s => Boat(s, afloat: true));
         yield return new Prop("props", "boat-beached", new(-3f, -1.8f, 3f, 0.4f), s => Boat(s, afloat: false));
         yield return new Prop("props", "river-steps", new(-2.1f, -1.3f, 2.1f, 0.2f), Steps);
+        // Only the night Masao comes looking shows it, so it is painted in that light alone.
+        yield return new Prop("props", "blood-on-stones", new(-1.3f, -0.4f, 1.3f, 0.3f), BloodOnStones, "night");
+    }
+
+    /// <summary>
+    /// The flat stones at the water's edge where Vorarur washed that morning, seen from a little above, with what he
+    /// coughed up on them: a dark blot run into the cracks, drops flung past it and a smear where a hand wiped. Snow
+    /// has begun to settle round them but not yet over the blood.
+    /// </summary>
+    static void BloodOnStones(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var stone = Mix(Mix(p.Stone, p.Far, 0.2f), p.RimLight, 0.12f);
+        var blood = Mix(Hex("#9a1e2a"), p.Near, 0.2f);
+        var dried = Mix(Hex("#5a1420"), p.Near, 0.3f);
+        var snow = Mix(Paper, p.RimLight, 0.4f);
+        // three worn slabs bedded in the bank, their near edges in shade
+        foreach (var (x, y, w, h) in new[] { (-44f, 0f, 50f, 11f), (40f, 3f, 42f, 9f), (-2f, -12f, 30f, 7f) })
+        {
+            using var slab = Spline.Closed($"{x - w},{y + 2} {x - w * 0.7f},{y - h}! {x + w * 0.6f},{y - h - 2}! {x + w},{y} {x + w * 0.8f},{y + h}! {x - w * 0.6f},{y + h}!");
+            Fill.Stroke(c, slab, Mix(stone, Black, 0.6f).A(0.8f), 2);
+            Fill.Shaded(c, slab, Fill.V(y - h, y + h, Mix(stone, p.RimLight, 0.2f), Mix(stone, p.Near, 0.35f)));
+        }
+        // snow settling on the stones' far edges and the ground about them, under what fell on them
+        for (int i = 0; i < 26; i++)
+            Fill.Ellipse(c, r.U(-100, 90), r.U(-20, 14), r.U(1.5f, 3.5f), r.U(1, 2), snow.A(r.U(0.5f, 0.9f)));
+        // the blot and its run into the crack between the stones
+        Fill.Solid(c, "-60,-3! -46,-8 -30,-7 -16,-3! -10,2 -22,6 -42,7 -58,4", blood);
+        Fill.Line(c, -12, 0, 10, 3, dried, 3.5f);
+        Fill.Solid(c, "-50,-6 -38,-8 -30,-4 -42,-2", dried.A(0.7f));
+        // the smear a hand left, dragged off toward the water
+        using (var smear = Spline.Open("22,0 40,-2 62,2 78,6"))
+            Fill.Stroke(c, smear, blood.A(0.8f), 5);
+        // drops flung past it
+        foreach (var (x, y, k) in new[] { (-84f, -6f, 4.5f), (-76f, 8f, 3f), (8f, -14f, 3.5f), (18f, -20f, 2.5f), (-26f, 14f, 3f), (30f, 10f, 2.5f) })
+            Fill.Ellipse(c, x, y, k * 1.3f, k, blood);
     }
 
     /// <summary>

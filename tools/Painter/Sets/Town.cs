@@ -157,8 +157,8 @@ public static partial class Sets
         b.Road(light, l, r).Poles(light, -36f, -18f, 0f, 18f, 36f);
         b.Put("props/pine-leaning", 24.4f, -1.5f, 0.85f, true);
         b.Row(light, ("inn", -28.4f), ("front-kimono", 28.9f));
-        // a car's length apart and more, as they are left to stand, so the gaps between them show the sea wall
-        foreach (var x in new[] { -15.6f, 0.2f, 15.8f })
+        // nose to tail, as they are left to stand, a step apart so the gaps between them show the sea wall
+        foreach (var x in new[] { -19f, 0.2f, 19.4f })
         {
             b.Put("props/cable-car", x, -1.5f);
             if (Lamps(light)) b.Glow("props/cable-car-glow", x, -1.5f);

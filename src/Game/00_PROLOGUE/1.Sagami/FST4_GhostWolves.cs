@@ -30,7 +30,7 @@ public sealed class FST4_GhostWolves : Behaviour
 
     /// <summary>The way back east, shut until the wolves have fled: Kuyoin is here to face them first.</summary>
     public required Node dirR;
-    public required Node hanaPos, kuyoinStopPos, flyPos, recitePos;
+    public required Node hanaPos, kuyoinStopPos, flyPos, recitePos, hanaCallPos, hanaAsidePos, callView;
     public required AudioClip swordBreaks, wayOpens, ghostBurst, ghostWhoosh, shockwave, swordMended;
     public bool barkingActive;
     BarkingDogs barking = null!;
@@ -59,7 +59,7 @@ public sealed class FST4_GhostWolves : Behaviour
         }, then: DoRecite),
         Before([PRO_PickupSword1, PRO_PickupSword2], AfterTheWolves),
         Before(PRO_ItemsCombined, AfterTheWolves, then: WaitForItemCombine),
-        Otherwise(() => { AfterTheWolves(); Show("FST_ComeOverKuyoin"); }));
+        Otherwise(AfterTheWolves, then: HanaCalls));
 
     void Barking() => RunSequence(nameof(DogBarks));
 
@@ -182,7 +182,20 @@ public sealed class FST4_GhostWolves : Behaviour
         Save(PRO_WolvesRan);
     }
 
-    IEnumerable<Wait> WaitForItemCombine() => Mending.WaitForItemCombine(itemCombineHint, swordMended);
+    IEnumerable<Wait> WaitForItemCombine() => Mending.WaitForItemCombine(HanaCalls, itemCombineHint, swordMended);
+
+    /// <summary>
+    /// The view goes to the way out east, where Hana comes running back to call; wherever Kuyoin picked up the last
+    /// piece, he is in it too. She stands in the way out while she calls, so its arrow waits until she has gone.
+    /// </summary>
+    IEnumerable<Wait> HanaCalls()
+    {
+        PanCamera(callView);
+        dirR.SetActive(false);
+        foreach (var wait in Mending.HanaCalls(hana, hanaCallPos, hanaAsidePos)) yield return wait;
+        dirR.SetActive(true);
+        ReturnCamera();
+    }
 
     IEnumerable<Wait> DogBarks()
     {

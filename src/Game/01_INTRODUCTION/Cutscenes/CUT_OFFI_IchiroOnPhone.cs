@@ -7,13 +7,17 @@ namespace Velmo.Game;
 public sealed class CUT_OFFI_IchiroOnPhone : Behaviour
 {
     public required Handler_NPC ichiro, hana, leo, momo;
-    public required Node phoneInRoom;
+    public required Node phoneInRoom, phoneOffHook;
+
+    /// <summary>When his hand, putting the earpiece back, reaches the hook.</summary>
+    const float HungUp = 0.6f;
     public required Node hanaPos, leoPos, momoPos, camPos;
 
     protected override void Start()
     {
-        // Ichiro has the receiver in his hand, so the one on the wall is not there.
+        // Ichiro has the earpiece at his ear, so the telephone on the desk has its hook empty.
         phoneInRoom.SetActive(false);
+        phoneOffHook.SetActive(true);
         ichiro.Play("Ichiro_OnPhone");
         RunSequence(nameof(StartSequence));
     }
@@ -25,7 +29,9 @@ public sealed class CUT_OFFI_IchiroOnPhone : Behaviour
         ichiro.Play("Ichiro_OnPhoneToLookUp", crossfade: true);
         leo.GoTo(leoPos, "Dog_Run", 9, Left, then: "Dog_Idle", thenFacing: Left);
         momo.GoTo(momoPos, "Dog_Run", 9.5f, Left, then: "Dog_Idle", thenFacing: Left, from: 0.3f);
-        yield return half;
+        yield return Seconds(HungUp);
+        phoneOffHook.SetActive(false);
+        phoneInRoom.SetActive(true);
 
         hana.GoTo(hanaPos, "Generic_Run", 9, Left, then: "Generic_Idle", thenFacing: Left);
         yield return Arrived(hana);

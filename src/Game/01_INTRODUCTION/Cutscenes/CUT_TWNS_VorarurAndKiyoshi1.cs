@@ -210,10 +210,9 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
         lotWoman.GoTo(womanStopPos2, "Generic_Walk", 4, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
         yield return Arrived(lotWoman);
 
-        yield return Say("TWNS_LOTT_Lady_ExchangeLater");
-
+        // She holds the coupon out as she says what it is.
         lotWoman.Play("LotteryWoman_GiveCoupon", crossfade: true);
-        yield return Halves(3);
+        yield return Say("TWNS_LOTT_Lady_ExchangeLater");
 
         pickupCoupon.SetActive(true);
         Save(CH01_WomanBroughtCoupon);

@@ -72,10 +72,11 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
     {
         yield return Say("TWNS_MASAO_Coupon1");
 
+        // The coupon passes from Vorarur's fingers to Masao's as Masao's hand closes on it.
         masao.Play("MasaoH_TWNS_TakeCoupon", crossfade: true);
-        yield return Halves(3);
+        yield return half;
         Hero.Play("VorarurH_TWNS_GiveCouponToIdle");
-        yield return Halves(3);
+        yield return Halves(5);
 
         yield return Say("TWNS_MASAO_Coupon2(RPT)");
         yield return Halves(2);
