@@ -112,12 +112,28 @@ public sealed class StagingCheckTests
     [Fact]
     public void A_post_of_the_sets_near_foreground_across_the_speakers_face_is_a_fault_and_one_beside_her_is_not()
     {
-        // The corridor's near posts stand at 6.6 either side of its middle; Hana says the lamp's line at x.
-        foreach (var (x, behind) in new[] { (6.6f, true), (4.4f, false) })
+        // A room whose near layer holds one post, at 2.4 with the camera at rest; Hana says the lamp's line at x.
+        foreach (var (x, behind) in new[] { (2.4f, true), (0f, false) })
         {
             using var story = new FixtureStory();
+            story.Write("sets/fixture-post.yaml", """
+                bounds: [-12, 12]
+                light: lamplit
+                layers:
+                  - name: wall
+                    parallax: 1
+                    sorting: Background
+                    props:
+                      - { prop: sets/wall-inn.lamplit, x: -12, y: 0, scale: 1, flip: false, order: 0 }
+                      - { prop: sets/floor-boards.lamplit, x: -12, y: 0, scale: 1, flip: false, order: 1 }
+                  - name: near
+                    parallax: 1.35
+                    sorting: Foreground1
+                    props:
+                      - { prop: props/post-near.lamplit, x: 2.4, y: -5.3, scale: 1, flip: false, order: 2 }
+                """);
             story.Write("scenes/fixture/Fixture_Room.yaml", FixtureStory.Room + "\n" + $$"""
-                set: inn-corridor-night
+                set: fixture-post
                 cast:
                   hana: { as: hana, x: {{x}} }
                 """);

@@ -7,7 +7,7 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// Figures sent the same way at once, looked at over the whole walk and not only at a page: one that goes on with
 /// most of its head or trunk inside another for longer than a pass takes reads as a body with two heads, or a dog
-/// with two tails. A pass, one overtaking another or a stride through someone standing, is over sooner.
+/// with two tails. A pass, one overtaking another, is over sooner; someone standing is left to the look at the page.
 /// </summary>
 sealed class WalkingTogether(MergedFigures merged)
 {
@@ -32,7 +32,7 @@ sealed class WalkingTogether(MergedFigures merged)
             lastAt[puppet] = at;
         }
         var found = new List<(Puppet, Puppet, string, float)>();
-        var still = new HashSet<(Puppet, Puppet)>();
+        var insideNow = new HashSet<(Puppet, Puppet)>();
         foreach (var way in new[] { -1, 1 })
         {
             var group = movers.Where(m => m.Way == way).Select(m => m.Puppet).ToList();
@@ -40,7 +40,7 @@ sealed class WalkingTogether(MergedFigures merged)
             foreach (var (behind, inFront, piece, share) in merged.Find(group, camera))
             {
                 var pair = (behind, inFront);
-                if (!still.Add(pair)) continue;
+                if (!insideNow.Add(pair)) continue;
                 var (since, told) = inside.TryGetValue(pair, out var seen) ? seen : (now, false);
                 if (!told && now - since >= Passing)
                 {
@@ -50,14 +50,7 @@ sealed class WalkingTogether(MergedFigures merged)
                 inside[pair] = (since, told);
             }
         }
-        foreach (var pair in inside.Keys.Where(p => !still.Contains(p)).ToList()) inside.Remove(pair);
+        foreach (var pair in inside.Keys.Where(p => !insideNow.Contains(p)).ToList()) inside.Remove(pair);
         return found;
-    }
-
-    /// <summary>A new scene: no one has walked in it yet.</summary>
-    public void Forget()
-    {
-        lastAt.Clear();
-        inside.Clear();
     }
 }
