@@ -26,8 +26,11 @@ public static class ClipSheet
     /// </summary>
     public sealed record Row(string State, string Who, double Length, bool Loop, IReadOnlyList<(double At, string Name, bool Sound)> Events, string? LentFile = null);
 
-    /// <summary>Every state whose name starts with the prefix, in name order, each with a character to play it.</summary>
-    public static List<Row> Find(IContentSource content, AssetStore assets, string prefix)
+    /// <summary>
+    /// Every state whose name starts with the prefix, in name order, each with a character to play it: the costume
+    /// asked for where it is on the state's rig (a shared walk seen in trousers rather than a kimono).
+    /// </summary>
+    public static List<Row> Find(IContentSource content, AssetStore assets, string prefix, string? playedBy = null)
     {
         var costumes = content.List("cast/costumes").Where(p => p.EndsWith(".yaml", StringComparison.Ordinal))
             .Select(p => Path.GetFileNameWithoutExtension(p)).Order(StringComparer.Ordinal).ToList();
@@ -44,7 +47,8 @@ public static class ClipSheet
                 // file by the first costume on the rig; the file of a character still to be painted by a kindred stand-in.
                 var rig = clip.Rig?.Name ?? name;
                 var own = costumes.FirstOrDefault(c => c == name || c.StartsWith(name + "-", StringComparison.Ordinal));
-                var who = own ?? (rig == name ? RigWearer(costumes, assets, rig, state) : StandIn(costumes, assets, rig, name));
+                var who = playedBy is not null && assets.LoadCostume(playedBy).Rig.Name == rig ? playedBy
+                    : own ?? (rig == name ? RigWearer(costumes, assets, rig, state) : StandIn(costumes, assets, rig, name));
                 if (who is not null)
                     rows[state] = new Row(state, who, clip.Length, clip.Loop, events.GetValueOrDefault(state) ?? [], own is null && rig != name ? path : null);
             }
@@ -69,10 +73,10 @@ public static class ClipSheet
     }
 
     /// <summary>Draws the sheet; a state no character can play is left out, and no state at all is an error.</summary>
-    public static SKBitmap Draw(IContentSource content, string prefix)
+    public static SKBitmap Draw(IContentSource content, string prefix, string? playedBy = null)
     {
         using var probe = new Rehearsal(content);
-        var rows = Find(content, probe.World.Assets, prefix);
+        var rows = Find(content, probe.World.Assets, prefix, playedBy);
         if (rows.Count == 0) throw new ArgumentException($"no animation state that a character plays starts with '{prefix}'");
 
         var listener = ClipEvents.Listener(rows.SelectMany(r => r.Events.Where(e => !e.Sound).Select(e => e.Name)));

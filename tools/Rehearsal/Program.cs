@@ -7,7 +7,7 @@ using Velmo.Rehearsal;
 // Rehearsal: the game without a window, for us.
 //   shot SCENE --at SECONDS --out FILE.png [--language 0|1]
 //                         load the scene on a manual clock at 60 fps, run it to that time, draw that frame
-//   clips PREFIX --out FILE.png
+//   clips PREFIX --out FILE.png [--as COSTUME]
 //                         a contact sheet of every animation state whose name starts with PREFIX
 //   check                 every scene, text, state and asset the story can ask for exists, and nothing is left unused
 //   play [--language 0|1] [--fps N] [--seed N] [--shots DIR]
@@ -53,7 +53,7 @@ static int Run(string[] args)
             }
         case "clips" when args.Length >= 2:
             {
-                using var sheet = ClipSheet.Draw(content, args[1]);
+                using var sheet = ClipSheet.Draw(content, args[1], Option(args, "--as"));
                 Save(sheet, Required(args, "--out"));
                 return 0;
             }
@@ -85,7 +85,7 @@ static int Run(string[] args)
         case "memory":
             return Velmo.Rehearsal.Bench.MemoryCommand.Run(content, Console.Error);
         default:
-            Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png | check"
+            Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png [--as COSTUME] | check"
                 + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] [--shots DIR] | monkey --seed N [--seconds S]"
                 + " | scenes [--seconds S] [--language 0|1] [--fps N] | bench [frame SCENE [--shot FILE.png] | changes] | memory");
             return 2;

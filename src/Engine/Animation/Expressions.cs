@@ -3,18 +3,24 @@ namespace Velmo.Engine.Animation;
 /// <summary>
 /// A puppet's face while it speaks: the mood in its eyes, brows and mouth, the tilt of its head (all a masked face
 /// has to act with besides its eyes), and a mouth that opens on the vowels of the words as they would be said, then
-/// rests: a person's mouth piece, a dog's jaw. Eyes a clip has shut stay shut, in the mood; the blinks go on meanwhile.
+/// rests: a person's mouth piece, a dog's jaw. A sentence ending in an exclamation is shouted: the mouth is wide from
+/// its first letter to its end, shut only where a comma takes breath, and a cry is held a second at the least, as long
+/// as a page takes to come in, so that a reader meets the open mouth with the words. Eyes a clip has shut stay shut,
+/// in the mood; the blinks go on meanwhile.
 /// </summary>
 public sealed class Expressions : Behaviour
 {
     // Speech runs at about fourteen letters a second; a Japanese character is a syllable or two.
-    const float Letter = 1 / 14f, Syllable = 1 / 7f, Pause = 0.25f;
+    const float Letter = 1 / 14f, Syllable = 1 / 7f, Pause = 0.25f, Cry = 1;
     const float TiltPerSecond = 40, JawOpen = -14, JawPerSecond = 240;
 
     Puppet? puppet;
     Node? head, jaw;
     Mood mood;
     string words = "";
+    // Each letter's length and whether it is shouted, worked out once a page.
+    float[] lengths = [];
+    bool[] shouted = [];
     int at;
     float into;
     float tilt, tiltShown, gape, gapeShown;
@@ -40,8 +46,11 @@ public sealed class Expressions : Behaviour
     {
         Show(feeling);
         words = text;
+        (lengths, shouted) = Timing(text);
         at = 0;
         into = 0;
+        // A shout is open on the frame the page comes up, not one frame late.
+        if (text.Length > 0 && shouted[0]) Mouth(open: true);
     }
 
     /// <summary>Back to a calm face with the mouth shut: the page is over.</summary>
@@ -82,12 +91,12 @@ public sealed class Expressions : Behaviour
         if (jaw is not null) jaw.LocalRotation -= gapeShown;
         if (!Speaking) return;
         into += World.Clock.DeltaTime;
-        while (at < words.Length && into >= Length(words[at]))
+        while (at < words.Length && into >= lengths[at])
         {
-            into -= Length(words[at]);
+            into -= lengths[at];
             at++;
         }
-        Mouth(at < words.Length && Opens(words[at], into));
+        Mouth(at < words.Length && (shouted[at] || Opens(words[at], into)));
     }
 
     protected internal override void LateUpdate()
@@ -105,6 +114,36 @@ public sealed class Expressions : Behaviour
     }
 
     static bool Syllabic(char c) => c >= '\u3040';
+
+    static bool EndsSentence(char c) => c is '.' or '?' or '!' or '…' or '。' or '？' or '！';
+
+    /// <summary>
+    /// How long each letter takes, and which are shouted: every letter of a sentence whose closing marks hold an
+    /// exclamation but its commas, the closing mark drawn out until the cry has lasted <see cref="Cry"/>.
+    /// </summary>
+    static (float[] Lengths, bool[] Shouted) Timing(string text)
+    {
+        var lengths = new float[text.Length];
+        var shouted = new bool[text.Length];
+        for (var i = 0; i < text.Length; i++) lengths[i] = Length(text[i]);
+        for (var start = 0; start < text.Length;)
+        {
+            var end = start;
+            while (end < text.Length && !EndsSentence(text[end])) end++;
+            var close = end;
+            while (close < text.Length && EndsSentence(text[close])) close++;
+            if (text.AsSpan(end, close - end).IndexOfAny('!', '！') >= 0)
+            {
+                for (var i = start; i < close; i++) shouted[i] = i >= end || !char.IsPunctuation(text[i]) || text[i] is '\'' or '-';
+                var said = 0f;
+                for (var i = start; i < close; i++) said += lengths[i];
+                if (said < Cry) lengths[close - 1] += Cry - said;
+            }
+            start = close;
+            while (start < text.Length && char.IsWhiteSpace(text[start])) start++;
+        }
+        return (lengths, shouted);
+    }
 
     static float Length(char c) => Syllabic(c) ? Syllable : char.IsPunctuation(c) && c is not '\'' and not '-' ? Pause : Letter;
 

@@ -94,7 +94,7 @@ public class AnimationPuppetTests
         var (world, puppet, _, _) = Stick.Stage("talker");
         var face = puppet.Node.Get<Expressions>()!;
         var head = puppet.Bone("head");
-        face.Say(Mood.Worried, "Oh no, not the lantern!");
+        face.Say(Mood.Worried, "Oh no, not the lantern.");
         Assert.Equal(("worried", "worried"), (puppet.Slot("eyes"), puppet.Slot("mouth")));
 
         var drawn = puppet.Bone("eyes").Get<SpriteRenderer>()!;
@@ -122,6 +122,36 @@ public class AnimationPuppetTests
         face.Rest();
         world.Run(60, 1 / 60.0);
         Assert.Equal(("closed", "calm", 0f), (puppet.Slot("eyes"), puppet.Slot("mouth"), head.LocalRotation));
+    }
+
+    [Fact]
+    public void A_shout_opens_the_mouth_from_its_first_frame_and_holds_the_cry_a_second_then_talk_goes_on()
+    {
+        // The cry, then the rest of the page said as talk; a comma inside a shout takes a breath.
+        foreach (var page in new[] { "Wolves! Two of them.", "狼！　二匹。", "Hana, run!" })
+        {
+            var (world, puppet, _, _) = Stick.Stage("talker");
+            var face = puppet.Node.Get<Expressions>()!;
+            face.Say(Mood.Startled, page);
+            Assert.Equal("startled-open", puppet.Slot("mouth"));
+            var shut = 0;
+            for (var frame = 0; frame < 57; frame++)
+            {
+                world.Step(1 / 60.0);
+                if (puppet.Slot("mouth") != "startled-open") shut++;
+            }
+            if (page.Contains(',', StringComparison.Ordinal)) Assert.True(shut is > 0 and < 20, $"{page}: shut {shut} frames of the cry");
+            else Assert.True(shut == 0, $"{page}: shut {shut} frames of the cry");
+            // Past the cry, plain words are talk again, the mouth opening and shutting; at the end it is shut.
+            var mouths = new HashSet<string>();
+            while (face.Speaking)
+            {
+                world.Step(1 / 60.0);
+                mouths.Add(puppet.Slot("mouth"));
+            }
+            if (!page.EndsWith('!')) Assert.Equal(["startled", "startled-open"], mouths.Order());
+            Assert.Equal("startled", puppet.Slot("mouth"));
+        }
     }
 
     [Fact]

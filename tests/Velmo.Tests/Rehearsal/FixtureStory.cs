@@ -53,7 +53,7 @@ public sealed class FixtureStory : IDisposable
 
     public IContentSource Content => new LayeredContent(new FolderContent(folder.FullName), new FolderContent(TextFontTests.ContentFolder));
 
-    public SceneFiles Files() => Boot.Scenes(Content, new ComponentTypes().Register(typeof(FixtureRoom), typeof(FixtureYard)));
+    public SceneFiles Files(params Type[] more) => Boot.Scenes(Content, new ComponentTypes().Register([typeof(FixtureRoom), typeof(FixtureYard), .. more]));
 
     /// <summary>The game's classes and the story's two scripts, as the content check reads them.</summary>
     public (IReadOnlyList<Type> All, IReadOnlyList<Type> Story) Scripts()

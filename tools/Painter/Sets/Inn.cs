@@ -43,7 +43,9 @@ public static partial class Sets
         foreach (var x in new[] { -12f, -2f, 8f, 18f }) b.Put("props/lamp-hanging", x, 4.4f).Glow("props/lamp-hanging-glow", x, 4.4f);
         b.Put("props/pine-bonsai", 3f, -1.5f).Put("props/andon", 13.2f, -1.5f).Glow("props/andon-glow", 13.2f, -1.5f);
         b.Put("props/telephone-wall", 21.4f, 1.55f);
-        return b.RoomNear(-24, 24, (-6.6f, 0), (6.6f, 0)).Build();
+        // Its two more posts come into the view toward the stair and toward the far end, and none slides across the
+        // middle stretch people walk talking, where a post would pass over their faces.
+        return b.RoomNear(-24, 24, (-8.6f, -16f), (16f, 20f)).Build();
     }
 
     /// <summary>

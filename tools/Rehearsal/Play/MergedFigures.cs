@@ -37,20 +37,32 @@ sealed class MergedFigures(IContentSource content)
                 var cover = Pieces(inFront);
                 if (cover.Count == 0) continue;
                 foreach (var (name, piece) in CorePieces(behind))
-                {
-                    var points = SolidPoints(piece).Where(p => InView(camera.WorldToView(p))).ToList();
-                    if (points.Count == 0) continue;
-                    var share = points.Count(p => cover.Any(c => SolidAt(c, p))) / (float)points.Count;
-                    if (share >= Hidden) yield return (behind, inFront, name, share);
-                }
+                    if (HiddenShare(piece, cover, camera) is >= Hidden and var share) yield return (behind, inFront, name, share);
             }
+    }
+
+    /// <summary>How much of a piece, where the view shows it, the cover paints over with solid pixels; null when none of it is in view.</summary>
+    public float? HiddenShare(SpriteRenderer piece, List<(SpriteRenderer Piece, Matrix3x2 ToLocal)> cover, Camera camera)
+    {
+        var points = SolidPoints(piece).Where(p => InView(camera.WorldToView(p))).ToList();
+        if (points.Count == 0) return null;
+        return points.Count(p => cover.Any(c => SolidAt(c, p))) / (float)points.Count;
+    }
+
+    /// <summary>Pictures that can hide a piece, each where it is drawn in the world, made ready to be looked into.</summary>
+    public static List<(SpriteRenderer Piece, Matrix3x2 ToLocal)> Cover(IEnumerable<(SpriteRenderer Piece, Matrix3x2 World)> drawn)
+    {
+        var cover = new List<(SpriteRenderer, Matrix3x2)>();
+        foreach (var (piece, world) in drawn)
+            if (Shows(piece) && Matrix3x2.Invert(world, out var toLocal)) cover.Add((piece, toLocal));
+        return cover;
     }
 
     /// <summary>
     /// Where a figure is drawn among the others, back to front: each sorts as one piece at its sorting group's layer
     /// and order, and in the order the scene lists it when those tie, as the renderer sorts them.
     /// </summary>
-    static (int Layer, int Order, int Listed) Depth(Puppet puppet, int listed)
+    public static (int Layer, int Order, int Listed) Depth(Puppet puppet, int listed)
     {
         SortingGroup? outer = null;
         for (var n = puppet.Node; n is not null; n = n.Parent)
@@ -67,14 +79,8 @@ sealed class MergedFigures(IContentSource content)
     }
 
     /// <summary>What of a figure can hide another: its pieces that show, but not the light a ghost goes into, which is laid over all.</summary>
-    static List<(SpriteRenderer Piece, Matrix3x2 ToLocal)> Pieces(Puppet puppet)
-    {
-        var pieces = new List<(SpriteRenderer, Matrix3x2)>();
-        foreach (var bone in puppet.Bones)
-            if (bone.Get<SpriteRenderer>() is { Unfaded: false } piece && Shows(piece) && Matrix3x2.Invert(piece.Node.WorldMatrix, out var toLocal))
-                pieces.Add((piece, toLocal));
-        return pieces;
-    }
+    static List<(SpriteRenderer Piece, Matrix3x2 ToLocal)> Pieces(Puppet puppet) =>
+        Cover(puppet.Bones.Select(b => b.Get<SpriteRenderer>()).OfType<SpriteRenderer>().Where(p => !p.Unfaded).Select(p => (p, p.Node.WorldMatrix)));
 
     static bool Shows(SpriteRenderer piece) => piece.Node.ActiveInHierarchy && piece.Sprite is not null && piece.Colour.A > 0;
 

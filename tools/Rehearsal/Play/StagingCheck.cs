@@ -12,7 +12,8 @@ namespace Velmo.Rehearsal;
 /// the speaker's puppet on stage, stands inside the view and no edge of the view cuts it; and every figure that
 /// stands idle has its soles on the ground under it (the set's raised floor, where it stands on one), neither
 /// floating above it nor sunk into it (a little higher for someone staged farther back); no exit arrow sits on a
-/// body; and no one held still loses a face or a trunk behind someone in front.
+/// body; no one held still loses a face or a trunk behind someone in front, and no one walking with others goes on
+/// inside one of them; and no piece of the set's foreground is drawn across the speaker's face while the page shows.
 /// </summary>
 public sealed partial class StagingCheck(GameRun run)
 {
@@ -29,8 +30,16 @@ public sealed partial class StagingCheck(GameRun run)
     /// <summary>How much of an exit arrow's face a body's pictures may cover before the arrow reads as sitting on it.</summary>
     const float ArrowCovered = 0.2f;
 
+    /// <summary>How often the walkers and the speaker's face are looked at between pages.</summary>
+    const double LookEvery = 0.1;
+
     readonly HashSet<string> reported = [];
     readonly MergedFigures merged = new(run.Content);
+    WalkingTogether? walking;
+    string walkedIn = "";
+    double nextLook;
+    // The page shown whole and its speaker, whose face is looked at for as long as the page shows.
+    (string Where, Puppet Speaker)? speaking;
     bool wasFree;
     // The page last looked at and where everyone stood on its first frame whole: a frame on, those who have not
     // moved are standing or sitting still.
@@ -63,21 +72,41 @@ public sealed partial class StagingCheck(GameRun run)
             stillness = null;
             Merged(at, [.. stood.Where(s => s.Puppet.Node.ActiveInHierarchy && s.Puppet.Node.Position == s.At).Select(s => s.Puppet)]);
         }
+        Walks();
         if (Dialogue.dialogue is not { dialogueActive: true, textFileToUse: { } text } box)
         {
-            lookedAt = null;
+            (lookedAt, speaking) = (null, null);
             return;
         }
+        if (ReferenceEquals(lookedAt, text) && lookedPage == box.currentLine) return;
+        speaking = null;
         if (box.dialogueText.RendererAlpha < 1 || box.cGroup.Alpha < 1 || SceneFadingIn(run.World) || Camera.Main is not { } camera) return;
-        if (box.currentLine < 0 || box.currentLine >= box.dialogueLines.Length || (ReferenceEquals(lookedAt, text) && lookedPage == box.currentLine)) return;
+        if (box.currentLine < 0 || box.currentLine >= box.dialogueLines.Length) return;
         (lookedAt, lookedPage) = (text, box.currentLine);
         var where = $"scene {run.Scene}\ttext {Path.GetFileName(text.path)}\tpage {box.currentLine + 1}";
         var puppets = OnStage(run.World);
-        if (Speaker(box, puppets) is { } speaker && Cut(speaker, camera) is { } cut) Report($"{where}\t{speaker.Node.Name}\t{cut}");
+        speaking = Speaker(box, puppets) is { } said ? (where, said) : null;
+        if (speaking is var (_, speaker) && Cut(speaker, camera) is { } cut) Report($"{where}\t{speaker.Node.Name}\t{cut}");
         foreach (var puppet in puppets)
             if (OffGround(puppet, run.World) is { } off) Report($"{where}\t{puppet.Node.Name}\t{off}");
         ArrowsOnBodies(where, puppets, camera);
         stillness = (where, [.. puppets.Select(p => (p, p.Node.Position))]);
+    }
+
+    /// <summary>
+    /// A few times a second, in a scene in view: those walking together stay apart, and the speaker of the page
+    /// shown keeps a face the set's foreground does not cross.
+    /// </summary>
+    void Walks()
+    {
+        if (run.Scene != walkedIn) (walkedIn, walking) = (run.Scene, new WalkingTogether(merged));
+        if (run.Seconds < nextLook || SceneFadingIn(run.World) || Camera.Main is not { } camera) return;
+        nextLook = run.Seconds + LookEvery;
+        foreach (var (behind, inFront, piece, share) in walking!.Look(OnStage(run.World), camera, run.Seconds))
+            Report($"scene {run.Scene}\twalking\t{behind.Node.Name}\t{share:P0} of its {piece} goes on inside {inFront.Node.Name} as they walk together");
+        if (speaking is var (where, speaker) && speaker.Node.ActiveInHierarchy && speaker.FindBone("head")?.Get<SpriteRenderer>() is { } head &&
+            merged.HiddenShare(head, MergedFigures.Cover(SetInFront.Of(speaker, run.World, camera)), camera) is >= MergedFigures.Hidden and var hidden)
+            Report($"{where}\t{speaker.Node.Name}\t{hidden:P0} of its face is behind the set's foreground while it speaks");
     }
 
     /// <summary>Figures held still at a page stand apart enough that each is seen: no face behind a face.</summary>

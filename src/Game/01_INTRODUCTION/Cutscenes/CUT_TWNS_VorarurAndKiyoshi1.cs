@@ -102,7 +102,9 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi1 : Behaviour
     {
         yield return Halves(3);
         Show("TWNS_LOTT_ComeOn");
+        // He goes ahead to his place by the stall before Vorarur is let go, so the two never walk as one body.
         kiyoshi.GoTo(stopPos, "Generic_Walk", 4, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
+        yield return Arrived(kiyoshi);
         useCoins.SetActive(true);
         FreePlayer();
     }

@@ -109,13 +109,14 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         Hero.Play("VorarurH_TWNS_LookAtVanishedKiyoshi", crossfade: true);
         yield return Halves(6);
 
-        // He shouts as he comes running into the street with Hana and the dogs at his heels.
-        Show("TWNS_ICHIRO_ThereYouVorarur");
-        Sound(dogBark);
+        // He shouts as he comes running into the street with Hana and the dogs at his heels: on stage before the page
+        // comes up, so that the shout is on his face.
         ichiro.Node.SetActive(true);
         hana.Node.SetActive(true);
         leo.Node.SetActive(true);
         momo.Node.SetActive(true);
+        Show("TWNS_ICHIRO_ThereYouVorarur");
+        Sound(dogBark);
         ichiro.GoTo(ichiroStopPos, "Generic_Run", 9, Right, then: "Ichiro_TWNS_FoundVorarur", thenFacing: Right, crossfade: true);
         hana.GoTo(hanaStopPos, "Generic_Run", 8.5f, Right, then: "Hana_TWNS_TouchVorarur", thenFacing: Right, crossfade: true, from: 0.5f);
         leo.GoTo(leoStopPos, "Dog_Run", 11, Right, then: "Dog_Idle", thenFacing: Right);
