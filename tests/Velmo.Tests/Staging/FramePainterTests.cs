@@ -73,8 +73,6 @@ public class FramePainterTests
         var window = host.Capture();
         using var painter = new FramePainter(content);
         using var painted = painter.Paint(run.World.Frame, 1280, 720);
-        window.SavePng(Path.Combine(Path.GetTempPath(), "velmo-painter-window.png"));
-        using (var file = File.Create(Path.Combine(Path.GetTempPath(), "velmo-painter-skia.png"))) painted.Encode(file, SKEncodedImageFormat.Png, 100);
 
         long total = 0;
         var far = 0;
@@ -88,6 +86,11 @@ public class FramePainterTests
                 if (d > 24) far++;
             }
         var mean = total / (1280.0 * 720);
-        Assert.True(mean < 1.5 && far < 1280 * 720 / 1000, $"the painted frame differs from the window's by {mean:0.00} on average, and by more than 24 at {far} pixels");
+        if (mean < 1.5 && far < 1280 * 720 / 1000) return;
+        // Both pictures are kept, in a folder of this run's own, for a developer to compare.
+        var folder = Directory.CreateTempSubdirectory("velmo-painter-").FullName;
+        window.SavePng(Path.Combine(folder, "window.png"));
+        using (var file = File.Create(Path.Combine(folder, "painted.png"))) painted.Encode(file, SKEncodedImageFormat.Png, 100);
+        Assert.Fail($"the painted frame differs from the window's by {mean:0.00} on average, and by more than 24 at {far} pixels; both are in {folder}");
     }
 }
