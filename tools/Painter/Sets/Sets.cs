@@ -5,9 +5,9 @@ public static partial class Sets
 {
     public static IReadOnlyList<SetPlan> All =>
     [
-        Forest1(), Street1(), .. Town(),
+        Forest1(), Street1("dusk"), Street1("day"), Street1("night"), .. Town(), .. Temple(),
         Forest2(), Forest3(), Forest4(),
-        Hut(), .. Inn(), IchiroOffice(), ShinagawaOffice(),
+        Hut(), .. Inn(), IchiroOffice(), ShinagawaOffice(Palette.Interior.Name), ShinagawaOffice(Palette.Lamplit.Name),
         CastleRuins(), EdoForestRoad(), EdoGate(), EdoRoom1(), EdoRoom2(),
     ];
 
