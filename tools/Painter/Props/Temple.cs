@@ -19,7 +19,7 @@ public static class Temple
         yield return new Prop("props", "temple-hall-glow", new(-9.4f, -7.4f, 9.4f, 2.6f), HallGlow);
         yield return new Prop("props", "pond-carp", new(-5.8f, -0.9f, 5.8f, 0.9f), s => Pond(s, koi: true));
         yield return new Prop("props", "pond-duck", new(-5.8f, -1.8f, 5.8f, 0.9f), s => Pond(s, koi: false));
-        yield return new Prop("props", "stable", new(-8f, -5.6f, 8f, 1.2f), s => { s.InPoints(); Sun.OnFront(s, -600, 600, 60, 80, () => Stable(s)); });
+        yield return new Prop("props", "stable", new(-8.6f, -6.2f, 8.6f, 1.6f), s => { s.InPoints(); Sun.OnFront(s, -600, 600, 60, 80, () => Stable(s)); });
     }
 
     static SKColor Vermilion(Palette p) => Mix(Hex("#a8402e"), p.Wood, 0.45f);
