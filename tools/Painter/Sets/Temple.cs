@@ -99,10 +99,13 @@ public static partial class Sets
     static SetPlan TempleYard()
     {
         const float l = -28, r = 28;
-        var b = new SetBuilder("temple-yard", "The temple's back yard by day, where Vorarur trains with Kuyoin: raked sand along the wall, the carp pond at the left, room to the right for the rocks to fly.", l, r, "day");
+        var b = new SetBuilder("temple-yard", "The temple's back yard by day, where Vorarur trains with Kuyoin: a long run of raked sand out to the far wall, the hall's roof over it, the carp pond at the left, room to the right for the rocks to fly.", l, r, "day");
         b.TempleWoods(l, r, 0.2f);
+        // the yard is deep: its far wall stands back in the middle distance, on sand of its own, the hall's roof behind
+        b.Put("props/temple-hall", 4.6f, -0.5f, 0.5f);
+        float x0 = Snap(0.6f * (l + 8.89f) - 12), x1 = 0.6f * (r - 8.89f) + 12;
+        b.Tiles("sets/temple-court", x0, x1, 0.7f).WallRun(x0, x1, -0.88f, 0.6f);
         b.Layer("ground", 1).Tiles("sets/temple-court", Snap(l - 12), r + 12);
-        b.WallRun(-40, 40);
         b.Put("props/pond-carp", -19.6f, -1.72f).Put("props/lantern-yukimi", -24.6f, -1.2f, 0.85f);
         b.Put("props/pine-upright", -13.6f, -1.5f, 0.8f).Put("props/plum", 8.4f, -1.5f, 0.8f, true).Put("props/cedar-giant-a", 24.8f, -1.8f, 1, true);
         foreach (var (x, k) in new[] { (-15.4f, 0.7f), (3.2f, 0.6f), (16.6f, 0.8f) }) b.Put("props/rock-moss", x, -1.72f, k);
