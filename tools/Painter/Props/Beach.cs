@@ -71,9 +71,17 @@ public static class Beach
                 Fill.Rect(c, x, y - 6, w, 10, Mix(p.SkyLow, p.Haze, 0.4f).A(0.45f), 5);
                 Taper.Stroke(c, [(x, y + 4), (x + w * 0.4f, y + 7), (x + w, y + 3)], foam.A(0.7f), 2.4f);
             }
-            for (float y = 170; y < 440; y += q.U(10, 18))
-                for (float x = q.U(-40, 0); x < T; x += q.U(40, 90))
-                    Taper.Stroke(c, [(x, y), (x + 20, y - 2), (x + 40, y)], Mix(sand, p.Near, 0.25f).A(0.35f), 1.4f);
+            Repeat.Grit(c, q, 0, 140, T, 330, 5, Mix(sand, p.Near, 0.4f), Mix(sand, Paper, 0.5f), 0.7f);
+            // ripples the wind leaves, each a shadowed trough with a lit crest, and damp hollows between them
+            for (int i = 0; i < 26; i++)
+                Fill.Ellipse(c, q.U(0, T), q.U(170, 440), q.U(40, 120), q.U(6, 14), Mix(sand, p.Far, 0.35f).A(q.U(0.15f, 0.3f)));
+            for (float y = 166; y < 450; y += q.U(9, 15))
+                for (float x = q.U(-40, 0); x < T; x += q.U(30, 70))
+                {
+                    float w = q.U(18, 44) * (0.7f + y / 500);
+                    Taper.Stroke(c, [(x, y), (x + w / 2, y - 2), (x + w, y)], Mix(sand, p.Near, 0.35f).A(0.55f), 1.4f + y / 200);
+                    Taper.Stroke(c, [(x + 2, y - 3), (x + w / 2, y - 5), (x + w - 2, y - 3)], Mix(sand, Paper, 0.4f).A(0.45f), 1.2f);
+                }
             // wrack left by the tide in a line above the water
             for (int i = 0; i < 6; i++)
             {

@@ -37,10 +37,10 @@ public static class Cave
                 float w = size * r.U(0.45f, 0.75f), h = size * r.U(0.3f, 0.5f), cy = y + r.U(-8, 8);
                 var k = Spline.K($"{x - w},{cy} {x - w * 0.6f},{cy - h} {x + w * 0.3f},{cy - h * 1.1f} {x + w},{cy - h * 0.2f} {x + w * 0.7f},{cy + h * 0.7f} {x - w * 0.4f},{cy + h * 0.8f}");
                 using var stone = Spline.Closed(k);
-                var tone = Rock(p, dark + r.U(-0.08f, 0.12f));
+                var tone = Rock(p, dark + r.U(-0.2f, 0.22f));
                 Layers.Rim(c, Mix(p.RimLight, tone, 0.6f), 3, -2, () => Fill.Solid(c, stone, tone), 0.6f);
                 Fill.Solid(c, stone, tone);
-                Fill.Line(c, x - w * 0.5f, cy + h * 0.5f, x + w * 0.6f, cy + h * 0.4f, Mix(tone, p.Near, 0.4f).A(0.5f), 2);
+                Fill.Line(c, x - w * 0.5f, cy + h * 0.5f, x + w * 0.6f, cy + h * 0.4f, Mix(tone, Black, 0.5f).A(0.7f), 3);
             }
     }
 
@@ -53,7 +53,8 @@ public static class Cave
         Layers.Wrapped(c, T, r, q =>
         {
             Boulders(c, p, q, -560, -260, 150, 0.6f);
-            Layers.Faded(c, 0.55f, () => Boulders(c, p, q, -250, 140, 120, 0.4f));
+            Layers.Faded(c, 0.75f, () => Boulders(c, p, q, -250, 140, 120, 0.4f));
+            Repeat.Grit(c, q, 0, -560, T, 700, 5, Mix(p.Near, Black, 0.4f), Mix(Rock(p, 0), p.Far, 0.35f), 0.85f);
             // water running down the rock, caught by the moon
             for (int i = 0; i < 9; i++)
             {
@@ -75,6 +76,7 @@ public static class Cave
         Fill.Rect(c, -10, 120, T + 20, 360, Fill.V(120, 470, [Mix(floor, p.Far, 0.2f), floor, Rock(p, 0.5f), Mix(p.Near, Black, 0.3f)], [0, 0.3f, 0.7f, 1]));
         Layers.Wrapped(c, T, r, q =>
         {
+            Repeat.Grit(c, q, 0, 140, T, 330, 5, Mix(p.Near, Black, 0.3f), Mix(Rock(p, 0.05f), p.Far, 0.3f), 0.6f);
             for (int i = 0; i < 7; i++)
             {
                 float x = q.U(0, T), y = q.U(170, 330), w = q.U(60, 160);
@@ -118,6 +120,7 @@ public static class Cave
             path.Close();
             Layers.Rim(c, Mix(p.RimLight, p.Far, 0.5f), 3, 2, () => Fill.Solid(c, path, dark), 0.5f);
             Fill.Solid(c, path, dark);
+            Layers.Clipped(c, path, () => Repeat.Grit(c, q, 0, -600, T, 260, 6, Black, Mix(p.Near, p.Far, 0.45f)));
         });
     }
 
@@ -143,6 +146,14 @@ public static class Cave
             path.Close();
             Layers.Rim(c, Mix(p.RimLight, p.Far, 0.6f), 2, -3, () => Fill.Solid(c, path, dark), 0.4f);
             Fill.Solid(c, path, dark);
+            // wet stones on the ledge, their tops catching the moon
+            Layers.Clipped(c, path, () => Repeat.Grit(c, q, 0, 330, T, 160, 6, Black, Mix(p.Near, p.Far, 0.5f)));
+            for (float sx = q.U(0, 60); sx < T; sx += q.U(60, 150))
+            {
+                float w = q.U(14, 36), y = 376 + q.U(-14, 10);
+                Fill.Ellipse(c, sx, y, w, w * 0.5f, Mix(dark, p.Mid, 0.3f));
+                Fill.Ellipse(c, sx + w * 0.2f, y - w * 0.25f, w * 0.55f, w * 0.14f, Mix(p.RimLight, p.Far, 0.5f).A(0.5f));
+            }
         });
     }
 

@@ -136,10 +136,17 @@ public static class Yards
                     Taper.Stroke(c, [(x, y + q.U(-3, 3)), (x + w / 2, y), (x + w, y + q.U(-3, 3))], Mix(earth, p.Near, 0.35f).A(0.45f), 5 + y / 60);
                     Taper.Stroke(c, [(x, y - 6), (x + w / 2, y - 7), (x + w, y - 6)], Mix(earth, p.RimLight, 0.3f).A(0.35f), 2);
                 }
-            for (int i = 0; i < 60; i++)
+            Repeat.Grit(c, q, 0, 140, T, 330, 5, Mix(earth, p.Near, 0.5f), Mix(earth, p.RimLight, 0.4f));
+            // hoofprints between the ruts, and the ground's unevenness in soft patches of shade and of the light
+            for (int i = 0; i < 90; i++)
             {
                 float x = q.U(0, T), y = q.U(210, 290);
-                Fill.Ellipse(c, x, y, 5, 3, Mix(earth, p.Near, 0.3f).A(0.4f));
+                Fill.Ellipse(c, x, y, 6, 3.5f, Mix(earth, p.Near, 0.45f).A(0.55f));
+            }
+            for (int i = 0; i < 30; i++)
+            {
+                float x = q.U(0, T), y = q.U(150, 450), w = q.U(40, 110);
+                Fill.Ellipse(c, x, y, w, w * 0.12f, (q.Chance(0.5f) ? Mix(earth, p.Near, 0.5f) : Mix(earth, p.RimLight, 0.4f)).A(q.U(0.2f, 0.35f)));
             }
             for (int i = 0; i < 140; i++)
             {
@@ -162,7 +169,8 @@ public static class Yards
         {
             for (float y = -34; y < 118; y += 9 + (y + 40) / 14)
                 for (float x = q.U(-10, 0); x < T; x += q.U(8, 14))
-                    Fill.Line(c, x, y, x + q.U(-1, 1), y - 2 - (y + 40) / 40, Mix(Hex("#c9b27a"), p.Light, 0.2f).A(0.55f), 1);
+                    Fill.Line(c, x, y, x + q.U(-1, 1), y - 2 - (y + 40) / 40, (q.Chance(0.5f) ? Mix(Hex("#c9b27a"), p.Light, 0.2f) : Mix(earth, p.Near, 0.4f)).A(0.7f), 1.6f);
+            Repeat.Grit(c, q, 0, -36, T, 154, 5, Mix(earth, p.Near, 0.45f), Mix(earth, p.Light, 0.35f));
             foreach (var y in new[] { -10f, 40f, 100f })
                 Fill.Rect(c, -10, y, T + 20, 5 + (y + 40) / 30, Mix(p.Foliage, earth, 0.4f).A(0.7f));
             Fill.Rect(c, -10, 64, T + 20, 6, Mix(p.SkyLow, p.Haze, 0.3f).A(0.7f));
