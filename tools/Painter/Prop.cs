@@ -60,7 +60,7 @@ public static class Catalogue
     [
         .. Props.Skies.Defs(), .. Props.Trees.Defs(), .. Props.Ground.Defs(), .. Props.Lanterns.Defs(),
         .. Props.Gates.Defs(), .. Props.Houses.Defs(), .. Props.Street.Defs(), .. Props.Distance.Defs(), .. Props.Overlays.Defs(),
-        .. Props.Town.Defs(), .. Props.Frontages.Defs(), .. Props.Wayside.Defs(), .. Props.Landmarks.Defs(), .. Props.TempleHill.Defs(),
+        .. Props.Town.Defs(), .. Props.Frontages.Defs(), .. Props.Wayside.Defs(), .. Props.Landmarks.Defs(), .. Props.TempleHill.Defs(), .. Props.Temple.Defs(), .. Props.Cave.Defs(), .. Props.Beach.Defs(), .. Props.TempleRooms.Defs(), .. Props.Yards.Defs(),
         .. Effects.Pictures.Defs(), .. Interface.Items.Defs(), .. Interface.Hud.Defs(), .. Interface.Dialogue.Defs(),
         .. Interface.Panels.Defs(), .. Interface.Title.Defs(), .. Interface.Map.Defs(), .. Interface.Headphones.Defs(),
         .. Props.Rooms.Defs(), .. Props.Furniture.Defs(), .. Props.Shrines.Defs(), .. Props.Paths.Defs(), .. Props.Ruins.Defs(),

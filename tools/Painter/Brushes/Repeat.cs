@@ -26,6 +26,21 @@ public static class Repeat
         }
     }
 
+    /// <summary>
+    /// Grit: grains scattered over a rectangle, one in <paramref name="spacing"/>² points, each a speck a little darker
+    /// or lighter than what it lies on, so sand, earth and rock read as a surface and not as a flat wash;
+    /// <paramref name="strength"/> scales how much each speck shows.
+    /// </summary>
+    public static void Grit(SKCanvas c, Rng r, float x, float y, float w, float h, float spacing, SKColor dark, SKColor light, float strength = 1)
+    {
+        int n = (int)(w * h / (spacing * spacing));
+        for (int i = 0; i < n; i++)
+        {
+            float gx = r.U(x, x + w), gy = r.U(y, y + h), size = r.U(1, 2.6f);
+            Fill.Ellipse(c, gx, gy, size, size * 0.7f, (r.Chance(0.5f) ? dark : light).A(r.U(0.3f, 0.6f) * strength));
+        }
+    }
+
     /// <summary>A square lattice of thin bars over a rectangle (shoji and lattice doors).</summary>
     public static void Lattice(SKCanvas c, float x, float y, float w, float h, int cols, int rows, SKColor bar, float thick)
     {

@@ -46,7 +46,7 @@ public static class Furniture
         yield return new Prop("props", "telescope", new(-1.2f, -3.2f, 1.4f, 0.1f), Telescope) { Stands = true };
         yield return new Prop("props", "globe-stand", new(-0.7f, -2.4f, 0.7f, 0.1f), Globe) { Stands = true };
         yield return new Prop("props", "clock-wall", new(-0.5f, -0.2f, 0.5f, 1.9f), Clock);
-        yield return new Prop("props", "papers-bundled", new(-1.1f, -1.3f, 1.1f, 0.1f), Bundles);
+        yield return new Prop("props", "papers-bundled", new(-1.2f, -1.45f, 1.2f, 0.15f), Bundles);
         yield return new Prop("props", "window-office", new(-1.5f, -2.2f, 1.5f, 2.2f), OfficeWindow);
         yield return new Prop("props", "window-office-glow", new(-5.4f, -3.2f, 2.8f, 6.4f), OfficeWindowGlow) { Bleeds = true };
         yield return new Prop("props", "pine-bonsai", new(-1.0f, -2.3f, 1.0f, 0.1f), Bonsai) { Stands = true };

@@ -55,6 +55,13 @@ public static class Rooms
         ("wall-hall-cranes", new([Bay.Shoji, Bay.Fusuma, Bay.Fusuma], Ranma: true) { Paintings = [Painting.Pine, Painting.Cranes, Painting.Bamboo] }),
         ("wall-hall-bamboo", new([Bay.Fusuma, Bay.Plaster, Bay.Fusuma], Ranma: true) { Paintings = [Painting.Bamboo, Painting.Pine, Painting.Plum] }),
         ("wall-press", new([Bay.Wainscot, Bay.Wainscot, Bay.Wainscot], Ranma: false) { Painted = Hex("#4e5e50"), Notices = true }),
+        // the temple's lecture room: plain plaster between its posts and one pair of doors to the corridor, boarded
+        // to the rail below, as a room for lessons rather than guests
+        ("wall-temple", new([Bay.Wainscot, Bay.Fusuma, Bay.Wainscot], Ranma: true) { Paintings = [Painting.Pine, Painting.Bamboo] }),
+        // the temple's meal room opens on the garden by paper all along
+        ("wall-refectory", new([Bay.Shoji, Bay.Shoji, Bay.Cupboard], Ranma: false)),
+        // Hana's room at the inn: her paper window to the yard, a plaster bay for her shelf, the plum on her doors
+        ("wall-hana", new([Bay.Shoji, Bay.Plaster, Bay.Fusuma], Ranma: false) { Paintings = [Painting.Pine, Painting.Pine, Painting.Plum] }),
     ];
 
     public static IEnumerable<Prop> Defs()

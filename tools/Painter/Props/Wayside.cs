@@ -18,7 +18,7 @@ public static class Wayside
         yield return new Prop("props", "casks", new(-1.4f, -2.3f, 1.2f, 0.4f), Casks) { Stands = true };
         yield return new Prop("props", "jizo", new(-0.8f, -1.6f, 0.8f, 0.3f), Jizo) { Stands = true };
         yield return new Prop("props", "garden-wall", new(-3.4f, -2.6f, 2.9f, 0.9f), GardenWall);
-        yield return new Prop("props", "harbour-light", new(-1.5f, -5.9f, 1.5f, 0.6f), HarbourLight);
+        yield return new Prop("props", "harbour-light", new(-4.9f, -5.9f, 1.5f, 1.8f), HarbourLight);
         yield return new Prop("props", "harbour-light-glow", new(-3.4f, -6.6f, 3.4f, 1.4f), HarbourLightGlow) { Bleeds = true };
         foreach (var (name, text, board, ink) in Signs) yield return new Prop("props", $"sign-{name}", new(-0.5f, -0.1f, 0.5f, 1.9f), s => Hanging(s, text, board, ink));
     }

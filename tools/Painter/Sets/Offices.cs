@@ -21,12 +21,20 @@ public static partial class Sets
         return b.RoomNear(-16, 16).Build();
     }
 
-    /// <summary>The newspaper's Shinagawa office: the paper's name board, clerks' desks, the telephone, bundles of yesterday's papers.</summary>
-    static SetPlan ShinagawaOffice()
+    /// <summary>
+    /// The newspaper's Shinagawa office: the paper's name board, clerks' desks, the telephone, bundles of yesterday's
+    /// papers. By day ("shinagawa-office"), and in the evening when the lamps are lit and the windows have gone blue
+    /// ("shinagawa-office-evening").
+    /// </summary>
+    static SetPlan ShinagawaOffice(string light)
     {
-        var b = new SetBuilder("shinagawa-office", "The newspaper's Shinagawa office: the paper's name board, clerks' desks, the telephone, a wall clock, bundles of papers.",
-            -16, 16, "interior");
+        var evening = light == Palette.Lamplit.Name;
+        var b = new SetBuilder(evening ? "shinagawa-office-evening" : "shinagawa-office",
+            $"The newspaper's Shinagawa office{(evening ? " in the evening, its lamps lit" : "")}: the paper's name board, clerks' desks, the telephone, a wall clock, bundles of papers.",
+            -16, 16, light);
         b.RoomShell("wall-press", "floor-boards", -24, 24);
+        // after dark the two lamps over the desks light the room; its ends go into shade
+        if (evening) foreach (var x in new[] { -14.5f, 14.8f }) b.Put("props/room-shade", x, 0);
         b.Layer("middle", 1);
         b.Put("props/board-paper", -0.4f, 4.3f).Put("props/clock-wall", 2.2f, 2.5f);
         foreach (var x in new[] { -10.6f, 11.4f }) b.Put("props/window-office", x, 1.1f).Glow("props/window-office-glow", x, 1.1f);

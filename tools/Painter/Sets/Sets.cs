@@ -5,10 +5,10 @@ public static partial class Sets
 {
     public static IReadOnlyList<SetPlan> All =>
     [
-        Forest1(), Street1(), .. Town(),
+        Forest1(), Street1("dusk"), Street1("day"), Street1("night"), .. Town(), .. Temple(),
         Forest2(), Forest3(), Forest4(),
-        Hut(), .. Inn(), IchiroOffice(), ShinagawaOffice(),
-        CastleRuins(), EdoForestRoad(), EdoGate(), EdoRoom1(), EdoRoom2(),
+        Hut(), .. Inn(), .. TempleRooms(), InnBackYard(), RideRoad(), IchiroOffice(), ShinagawaOffice(Palette.Interior.Name), ShinagawaOffice(Palette.Lamplit.Name),
+        SeaCave(), Beach(), CastleRuins(), EdoForestRoad(), EdoGate(), EdoRoom1(), EdoRoom2(),
     ];
 
     /// <summary>Lays a strip's tiles side by side from x0 to x1 (tile pivots at their left ends).</summary>

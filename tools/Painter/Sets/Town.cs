@@ -10,13 +10,13 @@ public static partial class Sets
 {
     static IEnumerable<SetPlan> Town() =>
     [
-        Street2("dusk"), Street2("night"),
-        Street3("dusk"), Street3("night"),
-        Street4("dusk"), Street4("night"),
+        Street2("dusk"), Street2("day"), Street2("night"),
+        Street3("dusk"), Street3("day"), Street3("night"),
+        Street4("dusk"), Street4("day"), Street4("night"),
         Street5("dusk"), Street5("day"), Street5("night"),
-        Street6("dusk"), Street6("night"),
-        TempleGate(),
-        Street7("dusk"), Street7("night"),
+        Street6("dusk"), Street6("day"), Street6("night"),
+        TempleGate("dusk"), TempleGate("day"), TempleGate("night"),
+        Street7("dusk"), Street7("day"), Street7("night"),
         Street8("dusk"), Street8("day"), Street8("night"),
         Street9(),
         Street10("day"), Street10("night"),
@@ -237,13 +237,13 @@ public static partial class Sets
         return b.Near(l, r).Build();
     }
 
-    /// <summary>The temple gate under its heavy roof, among cedars, the forecourt's stone path before it.</summary>
-    static SetPlan TempleGate()
+    /// <summary>The temple gate under its heavy roof, among cedars, the forecourt's stone path before it; its lanterns are lit from dusk.</summary>
+    static SetPlan TempleGate(string light)
     {
         const float l = -20, r = 20;
-        var b = new SetBuilder("temple-gate", "The temple's gate at dusk: its great roof and open doors, red lanterns, cedars and stone lanterns round the forecourt.", l, r, "dusk");
-        b.Layer("sky", 0).Put("sets/sky-dusk", 0, 0);
-        b.Layer("hills", 0.1f).Put("sets/bay-hills", 0, -0.8f);
+        var b = new SetBuilder(SetName("temple-gate", light), $"The temple's gate, {light}: its great roof and open doors, red lanterns, cedars and stone lanterns round the forecourt.", l, r, light);
+        b.Layer("sky", 0).Put(light switch { "dusk" => "sets/sky-dusk", "day" => "sets/sky-town-day", _ => "sets/sky-moon" }, 0, 0);
+        b.Layer("hills", 0.1f).Put(light == "dusk" ? "sets/bay-hills" : "sets/shore-hills", 0, -0.8f);
         b.Layer("far", 0.3f).Put("sets/forest-far", 0, 0.6f).Tiles("sets/mist-low", -24, 24, -0.4f);
         b.Layer("middle", 0.6f);
         float[] mids = [-16.2f, -13.8f, -11.6f, -9.9f, 9.6f, 11.5f, 13.4f, 15.8f];
@@ -252,9 +252,13 @@ public static partial class Sets
         b.Put("props/cedar-giant-a", -15.5f, -1.8f).Put("props/cedar-giant-b", 15.8f, -1.8f, 1, true);
         // the temple's wall runs off a little way either side of the gate and stops
         b.Put("props/temple-wall", 5.3f, -1.58f).Put("props/temple-wall", -5.3f, -1.58f, 1, true);
-        b.Put("props/temple-gate", 0, -1.58f).Glow("props/temple-gate-glow", 0, -1.58f);
+        b.Put("props/temple-gate", 0, -1.58f);
+        if (Lamps(light)) b.Glow("props/temple-gate-glow", 0, -1.58f);
         foreach (var (x, flip) in new[] { (-9.2f, false), (9.2f, true) })
-            b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip).Glow("props/lantern-stone-glow", x, -1.86f, 1.1f);
+        {
+            b.Put("props/lantern-stone", x, -1.86f, 1.1f, flip);
+            if (Lamps(light)) b.Glow("props/lantern-stone-glow", x, -1.86f, 1.1f);
+        }
         b.Put("props/pine-upright", -10.8f, -1.6f, 0.8f).Put("props/pine-upright", 11.6f, -1.6f, 0.75f, true);
         // the forecourt as visitors use it: raked beds along the wall, the basin to rinse in before going through,
         // the board with the year's services, and a low lantern out by each cedar
