@@ -127,7 +127,7 @@ public static class Dogs
     // The back bends at the loin, 0.12 behind the body's pivot and 0.02 up: the chest and the rump are the one body
     // painted twice, the chest melting away behind the loin over the rump it lies on, so the back reads as one line
     // when it arches in the gallop and stretches out.
-    const float LoinX = -10.8f, LoinY = -1.8f, ChestClearAt = -20, ChestSolidAt = -6, RumpEndsAt = 10;
+    const float LoinX = -10.8f, LoinY = -1.8f, ChestClearAt = -20, ChestSolidAt = -6, RumpEndsAt = -3;
 
     static void Chest(Pen p, Coat k)
     {
