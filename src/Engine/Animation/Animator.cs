@@ -101,6 +101,17 @@ public sealed class Animator : Component
     }
 
     /// <summary>
+    /// Keeps the cycle under way in step with a body whose speed changes as it goes (a walk gathering speed, or
+    /// slowing for its mark), in world units a second: the rate changes, the gait and the point of the stride do not.
+    /// </summary>
+    public void KeepPace(float unitsPerSecond)
+    {
+        if (current is not { Clip: { Loop: true, Speed: > 0 } } pass || unitsPerSecond <= 0) return;
+        var scale = Math.Abs((FindPuppet()?.RigNode ?? Node).LossyScale.X);
+        if (scale > 0) pass.Rate = unitsPerSecond / (pass.Clip.Speed * scale);
+    }
+
+    /// <summary>
     /// Tells the animator how fast its body is about to travel, in world units a second. A cycle of steps made for a
     /// speed then plays at the rate that keeps a planted foot still at this pace, counting the costume's size: a walk
     /// made for 5 runs slower for a body sent off at 4, faster at 6. One that drops to a slower gait below some pace

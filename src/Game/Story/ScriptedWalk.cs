@@ -54,6 +54,8 @@ public sealed class ScriptedWalk
     {
         if (!Walking) return;
         Current = Ramp(Current, increment, Speed);
+        // the steps keep time with the body on the ramp too, so a foot put down while it gathers speed stays put
+        anim.KeepPace(Current);
         body.Position = Motion.Towards(body.Position with { Z = 0 }, new Vector3(goal, 0), Current * dt);
     }
 

@@ -173,7 +173,7 @@ public class ClipContentTests
         var actor = node.Add(new Velmo.Game.Handler_NPC { trans = node, anim = node.Get<Animator>()! });
         var ground = -puppet.Rig.Soles * Math.Abs(puppet.RigNode.LossyScale.X);
         actor.MoveAndDisable(state, speed, crossfade: false, time: 0, faceLeft: false);
-        world.Run(15, 1 / 60.0); // past the ramp up to full speed
+        world.Run(1, 1 / 60.0); // from the first step, on the ramp up to full speed and past it
 
         var planted = new Dictionary<string, List<List<float>>> { ["foot_near"] = [], ["foot_far"] = [] };
         for (var frame = 0; frame < 90; frame++)

@@ -19,7 +19,7 @@ public static class Atlas
     // Rim light: a pale copy of the piece nudged up, toward the light, under the crown, the shoulders and the back.
     // Up is the one side that stays toward the light whichever way the puppet faces; limbs below the shoulder get
     // none, so the rims never cut across the joints they overlap. Ghosts glow of themselves and get none.
-    static readonly HashSet<string> Lit = ["head", "hair", "torso", "arm_upper_near", "back", "body", "neck"];
+    static readonly HashSet<string> Lit = ["head", "hair", "torso", "arm_upper_near", "back", "body", "rump", "neck"];
     static readonly SKColor RimLight = Ink.Hex("#fff6e4");
     const float RimOffset = 0.02f * 90;
 

@@ -95,7 +95,8 @@ public static class Dogs
         Action<Pen> Inked(Action<Pen> draw) => p => { p.Ink = coat.Rim; draw(p); };
         var pieces = new List<Piece>
         {
-            new("body", null, coat.Halo is null ? new(-62, -40, 60, 34) : new(-150, -130, 150, 110), Inked(p => Body(p, coat))),
+            new("body", null, coat.Halo is null ? new(-62, -40, 60, 34) : new(-150, -130, 150, 110), Inked(p => Chest(p, coat))),
+            new("rump", null, new(-56, -36, 26, 34), Inked(p => Rump(p, coat))),
             new("tail", null, new(-90, -50, 34, 40), Inked(p => Tail(p, coat))),
             new("neck", null, new(-50, -48, 40, 40), Inked(p => Neck(p, coat))),
             new("head", null, new(-34, -48, 64, 30), Inked(p => Head(p, coat))),
@@ -123,9 +124,31 @@ public static class Dogs
         return new Outfit(name, "dog", scale, comment, pieces, new Likeness(mood => Portrait(coat, mood), Acts: true));
     }
 
-    static void Body(Pen p, Coat k)
+    // The back bends at the loin, 0.12 behind the body's pivot and 0.02 up: the chest and the rump are the one body
+    // painted twice, the chest melting away behind the loin over the rump it lies on, so the back reads as one line
+    // when it arches in the gallop and stretches out.
+    const float LoinX = -10.8f, LoinY = -1.8f, ChestClearAt = -20, ChestSolidAt = -6, RumpEndsAt = -3;
+
+    static void Chest(Pen p, Coat k)
     {
         if (k.Halo is { } halo) Fill.Glow(p.C, 0, -6, 140, 110, halo, 0.55f);
+        p.C.SaveLayer();
+        Body(p, k);
+        using var shader = SKShader.CreateLinearGradient(new SKPoint(ChestClearAt, 0), new SKPoint(ChestSolidAt, 0), [SKColors.Transparent, SKColors.White], SKShaderTileMode.Clamp);
+        using var paint = new SKPaint { Shader = shader, BlendMode = SKBlendMode.DstIn };
+        p.C.DrawRect(new SKRect(-62, -40, 60, 34), paint);
+        p.C.Restore();
+    }
+
+    static void Rump(Pen p, Coat k) => p.At(-LoinX, -LoinY, () =>
+    {
+        using var front = SKPath.ParseSvgPathData($"M-70 -50H{RumpEndsAt}V50H-70Z");
+        Layers.Clipped(p.C, front, () => Body(p, k));
+    });
+
+    /// <summary>The whole body, chest and rump, as the portrait shows it.</summary>
+    static void Body(Pen p, Coat k)
+    {
         if (!k.Wolf)
             p.Cut("-54,-8 -46,-22 -20,-22 8,-24 30,-28 48,-14 51,6 38,23 12,23 -14,13 -34,14 -50,8", k.Colour, () =>
             {
@@ -333,7 +356,7 @@ public static class Dogs
         p.Ink = k.Rim;
         p.At(Portraits.Size / 2f - HeadMiddleX * PortraitZoom, Portraits.Size / 2f - 22 - HeadMiddleY * PortraitZoom, 0, PortraitZoom, PortraitZoom, () =>
         {
-            Body(p, k with { Halo = null });
+            Body(p, k);
             p.At(34.2f, -12.6f, () =>
             {
                 Neck(p, k);
