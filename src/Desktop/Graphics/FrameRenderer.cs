@@ -372,8 +372,9 @@ sealed unsafe class FrameRenderer : IDisposable
                 }
             }
             if (!hides) continue;
-            foreach (var solid in picture.SolidCells)
-                if (Within(solid, s) is { } cell) occlusion.Cover(Clipped(Onscreen(cell with { X = cell.X - s.X, Y = cell.Y - s.Y }, transform), item.Clip, box.Scale));
+            var solids = picture.SolidCells;
+            for (var c = 0; c < solids.Count; c++)
+                if (Within(solids[c], s) is { } cell) occlusion.Cover(Clipped(Onscreen(cell with { X = cell.X - s.X, Y = cell.Y - s.Y }, transform), item.Clip, box.Scale));
             occlusion.EndItem();
         }
         if (cellIndices.Length < vertices / 4 * 6) cellIndices = QuadPattern(vertices / 2);
