@@ -9,7 +9,8 @@ namespace Velmo.Desktop;
 /// <summary>
 /// Draws a frame's draw list with SDL: pictures as textured quads, text from the glyph atlas, rectangles as filled
 /// quads, all in the letterboxed view. Colours are premultiplied throughout, matching the textures. A renderer pays
-/// for every pixel a quad touches, a software one most of all, so a picture is drawn only over its painted cells,
+/// for every pixel a quad touches, a software one most of all, so a picture is drawn only over its painted cells and
+/// only where nothing solid drawn in front of it hides them (the frame is walked from the front first to find out),
 /// an opaque one at full opacity replaces what lies under it rather than blending, and a view that fills the window
 /// is cleared to its background rather than painted over black. Pictures are decoded at the resolution the quality
 /// level asks for, and decoded again when it changes. A group's items are drawn into a texture the size of the
@@ -37,8 +38,13 @@ sealed unsafe class FrameRenderer : IDisposable
     const int FadeSteps = 64, FadeStepPixels = 3;
     readonly SDL_Vertex[] bands = new SDL_Vertex[(FadeSteps + 2) * 4];
     static readonly int[] BandIndices = [.. Enumerable.Range(0, FadeSteps + 2).SelectMany(b => new[] { 0, 1, 2, 0, 2, 3 }.Select(k => 4 * b + k))];
-    SDL_Vertex[] pieceVertices = new SDL_Vertex[16 * 4];
-    int[] pieceIndices = new int[16 * 6];
+    // Every picture's quads for the frame, placed walking from the front, each item's together from its start.
+    readonly Occlusion occlusion = new();
+    readonly List<RectangleF> parts = [];
+    SDL_Vertex[] cellVertices = new SDL_Vertex[256 * 4];
+    int[] cellIndices = QuadPattern(256);
+    int[] itemStart = new int[256], itemQuads = new int[256];
+    bool[] inGroup = new bool[256];
     SDL_Vertex[] textVertices = new SDL_Vertex[64 * 4];
     int[] textIndices = new int[64 * 6];
     readonly SDL_Texture* white;
@@ -136,11 +142,13 @@ sealed unsafe class FrameRenderer : IDisposable
         var full = new RectangleF(0, 0, Pointer.ViewSize.X, Pointer.ViewSize.Y);
         if (!whole) FillQuad(full, scale, background);
 
+        PlaceCells(list, box, scale);
         var clip = RectangleF.Empty;
         var grouped = 0;
         var group = default(DrawItem);
-        foreach (var item in list.Items)
+        for (var index = 0; index < list.Items.Count; index++)
         {
+            var item = list.Items[index];
             if (item.Kind == DrawKind.Group)
             {
                 group = item;
@@ -159,7 +167,7 @@ sealed unsafe class FrameRenderer : IDisposable
             var transform = (item.Transform == default ? Matrix3x2.Identity : item.Transform) * scale;
             switch (item.Kind)
             {
-                case DrawKind.Picture: DrawPicture(item, transform); break;
+                case DrawKind.Picture: DrawPicture(item, index); break;
                 case DrawKind.Rectangle: FillQuad(item.Source, transform, item.Tint, item.Blend); break;
                 case DrawKind.Text when item.Text is not null: DrawText(item.Text, transform, item.Tint); break;
             }
@@ -304,41 +312,151 @@ sealed unsafe class FrameRenderer : IDisposable
         foreach (var path in pictures.Where(p => p.Value == picture).Select(p => p.Key).ToList()) pictures.Remove(path);
     }
 
-    /// <summary>The picture's painted cells within the item's source, each a quad; its fully transparent air is skipped.</summary>
-    void DrawPicture(in DrawItem item, Matrix3x2 transform)
+    /// <summary>
+    /// Walks the frame from its front to its back, placing each picture's quads where it may show: its painted cells
+    /// within the item's source, less what solid paint in front hides. A picture or rectangle at full opacity, laid
+    /// square to the view and not in a group (whose layer is laid over at its own opacity), hides what lies behind its
+    /// solid cells.
+    /// </summary>
+    void PlaceCells(DrawList list, Letterbox box, Matrix3x2 scale)
     {
+        var items = list.Items;
+        if (itemStart.Length < items.Count)
+        {
+            itemStart = new int[items.Count * 2];
+            itemQuads = new int[items.Count * 2];
+            inGroup = new bool[items.Count * 2];
+        }
+        // Pictures are found in the order they are drawn, so the first one that cannot be read is the one reported.
+        var spanLeft = 0;
+        for (var i = 0; i < items.Count; i++)
+        {
+            if (items[i].Kind == DrawKind.Picture) PictureAt(items[i].Picture);
+            inGroup[i] = spanLeft > 0;
+            spanLeft = items[i].Kind == DrawKind.Group ? items[i].Span : Math.Max(0, spanLeft - 1);
+        }
+        occlusion.Reset(box.Width, box.Height);
+        var vertices = 0;
+        for (var i = items.Count - 1; i >= 0; i--)
+        {
+            var item = items[i];
+            itemStart[i] = vertices;
+            itemQuads[i] = 0;
+            if (item.Kind is not (DrawKind.Picture or DrawKind.Rectangle)) continue;
+            var transform = (item.Transform == default ? Matrix3x2.Identity : item.Transform) * scale;
+            var square = transform.M12 == 0 && transform.M21 == 0;
+            var hides = square && !inGroup[i] && item.Tint.A >= 1 && item.Blend == BlendMode.Normal;
+            if (item.Kind == DrawKind.Rectangle)
+            {
+                if (hides) Hide(Onscreen(item.Source, transform), item.Clip, box.Scale);
+                continue;
+            }
+            var picture = PictureAt(item.Picture);
+            var s = item.Source.IsEmpty ? new RectangleF(0, 0, picture.PaintedWidth, picture.PaintedHeight) : item.Source;
+            var colour = item.Blend == BlendMode.Additive ? Additive(item.Tint) : Premultiplied(item.Tint);
+            var cells = picture.PaintedCells;
+            for (var c = 0; c < cells.Count; c++)
+            {
+                if (Within(cells[c], s) is not { } cell) continue;
+                var onscreen = Onscreen(cell with { X = cell.X - s.X, Y = cell.Y - s.Y }, transform);
+                parts.Clear();
+                if (square) occlusion.Open(onscreen, parts);
+                else if (!occlusion.Hides(onscreen)) parts.Add(onscreen);
+                foreach (var part in parts)
+                {
+                    Grow(ref cellVertices, vertices + 4);
+                    if (square) AddSquare(part, transform, s, picture, colour, vertices);
+                    else AddTurned(cell, transform, s, picture, colour, vertices);
+                    vertices += 4;
+                    itemQuads[i]++;
+                }
+            }
+            if (!hides) continue;
+            var solids = picture.SolidCells;
+            for (var c = 0; c < solids.Count; c++)
+                if (Within(solids[c], s) is { } cell) occlusion.Cover(Clipped(Onscreen(cell with { X = cell.X - s.X, Y = cell.Y - s.Y }, transform), item.Clip, box.Scale));
+            occlusion.EndItem();
+        }
+        if (cellIndices.Length < vertices / 4 * 6) cellIndices = QuadPattern(vertices / 2);
+    }
+
+    void Hide(RectangleF onscreen, RectangleF clip, float scale)
+    {
+        occlusion.Cover(Clipped(onscreen, clip, scale));
+        occlusion.EndItem();
+    }
+
+    /// <summary>The part of a picture's cell within the item's source, if any.</summary>
+    static RectangleF? Within(RectangleF c, RectangleF s)
+    {
+        float x0 = MathF.Max(c.X, s.X), y0 = MathF.Max(c.Y, s.Y), x1 = MathF.Min(c.Right, s.Right), y1 = MathF.Min(c.Bottom, s.Bottom);
+        return x1 > x0 && y1 > y0 ? new RectangleF(x0, y0, x1 - x0, y1 - y0) : null;
+    }
+
+    /// <summary>The window pixels a rectangle in the item's own space falls on, as a box square to the view.</summary>
+    static RectangleF Onscreen(RectangleF r, Matrix3x2 transform)
+    {
+        Vector2 a = Vector2.Transform(new(r.X, r.Y), transform), b = Vector2.Transform(new(r.Right, r.Bottom), transform);
+        Vector2 c = Vector2.Transform(new(r.Right, r.Y), transform), d = Vector2.Transform(new(r.X, r.Bottom), transform);
+        var min = Vector2.Min(Vector2.Min(a, b), Vector2.Min(c, d));
+        var max = Vector2.Max(Vector2.Max(a, b), Vector2.Max(c, d));
+        return new RectangleF(min.X, min.Y, max.X - min.X, max.Y - min.Y);
+    }
+
+    /// <summary>A rectangle of window pixels within the camera's clip, as <see cref="SetClip"/> rounds it.</summary>
+    static RectangleF Clipped(RectangleF r, RectangleF clip, float scale)
+    {
+        if (clip.IsEmpty) return r;
+        float x0 = MathF.Round(clip.X * scale), y0 = MathF.Round(clip.Y * scale), x1 = MathF.Round(clip.Right * scale), y1 = MathF.Round(clip.Bottom * scale);
+        float left = MathF.Max(r.X, x0), top = MathF.Max(r.Y, y0);
+        return new RectangleF(left, top, MathF.Min(r.Right, x1) - left, MathF.Min(r.Bottom, y1) - top);
+    }
+
+    /// <summary>A quad over window pixels of a picture laid square, its texture read back through the transform.</summary>
+    void AddSquare(RectangleF part, Matrix3x2 transform, RectangleF s, Picture picture, SDL_FColor colour, int v)
+    {
+        float w = picture.PaintedWidth, h = picture.PaintedHeight;
+        float U(float x) => ((x - transform.M31) / transform.M11 + s.X) / w;
+        float V(float y) => ((y - transform.M32) / transform.M22 + s.Y) / h;
+        cellVertices[v] = Vertex(new(part.X, part.Y), colour, U(part.X), V(part.Y));
+        cellVertices[v + 1] = Vertex(new(part.Right, part.Y), colour, U(part.Right), V(part.Y));
+        cellVertices[v + 2] = Vertex(new(part.Right, part.Bottom), colour, U(part.Right), V(part.Bottom));
+        cellVertices[v + 3] = Vertex(new(part.X, part.Bottom), colour, U(part.X), V(part.Bottom));
+    }
+
+    /// <summary>
+    /// A quad over a cell of a picture turned or slanted, its corners in the item's own space, where the source's
+    /// top left is the origin: cells that meet share their corners exactly, so no pixel between them is drawn twice.
+    /// </summary>
+    void AddTurned(RectangleF cell, Matrix3x2 transform, RectangleF s, Picture picture, SDL_FColor colour, int v)
+    {
+        float w = picture.PaintedWidth, h = picture.PaintedHeight;
+        float x0 = cell.X, y0 = cell.Y, x1 = cell.Right, y1 = cell.Bottom;
+        cellVertices[v] = Vertex(Vector2.Transform(new(x0 - s.X, y0 - s.Y), transform), colour, x0 / w, y0 / h);
+        cellVertices[v + 1] = Vertex(Vector2.Transform(new(x1 - s.X, y0 - s.Y), transform), colour, x1 / w, y0 / h);
+        cellVertices[v + 2] = Vertex(Vector2.Transform(new(x1 - s.X, y1 - s.Y), transform), colour, x1 / w, y1 / h);
+        cellVertices[v + 3] = Vertex(Vector2.Transform(new(x0 - s.X, y1 - s.Y), transform), colour, x0 / w, y1 / h);
+    }
+
+    static void Grow(ref SDL_Vertex[] vertices, int needed)
+    {
+        if (vertices.Length < needed) Array.Resize(ref vertices, needed * 2);
+    }
+
+    /// <summary>Indices for that many quads of four corners each, two triangles a quad.</summary>
+    static int[] QuadPattern(int quads) =>
+        [.. Enumerable.Range(0, quads).SelectMany(q => new[] { 0, 1, 2, 0, 2, 3 }.Select(k => 4 * q + k))];
+
+    /// <summary>The quads placed for the picture, if anything of it shows.</summary>
+    void DrawPicture(in DrawItem item, int index)
+    {
+        if (itemQuads[index] == 0) return;
         var picture = PictureAt(item.Picture);
         var texture = picture.Texture(renderer);
         picture.Replace(picture.IsOpaque && item.Blend == BlendMode.Normal && item.Tint.A >= 1);
-        // Sources count painted pixels, whatever share of them was decoded: the quad is the same size on screen.
-        var s = item.Source.IsEmpty ? new RectangleF(0, 0, picture.PaintedWidth, picture.PaintedHeight) : item.Source;
-        var colour = item.Blend == BlendMode.Additive ? Additive(item.Tint) : Premultiplied(item.Tint);
-        float w = picture.PaintedWidth, h = picture.PaintedHeight;
-        var cells = picture.PaintedCells;
-        if (pieceVertices.Length < cells.Count * 4)
-        {
-            pieceVertices = new SDL_Vertex[cells.Count * 4];
-            pieceIndices = new int[cells.Count * 6];
-        }
-        var quads = 0;
-        for (var i = 0; i < cells.Count; i++)
-        {
-            var c = cells[i];
-            float x0 = MathF.Max(c.X, s.X), y0 = MathF.Max(c.Y, s.Y), x1 = MathF.Min(c.Right, s.Right), y1 = MathF.Min(c.Bottom, s.Bottom);
-            if (x1 <= x0 || y1 <= y0) continue;
-            // Corners in the item's own space, where the source's top left is the origin: cells that meet share
-            // their corners exactly, so no pixel between them is drawn twice or missed.
-            var v = quads * 4;
-            pieceVertices[v] = Vertex(Vector2.Transform(new(x0 - s.X, y0 - s.Y), transform), colour, x0 / w, y0 / h);
-            pieceVertices[v + 1] = Vertex(Vector2.Transform(new(x1 - s.X, y0 - s.Y), transform), colour, x1 / w, y0 / h);
-            pieceVertices[v + 2] = Vertex(Vector2.Transform(new(x1 - s.X, y1 - s.Y), transform), colour, x1 / w, y1 / h);
-            pieceVertices[v + 3] = Vertex(Vector2.Transform(new(x0 - s.X, y1 - s.Y), transform), colour, x0 / w, y1 / h);
-            var n = quads * 6;
-            pieceIndices[n] = v; pieceIndices[n + 1] = v + 1; pieceIndices[n + 2] = v + 2;
-            pieceIndices[n + 3] = v; pieceIndices[n + 4] = v + 2; pieceIndices[n + 5] = v + 3;
-            quads++;
-        }
-        if (quads > 0) Submit(texture, pieceVertices, quads * 4, pieceIndices, quads * 6);
+        fixed (SDL_Vertex* v = cellVertices)
+        fixed (int* i = cellIndices)
+            SDL_RenderGeometry(renderer, texture, v + itemStart[index], itemQuads[index] * 4, i, itemQuads[index] * 6);
     }
 
     void FillQuad(RectangleF r, Matrix3x2 transform, Colour tint, BlendMode blend = BlendMode.Normal)

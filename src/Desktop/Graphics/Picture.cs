@@ -38,6 +38,9 @@ sealed unsafe class Picture : IDisposable
     /// <summary>The rectangles that hold paint, in painted pixels; outside them the picture is fully transparent.</summary>
     public IReadOnlyList<RectangleF> PaintedCells { get; private set; } = [];
 
+    /// <summary>The rectangles where the picture is fully covered, ring and all, in painted pixels: what it hides.</summary>
+    public IReadOnlyList<RectangleF> SolidCells { get; private set; } = [];
+
     /// <summary>Whether the texture blends now or replaces; set only when it changes.</summary>
     public bool Replaces { get; private set; }
 
@@ -61,6 +64,7 @@ sealed unsafe class Picture : IDisposable
         IsOpaque = decoded.Cover.IsOpaque;
         float across = (float)PaintedWidth / Width, down = (float)PaintedHeight / Height;
         PaintedCells = [.. decoded.Cover.Cells.Select(c => new RectangleF(c.X * across, c.Y * down, c.Width * across, c.Height * down))];
+        SolidCells = [.. decoded.Cover.Solid.Select(c => new RectangleF(c.X * across, c.Y * down, c.Width * across, c.Height * down))];
     }
 
     /// <summary>

@@ -77,11 +77,14 @@ public sealed class AssetStore
     static T As<T>(string path, object asset) =>
         asset is T t ? t : throw new ContentException(path, $"was loaded as {asset.GetType().Name}, not {typeof(T).Name}");
 
-    /// <summary>Frees every asset that neither a loaded scene nor the scene coming next holds.</summary>
+    /// <summary>
+    /// Frees every asset that neither a loaded scene nor the scene coming next holds; while that scene is still being
+    /// built, once it is handed over instead.
+    /// </summary>
     public int UnloadUnused()
     {
-        // A scene still being built ahead is waited for: what it has loaded so far is its to keep.
-        var coming = world.Scenes.AwaitComing();
+        if (world.Scenes.PutOffFreeing()) return 0;
+        var coming = world.Scenes.Coming;
         lock (gate)
         {
             var held = new HashSet<string>(world.Scenes.RunLong.HeldAssets);

@@ -56,12 +56,13 @@ public sealed class SceneManager
     public event Action<Scene>? Preparing;
 
     BuildAhead? building;
+    bool freeAtHandOver;
 
     /// <summary>
     /// Says which scene a coming load will bring: frees what no loaded scene holds, then, when a host is listening,
     /// builds that scene unseen on a worker thread, so that the frames of the fade go on while it is built and the
     /// host can ready what it holds before the load. A scene built ahead is handed over between frames once it is
-    /// built, or when the load comes first.
+    /// built; a load alone asked for before then waits for it, frame after frame, never holding a frame up.
     /// </summary>
     public void Prepare(string name)
     {
@@ -81,8 +82,29 @@ public sealed class SceneManager
             building = null;
             Coming = build.Finish();
             if (Coming is not null) Preparing?.Invoke(Coming);
+            if (freeAtHandOver)
+            {
+                freeAtHandOver = false;
+                world.Assets.UnloadUnused();
+            }
         }
         return Coming;
+    }
+
+    /// <summary>
+    /// True while the scene to come is still being built, adding to what it holds as it goes: freeing now could not
+    /// know what it will keep, so it is put off until the hand-over rather than the frame waiting for the build.
+    /// </summary>
+    internal bool PutOffFreeing()
+    {
+        if (building is null) return false;
+        if (building.IsDone)
+        {
+            AwaitComing();
+            return false;
+        }
+        freeAtHandOver = true;
+        return true;
     }
 
     public bool Exists(string name) => Catalog.Contains(name);
@@ -131,6 +153,9 @@ public sealed class SceneManager
         if (building is { IsDone: true }) AwaitComing();
         while (pending.Count > 0)
         {
+            // A load alone waits while the scene to come is still being built: the frames go on, and the load is
+            // made in the first frame after the build is done.
+            if (building is not null && pending.Peek().Kind == RequestKind.Single) return;
             var r = pending.Dequeue();
             switch (r.Kind)
             {

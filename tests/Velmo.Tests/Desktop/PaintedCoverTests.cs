@@ -56,8 +56,15 @@ public class PaintedCoverTests
     {
         var tree = PaintedCover.Of(Canvas(100, 200, (40, 60, 20, 140, Paint), (10, 10, 80, 50, Paint)), 100, 200);
         Assert.Equal([new RectangleF(0, 0, 96, 64), new RectangleF(32, 64, 32, 136)], tree.Cells);
+        // Solid only where a cell and its ring are paint through and through: nowhere in the tree, and in a bank of
+        // earth the rows clear of its edge.
+        Assert.Empty(tree.Solid);
+        var bank = PaintedCover.Of(Canvas(100, 100, (0, 0, 100, 70, Paint)), 100, 100);
+        Assert.Equal([new RectangleF(0, 0, 100, 96)], bank.Cells);
+        Assert.Equal([new RectangleF(0, 0, 100, 64)], bank.Solid);
         var wall = PaintedCover.Of(Canvas(50, 30, (0, 0, 50, 30, Paint)), 50, 30);
         Assert.True(wall.IsOpaque);
         Assert.Equal([new RectangleF(0, 0, 50, 30)], wall.Cells);
+        Assert.Equal(wall.Cells, wall.Solid);
     }
 }

@@ -107,7 +107,7 @@ public class ScenePreparationTests
     }
 
     [Fact]
-    public void Frames_go_on_while_the_scene_to_come_is_built_and_a_load_that_comes_first_waits_for_it()
+    public void Frames_go_on_while_the_scene_to_come_is_built_and_neither_a_load_nor_freeing_that_comes_first_holds_one_up()
     {
         using var gate = new ManualResetEventSlim();
         var log = new List<string>();
@@ -118,21 +118,33 @@ public class ScenePreparationTests
                 gate.Wait();
                 s.Add("body").Add(new Waking { Log = log });
             });
-        var world = new World(scenes: catalog, content: new MemoryContent([]));
+        var world = new World(scenes: catalog, content: new MemoryContent(new() { ["old.txt"] = "old" }));
         world.MakeCurrent();
         var readied = 0;
         world.Scenes.Preparing += _ => readied++;
         world.Scenes.LoadSingleNow("here");
 
         world.Scenes.Prepare("slow");
-        for (var i = 0; i < 3; i++) world.Step(1 / 60.0);
-        Assert.Equal(("here", 0), (world.Scenes.Active?.Name, readied));
-
+        world.Assets.Load<string>("old.txt", new Scene(world, "gone"));
+        // Both come while the build is still held: neither may wait for it. Were one to, the build is let go in the
+        // end, and the gate found open.
+        using var letGo = new Timer(_ => gate.Set(), null, TimeSpan.FromSeconds(10), Timeout.InfiniteTimeSpan);
+        world.Assets.UnloadUnused();
         world.Scenes.LoadSingle("slow");
+        for (var i = 0; i < 3; i++) world.Step(1 / 60.0);
+        Assert.False(gate.IsSet, "a frame waited for the build");
+        Assert.Equal(("here", 0, true), (world.Scenes.Active?.Name, readied, world.Scenes.IsLoadPending));
+        Assert.True(world.Assets.IsLoaded("old.txt"));
+
         gate.Set();
-        world.Step(1 / 60.0);
+        for (var i = 0; i < 600 && world.Scenes.Active?.Name != "slow"; i++)
+        {
+            Thread.Sleep(5);
+            world.Step(1 / 60.0);
+        }
         Assert.Equal(("slow", 1), (world.Scenes.Active?.Name, readied));
-        Assert.Equal(["here awake", "here start", "slow awake", "slow start"], log);
+        Assert.False(world.Assets.IsLoaded("old.txt"));
+        Assert.Equal(["here awake", "here start", "slow awake"], log.Take(3));
     }
 
     /// <summary>Writes down when it is woken, enabled and started, and in which scene.</summary>
@@ -183,7 +195,12 @@ public class ScenePreparationTests
             world.Scenes.Prepare("lobby");
             world.Step(1 / 60.0);
             world.Scenes.LoadSingle("lobby");
-            world.Step(1 / 60.0);
+            // Built ahead, the load waits for the build, frame after frame.
+            for (var i = 0; i < 600 && world.Scenes.Active?.Name != "lobby"; i++)
+            {
+                if (i > 0) Thread.Sleep(5);
+                world.Step(1 / 60.0);
+            }
             var scene = world.Scenes.Active!;
             var tree = string.Join("; ", scene.AllNodes().Select(n =>
                 $"{n.Name} {n.LocalPosition.X} {n.ActiveInHierarchy} [{string.Join(", ", n.Components.Select(c => c.GetType().Name))}]"));

@@ -171,16 +171,23 @@ public sealed unsafe class WindowBench : IDisposable
             var left = world.Scenes.Active;
             double load = 0;
             var loadFrame = 0;
+            int? askedAt = null;
             while (world.Scenes.Active == left)
             {
                 if (times.Count > ChangeFrames) throw new InvalidOperationException($"{scene} did not come within {ChangeFrames} frames of being asked for");
                 var askingNow = own && times.Count == FadeFrames;
                 if (askingNow) world.Scenes.LoadSingle(scene);
-                // A load the game asked for was asked for in the frame before.
-                var asked = !askingNow && world.Scenes.IsLoadPending ? times[^1].Step + times[^1].Draw : 0;
+                // A load the game asked for was asked for in the frame before; one still waiting for the scene to
+                // be built counts every frame it waits.
+                if (askingNow) askedAt ??= times.Count;
+                else if (world.Scenes.IsLoadPending) askedAt ??= times.Count - 1;
                 times.Add(Frame());
                 // From the frame that asks for the load to the frame that shows the new scene.
-                if (world.Scenes.Active != left) (load, loadFrame) = (asked + times[^1].Step + times[^1].Draw, times.Count - 1);
+                if (world.Scenes.Active != left)
+                {
+                    loadFrame = times.Count - 1;
+                    load = times.Skip(askedAt ?? loadFrame).Sum(t => t.Step + t.Draw);
+                }
             }
             for (var i = 0; i < stayFrames; i++) times.Add(Frame());
             var worst = Enumerable.Range(0, times.Count).MaxBy(i => times[i].Step + times[i].Draw);
