@@ -328,13 +328,22 @@ public static class Frontages
         Fill.Line(s.C, x0 - 20, y + 34, x1 + 20, y + 34, Black, 4);
     }
 
-    /// <summary>The astrologer's round sign of the eight trigrams on his upper wall.</summary>
+    /// <summary>How far below its old place over the roof the trigram sign now hangs, in the frontage's pixels.</summary>
+    const float HungLower = 330;
+
+    /// <summary>
+    /// The astrologer's round sign of the eight trigrams, hung on the post at the right of his door curtain: under
+    /// the eaves, where the upper windows' light does not cover it and it never rises among the buttons at the top of
+    /// the view.
+    /// </summary>
     static void Trigrams(Sketch s, Front f)
     {
         var (c, p) = (s.C, s.P);
         float x = 0, y = -Ground - 78;
         c.Save();
-        c.Translate(f.Width / 2 - 80, 0);
+        c.Translate(f.Width / 2 - 56, y - 150 + HungLower);
+        c.Scale(0.8f);
+        c.Translate(-x, -(y - 150));
         Fill.Ellipse(c, x, y - 150, 58, 58, Black);
         Fill.Ellipse(c, x, y - 150, 54, 54, Mix(Hex("#e6d6b0"), p.Wall, 0.3f));
         var ink = Hex("#2c2030");
