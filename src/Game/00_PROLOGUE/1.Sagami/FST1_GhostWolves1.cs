@@ -104,6 +104,8 @@ public sealed class FST1_GhostWolves1 : Behaviour
         yield return five;
         yield return Halves(5);
 
+        // He calls the halt back over his shoulder to Hana, still coming up the path behind him.
+        kuyoin.Play("Generic_IdleLookBack", crossfade: true);
         Show("FST_Stop");
         yield return Halves(6);
 
