@@ -21,16 +21,22 @@ public static class Bathing
     /// The dressed pieces with a bare one after each piece that undresses; a bone that wore one piece now calls it
     /// <c>robed</c>, so the dressed piece is still the one worn at the start.
     /// </summary>
-    public static IEnumerable<Piece> Undressable(IEnumerable<Piece> dressed, SKColor skin)
+    /// <remarks>A birthmark laid into one bare piece is given as that bone and the mark's brush work over the skin.</remarks>
+    public static IEnumerable<Piece> Undressable(IEnumerable<Piece> dressed, SKColor skin, (string Bone, Action<Pen> Mark)? mark = null)
     {
         var pieces = dressed.ToList();
         foreach (var piece in pieces)
         {
             var undresses = Undressed.Contains(piece.Bone);
             yield return undresses && piece.Variant is null ? piece with { Variant = "robed" } : piece;
-            if (undresses && pieces.FindLast(p => p.Bone == piece.Bone) == piece) yield return Bare(piece.Bone, piece.Tone, skin);
+            if (!undresses || pieces.FindLast(p => p.Bone == piece.Bone) != piece) continue;
+            var bare = Bare(piece.Bone, piece.Tone, skin);
+            yield return mark is { } m && m.Bone == piece.Bone && bare.Paint is { } paint ? bare with { Paint = p => { paint(p); m.Mark(p); } } : bare;
         }
     }
+
+    /// <summary>A bare forearm in the skin given: the arm under a sleeve pushed back, or out of the water.</summary>
+    public static void BareFore(Pen p, SKColor skin) => Fore(p, skin);
 
     static Piece Bare(string bone, Tone tone, SKColor skin) => bone switch
     {

@@ -27,6 +27,9 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// </summary>
     public IEnumerable<Piece>? Hairs { get; init; }
 
+    /// <summary>Other states of the body a scene asks for: a sleeve rolled back over a mark or a bandage.</summary>
+    public IEnumerable<Piece> Shows { get; init; } = [];
+
     public IEnumerable<Piece> Hands { get; init; } = Body.Hands();
 
     /// <summary>What is carried on the prop and lantern bones, and anything worn through the sash.</summary>
@@ -52,6 +55,7 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     public Outfit Outfit => new(Name, "adult", Scale, Comment,
         [
             .. Body.Cut(Clothes),
+            .. Shows,
             .. Hands,
             .. Carries,
             new("head", null, Heads.HeadBox, Head),
