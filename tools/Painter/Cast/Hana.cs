@@ -54,7 +54,7 @@ public static class Hana
     public static Outfit Hurt => (Person with
     {
         Name = "hana-hurt",
-        Comment = "Hana after the cave: near sleeve cut and bloodied, kimono and hakama scuffed, a graze on the cheek, no mask; the arm bandaged or bared to the mark.",
+        Comment = "Hana after the cave: near sleeve cut and bloodied, kimono and hakama scuffed, a graze on the cheek, no mask; the arm bandaged or bared to the mark; in the bath a towel.",
         Clothes = Clothes with
         {
             TorsoInside = p =>
@@ -71,6 +71,8 @@ public static class Hana
             Shin = p => Garments.Dirt(p, (-2, 10, 9), (6, 40, 6)),
         },
         OverFace = p => p.B("-2,-14 3,-12 6,-13", Hex("#c0504a"), 1, alpha: 0.7f),
+        // sent to the bath that night: a towel round her, the cut and the mark on the bare forearm
+        Bath = (p => Bathing.TowelWrap(p, Heads.Skin), [("arm_lower_near", p => { p.B("3,14 -1,22 -4,28", Garments.Wound, 1.4f, 0.6f); Birthmark.On(p, 0.5f, 40, 8); })]),
         Shows =
         [
             Body.SleeveRolled(Clothes, "bandaged", p => Garments.Bandage(p, 10, 34, 7)),

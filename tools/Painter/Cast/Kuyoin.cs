@@ -69,7 +69,7 @@ public static class Kuyoin
     public static Outfit Hurt => (Person with
     {
         Name = "kuyoin-hurt",
-        Comment = "Kuyoin after the cave: a cut across the chest through robe and kesa, a torn sleeve, dirt on the robe, a bruised brow; the forearm bandaged or bared to the mark.",
+        Comment = "Kuyoin after the cave: a cut across the chest through robe and kesa, a torn sleeve, dirt on the robe, a bruised brow; the forearm bandaged or bared to the mark; in the bath the weal on his chest.",
         Clothes = Clothes with
         {
             TorsoInside = p =>
@@ -87,6 +87,8 @@ public static class Kuyoin
             Shin = p => Garments.Dirt(p, (0, 20, 9)),
         },
         OverFace = p => p.E(4, -36, 6, 3.6f, Hex("#7a5a8a"), 0.42f),
+        // in the bath the cut shows as a raw weal across his chest, the mark on his forearm
+        Bath = (null, [("torso", p => p.B("-12,-70 -2,-60 8,-50 14,-42", Garments.Wound, 2, 1.2f, alpha: 0.8f)), ("arm_lower_near", p => Birthmark.On(p, 1, 24, -6))]),
         Shows =
         [
             Body.SleeveRolled(Clothes, "bandaged", p => Garments.Bandage(p, 12, 34, 6.5f)),

@@ -27,6 +27,12 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// </summary>
     public IEnumerable<Piece>? Hairs { get; init; }
 
+    /// <summary>
+    /// Whether the clothes come off the torso and arms for the bath, and if so what shows there: a towel wrapped round
+    /// the chest in place of the bare one, and what is on the skin (a mark, a wound), each on its bone.
+    /// </summary>
+    public (Action<Pen>? Torso, (string Bone, Action<Pen> Mark)[] Marks)? Bath { get; init; }
+
     /// <summary>Other states of the body a scene asks for: a sleeve rolled back over a mark or a bandage.</summary>
     public IEnumerable<Piece> Shows { get; init; } = [];
 
@@ -54,7 +60,7 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
 
     public Outfit Outfit => new(Name, "adult", Scale, Comment,
         [
-            .. Body.Cut(Clothes),
+            .. Bath is { } bath ? Bathing.Undressable(Body.Cut(Clothes), Skin ?? Heads.Skin, bath.Torso, bath.Marks) : Body.Cut(Clothes),
             .. Shows,
             .. Hands,
             .. Carries,

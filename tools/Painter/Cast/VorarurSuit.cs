@@ -87,7 +87,7 @@ public static partial class Vorarur
             return new("vorarur-suit", "adult", 1f,
                 "Vorarur at the paper: brown tweed jacket, white shirt, red tie, navy trousers, a dark felt hat; the temple's arm band and the fox mask; bare, the mark on his shoulder.",
                 [
-                    .. Bathing.Undressable(Body.Cut(SuitClothes), Skin, ("arm_upper_near", ShoulderMark)),
+                    .. Bathing.Undressable(Body.Cut(SuitClothes), Skin, marks: ("arm_upper_near", ShoulderMark)),
                     new("arm_upper_near", "band", new(-22, -16, 22, 70), ArmBand),
                     .. Body.Hands(glove: Skin),
                     .. Body.Props([.. Handed, ("hat", new(-40, -12, 44, 52), HatInHand), Masking.Carried]),
