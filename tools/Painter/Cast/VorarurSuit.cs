@@ -60,22 +60,32 @@ public static partial class Vorarur
         p.Cut("-12,24 -9,24 -7,34 -10,35", TemplePurple);
     }
 
-    /// <summary>His dark felt hat on the combed-back hair, worn a little forward.</summary>
+    /// <summary>Cut short at the barber's for the paper: combed back off the brow, trimmed close above the ear and at the nape.</summary>
+    static void TrimmedHair(Pen p) =>
+        p.Cut("-21,-20 -26,-33 -20,-50 -4,-59 14,-58 26,-50 30,-40! 22,-44 12,-47 2,-46! -6,-42 -12,-36 -14,-27! -17,-22!", Beard, () =>
+        {
+            p.B("-18,-36 -8,-50 8,-55", Grey, 2);
+            p.B("0,-48 12,-51 24,-46", Hex("#4a4658"), 1.4f);
+            p.B("-20,-28 -21,-22", Hex("#45466c"), 1.2f);
+        });
+
+    /// <summary>His dark felt hat on the trimmed hair, worn a little forward.</summary>
     static void Hatted(Pen p)
     {
-        WashedHair(p);
-        p.At(3, -44, -4, 1.45f, 1.45f, () => Garments.FeltHat(p, Felt, Hex("#1e1a22"), Hex("#48444e")));
+        TrimmedHair(p);
+        // wider in the brim and lower in the crown than Kiyoshi's, a working man's hat
+        p.At(3, -45, -4, 1.6f, 1.32f, () => Garments.FeltHat(p, Felt, Hex("#1e1a22"), Hex("#48444e")));
     }
 
     /// <summary>The hat taken off and held by the brim, crown down, in the middle of the fist.</summary>
-    static void HatInHand(Pen p) => p.At(2, 5.2f, 180, 1.45f, 1.45f, () => Garments.FeltHat(p, Felt, Hex("#1e1a22"), Hex("#48444e")));
+    static void HatInHand(Pen p) => p.At(2, 5.2f, 180, 1.6f, 1.32f, () => Garments.FeltHat(p, Felt, Hex("#1e1a22"), Hex("#48444e")));
 
     /// <summary>The mark he was born with, high on the near shoulder where a shirt hides it.</summary>
     static void ShoulderMark(Pen p) => Birthmark.On(p, 2, 10, 10, 1.1f);
 
     /// <summary>
     /// Vorarur at the paper: a brown tweed jacket over a white shirt and a red tie, navy trousers, brown shoes, the dark
-    /// felt hat on his combed-back hair (off indoors, in his hand to greet). At the temple he ties its purple band round
+    /// felt hat on his hair, cut short now (off indoors, in his hand to greet). At the temple he ties its purple band round
     /// his arm and wears the fox mask like the others; undressed, the mark on his shoulder shows.
     /// </summary>
     public static Outfit Suit
@@ -85,7 +95,7 @@ public static partial class Vorarur
             Action<Pen> over = p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p));
             Likeness Portrait(Action<Pen>? on) => Portraits.Of(Body.TorsoOf(SuitClothes), Body.UpperOf(SuitClothes), ShavenHead, Features, Beard, Hatted, on);
             return new("vorarur-suit", "adult", 1f,
-                "Vorarur at the paper: brown tweed jacket, white shirt, red tie, navy trousers, a dark felt hat; the temple's arm band and the fox mask; bare, the mark on his shoulder.",
+                "Vorarur at the paper: brown tweed jacket, white shirt, red tie, navy trousers, hair cut short, a dark felt hat; the temple's arm band and the fox mask; bare, the mark on his shoulder.",
                 [
                     .. Bathing.Undressable(Body.Cut(SuitClothes), Skin, marks: ("arm_upper_near", ShoulderMark)),
                     new("arm_upper_near", "band", new(-22, -16, 22, 70), ArmBand),
@@ -94,7 +104,7 @@ public static partial class Vorarur
                     new("head", null, Heads.HeadBox, ShavenHead),
                     .. Heads.Acting(Features, Beard),
                     new("hair", "hat", Heads.HairBox, Hatted),
-                    new("hair", "bare", Heads.HairBox, WashedHair),
+                    new("hair", "bare", Heads.HairBox, TrimmedHair),
                     new("mask", "none", Heads.MaskBox, null),
                     new("mask", "on", Heads.MaskBox, Heads.MaskOn),
                     new("mask", "off", Heads.MaskBox, Heads.MaskOff),
