@@ -93,7 +93,7 @@ public static partial class Vorarur
         get
         {
             Action<Pen> over = p => p.At(Heads.MaskX, Heads.MaskY, () => Heads.MaskOn(p));
-            Likeness Portrait(Action<Pen>? on) => Portraits.Of(Body.TorsoOf(SuitClothes), Body.UpperOf(SuitClothes), ShavenHead, Features, Beard, Hatted, on);
+            Likeness Portrait(Action<Pen> hair, Action<Pen>? on) => Portraits.Of(Body.TorsoOf(SuitClothes), Body.UpperOf(SuitClothes), ShavenHead, Features, Beard, hair, on);
             return new("vorarur-suit", "adult", 1f,
                 "Vorarur at the paper: brown tweed jacket, white shirt, red tie, navy trousers, hair cut short, a dark felt hat; the temple's arm band and the fox mask; bare, the mark on his shoulder.",
                 [
@@ -111,8 +111,9 @@ public static partial class Vorarur
                     // the jacket's tails come off with it
                     .. Garments.CoatTails(Tweed, TweedShade).SelectMany(t => new[] { t with { Variant = "jacket" }, t with { Variant = "none", Paint = null } }),
                 ],
-                Portrait(null))
-            { Faces = [("vorarur-masked", Portrait(over))] };
+                Portrait(Hatted, null))
+            // at the temple the hat comes off and the mask goes on
+            { Faces = [("vorarur-masked", Portrait(TrimmedHair, over))] };
         }
     }
 }
