@@ -190,8 +190,13 @@ public sealed class Puppet : Component
         return puppet;
     }
 
-    /// <summary>The clip files a character's animator gathers: its rig's, its clothes' gait, then one for each part of its name.</summary>
-    public static IEnumerable<string> ClipFilesOf(string rig, string who, string? gait = null)
+    /// <summary>
+    /// The clip files a character's animator gathers: its rig's, its clothes' gait, then one for each part of its name,
+    /// each once (a horse called <c>horse-bay</c> names its rig's file again in its first part).
+    /// </summary>
+    public static IEnumerable<string> ClipFilesOf(string rig, string who, string? gait = null) => FilesOf(rig, who, gait).Distinct();
+
+    static IEnumerable<string> FilesOf(string rig, string who, string? gait)
     {
         yield return AnimationContent.ClipsPath(rig);
         if (gait is not null) yield return AnimationContent.ClipsPath(gait);

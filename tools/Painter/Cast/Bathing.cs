@@ -21,16 +21,52 @@ public static class Bathing
     /// The dressed pieces with a bare one after each piece that undresses; a bone that wore one piece now calls it
     /// <c>robed</c>, so the dressed piece is still the one worn at the start.
     /// </summary>
-    public static IEnumerable<Piece> Undressable(IEnumerable<Piece> dressed, SKColor skin)
+    /// <remarks>
+    /// A bath towel wrapped round the chest (a woman's) stands in for the bare chest as <paramref name="torso"/>; what
+    /// shows on the skin (a birthmark, a wound) is given as each bone and its brush work, laid over the bare piece.
+    /// </remarks>
+    public static IEnumerable<Piece> Undressable(IEnumerable<Piece> dressed, SKColor skin, Action<Pen>? torso = null, params (string Bone, Action<Pen> Mark)[] marks)
     {
         var pieces = dressed.ToList();
         foreach (var piece in pieces)
         {
             var undresses = Undressed.Contains(piece.Bone);
             yield return undresses && piece.Variant is null ? piece with { Variant = "robed" } : piece;
-            if (undresses && pieces.FindLast(p => p.Bone == piece.Bone) == piece) yield return Bare(piece.Bone, piece.Tone, skin);
+            if (!undresses || pieces.FindLast(p => p.Bone == piece.Bone) != piece) continue;
+            var bare = Bare(piece.Bone, piece.Tone, skin);
+            if (piece.Bone == "torso" && torso is not null) bare = bare with { Paint = torso };
+            var on = marks.Where(m => m.Bone == piece.Bone).Select(m => m.Mark).ToList();
+            yield return on.Count > 0 && bare.Paint is { } paint ? bare with { Paint = p => { paint(p); on.ForEach(m => m(p)); } } : bare;
         }
     }
+
+    /// <summary>
+    /// A bath towel wrapped under the arms and tucked at the front, the neck and shoulders bare above it; the back in
+    /// shadow as the kimono's is.
+    /// </summary>
+    public static void TowelWrap(Pen p, SKColor skin)
+    {
+        var shade = Shade(skin);
+        p.Cuts(("-7,-104 6,-104 7,-86 12,-76! -10,-78!", skin, () => p.F("-7,-104! -2,-104 -3,-84 -8,-80!", shade, 0.8f)),
+            ("-8,-89! -15,-84 -18,-74 -10,-70 4,-70 16,-72 15,-84 9,-89! 3,-85", skin, () =>
+            {
+                p.F("-30,-90! -10,-82 -8,-60! -30,-60!", shade, 0.7f);
+                p.B("-2,-83 -9,-83 -14,-79", Crease(skin), 1, 0.6f);
+                p.B("4,-83 10,-82 14,-78", Crease(skin), 1, 0.6f);
+            }
+        ));
+        p.Cut("-19,-76 -6,-78 8,-78 18,-76 16,-56 15,-34 16,-4 0,8 -15,-4 -16,-34 -18,-56", Towel, () =>
+        {
+            p.F("-30,-80! -10,-76 -8,-40 -10,10! -30,10!", TowelShade, 0.6f);
+            // the tucked corner at the front and the folds round the body
+            p.F("8,-77! 17,-75 15,-62 10,-64!", TowelShade, 0.8f);
+            p.B("-16,-50 0,-48 15,-50", TowelShade, 0.9f);
+            p.B("-15,-24 0,-22 15,-24", TowelShade, 0.9f);
+        });
+    }
+
+    /// <summary>A bare forearm in the skin given: the arm under a sleeve pushed back, or out of the water.</summary>
+    public static void BareFore(Pen p, SKColor skin) => Fore(p, skin);
 
     static Piece Bare(string bone, Tone tone, SKColor skin) => bone switch
     {

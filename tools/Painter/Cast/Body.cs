@@ -217,6 +217,22 @@ public static class Body
         });
     }
 
+    /// <summary>
+    /// The forearm bare, its sleeve pushed back and rolled tight above the elbow (to show a mark at the wrist, to have
+    /// the arm dressed), with <paramref name="over"/> laid on the skin: the roll stays put at any turn of the arm.
+    /// </summary>
+    public static Piece SleeveRolled(Clothes k, string variant, Action<Pen>? over = null) => new("arm_lower_near", variant, ForeBox, p =>
+    {
+        Bathing.BareFore(p, Heads.Skin);
+        over?.Invoke(p);
+        p.Cut("-13,-6 -6,-13 6,-13 13,-6 14,4 10,10 0,12 -10,10 -14,4", k.Top, () =>
+        {
+            p.F("-14,-14! -4,-14 -5,14! -14,14!", k.TopShade, 0.7f);
+            p.B("-10,2 0,4 11,1", k.TopShade, 1.4f);
+            if (k.SleeveTrim is { } trim) p.B("-11,7 0,9.5 11,6", trim, 1.6f);
+        });
+    });
+
     static void Fore(Pen p, Clothes k)
     {
         if (k.Sleeves == Sleeves.Wide)

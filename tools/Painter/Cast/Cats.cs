@@ -63,6 +63,31 @@ public static class Cats
         }
     }
 
+    /// <summary>Nemu, the inn's other cat, who sleeps in the back yard: a smoke-grey tabby, paler under the chin, no collar.</summary>
+    public static Outfit Nemu
+    {
+        get
+        {
+            SKColor grey = Hex("#8a8690"), bar = Hex("#5a5662"), pale = Hex("#d8d4d8");
+            void Bars(Pen p, float x0, float x1) { for (var x = x0; x <= x1; x += 7) p.B($"{Heads.F(x)},-22 {Heads.F(x + 2)},-12 {Heads.F(x)},-2", bar, 2.2f, 1); }
+            return new Cat("nemu", "Nemu, the inn's other cat: a smoke-grey tabby with darker bars, pale under the chin, no collar.", grey)
+            {
+                BodyPatches = p => Bars(p, -28, 18),
+                NeckPatch = p => p.F("0,-14! 8,-20 10,-8 4,-2!", pale),
+                HeadPatches = p =>
+                {
+                    p.B("2,-30 4,-24", bar, 1.6f);
+                    p.B("8,-31 9,-25", bar, 1.6f);
+                    p.F("10,-14! 16,-16 18,-8 12,-6!", pale);
+                },
+                ShoulderPatch = p => p.B("-6,-4 0,0 6,-4", bar, 2),
+                TailPatch = p => { foreach (var y in new[] { -12f, -20, -28 }) p.B($"-8,{Heads.F(y)} 8,{Heads.F(y - 2)}", bar, 2.4f); },
+                Tip = bar,
+                Eye = Hex("#d8b040"),
+            }.Outfit;
+        }
+    }
+
     public static Outfit Dress(Cat cat) => new(cat.Name, "cat", 1, cat.Comment,
         [
             new("body", null, new(-40, -24, 40, 20), p => Body(p, cat)),

@@ -99,4 +99,55 @@ public static class Garments
             Shin = p => { Each(p, at.Shin); k.Shin?.Invoke(p); },
         };
     }
+
+    /// <summary>
+    /// A soft felt hat standing on its brim, the brim's middle at 0,0: the crown dented at the top, a band round its
+    /// foot, the brim a shade lighter where it catches the light.
+    /// </summary>
+    public static void FeltHat(Pen p, SKColor crown, SKColor band, SKColor brim)
+    {
+        p.O("-12,0! -12,-16 -6,-24 0,-21 6,-24 12,-16 12,0!", crown, 1.2f);
+        p.F("-12,-2! 12,-2! 12,-7! -12,-7!", band);
+        p.O("-22,2! -18,5 0,6 18,5 22,2! 18,-1 0,-2 -18,-1", brim, 1.2f);
+    }
+
+    static readonly SKColor Blood = Hex("#8a2226"), Dust = Hex("#8a7a68");
+
+    /// <summary>Raw skin under a cut, showing through the slit.</summary>
+    public static readonly SKColor Wound = Hex("#c0645a");
+
+    /// <summary>
+    /// A blade's cut through the cloth along <paramref name="line"/>: a ragged slit showing what is under it, the
+    /// threads frayed at its lips and the blood soaked into the cloth round it.
+    /// </summary>
+    public static void Slash(Pen p, string line, SKColor under)
+    {
+        p.B(line, Blood, 10, 5, alpha: 0.4f);
+        p.B(line, Black, 4, 2);
+        p.B(line, under, 2.8f, 1.2f);
+        p.B(line, Blood, 1.4f, 0.6f, alpha: 0.85f);
+    }
+
+    /// <summary>
+    /// The cave's dust rubbed into the cloth: soft smudges at the places given, each x, y and size, in a dun that
+    /// darkens white cloth and greys dark.
+    /// </summary>
+    public static void Dirt(Pen p, params (float X, float Y, float R)[] smudges)
+    {
+        // each smudge a few short dry strokes, as a hand or the ground would drag it, never a round spot
+        foreach (var (x, y, r) in smudges)
+            foreach (var (dx, dy, a) in new[] { (-0.6f, -0.3f, 0.3f), (0.1f, 0.2f, 0.22f), (0.5f, -0.1f, 0.16f) })
+                p.B($"{F(x + dx * r - r * 0.5f)},{F(y + dy * r + r * 0.25f)} {F(x + dx * r)},{F(y + dy * r)} {F(x + dx * r + r * 0.6f)},{F(y + dy * r - r * 0.2f)}", Dust, r * 0.35f, r * 0.15f, alpha: a);
+    }
+
+    /// <summary>A strip of white bandage wound round a limb from <paramref name="top"/> to <paramref name="bottom"/>, a spot of blood come through.</summary>
+    public static void Bandage(Pen p, float top, float bottom, float halfWidth)
+    {
+        var gauze = Hex("#f6f2ea");
+        p.Cut($"{F(-halfWidth)},{F(top)}! {F(halfWidth)},{F(top - 2)}! {F(halfWidth)},{F(bottom - 2)}! {F(-halfWidth)},{F(bottom)}!", gauze, () =>
+        {
+            for (var y = top + 4; y < bottom; y += 5) p.Ln($"M{F(-halfWidth)} {F(y + 1.5f)}L{F(halfWidth)} {F(y - 1.5f)}", Hex("#cfc8c0"), 0.9f);
+            p.E(2, (top + bottom) / 2, 2.6f, 3.4f, Blood, 0.45f);
+        });
+    }
 }

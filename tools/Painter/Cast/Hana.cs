@@ -28,6 +28,8 @@ public static class Hana
         "Hana: white kimono top with red ties, red hakama, ponytail, the fox mask worn on the side of her head.",
         Clothes, Face.Girl, Heads.HairInk, Hair)
     {
+        // the sleeve pushed back to show the mark on her wrist that burns when she reads
+        Shows = [Body.SleeveRolled(Clothes, "bared", p => Birthmark.On(p, 0.5f, 40, 8))],
         Carries = [.. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate)), .. Carried.Lanterns()],
         Hangs =
         [
@@ -43,6 +45,49 @@ public static class Hana
     };
 
     public static Outfit Outfit => Person.Outfit;
+
+    /// <summary>
+    /// Home from the cave: the ronin's blade has cut her near sleeve and the arm under it, the white kimono and the
+    /// hakama are scuffed with the cave's dirt, there is a graze on her cheek and her mask is lost (he has seen her
+    /// face). The arm can be shown bandaged once Vorarur has dressed it, or bared to the mark.
+    /// </summary>
+    public static Outfit Hurt => (Person with
+    {
+        Name = "hana-hurt",
+        Comment = "Hana after the cave: near sleeve cut and bloodied, kimono and hakama scuffed, a graze on the cheek, no mask; the arm bandaged or bared to the mark; in the bath a towel.",
+        Clothes = Clothes with
+        {
+            TorsoInside = p =>
+            {
+                Clothes.TorsoInside!(p);
+                Garments.Dirt(p, (-10, -60, 7), (6, -40, 5), (-14, -30, 6));
+            },
+            Fore = p =>
+            {
+                Garments.Slash(p, "6,8 -2,20 -10,30", Garments.Wound);
+                Garments.Dirt(p, (-16, 40, 8));
+            },
+            Thigh = p => Garments.Dirt(p, (4, 70, 8)),
+            Shin = p => Garments.Dirt(p, (-2, 10, 9), (6, 40, 6)),
+        },
+        OverFace = p => p.B("-2,-14 3,-12 6,-13", Hex("#c0504a"), 1, alpha: 0.7f),
+        // sent to the bath that night: a towel round her, the cut and the mark on the bare forearm
+        Bath = (p => Bathing.TowelWrap(p, Heads.Skin), [("arm_lower_near", p => { p.B("3,14 -1,22 -4,28", Garments.Wound, 1.4f, 0.6f); Birthmark.On(p, 0.5f, 40, 8); })]),
+        Shows =
+        [
+            Body.SleeveRolled(Clothes, "bandaged", p => Garments.Bandage(p, 10, 34, 7)),
+            Body.SleeveRolled(Clothes, "bared", p => { Garments.Bandage(p, 10, 30, 7); Birthmark.On(p, 0.5f, 40, 8); }),
+        ],
+        Hangs =
+        [
+            new("ponytail", null, new(-26, -18, 22, 98), Ponytail),
+            new("mask", "none", Heads.MaskBox, null),
+            new("mask", "on", Heads.MaskBox, Heads.MaskOn),
+            new("mask", "off", Heads.MaskBox, Heads.MaskOff),
+        ],
+        Over = null,
+        Faces = [],
+    }).Outfit;
 
     static readonly SKRect PlateBox = new(-8, -40, 34, 40);
 

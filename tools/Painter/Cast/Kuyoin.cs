@@ -30,6 +30,8 @@ public static class Kuyoin
         "Kuyoin: dark indigo robe, ochre kesa over one shoulder, grey cropped hair, his sword at his side or in his hand.",
         Clothes, Features, Hex("#4a4e62"), Hair: null)
     {
+        // the sleeve pushed back to the mark on his forearm, the same as Hana's
+        Shows = [Body.SleeveRolled(Clothes, "bared", p => Birthmark.On(p, 1, 24, -6))],
         // hair cropped close, grey over the crown and round the ear
         OnSkin = q =>
         {
@@ -58,6 +60,42 @@ public static class Kuyoin
     };
 
     public static Outfit Outfit => Person.Outfit;
+
+    /// <summary>
+    /// Home from the cave, leaning on Hana: the ronin's cut runs down across his chest through robe and kesa, a sleeve
+    /// is torn, the robe is dirtied from the cave's floor, a bruise darkens his brow where he was held up and thrown.
+    /// The forearm can be shown bandaged, or bared to the mark.
+    /// </summary>
+    public static Outfit Hurt => (Person with
+    {
+        Name = "kuyoin-hurt",
+        Comment = "Kuyoin after the cave: a cut across the chest through robe and kesa, a torn sleeve, dirt on the robe, a bruised brow; the forearm bandaged or bared to the mark; in the bath the weal on his chest.",
+        Clothes = Clothes with
+        {
+            TorsoInside = p =>
+            {
+                Clothes.TorsoInside!(p);
+                Garments.Slash(p, "-14,-72 -2,-60 10,-50 20,-40", Garments.Wound);
+                Garments.Dirt(p, (-14, -20, 8), (8, -8, 6));
+            },
+            Fore = p =>
+            {
+                p.F("4,30! 8,40 2,46 -4,40 -8,48 -12,42! -12,60! 12,60!", Mix(RobeShade, Black, 0.3f));
+                Garments.Dirt(p, (-14, 30, 9));
+            },
+            Thigh = p => Garments.Dirt(p, (2, 60, 10)),
+            Shin = p => Garments.Dirt(p, (0, 20, 9)),
+        },
+        OverFace = p => p.E(4, -36, 6, 3.6f, Hex("#7a5a8a"), 0.42f),
+        // in the bath the cut shows as a raw weal across his chest, the mark on his forearm
+        Bath = (null, [("torso", p => p.B("-12,-70 -2,-60 8,-50 14,-42", Garments.Wound, 2, 1.2f, alpha: 0.8f)), ("arm_lower_near", p => Birthmark.On(p, 1, 24, -6))]),
+        Shows =
+        [
+            Body.SleeveRolled(Clothes, "bandaged", p => Garments.Bandage(p, 12, 34, 6.5f)),
+            Body.SleeveRolled(Clothes, "bared", p => Birthmark.On(p, 1, 24, -6)),
+        ],
+        Faces = [],
+    }).Outfit;
 
     /// <summary>
     /// What his near fist can carry: the mask he keeps in the breast of his robe until the ghosts are near, his hat

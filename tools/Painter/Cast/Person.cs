@@ -27,6 +27,15 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
     /// </summary>
     public IEnumerable<Piece>? Hairs { get; init; }
 
+    /// <summary>
+    /// Whether the clothes come off the torso and arms for the bath, and if so what shows there: a towel wrapped round
+    /// the chest in place of the bare one, and what is on the skin (a mark, a wound), each on its bone.
+    /// </summary>
+    public (Action<Pen>? Torso, (string Bone, Action<Pen> Mark)[] Marks)? Bath { get; init; }
+
+    /// <summary>Other states of the body a scene asks for: a sleeve rolled back over a mark or a bandage.</summary>
+    public IEnumerable<Piece> Shows { get; init; } = [];
+
     public IEnumerable<Piece> Hands { get; init; } = Body.Hands();
 
     /// <summary>What is carried on the prop and lantern bones, and anything worn through the sash.</summary>
@@ -51,7 +60,8 @@ public sealed record Person(string Name, float Scale, string Comment, Clothes Cl
 
     public Outfit Outfit => new(Name, "adult", Scale, Comment,
         [
-            .. Body.Cut(Clothes),
+            .. Bath is { } bath ? Bathing.Undressable(Body.Cut(Clothes), Skin ?? Heads.Skin, bath.Torso, bath.Marks) : Body.Cut(Clothes),
+            .. Shows,
             .. Hands,
             .. Carries,
             new("head", null, Heads.HeadBox, Head),

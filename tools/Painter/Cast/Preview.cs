@@ -24,8 +24,8 @@ public static class Preview
     {
         var assets = Rigging.Assets(root);
         var dressed = costumes.Select(assets.LoadCostume).ToList();
-        // a wolf at twice a dog's size needs wider cells than anyone else
-        float Cell(Costume c) => CellWidth * MathF.Max(1, c.Scale * 0.75f);
+        // a wolf at twice a dog's size needs wider cells, and a horse wider still
+        float Cell(Costume c) => CellWidth * MathF.Max(c.Rig.Name == "horse" ? 3.2f : 1, c.Scale * 0.75f);
         int w = (int)(dressed.Max(Cell) * Ppu * poses.Count), h = (int)(CellHeight * Ppu * costumes.Count);
         using var surface = SKSurface.Create(new SKImageInfo(w, h, SKColorType.Rgba8888, SKAlphaType.Premul));
         var c = surface.Canvas;
@@ -73,18 +73,31 @@ public static class Preview
         return bitmap;
     }
 
-    // A costume with a gait of its own walks and runs in it (a kimono's short steps); a dog has no kneel nor walk
-    // contact of its own, and its nearest attitudes stand in, so one sheet shows everyone as the game moves them.
+    // A costume with a gait of its own walks and runs in it (a kimono's short steps); a dog and a horse have no kneel
+    // nor walk contact of their own, and their nearest attitudes stand in, so one sheet shows everyone as the game
+    // moves them.
     static Pose? PoseFor(PoseLibrary library, string name, string? gait) =>
         (gait is null ? null : library.Find(name switch { "walk-contact" => $"{gait}-00", "run" => $"{gait}-run-00", _ => "" }))
-        ?? library.Find(name) ?? (library.Rig.Name == "dog" ? library.Find(name switch
+        ?? library.Find(name) ?? library.Rig.Name switch
         {
-            "walk-contact" => "trot",
-            "run" => "run-stretch",
-            "kneel" => "alert",
-            "sit-floor" => "sit",
-            _ => "stand",
-        }) : null);
+            "dog" => library.Find(name switch
+            {
+                "walk-contact" => "trot",
+                "run" => "run-stretch",
+                "kneel" => "alert",
+                "sit-floor" => "sit",
+                _ => "stand",
+            }),
+            "horse" => library.Find(name switch
+            {
+                "walk-contact" => "gallop-gather",
+                "run" => "gallop-stretch",
+                "kneel" => "graze",
+                "sit-floor" => "rest-hip",
+                _ => "stand",
+            }),
+            _ => null,
+        };
 
     // Eyes shut in prayer, as the kneeling clip shuts them.
     static IReadOnlyDictionary<string, string> WearFor(string rig, string pose, IReadOnlyDictionary<string, string>? wear) =>

@@ -9,7 +9,7 @@ namespace Velmo.Painter.Cast;
 /// </summary>
 public static class Street
 {
-    public static IEnumerable<Outfit> All() => Person.Dress(LotteryWoman(), Butcher(), PasserByMan(), PasserByWoman());
+    public static IEnumerable<Outfit> All() => Person.Dress(LotteryWoman(), Butcher(), PasserByMan(), PasserByWoman(), HoroscopeLady());
 
     /// <summary>
     /// The lottery woman: small, old and round, grey hair in a bun, a checked padded coat over a dark kimono; she sits
@@ -316,5 +316,65 @@ public static class Street
             p.Ln("M-16 32H16M-15 39H15", Hex("#8a6a38"), 0.9f);
         });
         p.F("-15,24! -6,18 6,18 15,24! 8,28 -8,28", Hex("#e8e0f0"));
+    }
+
+    /// <summary>
+    /// The lady Ichiro sees out of his shop with her reading for the week: well-to-do and particular, a wisteria
+    /// kimono under a plum haori, a silver-grey bun with a tortoiseshell comb, her purse in her hand, not a thread
+    /// of green on her.
+    /// </summary>
+    static Person HoroscopeLady()
+    {
+        SKColor wisteria = Hex("#9a88b4"), wisteriaShade = Hex("#72648e"), haori = Hex("#6a3a52"), haoriShade = Hex("#4c283a");
+        var k = new Clothes(haori, haoriShade, wisteria, wisteriaShade, Legs.Robe, Sleeves.Wide)
+        {
+            Girth = 2,
+            Collar = Hex("#f3ecdc"),
+            Fold = Hex("#3a2030"),
+            Lining = Hex("#e8d0dc"),
+            Feet = Footwear.Sandals(Hex("#6a3a52")),
+            TorsoInside = p =>
+            {
+                // the kimono in the haori's opening, its obi, and the haori's cords tied across
+                p.F("-2,-88! 16,-86! 18,-10! 0,-10!", wisteria);
+                Garments.Band(p, Hex("#e8d8b0"), -40, -16);
+                p.Ln("M-30 -28H30", Hex("#b8904a"), 1.4f);
+                Garments.HaoriCords(p, Hex("#f0e4c8"), 14, 1.4f, 2.4f);
+            },
+        };
+        var hair = Hex("#a8a4b0");
+        // Sure of her own mind: a soft round face gone a little heavy, arched pencilled brows held high, eyes half
+        // lidded, a small pursed painted mouth.
+        var face = Face.Woman with
+        {
+            Outline = Face.Smooth,
+            EyeHeight = 3.2f,
+            EyeWidth = 0.94f,
+            EyeTilt = 0.2f,
+            BrowRaise = -1.4f,
+            BrowArch = 1.4f,
+            BrowTilt = 0.4f,
+            BrowWeight = 1.3f,
+            Nose = "17.6,-17.8 19.4,-13.4 16.4,-12.2",
+            Mouth = "11.8,-6.6 14,-6 16.2,-6.6",
+            Lips = Hex("#a8384a"),
+            LipWeight = 2.2f,
+            Blush = 0.16f,
+            Marks = q =>
+            {
+                q.B("2,-17 5,-15.6 8,-16.4", Heads.Crease, 0.8f, alpha: 0.5f);
+                q.B("13,-9.6 11.6,-7.4", Heads.Crease, 0.8f, alpha: 0.45f);
+            },
+        };
+        void Hair(Pen p) => p.Cuts(
+            ("-30,-28 -33,-42 -25,-52 -14,-46 -16,-32 -24,-24", hair, () => p.B("-29,-40 -23,-48 -16,-44", Hex("#d4d0d8"), 1.6f)),
+            ("-24,-22 -25,-42 -13,-56 5,-59 20,-53 28.5,-41 28,-34! 20,-42 10,-46 0,-44! -6,-34 -10,-20! -18,-14!", hair, () => p.B("-18,-40 -8,-52 6,-55", Hex("#d4d0d8"), 2.2f)),
+            // the tortoiseshell comb in the bun
+            ("-36,-50! -18,-56! -17,-52! -35,-46!", Hex("#8a5a2a"), () => p.Ln("M-32 -50L-20 -54", Hex("#c8904a"), 1)));
+        return new("horoscope-lady", 0.9f, "The horoscope lady: a wisteria kimono under a plum haori, a silver bun with a tortoiseshell comb, her purse in her hand; nothing green.", k, face, hair, Hair)
+        {
+            Skin = Hex("#f2d4bc"),
+            Carries = Body.Props(("purse", Carried.Small, Carried.Purse)),
+        };
     }
 }

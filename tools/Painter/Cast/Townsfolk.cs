@@ -62,13 +62,8 @@ public static class Townsfolk
 
     const float HatScale = 1.4f;
 
-    /// <summary>His soft felt hat standing on its brim, the brim's middle at 0,0: a dented crown and a dark band.</summary>
-    static void Felt(Pen p)
-    {
-        p.O("-12,0! -12,-16 -6,-24 0,-21 6,-24 12,-16 12,0!", Hex("#bdb6a6"), 1.2f);
-        p.F("-12,-2! 12,-2! 12,-7! -12,-7!", Hex("#5a4a42"));
-        p.O("-22,2! -18,5 0,6 18,5 22,2! 18,-1 0,-2 -18,-1", Hex("#c8c2b4"), 1.2f);
-    }
+    /// <summary>His soft felt hat, pale as his suit, with a dark band.</summary>
+    static void Felt(Pen p) => Garments.FeltHat(p, Hex("#bdb6a6"), Hex("#5a4a42"), Hex("#c8c2b4"));
 
     /// <summary>Marie: a plum kimono with a gold obi, hair put up with a pin; a closed fan in her hand.</summary>
     static Person Marie()

@@ -5,9 +5,10 @@ namespace Velmo.Painter.Cast;
 
 /// <summary>
 /// Vorarur as the year ends and he has given up: a day labourer's jacket gone to rags and patched, trousers torn at the
-/// shin, straw sandals on bare feet, an untrimmed beard and hair he has stopped cutting.
+/// shin, straw sandals on bare feet, an untrimmed beard and hair he has stopped cutting. Washed, then in the inn's
+/// kimono; his clothes for the paper and the temple are in VorarurSuit.cs.
 /// </summary>
-public static class Vorarur
+public static partial class Vorarur
 {
     static readonly SKColor Jacket = Hex("#7a6a58"), JacketShade = Hex("#54483e"), Trousers = Hex("#4a4452"), TrousersShade = Hex("#332e3a");
     static readonly SKColor PatchA = Hex("#8c7a52"), PatchB = Hex("#5c5a6a"), Rope = Hex("#b89a5c");
@@ -66,10 +67,12 @@ public static class Vorarur
     };
 
     /// <summary>What he is handed and hands on in the town, whichever clothes he is in.</summary>
-    static IEnumerable<Piece> Things => Body.Props(("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon),
+    static (string Variant, SKRect Box, Action<Pen> Paint)[] Handed => [("meat", Carried.Long, Carried.Meat), ("coupon", Carried.Small, Carried.Coupon),
         ("ticket", Carried.Small, Carried.Ticket), ("paper", Carried.Small, Carried.Letter), ("purse", Carried.Small, Carried.Purse),
         ("mirror", new SKRect(-26, -52, 26, 20), HandMirror), ("razor", Carried.Small, Razor), ("bag", Carried.BagBox, Carried.Bag),
-        ("pole", new SKRect(-48, -12, 122, 12), IronPole));
+        ("pole", new SKRect(-48, -12, 122, 12), IronPole)];
+
+    static IEnumerable<Piece> Things => Body.Props(Handed);
 
     /// <summary>
     /// The length of rusty iron pipe that held up the corner of his hut, gripped through the fist a little way from one
