@@ -100,6 +100,8 @@ public sealed class SceneManager
         if (building is null) return false;
         if (building.IsDone)
         {
+            // The caller frees now, the scene handed over: freeing again at the hand-over would do the work twice.
+            freeAtHandOver = false;
             AwaitComing();
             return false;
         }
