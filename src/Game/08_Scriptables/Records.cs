@@ -14,6 +14,7 @@ public sealed class Records : EngineSystem
     public const string StringValuesPath = "records/string-values.yaml";
     public const string SpeakersPath = "records/speakers.yaml";
     public const string ItemsPath = "records/items.yaml";
+    public const string AwaitedScenesPath = "records/scenes-awaited.yaml";
 
     StringValues? stringValues;
     SpeakerList? speakers;
@@ -49,6 +50,21 @@ public sealed class Records : EngineSystem
         if (fields.Keys.FirstOrDefault(f => !given.Contains(f)) is { } missing)
             throw new ContentException(StringValuesPath, $"{missing} is not given");
         return record;
+    }
+
+    /// <summary>
+    /// The scenes of a chapter being written that its built scenes already lead to, one name a line; an empty list
+    /// or no file is none. A way to one of them takes the player back to the title, as the end of the story does.
+    /// </summary>
+    public static IReadOnlyList<string> ReadAwaitedScenes(IContentSource content)
+    {
+        if (!content.Exists(AwaitedScenesPath)) return [];
+        return YamlText.Load(content, AwaitedScenesPath) switch
+        {
+            YamlSequenceNode list => [.. list.Children.Select(n => Scalar(n, AwaitedScenesPath))],
+            YamlMappingNode { Children.Count: 0 } => [],
+            var other => throw Problem(AwaitedScenesPath, other, "a list of scene names"),
+        };
     }
 
     /// <summary>

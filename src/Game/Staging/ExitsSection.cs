@@ -12,7 +12,7 @@ namespace Velmo.Game.Staging;
 ///   right:  { to: 10_TWN(S)6_GuardianAngel, at: 22, follower: true }
 ///   center: { to: CUT_INN_MeetMarie, call: EnterInn, at: [0, -0.6], save: CH01_EnterSeiraikan }
 /// </code>
-/// <c>to</c> names the scene it leads to; where the story plays something first, <c>call</c> names the method of
+/// <c>to</c> names the scene it leads to, built or awaited (<see cref="Records.ReadAwaitedScenes"/>); where the story plays something first, <c>call</c> names the method of
 /// the scene's script that does and then leads on (<see cref="Verbs.LeadOn"/>); <c>save</c> is the checkpoint the
 /// way out is. <c>at</c> is the arrow's x (at the usual height) or its point; <c>active: false</c>
 /// leaves it off until the script opens the way; <c>follower: true</c> sends the one at the player's heels off by
@@ -23,6 +23,8 @@ namespace Velmo.Game.Staging;
 sealed class ExitsSection(SceneFiles files) : ISceneSection
 {
     static readonly Dictionary<string, string> Arrows = new() { ["left"] = "Left", ["right"] = "Right", ["center"] = "Center" };
+
+    readonly Lazy<HashSet<string>> awaited = new(() => [.. Records.ReadAwaitedScenes(files.Content)]);
 
     public string Key => "exits";
 
@@ -67,7 +69,8 @@ sealed class ExitsSection(SceneFiles files) : ISceneSection
         exit.side = edge;
         if (!map.Children.TryGetValue("to", out var to)) throw new SceneFileProblem(map, "an exit says where it leads: to: a scene");
         exit.to = context.Read<string>(to);
-        if (!files.Contains(exit.to)) throw new SceneFileProblem(to, $"there is no scene {exit.to}");
+        if (!files.Contains(exit.to) && !awaited.Value.Contains(exit.to))
+            throw new SceneFileProblem(to, $"there is no scene {exit.to}, and {Records.AwaitedScenesPath} does not await it");
         if (map.Children.TryGetValue("call", out var call))
             context.Bind(exit, new YamlMappingNode { { "call", new YamlMappingNode { { "target", "script" }, { "method", call } } } });
         if (map.Children.TryGetValue("save", out var save)) exit.save = context.Read<CheckPoints>(save);

@@ -153,12 +153,12 @@ public sealed class RehearsalTests
         Assert.Contains(Missing, unlisted.Message);
         Assert.Contains(Faults(story), f => f.Contains(Missing, StringComparison.Ordinal));
 
-        story.Write(StoryFrontier.ListPath, "- Fixture_Beyond\n- Fixture_Yard\n");
+        story.Write(Records.AwaitedScenesPath, "- Fixture_Beyond\n- Fixture_Yard\n");
         var listed = PlayCommands.Play(story.Content, story.Files(), Options, TextWriter.Null, out _);
         Assert.True(listed.Passed, listed.Message);
         Assert.Contains("asks for Fixture_Beyond, which is not built yet", listed.Message);
         Assert.Equal(
-            [$"scene Fixture_Yard: {StoryFrontier.ListPath} still awaits it, and it is built now"],
+            [$"scene Fixture_Yard: {Records.AwaitedScenesPath} still awaits it, and it is built now"],
             Faults(story).Where(f => f.Contains("Fixture", StringComparison.Ordinal)));
     }
 

@@ -202,14 +202,14 @@ public class StagingSectionTests
     }
 
     [Fact]
-    public void Each_exit_is_an_arrow_that_knows_where_it_leads_and_the_scenes_a_side_leads_to_are_the_level_s_neighbours()
+    public void Each_exit_is_an_arrow_that_knows_where_it_leads_built_or_awaited_and_the_scenes_a_side_leads_to_are_the_level_s_neighbours()
     {
         var content = Content(
             ("scenes/West.yaml", "level: { thisScene: Shinagawa4 }\n"),
             ("scenes/East.yaml", "level: { thisScene: Shinagawa6 }\n"),
             ("scenes/Hut.yaml", "level: { thisScene: Hut }\n"),
             ("scenes/Dream.yaml", "level: { thisScene: Cutscene }\n"),
-            ("scenes/Shrine.yaml", "level: { thisScene: Temple1 }\n"),
+            ("records/scenes-awaited.yaml", "- Shrine\n"),
             ("scenes/Street.yaml", """
                 level: { thisScene: Shinagawa5, leftPos: -20 }
                 script: YardScript

@@ -50,7 +50,7 @@ public static class ContentCheck
         var unbuilt = frontier.FirstUnbuiltChapter;
         bool SceneExists(string s) => files.Contains(s) || frontier.Awaits(s);
         foreach (var built in frontier.ListedButBuilt)
-            faults.Add($"scene {built}: {StoryFrontier.ListPath} still awaits it, and it is built now");
+            faults.Add($"scene {built}: {Records.AwaitedScenesPath} still awaits it, and it is built now");
 
         foreach (var e in files.CheckAll())
             faults.Add($"scene {Path.GetFileNameWithoutExtension(e.Path)}: {e}");
