@@ -12,6 +12,8 @@ using Velmo.Rehearsal;
 //   check                 every scene, text, state and asset the story can ask for exists, and nothing is left unused
 //   play [--language 0|1] [--fps N] [--seed N] [--shots DIR]
 //                         a new game played by pointer alone to the end of the story built so far
+//   play --from SCENE [--checkpoints A,B] [--items a,b] [...]
+//                         the same from a game saved in that scene with those checkpoints and items
 //   resume [--language 0|1] [--fps N] [--seed N] [--shots DIR]
 //                         every save file such a game writes, continued until the story has passed it
 //   monkey --seed N [--seconds S] [--fps N]
@@ -59,6 +61,8 @@ static int Run(string[] args)
             }
         case "check":
             return ContentCheck.Report(ContentCheck.Run(content, Boot.Scenes(content), ContentCheck.GameScripts(content)), Console.Out);
+        case "play" when Option(args, "--from") is { } from:
+            return Finish(PlayCommands.PlayFrom(content, Boot.Scenes(content), PlayOptionsFrom(args), from, List(args, "--checkpoints"), List(args, "--items"), Console.Out));
         case "play":
             return Finish(PlayCommands.Play(content, Boot.Scenes(content), PlayOptionsFrom(args), Console.Out, out _));
         case "resume":
@@ -86,7 +90,7 @@ static int Run(string[] args)
             return Velmo.Rehearsal.Bench.MemoryCommand.Run(content, Console.Error);
         default:
             Console.Error.WriteLine("usage: shot SCENE --at SECONDS --out FILE.png [--language 0|1] | clips PREFIX --out FILE.png [--as COSTUME] | check"
-                + " | play [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] [--shots DIR] | monkey --seed N [--seconds S]"
+                + " | play [--from SCENE [--checkpoints A,B] [--items a,b]] [--language 0|1] [--fps N] [--seed N] [--shots DIR] | resume [--language 0|1] [--fps N] [--shots DIR] | monkey --seed N [--seconds S]"
                 + " | scenes [--seconds S] [--language 0|1] [--fps N] | bench [frame SCENE [--shot FILE.png] | changes] | memory");
             return 2;
     }
@@ -122,6 +126,9 @@ static string? Option(string[] args, string name)
     var i = Array.IndexOf(args, name);
     return i >= 0 && i + 1 < args.Length ? args[i + 1] : null;
 }
+
+static string[] List(string[] args, string name) =>
+    Option(args, name)?.Split(',', StringSplitOptions.RemoveEmptyEntries | StringSplitOptions.TrimEntries) ?? [];
 
 static string Required(string[] args, string name) => Option(args, name) ?? throw new ArgumentException($"{name} is missing");
 

@@ -34,6 +34,21 @@ public sealed class RehearsalTests
         Assert.DoesNotContain(Faults(story), f => f.Contains("Fixture", StringComparison.Ordinal) || f.Contains("FIX_", StringComparison.Ordinal));
     }
 
+    /// <summary>A later scene is played from a save made up for it: the yard, holding the key the room gives.</summary>
+    [Fact]
+    public void A_game_can_be_played_from_a_scene_with_the_checkpoints_and_items_given()
+    {
+        using var story = new FixtureStory();
+        var log = new StringWriter();
+        var outcome = PlayCommands.PlayFrom(story.Content, story.Files(), Options, "Fixture_Yard", ["CH01_PickupMirror"], ["sword-hilt"], log);
+        Assert.True(outcome.Passed, outcome.Message + "\n" + log);
+        Assert.Contains("Fixture_Beyond", outcome.Message);
+        var lines = log.ToString().Split('\n', StringSplitOptions.TrimEntries);
+        Assert.Equal("scene\tFixture_Yard", lines.First(l => l.StartsWith("scene\tFixture", StringComparison.Ordinal)));
+        Assert.Contains("checkpoint\tCH01_EnterHut", lines);
+        Assert.Throws<ArgumentException>(() => PlayCommands.PlayFrom(story.Content, story.Files(), Options, "Fixture_Yard", [], ["no-such-thing"], TextWriter.Null));
+    }
+
     [Fact]
     public void The_trace_lists_a_scene_come_back_to_and_a_text_shown_again_each_time()
     {

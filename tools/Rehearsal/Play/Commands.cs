@@ -75,6 +75,43 @@ public static class PlayCommands
     }
 
     /// <summary>
+    /// A game saved in <paramref name="scene"/> with those checkpoints and items (by name), in the chapter the scene's
+    /// folder belongs to, continued from the title to the end of the built story: how the later scenes of a chapter are
+    /// played before the ones that lead to them are built.
+    /// </summary>
+    public static PlayOutcome PlayFrom(IContentSource content, SceneFiles files, PlayOptions options, string scene, IEnumerable<string> checkpoints, IEnumerable<string> items, TextWriter log)
+    {
+        if (!files.Contains(scene)) throw new ArgumentException($"there is no scene {scene}");
+        var chapter = Rehearsal.ChapterOf(files, scene);
+        var known = Records.ReadItems(content, files.Sprites);
+        var data = new GameData
+        {
+            currentSceneName = scene,
+            currentChapter = chapter,
+            language = options.Language,
+            chaptersUnlocked = [.. Enumerable.Range(0, chapter + 1)],
+            checkPoints = [(int)CheckPoints.GameHasStarted, .. checkpoints.Select(c => (int)Enum.Parse<CheckPoints>(c))],
+        };
+        foreach (var name in items)
+            data.inventory[(known.Named(name) ?? throw new ArgumentException($"there is no item named {name}")).itemID] = data.inventory.Count;
+        var folder = Directory.CreateTempSubdirectory("velmo-from-");
+        try
+        {
+            var store = new SaveFileStore(folder.FullName);
+            if (!store.TryWrite(data)) throw new ArgumentException("the starting save could not be written");
+            using var run = new GameRun(content, files, options.FramesPerSecond, options.Seed, File.ReadAllBytes(store.Path));
+            using var shots = options.Shots is { } path ? new SceneShots(run, path) : null;
+            var outcome = new Playthrough(run, options.Language, log) { AfterFrame = shots is null ? null : shots.AfterFrame, StagingFails = true }.Play();
+            shots?.Finish();
+            return outcome;
+        }
+        finally
+        {
+            folder.Delete(recursive: true);
+        }
+    }
+
+    /// <summary>
     /// Plays under a monkey for a stretch, then with the automatic player alone, which must still reach the end.
     /// </summary>
     public static PlayOutcome Monkey(IContentSource content, SceneFiles files, PlayOptions options, double monkeySeconds, TextWriter log)
