@@ -128,7 +128,7 @@ public sealed class RehearsalTests
 
     /// <summary>
     /// A text nothing shows is kept for a chapter still to be built, like an asset: the list's own line is a fault once
-    /// something shows the text or its chapter is built, and a text neither shown nor kept is a fault at once.
+    /// something shows the text or its chapter is finished, and a text neither shown nor kept is a fault at once.
     /// </summary>
     [Fact]
     public void A_text_nothing_shows_is_a_fault_unless_a_chapter_still_to_be_built_keeps_it()
@@ -148,6 +148,10 @@ public sealed class RehearsalTests
                 "text text/prologue/FIX_Unsaid: chapter 0 is built, and nothing shows it",
             ],
             Faults(story).Where(f => f.Contains("FIX_", StringComparison.Ordinal)));
+
+        // While the list awaits a scene, the chapter last begun is still being written, and what is kept for it waits.
+        story.Write(Records.AwaitedScenesPath, "- Fixture_Cellar\n");
+        Assert.DoesNotContain(Faults(story), f => f.Contains("FIX_Unsaid", StringComparison.Ordinal));
     }
 
     /// <summary>

@@ -6,7 +6,7 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// The assets and texts made ahead for chapters still to be built, each under the chapter that will use it (0 the
 /// prologue, 5 the epilogue). An asset that nothing names, or a text that nothing shows (<c>text/FOLDER/KEY</c>), is a
-/// fault unless it is listed here, and a listed one becomes a fault once something names it or its chapter is built,
+/// fault unless it is listed here, and a listed one becomes a fault once something names it or its chapter is finished,
 /// so the list shrinks as the chapters arrive.
 /// </summary>
 public static class AssetsAhead
@@ -31,7 +31,7 @@ public static class AssetsAhead
     }
 
     /// <summary>One fault for each asset or text nothing uses and no chapter still to be built waits for, and for each stale line.</summary>
-    public static IEnumerable<string> Faults(IReadOnlyCollection<string> unused, IReadOnlyDictionary<string, int> ahead, int firstUnbuiltChapter)
+    public static IEnumerable<string> Faults(IReadOnlyCollection<string> unused, IReadOnlyDictionary<string, int> ahead, int firstUnfinishedChapter)
     {
         var unusedSet = unused.ToHashSet(StringComparer.Ordinal);
         foreach (var path in unused)
@@ -39,7 +39,7 @@ public static class AssetsAhead
         foreach (var (path, chapter) in ahead)
         {
             if (!unusedSet.Contains(path)) yield return $"{Kind(path)} {path}: {ContentPath} keeps it for chapter {chapter}, and something {Uses(path)} it now or it does not exist";
-            else if (firstUnbuiltChapter < 0 || chapter < firstUnbuiltChapter) yield return $"{Kind(path)} {path}: chapter {chapter} is built, and nothing {Uses(path)} it";
+            else if (firstUnfinishedChapter < 0 || chapter < firstUnfinishedChapter) yield return $"{Kind(path)} {path}: chapter {chapter} is built, and nothing {Uses(path)} it";
         }
     }
 

@@ -110,7 +110,7 @@ public static class ContentCheck
             .Concat(sceneFiles.Named.Where(n => n.Kind == LiteralKind.Text).Select(n => n.Value)).ToHashSet(StringComparer.Ordinal);
         unused.AddRange(TextCheck.Unshown(content, shown));
         var ahead = AssetsAhead.Read(content);
-        faults.AddRange(AssetsAhead.Faults(unused, ahead, unbuilt));
+        faults.AddRange(AssetsAhead.Faults(unused, ahead, frontier.FirstUnfinishedChapter));
         return new Result([.. faults.Distinct().Order(StringComparer.Ordinal)], ahead.Count);
     }
 
