@@ -53,6 +53,21 @@ public static class Carried
         p.O("-3,-6! 3,-6! 4,-1! -4,-1!", Hex("#6a4a6a"), 0.7f);
     }
 
+    /// <summary>
+    /// A lacquered rice bowl with a heap of rice and the chopsticks laid in it, held level on the fist at a meal. The
+    /// prop bone runs along the forearm with its +x up, so the bowl is painted standing on its foot and turned a quarter.
+    /// </summary>
+    public static void Bowl(Pen p) => p.At(2, 0, 90, 1, 1, () =>
+    {
+        p.Ln("M-4 -22L26 -36M0 -20L28 -31", Hex("#8a5a34"), 1.3f);
+        p.O("-13,-13 -9,-21 0,-24 9,-21 13,-13!", Hex("#f8f4ea"), 0.9f);
+        p.O("-16,-13! 16,-13! 12,-3 5,1 -5,1 -12,-3", Hex("#2a1a22"), 1);
+        p.B("-15,-11 0,-9.5 15,-11", Hex("#b33a30"), 1.2f);
+        p.O("-5,1! 5,1! 4,4! -4,4!", Hex("#2a1a22"), 0.7f);
+    });
+
+    public static readonly SKRect BowlBox = new(-12, -44, 40, 30);
+
     /// <summary>The New Year's meat wrapped in bamboo bark, hanging from the fist by its string.</summary>
     public static void Meat(Pen p) => p.At(0, -10.8f, () => Vorarur.Parcel(p));
 

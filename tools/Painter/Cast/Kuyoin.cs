@@ -44,7 +44,7 @@ public static class Kuyoin
             new("hip_front", "sheathed", SwordBox, p => Sword(p, true)),
             new("hip_front", "drawn", SwordBox, p => Sword(p, false)),
             new("hip_front", "none", SwordBox, null),
-            .. Body.Props(InHand),
+            .. Body.Props([.. InHand, ("bowl", Carried.BowlBox, Carried.Bowl)]),
             .. Carried.Lanterns(),
         ],
         Hangs =

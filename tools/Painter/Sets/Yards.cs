@@ -18,6 +18,8 @@ public static partial class Sets
         b.Layer("fence", 1).Tiles("sets/fence-bamboo", -24, 24, -1.3f);
         b.Layer("ground", 1).Tiles("sets/earth-road", -24, 24);
         b.Put("props/inn-back", 1.2f, -1.5f).Glow("props/inn-back-glow", 1.2f, -1.5f);
+        // the veranda's boards, where the family sits out of an evening
+        b.Floor(-2.3f, 7.9f, -0.93f);
         b.Put("props/plum", -10.8f, -1.55f, 0.8f).Put("props/well", -7.4f, -1.62f).Put("props/laundry-pole", 9.2f, -1.62f, 0.9f);
         b.Put("props/tub-water", -5.6f, -1.7f).Put("props/casks", 12.4f, -1.7f, 0.85f);
         foreach (var x in new[] { -11.6f, -3.2f, 6.4f, 13f }) b.Put("props/grass-clump", x, -1.9f, 0.9f);
