@@ -125,6 +125,8 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
         Sound(dogsRun);
         yield return Say("TMP_WellShowYou_StayingHere2");
 
+        // He turns for the way in, and she comes round behind him to push him along.
+        vorarur.Pose("Generic_Flip", vorarur.trans.Position.X, Left);
         hana.GoTo(hanaStopPos, "Generic_Walk", 2, Left, then: "Hana_TMP_PushVorarur", thenFacing: Left, crossfade: true);
         kuyoin.Play("Kuyoin_TMP_HoldHanaShoulderToIdle", crossfade: true);
         yield return Arrived(hana);
