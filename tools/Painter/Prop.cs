@@ -58,7 +58,7 @@ public static class Catalogue
 
     public static IReadOnlyList<Prop> All => all ??=
     [
-        .. Props.Skies.Defs(), .. Props.Trees.Defs(), .. Props.Ground.Defs(), .. Props.Lanterns.Defs(),
+        .. Props.Skies.Defs(), .. Props.Trees.Defs(), .. Props.Ground.Defs(), .. Props.Lanterns.Defs(), .. Props.Threads.Defs(),
         .. Props.Gates.Defs(), .. Props.Houses.Defs(), .. Props.Street.Defs(), .. Props.Distance.Defs(), .. Props.Overlays.Defs(),
         .. Props.Town.Defs(), .. Props.Frontages.Defs(), .. Props.Wayside.Defs(), .. Props.Landmarks.Defs(), .. Props.TempleHill.Defs(), .. Props.Temple.Defs(), .. Props.Cave.Defs(), .. Props.Beach.Defs(), .. Props.TempleRooms.Defs(), .. Props.Yards.Defs(),
         .. Effects.Pictures.Defs(), .. Interface.Items.Defs(), .. Interface.Hud.Defs(), .. Interface.Dialogue.Defs(),

@@ -142,6 +142,12 @@ public static partial class Verbs
         if (Handler_Fade.fadeHandler is { } fades) fades.FadeIn(fades.Group(group), seconds, to);
     }
 
+    /// <summary>The group switched on at once at the opacity given, as a game continued after its fade finds it.</summary>
+    public static void Present(string group, float to = 1)
+    {
+        if (Handler_Fade.fadeHandler is { } fades) fades.FadeInZero(fades.Group(group), to);
+    }
+
     /// <summary>The group switched off at once, as a game continued after its fade finds it.</summary>
     public static void Gone(string group)
     {

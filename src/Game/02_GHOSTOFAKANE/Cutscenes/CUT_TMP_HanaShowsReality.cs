@@ -14,7 +14,10 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
     public required Handler_NPC vorarur, hana, kuyoin, leo, momo, sakura, carp1, carp2, carp3;
     public required Node carps, useHand, swirlP, shockwaveP, kuyoinStopPos, hanaStopPos, carp1Pos, carp2Pos, carp3Pos;
     public required List<Node> toEnable;
-    public required AudioClip dogsRun;
+    public required AudioClip dogsRun, swirling, opening;
+
+    // The threads her eyes show, by the names of their fade groups.
+    static readonly string[] threads = ["threadToTown", "threadToTown2", "threadToHall", "threadHanaKuyoin", "threadKuyoinVorarur"];
 
     protected override void Start() => Helper();
 
@@ -24,8 +27,8 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
         Continue(
             Before(CH02_UseHand, CarpsSwimUp, then: StartSequence),
             Before(CH02_KiyoshiAtTempleCutscene1, HandInHand, then: SecondSequence),
-            Before(CH02_MarieIchiroCutscene, HandInHand, then: ThirdSequence),
-            Before(CH02_KiyoshiAtTempleCutscene2, HandInHand, then: FourthSequence),
+            Before(CH02_MarieIchiroCutscene, StillSeeing, then: ThirdSequence),
+            Before(CH02_KiyoshiAtTempleCutscene2, StillSeeing, then: FourthSequence),
             Otherwise(() => hana.Play("Generic_Idle", from: 0.6f), then: FifthSequence));
     }
 
@@ -46,6 +49,14 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
         hana.Play("Hana_TMP_ShowRealityIdle");
     }
 
+    /// <summary>Hand in hand, and what her eyes show still there round them.</summary>
+    void StillSeeing()
+    {
+        HandInHand();
+        foreach (var shown in toEnable) shown.SetActive(true);
+        foreach (var thread in threads) Present(thread);
+    }
+
     IEnumerable<Wait> StartSequence()
     {
         yield return Say("TMP_WellShowYou_GiveHand1");
@@ -63,6 +74,7 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
         vorarur.Play("Vorarur_TMP_RaiseHandPulled");
         yield return Halves(6);
         swirlP.SetActive(true);
+        Sound(swirling);
         RunSequence(nameof(SecondSequence));
     }
 
@@ -71,8 +83,11 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
         yield return Say("TMP_WellShowYou_GiveHand2");
         yield return Halves(2);
         shockwaveP.SetActive(true);
+        Sound(opening);
         yield return half;
+        // The lights every living thing carries, the cold at the well, and the threads drawn in between.
         foreach (var shown in toEnable) shown.SetActive(true);
+        foreach (var thread in threads) FadeIn(thread, 2);
         yield return Halves(6);
         yield return Say("TMP_WellShowYou1(LNG)");
         ChangeScene("CUT_KiyoshiAtTempleForClub1");
@@ -89,6 +104,8 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
         yield return Say("TMP_WellShowYou2-2(LNG)");
         hana.Play("Hana_TMP_ShowRealityIdleToIdle", crossfade: true);
         swirlP.Get<ParticleEmitter>()?.Stop();
+        // It fades slowly, the first time.
+        foreach (var thread in threads) FadeOut(thread, 3);
         yield return half;
         vorarur.Play("Vorarur_TMP_RaiseHandPulledToIdle", crossfade: true);
         yield return Halves(4);
