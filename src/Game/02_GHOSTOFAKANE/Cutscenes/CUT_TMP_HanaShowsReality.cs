@@ -114,13 +114,13 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
 
     IEnumerable<Wait> FifthSequence()
     {
-        yield return Say("TMP_WellShowYou3");
+        // "Look. Here, on my wrist": she turns it up for him and he leans in to see, then looks at it a long while.
+        Show("TMP_WellShowYou3");
         hana.Play("Hana_TMP_ShowBirthmark", crossfade: true);
-        yield return Halves(4);
+        yield return Halves(2);
         vorarur.Play("Vorarur_TMP_LookAtHanaBirthmark", crossfade: true);
-        yield return Halves(4);
-        yield return five;
-        yield return half;
+        yield return DialogueClosed;
+        yield return Halves(6);
         // He has the same mark, and bares his shoulder to show her.
         Show("TMP_WellShowYou4");
         vorarur.Play("Vorarur_BareShoulder", crossfade: true);
