@@ -139,7 +139,8 @@ public sealed class RehearsalTests
             story.Write($"text/prologue/{key} - EN.txt", "[HANA] Not yet.\n");
             story.Write($"text/prologue/{key} - JA.txt", "[HANA] まだよ。\n");
         }
-        // The fixture's first unbuilt chapter is chapter 1.
+        // The fixture's first unbuilt chapter is chapter 1, and no scene is awaited: chapter 0 is finished.
+        story.Write(Records.AwaitedScenesPath, "[]\n");
         story.Write(AssetsAhead.ContentPath, "0:\n  - text/prologue/FIX_Unsaid\n1:\n  - text/prologue/FIX_Lamp\n  - text/prologue/FIX_Later\n");
         Assert.Equal(
             [

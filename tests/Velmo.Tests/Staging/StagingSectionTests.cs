@@ -209,7 +209,8 @@ public class StagingSectionTests
             ("scenes/East.yaml", "level: { thisScene: Shinagawa6 }\n"),
             ("scenes/Hut.yaml", "level: { thisScene: Hut }\n"),
             ("scenes/Dream.yaml", "level: { thisScene: Cutscene }\n"),
-            ("records/scenes-awaited.yaml", "- Shrine\n"),
+            ("records/scenes-awaited.yaml", "- Shrine\n- Pier\n"),
+            ("scenes/Gate.yaml", "level: { thisScene: Temple1 }\nexits:\n  left: { to: Pier, at: -16 }\n  right: { to: West, at: 16 }\n"),
             ("scenes/Street.yaml", """
                 level: { thisScene: Shinagawa5, leftPos: -20 }
                 script: YardScript
@@ -235,6 +236,12 @@ public class StagingSectionTests
         var level = world.Scenes.Find("level")!.Get<LevelManager>()!;
         Assert.Equal([SceneTypes.Shinagawa4], level.leftNeighbours);
         Assert.Equal([SceneTypes.Shinagawa6, SceneTypes.Hut], level.rightNeighbours);
+
+        // A side that leads only to a scene still awaited has no neighbour yet: nobody comes in from it.
+        world.Scenes.LoadSingleNow("Gate");
+        var gate = world.Scenes.Find("level")!.Get<LevelManager>()!;
+        Assert.Empty(gate.leftNeighbours);
+        Assert.Equal([SceneTypes.Shinagawa4], gate.rightNeighbours);
     }
 
     [Fact]
