@@ -1,6 +1,6 @@
 using System.Numerics;
-using Velmo.Engine.Animation;
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game.Staging;
