@@ -37,4 +37,25 @@ public sealed class RideTests
         run.UntilText("OFFS_DinnerPhone3", 2);
         Assert.False(run.Shown("usePhone"));
     }
+
+    [Fact]
+    public void In_the_cave_the_chase_ends_as_Hana_is_driven_back_and_the_beating_is_saved_only_once_its_last_words_are_read()
+    {
+        using var chase = new StoryRun("CUT_CAV_HanaKuyoinDefeated1");
+        chase.Until(() => LevelManager.levelManager!.IsChangingScene, 15, "the chase driven back out of the picture");
+        Assert.True(chase.Find("hana").Position.X <= chase.Find("sceneChangePos").Position.X);
+        Assert.True(chase.Find("kuyoin").Position.X > chase.Find("originalPos").Position.X, "the scene waited for the others");
+        chase.UntilScene("CUT_CAV_HanaKuyoinDefeated2", 3);
+
+        using var run = new StoryRun("CUT_CAV_HanaKuyoinDefeated2");
+        run.ReadThrough();
+        run.UntilText("_BLK_Psychometry", 5);
+        Assert.Equal("player", run.World.Scenes.FindWithTag("Player")!.Name);
+        run.Until(() => run.World.Scenes.FindWithTag("Player")?.Name == "hana2", 5, "the camera going with Hana as she is thrown");
+        run.UntilText("CAV_Bandit2", 15);
+        Assert.False(run.Shown("ghost"));
+        Assert.False(run.Saved(CheckPoints.CH02_HanaKuyoinDefeatedByRonin));
+        run.ReadThrough();
+        run.UntilSaved(CheckPoints.CH02_HanaKuyoinDefeatedByRonin, 2);
+    }
 }
