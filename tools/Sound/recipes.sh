@@ -166,6 +166,33 @@ function ambience/castle-ruins {
     fx dry.wav "$1" reverb 60 40 100 100 0 -1 trim 0 $TAKE
 }
 
+# The sea cave at Kamakura by night: the swell booming slow in the mouth, a draught moaning along the vault, water
+# dripping into the pools.
+function ambience/cave {
+    syn bl.wav wind dur=$TAKE f=120 q=0.8 rate=0.05 seed=141
+    syn br.wav wind dur=$TAKE f=110 q=0.8 rate=0.05 seed=142
+    stereo boom.wav bl.wav br.wav
+    syn ml.wav wind dur=$TAKE f=420 q=5 rate=0.06 seed=143
+    syn mr.wav wind dur=$TAKE f=460 q=5 rate=0.06 seed=144
+    stereo moan.wav ml.wav mr.wav
+    syn dl.wav water dur=$TAKE bubbles=3 lo=900 hi=2600 wash=600 washgain=0.02 seed=145
+    syn dr.wav water dur=$TAKE bubbles=2 lo=1100 hi=3000 wash=600 washgain=0.02 seed=146
+    stereo drips.wav dl.wav dr.wav
+    mix dry.wav boom.wav 0.9 moan.wav 0.25 drips.wav 0.8
+    fx dry.wav "$1" reverb 70 50 100 100 20 -1 trim 0 $TAKE
+}
+
+# The beach below the headland: waves running up the sand and drawing back, a breeze off the sea.
+function ambience/beach {
+    syn wl.wav wind dur=$TAKE f=700 q=0.6 rate=0.11 seed=151
+    syn wr.wav wind dur=$TAKE f=650 q=0.6 rate=0.12 seed=152
+    stereo surf.wav wl.wav wr.wav
+    syn fl.wav water dur=$TAKE bubbles=12 lo=600 hi=2400 wash=1400 washgain=0.35 seed=153
+    syn fr.wav water dur=$TAKE bubbles=12 lo=600 hi=2400 wash=1300 washgain=0.35 seed=154
+    stereo foam.wav fl.wav fr.wav
+    mix "$1" surf.wav 0.9 foam.wav 0.45
+}
+
 # ---- effects --------------------------------------------------------------------------------------------
 
 # Two barks 0.28 s apart, as the dog's jaws snap twice in its bark.
@@ -304,6 +331,32 @@ function sfx/shooting-star {
     syn w.wav whoosh dur=1.5 from=7000 to=2500 q=1.5 peak=0.3 seed=18
     mix m.wav s.wav 1 w.wav 0.25
     verb m.wav "$1" 60 80 1.5
+}
+
+# The ronin's blade turned in his wrist: a thin cut of air, twice.
+function sfx/sword-whoosh {
+    syn a.wav whoosh dur=0.22 from=900 to=4200 q=4 seed=161
+    syn b.wav whoosh dur=0.22 from=1000 to=4600 q=4 seed=162
+    at b.wav bd.wav 0.24
+    mix m.wav a.wav 1 bd.wav 0.8
+    verb m.wav "$1" 40 50 0.6
+}
+
+# The ghost's slash through two bodies: the blade's rush, a dull blow and the cave giving it back.
+function sfx/sword-slash {
+    syn w.wav whoosh dur=0.35 from=400 to=5000 q=2 peak=0.9 seed=163
+    syn k.wav knock n=1 seed=164
+    fx k.wav kl.wav lowpass 700
+    at kl.wav kd.wav 0.18
+    mix m.wav w.wav 1 kd.wav 0.9
+    verb m.wav "$1" 70 90 1.2
+}
+
+# Someone thrown down on wet rock: the body landing, a slide, a breath knocked out.
+function sfx/body-fall {
+    syn f.wav fall seed=165
+    fx f.wav fl.wav lowpass 1200
+    verb fl.wav "$1" 50 70 0.8
 }
 
 function sfx/sword-draw {

@@ -24,7 +24,7 @@ sealed class CastSection(StageContent content) : ISceneSection
     public const float Ground = -2.2f;
 
     /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
-    static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f };
+    static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f, ["horse"] = 2.1f };
 
     static readonly string[] Keys = ["as", "x", "y", "facing", "with", "layer", "order", "state", "active", "under", "components", "wear"];
 

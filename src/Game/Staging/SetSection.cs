@@ -1,5 +1,6 @@
 using System.Numerics;
 using Velmo.Engine;
+using Velmo.Engine.Animation;
 using YamlDotNet.RepresentationModel;
 
 namespace Velmo.Game.Staging;
@@ -11,7 +12,9 @@ namespace Velmo.Game.Staging;
 /// and vignette are fixed to the screen and drawn over everything. The set's bounds keep the camera on painted
 /// ground. <c>set: { name: forest-1, shift: 20 }</c> moves the whole set and the camera's reach 20 units right, for
 /// a scene whose story stands further along than the set was painted. The set's raised floors go on the node
-/// "set" as <see cref="Floors"/>.
+/// "set" as <see cref="Floors"/>. <c>set: { name: beach, state: Beach_Day }</c> gives the node "set" an animator
+/// of the clips that change a whole set (<c>clips/scenery.yaml</c>) playing that state as the scene opens; a
+/// script finds it at <c>set#Animator</c> to play another, the sky going from morning to night.
 /// </summary>
 sealed class SetSection(StageContent content) : ISceneSection
 {
@@ -19,7 +22,7 @@ sealed class SetSection(StageContent content) : ISceneSection
 
     public void Expand(YamlNode value, SceneBuildContext context)
     {
-        var (name, shift) = NameAndShift(value, context);
+        var (name, shift, scenery) = NameAndShift(value, context);
         if (!content.HasSet(name))
             throw new SceneFileProblem(value, $"there is no set '{name}'; the sets are {string.Join(", ", content.Names("sets", ".yaml").Where(n => n != "lights"))}");
         SetFile set;
@@ -56,6 +59,14 @@ sealed class SetSection(StageContent content) : ISceneSection
             }
         }
 
+        if (scenery is not null)
+        {
+            var clips = AnimationContent.ClipsPath("scenery");
+            context.Hold(clips);
+            var animator = root.Add(new Animator { Clips = context.Scene.World.Assets.LoadLibrary(clips) });
+            if (!animator.HasState(scenery)) throw new SceneFileProblem(value, $"there is no scenery state '{scenery}'");
+            animator.DefaultState = scenery;
+        }
         if (set.Floors.Count > 0) root.Add(new Floors { Raised = [.. set.Floors.Select(f => f with { Left = f.Left + shift, Right = f.Right + shift })] });
 
         var overlay = context.AddNode("overlay", root);
@@ -88,13 +99,15 @@ sealed class SetSection(StageContent content) : ISceneSection
         });
     }
 
-    /// <summary><c>set: forest-1</c>, or <c>set: { name: forest-1, shift: 20 }</c> for a scene whose ground lies further along.</summary>
-    static (string Name, float Shift) NameAndShift(YamlNode value, SceneBuildContext context)
+    /// <summary><c>set: forest-1</c>, or <c>set: { name: forest-1, shift: 20 }</c> for a scene whose ground lies
+    /// further along, <c>state</c> for one whose light the story changes.</summary>
+    static (string Name, float Shift, string? State) NameAndShift(YamlNode value, SceneBuildContext context)
     {
-        if (value is not YamlMappingNode map) return (context.Read<string>(value), 0);
-        context.CheckKeys(map, "name", "shift");
+        if (value is not YamlMappingNode map) return (context.Read<string>(value), 0, null);
+        context.CheckKeys(map, "name", "shift", "state");
         if (!map.Children.TryGetValue("name", out var name)) throw new SceneFileProblem(map, "name is missing: the set's name");
-        return (context.Read<string>(name), map.Children.TryGetValue("shift", out var shift) ? context.Read<float>(shift) : 0);
+        return (context.Read<string>(name), map.Children.TryGetValue("shift", out var shift) ? context.Read<float>(shift) : 0,
+            map.Children.TryGetValue("state", out var state) ? context.Read<string>(state) : null);
     }
 
     static SpriteRenderer Place(SceneBuildContext context, Node layer, string name, float x, float y, float scale, bool flip, string sorting, int order)

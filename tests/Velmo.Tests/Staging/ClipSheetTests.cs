@@ -16,12 +16,12 @@ public class ClipSheetTests
         Assert.All(rows.Where(r => r.State.StartsWith("Dog_", StringComparison.Ordinal)), r => Assert.Equal("dog", run.World.Assets.LoadCostume(r.Who).Rig.Name));
         Assert.Equal("hana", rows.Single(r => r.State == "Hana_FST_WearMask").Who);
         Assert.DoesNotContain(rows, r => r.State.StartsWith("Cam_", StringComparison.Ordinal));
-        // The nameless ghosts have no costume yet: another ghost is lent their file, so their states can be looked at.
+        // The ronin's ghost keeps the scripts' nameless states in his own file, and plays them himself.
         var nameless = rows.Single(r => r.State == "GhostMisc_RunSlashing");
-        Assert.StartsWith("ghost-", nameless.Who);
-        Assert.Equal("clips/ghost-misc.yaml", nameless.LentFile);
+        Assert.Equal("ghost-ronin", nameless.Who);
+        Assert.Null(nameless.LentFile);
         Assert.Null(rows.Single(r => r.State == "Hana_FST_WearMask").LentFile);
-        using var lent = ClipSheet.Draw(content, "GhostMisc_RunSlashing");
+        using var ronin = ClipSheet.Draw(content, "GhostMisc_RunSlashing");
 
         // Hana's mask clip calls the story halfway through; on paper nobody answers, and the sheet is drawn all the same.
         using var sheet = ClipSheet.Draw(content, "Hana_FST_WearMask");

@@ -166,9 +166,15 @@ public static class Office
         {
             OverFace = Glasses,
             Hands = Body.Hands(Book, new(-20, -14, 24, 44)),
-            Carries = Body.Props(("books", new(2, -32, 42, 30), Books)),
+            Carries = Body.Props(("books", new(2, -32, 42, 30), Books), ("hat", new(-36, -12, 40, 48), p => p.At(2, 5.2f, 180, HatWidth, HatHeight, () => Hat(p)))),
+            Hairs = [new("hair", "bare", Heads.HairBox, Hair), new("hair", "hat", Heads.HairBox, p => { Hair(p); p.At(3, -45, -4, HatWidth, HatHeight, () => Hat(p)); })],
         };
     }
+
+    const float HatWidth = 1.45f, HatHeight = 1.3f;
+
+    /// <summary>Keiji's hat: a clerk's grey felt with a black band, round in the crown; Ichiro's is the flat one.</summary>
+    static void Hat(Pen p) => Garments.FeltHat(p, Hex("#6a6660"), Hex("#1e1c1e"), Hex("#5a5650"));
 
     static void Book(Pen p) => p.At(2, 18, 10, 1, 1, () =>
     {

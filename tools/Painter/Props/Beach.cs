@@ -25,6 +25,7 @@ public static class Beach
         yield return new Prop("props", "fisher-hut-glow", new(-3.4f, -4.4f, 3.4f, 1.6f), HutGlow);
         yield return new Prop("props", "net-rack", new(-3.4f, -3.8f, 3.4f, 0.3f), NetRack) { Stands = true };
         yield return new Prop("sets", "beach-night", new(-8.95f, -5.05f, 8.95f, 5.05f), Night, FixedLight: Palette.Night.Name) { Bleeds = true };
+        yield return new Prop("sets", "beach-night-sky", new(-8.95f, -5.05f, 8.95f, 5.05f), NightSky, FixedLight: Palette.Night.Name) { Bleeds = true };
     }
 
     /// <summary>The near sea: long swells darkening toward the shore, two lines of breakers, foam sliding up the sand.</summary>
@@ -222,12 +223,21 @@ public static class Beach
     /// Night over the beach, fixed to the view and faded in over the day as the evening comes: the dark of the sky and
     /// the sea in one wash, heaviest overhead, with stars and a rising moon in it.
     /// </summary>
+    /// <summary>The dark laid over the whole beach and whoever is on it; lighter where they stand, so they still read.</summary>
     static void Night(Sketch s)
+    {
+        var c = s.C;
+        s.InPoints();
+        var sky = Hex("#0d1738");
+        Fill.Rect(c, -820, -470, 1640, 940, Fill.V(-470, 470, [sky.A(0.7f), Hex("#1c2c58").A(0.6f), Hex("#10193a").A(0.55f), Hex("#080e1f").A(0.75f)], [0, 0.45f, 0.6f, 1]));
+    }
+
+    /// <summary>The stars, the moon and its path on the water: behind the hills and the sea's near edge, never over a rider.</summary>
+    static void NightSky(Sketch s)
     {
         var (c, r) = (s.C, s.R);
         s.InPoints();
-        var sky = Hex("#0d1738");
-        Fill.Rect(c, -820, -470, 1640, 940, Fill.V(-470, 470, [sky.A(0.92f), Hex("#1c2c58").A(0.78f), Hex("#10193a").A(0.7f), Hex("#080e1f").A(0.8f)], [0, 0.45f, 0.6f, 1]));
+        Fill.Rect(c, -820, -470, 1640, 400, Fill.V(-470, -70, [Hex("#0d1738").A(0.85f), Hex("#1c2c58").A(0.4f)], [0, 1]));
         for (int i = 0; i < 90; i++)
         {
             float x = r.U(-800, 800), y = r.U(-460, -60);

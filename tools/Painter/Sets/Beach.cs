@@ -6,7 +6,7 @@ public static partial class Sets
     /// The beach at Kamakura, where Hana and Kuyoin ride in as the day ends: the sea under the hills, a fisherman's hut
     /// and nets at the left, a boat drawn up, the headland with the cave's mouth at the right. Painted by day; the
     /// scene's scenery clip turns it to night with three of its layers: it tints "sky", fades in "night" (the dark
-    /// over everything, stars and the moon) and shows "lamps" (the hut's lamp and window).
+    /// over everything), fades in "stars" (the stars and the moon, behind the hills) and shows "lamps" (the hut's lamp and window).
     /// </summary>
     static SetPlan Beach()
     {
@@ -14,6 +14,7 @@ public static partial class Sets
         var b = new SetBuilder("beach", "The beach at Kamakura, morning to night: the sea under the hills, a fisherman's hut and nets, a boat drawn up, the headland with the cave at the right end.",
             l, r, "day");
         b.Layer("sky", 0).Put("sets/sky-town-day", 0, 0);
+        b.Layer("stars", 0).Put("sets/beach-night-sky", 0, 0);
         b.Layer("hills", 0.1f).Put("sets/shore-hills", 0, -0.9f);
         b.Layer("sea", 0.6f).Tiles("sets/sea-near", Snap(0.6f * (l + 8.89f) - 10), 0.6f * (r - 8.89f) + 10, -0.9f);
         b.Put("props/sailboat", -6.4f, -0.7f, 0.6f).Put("props/sailboat", 7.8f, -0.5f, 0.45f);
