@@ -86,11 +86,22 @@ public static class LineBreaking
         return (was, now) switch
         {
             (Script.Hiragana, Script.Kanji) =>
-                !Prefixes.Contains(before) && !Suffixes.Contains(after) && !(Joining.Contains(before) && i >= 2 && ScriptOf(text[i - 2]) == Script.Kanji),
-            (Script.Hiragana, Script.Katakana or Script.Latin) => !Prefixes.Contains(before),
+                !Prefixes.Contains(before) && !Suffixes.Contains(after) && !(Joining.Contains(before) && i >= 2 && ScriptOf(text[i - 2]) == Script.Kanji) &&
+                !AfterModifier(text, i),
+            (Script.Hiragana, Script.Katakana or Script.Latin) => !Prefixes.Contains(before) && !AfterModifier(text, i),
             (Script.Hiragana, Script.Hiragana) => before == 'を' || StartsKanaPhrase(text, i),
             _ => false,
         };
+    }
+
+    // この, その, あの, どの point at the word after them and read as one with it: あの襖, その声. They stand as a word
+    // of their own, after punctuation or a particle (寒さも、あの襖), and not as the end of one (ねこの家).
+    const string ModifierStems = "こそあど";
+
+    static bool AfterModifier(ReadOnlySpan<char> text, int i)
+    {
+        if (i < 2 || text[i - 1] != 'の' || !ModifierStems.Contains(text[i - 2])) return false;
+        return i == 2 || ScriptOf(text[i - 3]) != Script.Hiragana || Particles.Contains(text[i - 3]);
     }
 
     // Inside a run of hiragana a phrase starts on an honorific prefix before its word, or on one of the common words

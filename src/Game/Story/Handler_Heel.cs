@@ -5,10 +5,10 @@ namespace Velmo.Game;
 
 /// <summary>
 /// A dog at the heels of the one the player walks, as Leo keeps at Vorarur's through the town: when his master gets
-/// ahead he trots after him, or runs if his master runs or has got far ahead, and stops a little behind him. While a
-/// script moves the dog (off the edge before a change of scene, to the inn's door) the script has him, and while a
-/// script holds his master he waits for it too, until his master walks off to another scene; once sent off he stays
-/// gone.
+/// ahead he trots after him, or runs if his master runs or has got far ahead, and stops a little behind him, nearer
+/// him where the view's edge would cut him. While a script moves the dog (off the edge before a change of scene, to
+/// the inn's door) the script has him, and while a script holds his master he waits for it too, until his master
+/// walks off to another scene; once sent off he stays gone.
 /// </summary>
 public sealed class Handler_Heel : Behaviour
 {
@@ -19,6 +19,9 @@ public sealed class Handler_Heel : Behaviour
 
     /// <summary>How far from that place his master may get before the dog sets off.</summary>
     public float slack = 1.4f;
+
+    /// <summary>How far his nose or tail reaches from where he stands: he keeps that far inside the view's edges.</summary>
+    public float reach = 1.3f;
 
     bool going;
 
@@ -37,9 +40,11 @@ public sealed class Handler_Heel : Behaviour
         if (LevelManager.levelManager is { disablePlayer: true, IsChangingScene: false }) return;
         var body = dog.trans;
         var masterX = master.trans.Position.X;
-        var goal = masterX + (master.trans.FacesLeft() ? gap : -gap);
+        // Behind his master, but nearer him where the view's edge would cut him, as at the end of a street, where
+        // the view stops and his master walks on.
+        var goal = InView(masterX + (master.trans.FacesLeft() ? gap : -gap));
         var off = goal - body.Position.X;
-        if (!going && MathF.Abs(off) <= slack) return;
+        if (!going && MathF.Abs(off) <= slack && InView(body.Position.X) == body.Position.X) return;
 
         var run = master.running || MathF.Abs(off) > 5;
         var gait = run ? "Dog_Run" : "Dog_Trot";
@@ -54,5 +59,13 @@ public sealed class Handler_Heel : Behaviour
         going = false;
         dog.JustAnim("Dog_Idle", true, 0);
         body.Face(masterX < goal);
+    }
+
+    float InView(float x)
+    {
+        if (Camera.Main is not { } view) return x;
+        var half = view.OrthographicSize * view.Aspect - reach;
+        var middle = view.Node.Position.X;
+        return Math.Clamp(x, middle - half, middle + half);
     }
 }

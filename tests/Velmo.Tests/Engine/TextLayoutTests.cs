@@ -59,8 +59,9 @@ public class TextLayoutTests
     [InlineData("山の上の家に住む犬", 8, "山の上の|家に住む犬")] // a last line of one character is evened out
     [InlineData("どうしたんだい、その声……", 10, "どうしたんだい、|その声……")] // and one of three
     [InlineData("ありがとう\u200Bございます", 6, "ありがとう|ございます")] // a zero-width space allows a break
-    [InlineData("その本です", 3, "その|本です")]
-    [InlineData("その\u2060本です", 3, "その本|です")] // and a word joiner forbids one
+    [InlineData("道もあの襖も", 4, "道も|あの襖も")] // a modifier such as あの goes with its noun
+    [InlineData("ねこの家です", 4, "ねこの|家です")] // but not the の that ends a word written in kana
+    [InlineData("これは\u2060お茶です", 4, "これはお|茶です")] // a word joiner forbids a break
     public void Japanese_breaks_between_phrases(string text, int width, string expected) =>
         Assert.Equal(expected, string.Join("|", Lines(text, width)));
 

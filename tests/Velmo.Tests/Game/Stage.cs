@@ -27,7 +27,7 @@ sealed class Stage
             Player_Variant.swim, Player_Variant.swimIdle, Player_Variant.crawl, Player_Variant.crawlIdle, Player_Variant.horseRun,
             Player_Variant.horseIdle, Player_Variant.dogRun, Player_Variant.dogIdle, Player_Variant.vorarurOnHorse,
             Player_Variant.vorarurOnHorseIdle, Player_Variant.vorarurOnHorseCloak, Player_Variant.vorarurOnHorseIdleCloak,
-            Player_Vehicle.carDrive, Player_Vehicle.carIdle, "Dog_Sit",
+            Player_Vehicle.carDrive, Player_Vehicle.carIdle, "Dog_Sit", "Dog_Trot",
         }.Select(s => (s, 1f, true)),
         ("Generic_PickUp", 1f, false),
         ("Generic_Use", 0.6f, false),

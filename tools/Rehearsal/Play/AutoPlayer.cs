@@ -64,6 +64,8 @@ public sealed class AutoPlayer(GameRun run, int language)
         Decide(Screen.Look(World), now);
     }
 
+    bool PageComing => Dialogue.dialogue is { dialogueActive: true, dialogueText.RendererAlpha: < 1 } || StagingCheck.SceneFadingIn(World);
+
     void Decide(List<Target> targets, double now)
     {
         var level = LevelManager.levelManager;
@@ -89,6 +91,13 @@ public sealed class AutoPlayer(GameRun run, int language)
         }
         if (targets.FirstOrDefault(t => t.Kind == TargetKind.Forward) is { } forward)
         {
+            // A reader reads a page once it is there to be read: not while it fades in, nor while the scene lifts
+            // out of black.
+            if (PageComing)
+            {
+                Waiting = "the page to show whole";
+                return;
+            }
             Waiting = "the next page to be taken";
             Tap(forward, after: 0.4);
             return;

@@ -7,7 +7,7 @@ namespace Velmo.Game;
 public sealed class FST3_GhostWolves1 : Behaviour
 {
     public required Handler_NPC kuyoin;
-    public required Node callPos;
+    public required Node callPos, answerPos;
 
     /// <summary>
     /// Hana has come halfway along: Kuyoin comes back into sight to call her on. Not if she is already on her way out
@@ -28,7 +28,10 @@ public sealed class FST3_GhostWolves1 : Behaviour
         kuyoin.GoTo(callPos, "Generic_Run", 10, Right, then: "Generic_Idle", thenFacing: Right);
         yield return Arrived(kuyoin);
 
-        yield return Say("FST_ComeOverHana");
+        // She answers his call at once, walking on towards him while he says it.
+        Show("FST_ComeOverHana");
+        Hero.GoTo(answerPos, "Generic_Walk", 3.5f, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
+        yield return DialogueClosed;
 
         kuyoin.RunOff("Generic_Run", 12, Left, crossfade: true);
         FreePlayer();

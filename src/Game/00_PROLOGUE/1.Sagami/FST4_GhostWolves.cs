@@ -16,6 +16,9 @@ public sealed class FST4_GhostWolves : Behaviour
     public required Node pickupSword1, pickupSword2;
     /// <summary>The sword's two pieces in the air, from his fist to where they will lie.</summary>
     public required Flight hiltFlight, bladeFlight;
+
+    /// <summary>When his leap into the second recital lands (its clip's landing key).</summary>
+    const float JumpLanded = 0.9f;
     public required Node explosionP, itemCombineHint, ghostWolvesTrans;
 
     /// <summary>The two ghost wolves, who bound through the air as they flee.</summary>
@@ -138,6 +141,8 @@ public sealed class FST4_GhostWolves : Behaviour
         // Under the second recital the ghost light gathers and the ground trembles: the burst is coming.
         foreach (var p in gatherP) p.Node.SetActive(true);
         Tremble(0.02f);
+        // He cries it out once he has landed from his leap.
+        yield return Seconds(JumpLanded);
         yield return Say("FST_KannonSutra");
 
         barkingActive = false;
@@ -155,15 +160,17 @@ public sealed class FST4_GhostWolves : Behaviour
         Hero.Play("Kuyoin_FST_SwordTorn", crossfade: true);
         yield return half;
 
-        Show("FST_OhNo");
         Sound(swordBreaks);
         SwordLost();
-        momo.RunOff("Dog_Run", 20, Right, crossfade: true);
-        sakura.RunOff("Dog_Run", 20.5f, Right, crossfade: true, from: 0.5f);
-        hana.RunOff("Generic_Run", 20, Right, crossfade: true);
         pickupSword1.SetActive(true);
         pickupSword2.SetActive(true);
         TearSwordAway();
+        // He cries out once both pieces are down, as Hana sets off after the wolves.
+        yield return Until(() => !hiltFlight.Flying && !bladeFlight.Flying);
+        Show("FST_OhNo");
+        momo.RunOff("Dog_Run", 20, Right, crossfade: true);
+        sakura.RunOff("Dog_Run", 20.5f, Right, crossfade: true, from: 0.5f);
+        hana.RunOff("Generic_Run", 20, Right, crossfade: true);
         // He stares at his empty hands while he says so, and only then runs after them.
         yield return Seconds(1.6f);
         Hero.GoTo(kuyoinStopPos, "Generic_Run", 19, Right, then: "Kuyoin_FST_SwordGone", thenFacing: Right, crossfade: true);

@@ -42,6 +42,8 @@ public sealed class CUT_INN_HanaReceivesPhoneCall : Behaviour
         yield return half;
 
         FadeIn("andonGlow", 0.5f);
+        // Both dogs answer her where they stand, and are off once they have.
+        yield return UntilPage(4);
         sakura.RunOff("Dog_Run", 2, Left);
         momo.RunOff("Dog_Run", 2.3f, Left);
         yield return DialogueClosed;

@@ -10,8 +10,8 @@ namespace Velmo.Game;
 /// </summary>
 public sealed class TWNS10_GuardianAngel : Behaviour
 {
-    public required Handler_NPC meatOwner1, meatOwner2, lotWoman;
-    public required Node meat, money, originalPos, stopPos, payPos;
+    public required Handler_NPC meatOwner1, meatOwner2, lotWoman, leo;
+    public required Node meat, money, originalPos, stopPos, payPos, leoWaitPos;
 
     protected override void Start() => Helper();
 
@@ -38,6 +38,9 @@ public sealed class TWNS10_GuardianAngel : Behaviour
 
     IEnumerable<Wait> DoBuyMeat()
     {
+        // Leo may have trailed him up from the stall's side, where the owner will come to serve: he goes round to wait
+        // at his master's back.
+        leo.GoTo(leoWaitPos, "Dog_Trot", 4, leoWaitPos.Position.X < leo.trans.Position.X, then: "Dog_Idle", thenFacing: Right);
         Show("TWNS_MEAT_CanIBuyMeat");
         meatOwner1.GoTo(originalPos, "Generic_Walk", 1, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
         yield return Arrived(meatOwner1);

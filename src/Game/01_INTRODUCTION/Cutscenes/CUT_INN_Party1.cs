@@ -39,10 +39,10 @@ public sealed class CUT_INN_Party1 : Behaviour
 
         // The sushi on the table.
         FadeIn("sushi", 0.2f);
-        yield return Halves(6);
-
-        marie.RunOff("Generic_Walk", 4, Left, crossfade: true);
+        yield return Halves(2);
+        // Her "Oh dear" is the last word: only then does she hurry off to the kitchen.
         yield return DialogueClosed;
+        marie.RunOff("Generic_Walk", 4, Left, crossfade: true);
         yield return Halves(2);
 
         RunSequence(nameof(DogsSequence1));

@@ -118,8 +118,8 @@ public sealed class CUT_TWNS_VorarurAndKiyoshi2 : Behaviour
         Show("TWNS_ICHIRO_ThereYouVorarur");
         Sound(dogBark);
         ichiro.GoTo(ichiroStopPos, "Generic_Run", 9, Right, then: "Ichiro_TWNS_FoundVorarur", thenFacing: Right, crossfade: true);
-        hana.GoTo(hanaStopPos, "Generic_Run", 8.5f, Right, then: "Hana_TWNS_TouchVorarur", thenFacing: Right, crossfade: true, from: 0.5f);
-        leo.GoTo(leoStopPos, "Dog_Run", 11, Right, then: "Dog_Idle", thenFacing: Right);
+        hana.GoTo(hanaStopPos, "Generic_Run", 11, Right, then: "Hana_TWNS_TouchVorarur", thenFacing: Left, crossfade: true, from: 0.5f);
+        leo.GoTo(leoStopPos, "Dog_Run", 11, Right, then: "Dog_Idle", thenFacing: Left);
         momo.GoTo(momoStopPos, "Dog_Run", 10, Right, then: "Dog_Idle", thenFacing: Right, from: 0.3f);
         yield return Arrived(ichiro);
 
