@@ -8,7 +8,7 @@ namespace Velmo.Painter.Props;
 /// The town's taxi, a black saloon with a cream waist line and a lamp on its roof, seen side on and facing right,
 /// painted in points, pivot at the middle of its wheels' foot. It comes in three pictures on the same pivot, so that a
 /// passenger can sit in it: the cabin (the dark inside, the seat back and the driver's cap) behind him, the shell with
-/// its windows open in front of him, and the lamps, lit.
+/// its windows open in front of him, and the lamps, lit. Its wheels are a picture of their own, turned as it drives.
 /// </summary>
 public static class Taxi
 {
@@ -17,9 +17,10 @@ public static class Taxi
         yield return new Prop("props", "taxi", new(-4.8f, -3.9f, 4.8f, 0.1f), Shell, "night");
         yield return new Prop("props", "taxi-cabin", new(-4.2f, -3.5f, 2.2f, -1.2f), Cabin, "night");
         yield return new Prop("props", "taxi-lamps", new(-5.2f, -4.4f, 9.6f, 0.6f), Lamps, "night");
+        yield return new Prop("props", "taxi-wheel", new(-0.7f, -0.7f, 0.7f, 0.7f), Wheel, "night");
     }
 
-    const float Roof = -300, Sill = -196, Waist = -182, Board = -70, WheelY = -60, WheelR = 58;
+    const float Roof = -300, Waist = -182, Board = -70, WheelY = -60, WheelR = 58;
     static readonly float[] Wheels = [-262, 262];
 
     // The side windows, rear (where a passenger sits) then the driver's.
@@ -37,7 +38,7 @@ public static class Taxi
         var cream = Mix(Hex("#e6d7ab"), p.Wall, 0.35f);
 
         // the chassis in the shadow under the body, the running board and the mudguards over the wheels
-        Fill.Rect(c, -330, Board - 12, 660, 50, Mix(black, Black, 0.55f), 6);
+        Fill.Rect(c, -206, Board - 12, 412, 46, Mix(black, Black, 0.55f), 6);
         Fill.Rect(c, -300, Board - 10, 600, 16, Mix(black, Black, 0.3f), 4);
         using var body = Spline.Closed(Body);
         using var glass = new SKPath();
@@ -58,18 +59,8 @@ public static class Taxi
         foreach (var w in Windows) using (var frame = new SKPath()) { frame.AddRoundRect(w, 12, 12); Fill.Stroke(c, frame, chrome, 5); }
 
         foreach (var x in Wheels)
-        {
             using (var guard = Spline.Open($"{x - 92},{Board - 2}! {x - 70},{WheelY - 62} {x},{WheelY - 80} {x + 70},{WheelY - 62} {x + 92},{Board - 2}!"))
                 Fill.Stroke(c, guard, Mix(black, Black, 0.4f), 22);
-            Fill.Ellipse(c, x, WheelY, WheelR, WheelR, Hex("#141416"));
-            Fill.Ellipse(c, x, WheelY, WheelR - 16, WheelR - 16, Mix(Hex("#3a3c40"), p.Stone, 0.3f));
-            for (var i = 0; i < 10; i++)
-            {
-                var a = i * MathF.PI / 5;
-                Fill.Line(c, x, WheelY, x + MathF.Cos(a) * (WheelR - 18), WheelY + MathF.Sin(a) * (WheelR - 18), chrome.A(0.7f), 3);
-            }
-            Fill.Ellipse(c, x, WheelY, 12, 12, chrome);
-        }
         // the bumpers, the headlamp, the radiator's grille and the lamp on the roof
         Fill.Rect(c, 392, -98, 30, 14, chrome, 5);
         Fill.Rect(c, -426, -98, 30, 14, chrome, 5);
@@ -78,6 +69,22 @@ public static class Taxi
         for (float y = -180; y < -90; y += 14) Fill.Line(c, 396, y, 408, y, chrome.A(0.6f), 2);
         Fill.Rect(c, -150, Roof - 34, 120, 34, Mix(cream, p.Wall, 0.3f), 6);
         Lettering.Across(c, "タクシー", -90, Roof - 10, 20, 22, Hex("#2c2030"));
+    }
+
+    /// <summary>A spoked wheel on its pivot, the tyre, the rim and ten spokes to the hub.</summary>
+    static void Wheel(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        var chrome = Mix(Hex("#c7ccd2"), p.Light, 0.3f);
+        Fill.Ellipse(c, 0, 0, WheelR, WheelR, Hex("#141416"));
+        Fill.Ellipse(c, 0, 0, WheelR - 16, WheelR - 16, Mix(Hex("#3a3c40"), p.Stone, 0.3f));
+        for (var i = 0; i < 10; i++)
+        {
+            var a = i * MathF.PI / 5;
+            Fill.Line(c, 0, 0, MathF.Cos(a) * (WheelR - 18), MathF.Sin(a) * (WheelR - 18), chrome.A(0.7f), 3);
+        }
+        Fill.Ellipse(c, 0, 0, 12, 12, chrome);
     }
 
     static void Cabin(Sketch s)
