@@ -107,6 +107,37 @@ function ambience/cable-car {
     mix "$1" rumble.wav 0.7 j.wav 0.5 hum.wav 0.3 rails.wav 0.05
 }
 
+function ambience/taxi-engine {
+    # A taxi ticking over at the kerb: the low drone of its motor, the quick knock of the cylinders under it and a
+    # faint rattle of loose panels.
+    syn dl.wav wind dur=$TAKE f=70 q=2 seed=91
+    syn dr.wav wind dur=$TAKE f=76 q=2 seed=92
+    stereo drone.wav dl.wav dr.wav
+    syn k.wav steps on=wood n=400 gap=0.08 seed=93
+    pan k.wav knock.wav 0
+    syn r.wav wind dur=$TAKE f=1300 q=3 seed=94
+    pan r.wav rattle.wav 0.2
+    mix "$1" drone.wav 0.8 knock.wav 0.3 rattle.wav 0.05
+}
+
+function ambience/town-night {
+    # The town after dark: a cold wind along the street, the bay's wash beyond the sea wall, a dog far off now and then.
+    syn wl.wav wind dur=$TAKE f=420 q=0.8 seed=95
+    syn wr.wav wind dur=$TAKE f=480 q=0.8 seed=96
+    stereo wind.wav wl.wav wr.wav
+    held gs.wav 122 4 40
+    local parts=(wind.wav 0.5 gs.wav 0.25) i
+    local starts=(4 15.5 26) pans=(-0.6 0.5 -0.2)
+    for i in "${!starts[@]}"; do
+        bank d$i.wav 123 1 "C z6" 107
+        fx d$i.wav df$i.wav lowpass 1500 reverb 60 50 80 vol 0.35
+        pan df$i.wav dp$i.wav "${pans[$i]}"
+        at dp$i.wav dd$i.wav "${starts[$i]}"
+        parts+=(dd$i.wav 0.2)
+    done
+    mix "$1" "${parts[@]}"
+}
+
 function ambience/inn-room {
     syn rl.wav room dur=$TAKE seed=51
     syn rr.wav room dur=$TAKE seed=52

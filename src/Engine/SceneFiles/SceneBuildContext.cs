@@ -105,6 +105,22 @@ public sealed class SceneBuildContext
         };
     }
 
+    /// <summary>The states of a clip file by its name (<c>car</c>), for a prop's animator.</summary>
+    internal Animation.ClipLibrary ReadClips(string name, YamlNode at)
+    {
+        var path = Animation.AnimationContent.ClipsPath(name);
+        try
+        {
+            var clips = Animation.AnimationContent.LoadLibrary(Scene.World.Assets, path);
+            Hold(path);
+            return clips;
+        }
+        catch (ContentException e)
+        {
+            throw new SceneFileProblem(at, $"clips '{name}': {e.Message}");
+        }
+    }
+
     internal Sprite ReadSprite(string picture, YamlNode at)
     {
         try

@@ -44,6 +44,7 @@ sealed class SceneValues
         if (type == typeof(Node)) return (v, c) => IsNull(v) ? null : c.FindNode(Text(v, "a node's name"), v);
         if (typeof(Component).IsAssignableFrom(type)) return (v, c) => IsNull(v) ? null : c.FindComponent(type, Text(v, "a node's name"), v);
         if (type == typeof(Sprite)) return (v, c) => IsNull(v) ? null : c.ReadSprite(Text(v, "a picture's path"), v);
+        if (type == typeof(Animation.ClipLibrary)) return (v, c) => IsNull(v) ? null : c.ReadClips(Text(v, "a clip file's name"), v);
         if (typeof(CallbackBase).IsAssignableFrom(type)) return (v, c) => CallbackReader.Read(type, v, c);
         if (Nullable.GetUnderlyingType(type) is { } inner) return (v, c) => IsNull(v) ? null : For(inner)(v, c);
         if (type.IsArray && type.GetArrayRank() == 1) return ArrayReader(type.GetElementType()!);

@@ -130,6 +130,12 @@ public class SceneFileErrorTests
         {
             """
             nodes:
+              - { name: taxi, components: [Animator: { clips: cart }] }
+            """, Scene, 2, "taxi: Animator.clips: clips 'cart': clips/cart.yaml"
+        },
+        {
+            """
+            nodes:
               - { from: loop-a, name: arrow }
             """, "scenes/templates/loop-b.yaml", 1,
             "template cycle: scenes/templates/loop-a.yaml → scenes/templates/loop-b.yaml → scenes/templates/loop-a.yaml"

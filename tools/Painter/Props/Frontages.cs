@@ -359,11 +359,10 @@ public static class Frontages
             }
             c.Restore();
         }
-        // the round of dark and light at its heart
-        Fill.Ellipse(c, x, y - 150, 18, 18, ink);
-        using (var half = new SKPath()) { half.AddArc(new SKRect(x - 18, y - 168, x + 18, y - 132), 90, 180); Fill.Solid(c, half, Paper); }
-        Fill.Ellipse(c, x, y - 159, 9, 9, Paper);
-        Fill.Ellipse(c, x, y - 141, 9, 9, ink);
+        // the gold crescent moon at its heart, the sign the whole street knows the shop by
+        var face = Mix(Hex("#e6d6b0"), p.Wall, 0.3f);
+        Fill.Ellipse(c, x, y - 150, 27, 27, Mix(Hex("#d9a93a"), p.Light, 0.2f));
+        Fill.Ellipse(c, x + 12, y - 156, 23, 23, face);
         c.Restore();
     }
 
