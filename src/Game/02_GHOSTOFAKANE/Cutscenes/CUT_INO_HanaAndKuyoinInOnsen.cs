@@ -33,14 +33,14 @@ public sealed class CUT_INO_HanaAndKuyoinInOnsen : Behaviour
     // into another.
     IEnumerable<Wait> DogsSequence()
     {
-        sakura.RunOff("Dog_Walk", 1.5f, Right, crossfade: true);
-        momo.RunOff("Dog_Walk", 1, Right, crossfade: true);
-        leo.RunOff("Dog_Walk", 1.3f, Right, crossfade: true);
+        sakura.RunOff("Dog_WalkSore", 1.5f, Right, crossfade: true);
+        momo.RunOff("Dog_WalkSore", 1, Right, crossfade: true);
+        leo.RunOff("Dog_WalkSore", 1.3f, Right, crossfade: true);
         yield return Until(() => sakura.trans.Position.X >= stopPos.Position.X);
-        sakura.RunOff("Dog_Walk", HomePace, Left, crossfade: true);
+        sakura.RunOff("Dog_WalkSore", HomePace, Left, crossfade: true);
         yield return half;
-        momo.RunOff("Dog_Walk", HomePace, Left, crossfade: true);
-        leo.RunOff("Dog_Walk", HomePace, Left, crossfade: true);
+        momo.RunOff("Dog_WalkSore", HomePace, Left, crossfade: true);
+        leo.RunOff("Dog_WalkSore", HomePace, Left, crossfade: true);
     }
 
     const float HomePace = 1.2f;

@@ -24,25 +24,44 @@ public sealed class CUT_INR_TreatHana : Behaviour
         Continue(
             Before(CH02_KiyoshiCutscene, () =>
             {
-                hana.Play("Hana_INR_BareShoulder");
-                Hero.Play("Vorarur_INR_TreatHana");
+                hana.Play("Hana_INR_SitHurt");
+                Hero.Play("Vorarur_INR_TreatHanaIdle2");
             }, then: StartSequence),
+            // Back from the back yard, the arm still bare and the bandage half on.
             Otherwise(() =>
             {
-                hana.Play("Hana_INR_SitBandaged");
-                Hero.Play("Vorarur_INR_TreatHanaIdle2");
+                hana.Play("Hana_INR_BareShoulderHold");
+                Hero.Play("Vorarur_INR_TreatHana");
             }, then: SecondSequence));
     }
 
     IEnumerable<Wait> StartSequence()
     {
-        yield return Say("INN_TheNight_HelpUs1(LNG)");
+        // "It's my arm, mostly": she draws the cut sleeve off it, and he sets to work.
+        Show("INN_TheNight_HelpUs1(LNG)");
+        hana.Play("Hana_INR_BareShoulder");
+        yield return UntilPage(2);
+        Hero.Play("Vorarur_INR_TreatHana", crossfade: true);
+        // "Why tell me?": his hands stop.
+        yield return UntilPage(8);
+        Hero.Play("Vorarur_INR_TreatHanaIdle2", crossfade: true);
+        yield return DialogueClosed;
         ChangeScene("CUT_KiyoshiAtInn1");
     }
 
     IEnumerable<Wait> SecondSequence()
     {
-        yield return Say("INN_TheNight_HelpUs2(LNG)");
+        Show("INN_TheNight_HelpUs2(LNG)");
+        // "Three fingers, like this."
+        yield return UntilPage(3);
+        Hero.Play("Vorarur_INR_ShowFleming", crossfade: true);
+        yield return UntilPage(4);
+        Hero.Play("Vorarur_INR_TreatHana", crossfade: true);
+        // He ties the bandage off before she says it is better than her mother's.
+        yield return UntilPage(12);
+        hana.Play("Hana_INR_SitBandaged", crossfade: true);
+        Hero.Play("Vorarur_INR_TreatHanaIdle2", crossfade: true);
+        yield return DialogueClosed;
         yield return half;
         // Told he is staying in, Leo gets up, and his tail sweeps two books off the shelf.
         leo.Play("Dog_GetUp");
