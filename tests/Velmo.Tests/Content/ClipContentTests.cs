@@ -99,7 +99,7 @@ public class ClipContentTests
         { "adult", "kuyoin", "foot_near:0.14 foot_far:0.14", ["Kuyoin_WalkHoldingBaby", "Kuyoin_WalkHurt2", "Kuyoin_WalkWithCloakInHand", "Kuyoin_WalkWithLanternInHand"], 0.4 },
         { "adult", "marie", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "Generic_Run", "Marie_WalkWithSushi"], 0.4 },
         { "adult", "lottery-woman", "foot_near:0.14 foot_far:0.14", ["Generic_Walk", "LotteryWoman_WalkWithStick"], 0.4 },
-        { "dog", "leo", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Dog_Walk", "Dog_Trot", "Dog_Run"], 0.3 },
+        { "dog", "leo", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Dog_Walk", "Dog_WalkSore", "Dog_Trot", "Dog_Run"], 0.3 },
         { "dog", "wolf-asagiri", "fore_paw_near:0.08 fore_paw_far:0.08 hind_paw_near:0.06 hind_paw_far:0.06", ["Wolf_Run", "Dog_Trot"], 0.3 },
         { "bird", "pheasant", "leg_near:0.08 leg_far:0.08", ["BirdPheasant_Run"], 0 },
     };

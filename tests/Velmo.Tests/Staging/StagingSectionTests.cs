@@ -209,7 +209,7 @@ public class StagingSectionTests
             ("scenes/East.yaml", "level: { thisScene: Shinagawa6 }\n"),
             ("scenes/Hut.yaml", "level: { thisScene: Hut }\n"),
             ("scenes/Dream.yaml", "level: { thisScene: Cutscene }\n"),
-            ("records/scenes-awaited.yaml", "- Shrine\n- Pier\n"),
+            ("records/scenes-awaited.yaml", "- Shrine\n- Pier\n- Lane\n"),
             ("scenes/Gate.yaml", "level: { thisScene: Temple1 }\nexits:\n  left: { to: Pier, at: -16 }\n  right: { to: West, at: 16 }\n"),
             ("scenes/Street.yaml", """
                 level: { thisScene: Shinagawa5, leftPos: -20 }
@@ -218,7 +218,7 @@ public class StagingSectionTests
                 cast:
                   hana: { as: walker, x: 1 }
                 exits:
-                  left:   [{ to: West, at: -22, follower: true }, { to: Dream, at: -18 }]
+                  left:   [{ to: West, at: -22, follower: true }, { to: Dream, at: -18 }, { to: Lane, at: -16 }]
                   right:  [{ to: East, call: Onward, at: 19 }, { to: Hut, at: [22, -1], active: false, save: CH01_EnterHut }]
                   center: { to: Shrine, at: [0, -0.4] }
                 """));
@@ -227,12 +227,13 @@ public class StagingSectionTests
         var exits = world.Scenes.Find("exits")!;
 
         Assert.Equal([("exitLeft", ExitSide.Left, "West", true, new Vector3(-22, -2.5f, 0), true), ("exitLeft2", ExitSide.Left, "Dream", false, new Vector3(-18, -2.5f, 0), true),
-            ("exitRight", ExitSide.Right, "East", false, new Vector3(19, -2.5f, 0), true), ("exitRight2", ExitSide.Right, "Hut", false, new Vector3(22, -1, 0), false),
+            ("exitLeft3", ExitSide.Left, "Lane", false, new Vector3(-16, -2.5f, 0), true), ("exitRight", ExitSide.Right, "East", false, new Vector3(19, -2.5f, 0), true), ("exitRight2", ExitSide.Right, "Hut", false, new Vector3(22, -1, 0), false),
             ("exitCenter", ExitSide.Center, "Shrine", false, new Vector3(0, -0.4f, 0), true)],
             exits.Children.Select(a => (a.Name, a.Get<Exit>()!.side, a.Get<Exit>()!.to, a.Get<Exit>()!.follower, a.LocalPosition, a.ActiveSelf)));
-        Assert.Equal([0, 0, 1, 0, 0], exits.Children.Select(a => a.Get<Exit>()!.call.PersistentCalls.Count));
-        Assert.Equal([null, null, null, CheckPoints.CH01_EnterHut, null], exits.Children.Select(a => a.Get<Exit>()!.save));
-        // Every scene a side's arrows lead to is a neighbour on that side, a cutscene excepted: nobody comes back out of one.
+        Assert.Equal([0, 0, 0, 1, 0, 0], exits.Children.Select(a => a.Get<Exit>()!.call.PersistentCalls.Count));
+        Assert.Equal([null, null, null, null, CheckPoints.CH01_EnterHut, null], exits.Children.Select(a => a.Get<Exit>()!.save));
+        // Every scene a side's arrows lead to is a neighbour on that side, a cutscene excepted: nobody comes back out of
+        // one, nor yet out of a scene the story still awaits.
         var level = world.Scenes.Find("level")!.Get<LevelManager>()!;
         Assert.Equal([SceneTypes.Shinagawa4], level.leftNeighbours);
         Assert.Equal([SceneTypes.Shinagawa6, SceneTypes.Hut], level.rightNeighbours);

@@ -33,6 +33,7 @@ public static class Furniture
         yield return new Prop("props", "stair-box", new(-2.6f, -5.4f, 2.6f, 0.1f), Stair);
         yield return new Prop("props", "chabudai", new(-1.9f, -1.2f, 1.9f, 0.1f), Chabudai) { Stands = true };
         yield return new Prop("props", "zabuton", new(-0.6f, -0.3f, 0.6f, 0.1f), Zabuton);
+        yield return new Prop("props", "handkerchief-bloodied", new(-0.6f, -0.3f, 0.6f, 0.05f), BloodiedHandkerchief, "lamplit");
         yield return new Prop("props", "tokonoma", new(-2.8f, -4.9f, 2.8f, 0.1f), Tokonoma);
         yield return new Prop("props", "window-round", new(-1.4f, -1.4f, 1.4f, 1.4f), RoundWindow);
         yield return new Prop("props", "window-round-glow", new(-2.6f, -2.6f, 2.6f, 2.6f), s => { s.InPoints(); Lamp.Halo(s.C, 0, 0, 220, Hex("#cfe6ee"), s.P.AfterDark ? 0.08f : 0.25f); }) { Bleeds = true };
@@ -340,6 +341,31 @@ public static class Furniture
         s.InPoints();
         Fill.Solid(c, "-48,0! -52,-10 -44,-18 44,-18 52,-10 48,0!", Mix(Hex("#7a2e3a"), p.Wood, 0.25f));
         Fill.Line(c, -44, -16, 44, -16, Mix(Hex("#c06070"), p.Light, 0.2f), 1.5f);
+    }
+
+    /// <summary>
+    /// A man's handkerchief left crumpled on the tatami by the pillow, what he coughed into it in the night soaked
+    /// through its folds: one dark blot, a smear, a few drops dried brown at the edges.
+    /// </summary>
+    static void BloodiedHandkerchief(Sketch s)
+    {
+        var (c, p, _) = (s.C, s.P, s.R);
+        s.InPoints();
+        var cloth = Mix(Ink.Paper, p.Light, 0.15f);
+        var fold = Mix(cloth, p.Wood, 0.35f);
+        var blood = Mix(Hex("#9a1e2a"), p.Wood, 0.15f);
+        var dried = Mix(Hex("#5a1420"), p.Wood, 0.3f);
+        Fill.Solid(c, "-40,0! -44,-8 -30,-16 -8,-20 14,-17 34,-19 44,-9 38,0!", cloth);
+        // the folds it was crushed into
+        Fill.Line(c, -30, -12, -6, -4, fold, 1.6f);
+        Fill.Line(c, 8, -15, 26, -5, fold, 1.6f);
+        Fill.Line(c, -12, -18, -2, -9, fold, 1.2f);
+        // the blot, soaked through, and a smear dragged off it
+        Fill.Solid(c, "-16,-6! -20,-12 -10,-15 2,-13 6,-8 -2,-4!", blood);
+        Fill.Solid(c, "-12,-9 -8,-12 -2,-11 -4,-7", dried.A(0.8f));
+        Fill.Line(c, 4, -9, 22, -11, blood.A(0.75f), 3);
+        Fill.Ellipse(c, 28, -6, 2.4f, 1.6f, dried);
+        Fill.Ellipse(c, -30, -5, 1.8f, 1.2f, dried);
     }
 
     /// <summary>The alcove of a good room: a hanging scroll of a crane over waves, a vase of pine and plum on a raised board.</summary>

@@ -8,8 +8,8 @@ public static partial class Sets
     /// </summary>
     static IEnumerable<SetPlan> Inn() =>
     [
-        .. new[] { Palette.Interior.Name, Palette.Lamplit.Name }.SelectMany(light => new[] { InnLobby(light), InnCorridor(light), InnGuestRoom(light) }),
-        InnSmallRoom(), InnHotSpring(),
+        .. new[] { Palette.Interior.Name, Palette.Lamplit.Name }.SelectMany(light => new[] { InnLobby(light), InnCorridor(light), InnGuestRoom(light), InnSmallRoom(light) }),
+        InnHotSpring(),
     ];
 
     static string InnSet(string room, string light) => light == Palette.Lamplit.Name ? $"{room}-night" : room;
@@ -49,12 +49,12 @@ public static partial class Sets
     }
 
     /// <summary>
-    /// The small room upstairs that becomes Vorarur's, after dark: the round window with the pine's shadow, his bedding
-    /// laid out, a low table, a chest and one floor lamp, whose pool leaves the far side of the room in shade.
+    /// The small room upstairs that becomes Vorarur's, by day ("inn-small-room") and after dark: the round window with
+    /// the pine's shadow, his bedding, a low table, a chest and one floor lamp, whose pool leaves the far side of the
+    /// room in shade.
     /// </summary>
-    static SetPlan InnSmallRoom()
+    static SetPlan InnSmallRoom(string light)
     {
-        var light = Palette.Lamplit.Name;
         var b = new SetBuilder(InnSet("inn-small-room", light), "A small room upstairs at the Seiraikan: a round window with a pine's shadow, bedding laid out, a low table, a chest, one floor lamp.",
             -12, 12, light);
         b.RoomShell("wall-room", "floor-tatami", -24, 24);
