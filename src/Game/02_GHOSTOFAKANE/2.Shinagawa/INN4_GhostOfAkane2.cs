@@ -9,7 +9,7 @@ namespace Velmo.Game;
 /// way of the ride home that he only hears of; once Hana is back from the bath her door stands open, the dogs at its
 /// sill, and he goes to ask whether he may come in.
 /// </summary>
-public sealed class INN4_GhostOfAkane2 : InnByNight
+public sealed class INN4_GhostOfAkane2 : CaveNights
 {
     public required Handler_NPC leo, momo;
     public required Node vorarurRing, talkToHana, hanaDoorClosed, hanaDoorOpen, hanaDoorPos;

@@ -8,7 +8,7 @@ namespace Velmo.Game;
 /// Vorarur's room on the nights of the cave. The first night he is at the window when horses come up the back lane,
 /// Hana and Kuyoin hurt; after their bath the dogs come in to him, paws cut, and he goes to Hana's open door.
 /// </summary>
-public sealed class INR1_GhostOfAkane2 : InnByNight
+public sealed class INR1_GhostOfAkane2 : CaveNights
 {
     public required Handler_NPC leo, momo;
     public required Node dirL, windowPos;

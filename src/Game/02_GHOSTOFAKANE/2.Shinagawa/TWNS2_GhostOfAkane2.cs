@@ -5,7 +5,7 @@ using static Velmo.Game.Verbs;
 namespace Velmo.Game;
 
 /// <summary>The street before the Suzunari office, at night. The office is shut until the second day's work is done.</summary>
-public sealed class TWNS2_GhostOfAkane2 : NightStreet
+public sealed class TWNS2_GhostOfAkane2 : CaveNights
 {
     public required Node dirC;
 

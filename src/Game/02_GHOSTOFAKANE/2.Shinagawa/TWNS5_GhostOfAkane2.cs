@@ -9,7 +9,7 @@ namespace Velmo.Game;
 /// Ichiro calls goodnight from the back seat and the taxi drives off down the street. The inn's door stands open
 /// until the second night, when Vorarur is bound for the temple instead.
 /// </summary>
-public sealed class TWNS5_GhostOfAkane2 : NightStreet
+public sealed class TWNS5_GhostOfAkane2 : CaveNights
 {
     public required Handler_NPC car;
     public required Node dirC, carPos;

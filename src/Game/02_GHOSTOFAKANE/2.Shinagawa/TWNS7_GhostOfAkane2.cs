@@ -1,4 +1,4 @@
 namespace Velmo.Game;
 
 /// <summary>The street past Ichiro's narrow house, at night, his shutters closed.</summary>
-public sealed class TWNS7_GhostOfAkane2 : NightStreet;
+public sealed class TWNS7_GhostOfAkane2 : CaveNights;

@@ -5,10 +5,10 @@ using static Velmo.Game.Verbs;
 namespace Velmo.Game;
 
 /// <summary>
-/// A street of the town by night. Once Vorarur has been up to his room at the inn he comes down again without his
-/// hat, which stays on its peg until the second night sends him out to the temple.
+/// The town and the Seiraikan on the nights of the cave. Once Vorarur has been up to his room at the inn he goes about
+/// without his hat, which stays on its peg until the second night sends him out to the temple.
 /// </summary>
-public abstract class NightStreet : Behaviour
+public abstract class CaveNights : Behaviour
 {
     protected override void Start()
     {
@@ -16,7 +16,7 @@ public abstract class NightStreet : Behaviour
         SetUp();
     }
 
-    /// <summary>What a street adds to the night's set-up, after the hat.</summary>
+    /// <summary>What a scene adds to the night's set-up, after the hat.</summary>
     protected virtual void SetUp() { }
 
     static bool HatLeftInRoom => Saved(CH02_VorarurEnteredHisRoom) && !Saved(CH02_SecondNight);
@@ -26,7 +26,7 @@ public abstract class NightStreet : Behaviour
 /// An end of the town by night, where the street goes no further: Vorarur reminds himself where he is bound, the inn
 /// and his bed on the first night, the temple on the second.
 /// </summary>
-public abstract class NightStreetEnd : NightStreet
+public abstract class NightStreetEnd : CaveNights
 {
     public void BlankD() => Show(Saved(CH02_SecondNight) ? "_BLK_ShouldGoToTemple" : "_BLK_ShouldGoToSeiraikan");
 }
