@@ -50,6 +50,8 @@ sealed class LevelSection(SceneFiles files) : ISceneSection
     {
         foreach (var exit in context.Scene.AllNodes().Select(n => n.Get<Exit>()).OfType<Exit>().Where(e => e.side != ExitSide.Center))
         {
+            // A scene the story awaits has no file yet to say its type; it becomes a neighbour once it is built.
+            if (!files.Contains(exit.to)) continue;
             if (TypeOf(exit.to) is not { } type)
             {
                 context.Error(map, $"the {exit.side.ToString().ToLowerInvariant()} exit leads to {exit.to}, whose level: says no thisScene");
