@@ -44,7 +44,8 @@ public static class Kuyoin
             new("hip_front", "sheathed", SwordBox, p => Sword(p, true)),
             new("hip_front", "drawn", SwordBox, p => Sword(p, false)),
             new("hip_front", "none", SwordBox, null),
-            .. Body.Props(InHand),
+            // the temple's telephone at his ear when Hana rings
+            .. Body.Props([.. InHand, ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)]),
             .. Carried.Lanterns(),
         ],
         Hangs =
