@@ -112,8 +112,8 @@ public static partial class Vorarur
                     .. Garments.CoatTails(Tweed, TweedShade).SelectMany(t => new[] { t with { Variant = "jacket" }, t with { Variant = "none", Paint = null } }),
                 ],
                 Portrait(Hatted, null))
-            // at the temple the hat comes off and the mask goes on
-            { Faces = [("vorarur-masked", Portrait(TrimmedHair, over))] };
+            // indoors the hat comes off; at the temple the mask goes on
+            { Faces = [("vorarur-masked", Portrait(TrimmedHair, over)), ("vorarur-bareheaded", Portrait(TrimmedHair, null))] };
         }
     }
 }
