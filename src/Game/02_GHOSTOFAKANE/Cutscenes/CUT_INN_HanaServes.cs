@@ -9,6 +9,9 @@ public sealed class CUT_INN_HanaServes : Behaviour
     public required Handler_NPC hana, kae, aya;
     public required Node tray, sceneChangePos;
 
+    /// <summary>Kae over her cup as the scene opens.</summary>
+    public required AudioClip sipped;
+
     protected override void Start()
     {
         tray.SetActive(true);
@@ -20,6 +23,7 @@ public sealed class CUT_INN_HanaServes : Behaviour
 
     IEnumerable<Wait> StartSequence()
     {
+        Sound(sipped);
         yield return Say("INN_EnjoyTea1");
         aya.Play("Kae&Aya_INN_Sit2TalkToSit", crossfade: true);
         hana.RunOff("Hana_WalkWithPlate", 6, Right, crossfade: true);

@@ -9,6 +9,9 @@ public sealed class CUT_TMP_KuyoinPrepares : Behaviour
 {
     public required Handler_NPC kuyoin, sakura, horse2, horse3;
 
+    /// <summary>The chestnut, restless under Kuyoin's hand: his first words are to quiet it.</summary>
+    public required AudioClip neigh;
+
     protected override void Start()
     {
         kuyoin.Play("Kuyoin_TMP_TouchHorseIdle");
@@ -20,6 +23,7 @@ public sealed class CUT_TMP_KuyoinPrepares : Behaviour
 
     IEnumerable<Wait> StartSequence()
     {
+        Sound(neigh);
         yield return Say("TMP_KuyoinPrepares_Horses");
         Save(CH02_KuyoinPreparesCutscene);
         ChangeScene("21_OFF(I)_GhostOfAkane");
