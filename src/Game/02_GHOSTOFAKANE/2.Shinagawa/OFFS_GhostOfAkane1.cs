@@ -21,11 +21,7 @@ public sealed class OFFS_GhostOfAkane1 : Behaviour
     public void Helper() => Continue(
         Before(CH02_HanaCutscene, TheOpening, then: StartSequence),
         Before(CH02_YukiLeft, YukiBack, then: SecondSequence),
-        Otherwise(() =>
-        {
-            HandCameraTo(Hero.trans);
-            keiji.Play("Keiji_OFFS_SitIdle");
-        }, then: BlankDialogue));
+        Otherwise(() => keiji.Play("Keiji_OFFS_SitIdle"), then: BlankDialogue));
 
     /// <summary>Vorarur at his ledgers with the dogs at his feet, Yuki on the telephone, the camera on the room.</summary>
     void TheOpening()
@@ -52,7 +48,6 @@ public sealed class OFFS_GhostOfAkane1 : Behaviour
     /// <summary>Yuki in from the telephone with her errand, Vorarur up from his desk to hear it.</summary>
     void YukiBack()
     {
-        HandCameraTo(Hero.trans);
         HoldPlayer();
         yuki2.Node.SetActive(true);
         Hero.Pose("Generic_Idle", standPos, Right, moveCamera: true);
