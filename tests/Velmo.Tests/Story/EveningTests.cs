@@ -23,20 +23,16 @@ public class EveningTests
         Assert.DoesNotContain(game.checkPoints, cp => cp.ToString().StartsWith("CH01_"));
         Assert.Empty(game.inventory);
 
-        // The story stops at chapter 2's title for now: a tap there goes back to the title, and the save is left
-        // as it was, ready to continue at chapter 2.
-        var save = File.ReadAllBytes(run.SavePath);
+        // A tap on chapter 2's title opens the chapter at the Shinagawa office, its start saved.
         var tapArea = run.Find("screen/tapArea");
         run.Until(() =>
         {
             if (run.Scene == "Screen_Chapter2") run.Tap(tapArea);
-            return run.Scene == "Screen_Title";
-        }, 20, "the title after a tap on chapter 2's");
-        Assert.Equal(save, File.ReadAllBytes(run.SavePath));
-        Assert.Equal(("Screen_Chapter2", 2), (game.currentSceneName, game.currentChapter));
+            return run.Scene == "21_OFF(S)_GhostOfAkane1";
+        }, 20, "the chapter's first scene after a tap on chapter 2's title");
+        Assert.Equal(("21_OFF(S)_GhostOfAkane1", 2), (game.currentSceneName, game.currentChapter));
+        Assert.Contains(CheckPoints.CH02_Chapter2Started, game.checkPoints);
         Assert.Contains(2, game.chaptersUnlocked);
-        run.Run(3);
-        Assert.True(run.Find("canvas/overlay/buttons/play1").ActiveSelf);
     }
 
     [Fact]

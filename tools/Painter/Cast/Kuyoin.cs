@@ -99,10 +99,10 @@ public static class Kuyoin
 
     /// <summary>
     /// What his near fist can carry: the mask he keeps in the breast of his robe until the ghosts are near, his hat
-    /// when he gives it, a cloak over his arm.
+    /// when he gives it, a cloak over his arm, the earpiece of the temple's telephone.
     /// </summary>
     public static (string Variant, SKRect Box, Action<Pen> Paint)[] InHand =>
-        [Masking.Carried, ("hat", HatInHandBox, HatInHand), ("cloak", CloakBox, FoldedCloak)];
+        [Masking.Carried, ("hat", HatInHandBox, HatInHand), ("cloak", CloakBox, FoldedCloak), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)];
 
     /// <summary>
     /// Young and in earnest about everything: a smooth boyish oval, rounder open eyes under high arched brows, a short

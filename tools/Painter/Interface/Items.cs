@@ -29,6 +29,7 @@ public static class Items
         yield return Item("meat", Meat);
         yield return Item("lottery-ticket", Ticket);
         yield return Item("coupon", Coupon);
+        yield return Item("horoscope", Horoscope);
     }
 
     static Prop Item(string name, Action<SKCanvas> draw) => Ui.Px("items", name, Size, Size, (c, _) =>
@@ -343,6 +344,52 @@ public static class Items
         Fill.Line(c, -26, 16, 56, 16, Hex("#23304a").A(0.5f), 1.6f);
         Lettering.Centred(c, "引換券", 8, 32, 15, Hex("#23304a").A(0.8f));
         Layers.Faded(c, 0.85f, () => Ui.Blossom(c, 52, -20, 12, Accent, Paper));
+        c.Restore();
+    }
+
+    /// <summary>
+    /// Ichiro's stars column for the paper: a manuscript sheet of squared paper, a little askew, headed with his moon
+    /// and two stars, the week's readings in columns of ink and his red seal at the foot.
+    /// </summary>
+    static void Horoscope(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-7);
+        using var sheet = Spline.Closed("-58,-78! 60,-76! 58,80! -60,78!");
+        Inked(c, sheet, Fill.V(-78, 80, Hex("#fbf5e4"), Hex("#efe5cc"), Hex("#dccfae")));
+        Layers.Clipped(c, sheet, () =>
+        {
+            // the manuscript grid, in the faint red of the paper's printed squares
+            for (float x = -46; x <= 50; x += 16) Fill.Line(c, x, -34, x, 66, Hex("#c8716a").A(0.35f), 1.2f);
+            for (float y = -34; y <= 66; y += 16) Fill.Line(c, -46, y, 50, y, Hex("#c8716a").A(0.35f), 1.2f);
+            // the readings, brushed down the columns right to left
+            var dice = new Random(7);
+            for (float x = 42; x > -46; x -= 16)
+            {
+                float y = -30, end = 30 + (float)dice.NextDouble() * 32;
+                while (y < end)
+                {
+                    float len = 5 + (float)dice.NextDouble() * 6;
+                    Fill.Line(c, x, y, x + (float)dice.NextDouble() * 2 - 1, y + len, Hex("#2a2430").A(0.85f), 2.4f);
+                    y += len + 4;
+                }
+            }
+        });
+        // the heading: a crescent moon between two stars, as on the sign over his shop
+        using var moon = new SKPath();
+        moon.AddCircle(0, -56, 15);
+        using var bite = new SKPath();
+        bite.AddCircle(7, -60, 13);
+        using var crescent = moon.Op(bite, SKPathOp.Difference);
+        Inked(c, crescent, Gold, 3);
+        foreach (var (x, y, r) in new[] { (-30f, -58f, 8f), (30f, -52f, 6f) })
+        {
+            using var star = Spline.Closed($"{x},{y - r}! {x + r * 0.3f},{y - r * 0.3f}! {x + r},{y}! {x + r * 0.3f},{y + r * 0.3f}! {x},{y + r}! {x - r * 0.3f},{y + r * 0.3f}! {x - r},{y}! {x - r * 0.3f},{y - r * 0.3f}!");
+            Inked(c, star, Gold, 2.4f);
+        }
+        // his seal in the corner
+        Fill.Rect(c, -50, 58, 14, 14, Lacquer, 2);
+        Fill.Rect(c, -47, 61, 8, 8, Hex("#fbf5e4").A(0.6f), 1);
         c.Restore();
     }
 }

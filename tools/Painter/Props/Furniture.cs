@@ -42,6 +42,8 @@ public static class Furniture
         // The same desk while someone stands at it on the telephone: the hook empty, the cord up off the desk to the
         // earpiece in their hand. Only a scene puts it in place of the desk, so it is painted indoors alone.
         yield return new Prop("props", "desk-phone-off-hook", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: true, offHook: true), "interior");
+        yield return new Prop("props", "tea-tray", new(-0.7f, -0.6f, 0.7f, 0.1f), TeaTray, "interior") { Stands = true };
+        yield return new Prop("props", "chair-office", new(-0.7f, -2.0f, 0.7f, 0.1f), Chair, "interior") { Stands = true };
         yield return new Prop("props", "bookcase", new(-1.3f, -4.1f, 1.3f, 0.1f), Bookcase) { Stands = true };
         yield return new Prop("props", "star-chart", new(-1.6f, -1.7f, 1.6f, 1.7f), StarChart);
         yield return new Prop("props", "telescope", new(-1.2f, -3.2f, 1.4f, 0.1f), Telescope) { Stands = true };
@@ -326,6 +328,16 @@ public static class Furniture
         Teaset(c, p, -30, -62);
     }
 
+    /// <summary>A lacquer tray set down on the boards with the teapot and two cups.</summary>
+    static void TeaTray(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        Fill.Rect(c, -56, -8, 112, 8, Black, 2);
+        Fill.Rect(c, -54, -7, 108, 5, Mix(Hex("#7e1f1c"), p.Wood, 0.25f), 2);
+        Teaset(c, p, -24, -8);
+    }
+
     static SKColor Fill2(Palette p) => Mix(p.WoodLight, p.Light, 0.2f);
 
     static void Teaset(SKCanvas c, Palette p, float x, float y)
@@ -440,6 +452,17 @@ public static class Furniture
     }
 
     /// <summary>A clerk's desk with a chair; with a telephone and a lamp on it when it is the one people call.</summary>
+    /// <summary>A plain office chair seen side on, its back to the left: the one set out for a visitor.</summary>
+    static void Chair(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        Fill.Rect(c, -45, -170, 10, 170, p.WoodDark);
+        Fill.Rect(c, -45, -78, 90, 10, p.WoodDark);
+        Fill.Rect(c, -45, -80, 90, 2, Lit(p));
+        Fill.Rect(c, 37, -78, 8, 78, p.WoodDark);
+    }
+
     static void Desk(Sketch s, bool phone, bool offHook = false)
     {
         var (c, p, r) = (s.C, s.P, s.R);
