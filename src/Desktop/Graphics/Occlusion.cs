@@ -37,22 +37,39 @@ sealed class Occlusion
         (Math.Max(0, (int)MathF.Ceiling(r.X - 0.5f)), Math.Max(0, (int)MathF.Ceiling(r.Y - 0.5f)),
             Math.Min(width, (int)MathF.Ceiling(r.Right - 0.5f)), Math.Min(height, (int)MathF.Ceiling(r.Bottom - 0.5f)));
 
-    /// <summary>Solid paint of the item being walked over these pixels.</summary>
+    /// <summary>
+    /// Solid paint of the item being walked over these pixels. The tiles it covers whole are hidden at once (the
+    /// item's own cells never overlap, so nothing else of it is drawn there); only those along its edges are counted.
+    /// </summary>
     public void Cover(RectangleF r)
     {
         var (x0, y0, x1, y1) = Pixels(r);
         if (x1 <= x0 || y1 <= y0) return;
-        for (var ty = y0 / TilePixels; ty <= (y1 - 1) / TilePixels; ty++)
+        int left = x0 / TilePixels, right = (x1 - 1) / TilePixels, top = y0 / TilePixels, bottom = (y1 - 1) / TilePixels;
+        // The tiles wholly inside: a tile at the view's right or bottom edge is whole up to the edge.
+        int inLeft = (x0 + TilePixels - 1) / TilePixels, inRight = x1 == width ? right : x1 / TilePixels - 1;
+        int inTop = (y0 + TilePixels - 1) / TilePixels, inBottom = y1 == height ? bottom : y1 / TilePixels - 1;
+        for (var ty = top; ty <= bottom; ty++)
         {
-            var rows = Math.Min(y1, (ty + 1) * TilePixels) - Math.Max(y0, ty * TilePixels);
-            for (var tx = x0 / TilePixels; tx <= (x1 - 1) / TilePixels; tx++)
+            if (ty >= inTop && ty <= inBottom && inLeft <= inRight)
             {
-                var t = ty * across + tx;
-                if (hidden[t]) continue;
-                if (covered[t] == 0) touched.Add(t);
-                covered[t] += rows * (Math.Min(x1, (tx + 1) * TilePixels) - Math.Max(x0, tx * TilePixels));
+                hidden.AsSpan(ty * across + inLeft, inRight - inLeft + 1).Fill(true);
+                if (left < inLeft) Count(left, ty, x0, y0, x1, y1);
+                if (right > inRight) Count(right, ty, x0, y0, x1, y1);
+                continue;
             }
+            for (var tx = left; tx <= right; tx++) Count(tx, ty, x0, y0, x1, y1);
         }
+    }
+
+    /// <summary>Adds the pixels of [x0, x1) × [y0, y1) in the tile to its count for the item.</summary>
+    void Count(int tx, int ty, int x0, int y0, int x1, int y1)
+    {
+        var t = ty * across + tx;
+        if (hidden[t]) return;
+        if (covered[t] == 0) touched.Add(t);
+        covered[t] += (Math.Min(y1, (ty + 1) * TilePixels) - Math.Max(y0, ty * TilePixels))
+            * (Math.Min(x1, (tx + 1) * TilePixels) - Math.Max(x0, tx * TilePixels));
     }
 
     /// <summary>The item being walked is done: the tiles its solid paint covers whole hide what lies behind.</summary>
@@ -73,11 +90,14 @@ sealed class Occlusion
     {
         var (x0, y0, x1, y1) = Pixels(r);
         if (x1 <= x0 || y1 <= y0) return true;
+        int left = x0 / TilePixels, right = (x1 - 1) / TilePixels;
         for (var ty = y0 / TilePixels; ty <= (y1 - 1) / TilePixels; ty++)
-            for (var tx = x0 / TilePixels; tx <= (x1 - 1) / TilePixels; tx++)
-                if (!hidden[ty * across + tx]) return false;
+            if (Row(ty, left, right).Contains(false)) return false;
         return true;
     }
+
+    /// <summary>The tiles of one row from left to right, both included.</summary>
+    ReadOnlySpan<bool> Row(int ty, int left, int right) => hidden.AsSpan(ty * across + left, right - left + 1);
 
     /// <summary>
     /// The parts of the rectangle that may still show, added to the list: the rectangle itself when nothing hides
@@ -98,15 +118,16 @@ sealed class Occlusion
         {
             still.Clear();
             float rowTop = ty == top ? r.Y : ty * TilePixels, rowBottom = ty == bottom ? r.Bottom : (ty + 1) * TilePixels;
-            for (var tx = left; tx <= right;)
+            var row = Row(ty, left, right);
+            for (var at = 0; at < row.Length;)
             {
-                if (hidden[ty * across + tx])
-                {
-                    tx++;
-                    continue;
-                }
-                var from = tx;
-                while (tx <= right && !hidden[ty * across + tx]) tx++;
+                // The next run of open tiles in the row: [from, tx).
+                var skip = row[at..].IndexOf(false);
+                if (skip < 0) break;
+                var from = left + at + skip;
+                var length = row[(at + skip)..].IndexOf(true);
+                at += skip + (length < 0 ? row.Length - at - skip : length);
+                var tx = left + at;
                 var index = OpenAt(from, tx);
                 if (index >= 0)
                 {
@@ -134,8 +155,7 @@ sealed class Occlusion
     bool AnyHidden(int left, int top, int right, int bottom)
     {
         for (var ty = top; ty <= bottom; ty++)
-            for (var tx = left; tx <= right; tx++)
-                if (hidden[ty * across + tx]) return true;
+            if (Row(ty, left, right).Contains(true)) return true;
         return false;
     }
 }

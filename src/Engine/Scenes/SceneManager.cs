@@ -180,6 +180,9 @@ public sealed class SceneManager
         AwaitComing();
         var builtAhead = Coming is { Name: var coming } ready && coming == name ? ready : null;
         foreach (var scene in loaded.ToArray()) UnloadNow(scene);
+        // All the scenes let go of is garbage now. A background collection takes it while the frames go on, so
+        // memory follows the scene on screen and no frame stops for a full collection.
+        GC.Collect(GC.MaxGeneration, GCCollectionMode.Forced, blocking: false);
         var created = Create(builtAhead ?? new Scene(world, name), built: builtAhead is not null);
         Active = created;
         Coming = null;

@@ -55,4 +55,60 @@ public class OcclusionTests
         var shy = Frame([new RectangleF(T + 0.6f, T, T, T)]);
         Assert.False(shy.Hides(tile));
     }
+
+    [Fact]
+    public void Random_frames_hide_and_open_exactly_the_tiles_their_pixels_say()
+    {
+        // A view whose right and bottom tiles are cut short, and paint that runs off it, off the tile lines, in
+        // cells of one picture meeting edge to edge: every tile and every open part checked pixel by pixel.
+        const int W = 10 * T + 3, H = 6 * T + 5;
+        var random = new Random(13);
+        float Coordinate(int most) => random.Next(-2 * 4, (most + T) * 4) / 4f;
+        RectangleF Any()
+        {
+            float x = Coordinate(W), y = Coordinate(H);
+            return new RectangleF(x, y, random.Next(1, 4 * 5 * T) / 4f, random.Next(1, 4 * 4 * T) / 4f);
+        }
+        static bool In(RectangleF r, int px, int py) => px + 0.5f >= r.X && px + 0.5f < r.Right && py + 0.5f >= r.Y && py + 0.5f < r.Bottom;
+
+        for (var frame = 0; frame < 200; frame++)
+        {
+            var occlusion = new Occlusion();
+            occlusion.Reset(W, H);
+            var hidden = new bool[(W + T - 1) / T, (H + T - 1) / T];
+            for (var item = 0; item < 4; item++)
+            {
+                // One picture's solid cells: a rectangle cut across into pieces that meet exactly.
+                var whole = Any();
+                var cut = whole.X + random.Next(0, (int)whole.Width + 1);
+                RectangleF[] cells = cut > whole.X && cut < whole.Right
+                    ? [whole with { Width = cut - whole.X }, whole with { X = cut, Width = whole.Right - cut }]
+                    : [whole];
+                foreach (var cell in cells) occlusion.Cover(cell);
+                occlusion.EndItem();
+                for (var tx = 0; tx < hidden.GetLength(0); tx++)
+                    for (var ty = 0; ty < hidden.GetLength(1); ty++)
+                    {
+                        var all = true;
+                        for (var px = tx * T; px < Math.Min(W, (tx + 1) * T); px++)
+                            for (var py = ty * T; py < Math.Min(H, (ty + 1) * T); py++)
+                                all &= cells.Any(c => In(c, px, py));
+                        hidden[tx, ty] |= all;
+                    }
+
+                var behind = Any();
+                var parts = new List<RectangleF>();
+                occlusion.Open(behind, parts);
+                var shows = false;
+                for (var px = 0; px < W; px++)
+                    for (var py = 0; py < H; py++)
+                    {
+                        var expected = In(behind, px, py) && !hidden[px / T, py / T];
+                        shows |= expected;
+                        Assert.True(parts.Count(p => In(p, px, py)) == (expected ? 1 : 0), $"frame {frame}, item {item}: pixel {px}, {py} of {behind}");
+                    }
+                Assert.Equal(!shows, occlusion.Hides(behind));
+            }
+        }
+    }
 }

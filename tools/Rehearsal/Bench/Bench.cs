@@ -79,10 +79,13 @@ public static class BenchCommand
     {
         var bare = window.BareLayers();
         var frame = window.SceneFrames(content, scene, SceneSurvey.SettleFrames, shot);
+        // The rasteriser's threads fill the pixels; the window thread's own time is the rest of the frame's work,
+        // which they wait for. It holds however busy the machine is, where the frame's time does not.
         return
         [
-            new Figure("heaviest scene in the window", 1000 / frame, "fps", 60, AtLeast: true, where),
-            new Figure("its frame against six bare full-screen layers", frame / bare, "×", 1.3, Where: $"{frame:0.00} ms against {bare:0.00} ms"),
+            new Figure("heaviest scene in the window", 1000 / frame.Milliseconds, "fps", 60, AtLeast: true, where),
+            new Figure("its frame against six bare full-screen layers", frame.Milliseconds / bare.Milliseconds, "×", 1.3,
+                Where: $"{frame.Milliseconds:0.00} ms against {bare.Milliseconds:0.00} ms; the window thread's own {frame.Own:0.00} ms against {bare.Own:0.00} ms"),
         ];
     }
 

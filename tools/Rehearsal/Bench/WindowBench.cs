@@ -14,6 +14,9 @@ namespace Velmo.Rehearsal.Bench;
 /// </summary>
 public sealed record SceneChange(string Scene, double LoadMilliseconds, double LongestFrame, long ResidentBytes);
 
+/// <summary>What a frame took on the clock, and how much of it was the window thread's own processor time.</summary>
+public readonly record struct FrameTime(double Milliseconds, double Own);
+
 /// <summary>
 /// The game's own renderer in a real 1280 × 720 window: a bare loop of six full-screen layers to measure the machine
 /// by, the heaviest scene drawn frame after frame, and every scene loaded in the order a player meets them with the
@@ -54,8 +57,8 @@ public sealed unsafe class WindowBench : IDisposable
     public string RendererName { get; }
     public string GlRenderer { get; }
 
-    /// <summary>Milliseconds a frame of six full-screen, partly transparent layers costs, cleared and presented.</summary>
-    public double BareLayers()
+    /// <summary>What a frame of six full-screen, partly transparent layers costs, cleared and presented.</summary>
+    public FrameTime BareLayers()
     {
         const int W = 1920, H = 1080;
         var texture = SDL_CreateTexture(renderer, SDL_PixelFormat.SDL_PIXELFORMAT_ABGR8888, SDL_TextureAccess.SDL_TEXTUREACCESS_STATIC, W, H);
@@ -87,10 +90,10 @@ public sealed unsafe class WindowBench : IDisposable
     }
 
     /// <summary>
-    /// Milliseconds a whole frame of the scene costs (the game's step, the draw, the present), once it has settled;
-    /// the frame after the timed ones is saved as a picture when asked, to hold the window's drawing to what it was.
+    /// What a whole frame of the scene costs (the game's step, the draw, the present), once it has settled; the
+    /// frame after the timed ones is saved as a picture when asked, to hold the window's drawing to what it was.
     /// </summary>
-    public double SceneFrames(IContentSource content, string scene, int settleFrames, string? shot = null)
+    public FrameTime SceneFrames(IContentSource content, string scene, int settleFrames, string? shot = null)
     {
         using var run = new Rehearsal(content);
         using var fonts = new Fonts(content);
@@ -101,7 +104,7 @@ public sealed unsafe class WindowBench : IDisposable
         world.Scenes.LoadSingleNow(scene);
         for (var i = 0; i < settleFrames; i++) world.Step(Rehearsal.FrameSeconds);
         world.Drawing = true;
-        var milliseconds = Timed(() =>
+        var time = Timed(() =>
         {
             world.Step(Rehearsal.FrameSeconds);
             frames.Draw(world.Frame, box);
@@ -113,7 +116,7 @@ public sealed unsafe class WindowBench : IDisposable
             frames.Draw(world.Frame, box);
             Screenshot.Read(renderer).SavePng(shot);
         }
-        return milliseconds;
+        return time;
     }
 
     /// <summary>
@@ -135,9 +138,11 @@ public sealed unsafe class WindowBench : IDisposable
         var voices = new List<AudioVoice>();
         var clock = new Stopwatch();
         var stayFrames = paced ? 60 : 10;
-        // A frame's time in the game's step (and whatever was asked of the game before it) and in the draw.
-        (double Step, double Draw) Frame(Action? before = null)
+        // A frame's time in the game's step (and whatever was asked of the game before it) and in the draw, and the
+        // window thread's own processor time in it.
+        (double Step, double Draw, double Own) Frame(Action? before = null)
         {
+            var work = ThreadTime.Milliseconds();
             clock.Restart();
             before?.Invoke();
             world.Step(Rehearsal.FrameSeconds);
@@ -151,10 +156,11 @@ public sealed unsafe class WindowBench : IDisposable
             SDL_RenderPresent(renderer);
             glFinish();
             var took = clock.Elapsed.TotalMilliseconds;
+            work = ThreadTime.Milliseconds() - work;
             // Real time, so the sound device drains at the pace it would for a player.
             var spare = Rehearsal.FrameSeconds - took / 1000;
             if (paced && spare > 0) Thread.Sleep(TimeSpan.FromSeconds(spare));
-            return (step, took - step);
+            return (step, took - step, work);
         }
 
         // The first load also readies the code that every later one runs; a player meets it behind the title.
@@ -167,7 +173,7 @@ public sealed unsafe class WindowBench : IDisposable
         {
             run.PlayIn(scene);
             var own = false;
-            var times = new List<(double Step, double Draw)> { Frame(() => own = Ask(world, scene)) };
+            var times = new List<(double Step, double Draw, double Own)> { Frame(() => own = Ask(world, scene)) };
             var left = world.Scenes.Active;
             double load = 0;
             var loadFrame = 0;
@@ -191,11 +197,14 @@ public sealed unsafe class WindowBench : IDisposable
             }
             for (var i = 0; i < stayFrames; i++) times.Add(Frame());
             var worst = Enumerable.Range(0, times.Count).MaxBy(i => times[i].Step + times[i].Draw);
+            // On a busy machine the longest frame may be one that waited; the busiest is the one that worked most.
+            var busiest = Enumerable.Range(0, times.Count).MaxBy(i => times[i].Own);
             var c = new SceneChange(world.Scenes.Active?.Name ?? scene, load, times[worst].Step + times[worst].Draw, Resident.Now());
             changes.Add(c);
             log.WriteLine($"  {c.Scene,-44} load {c.LoadMilliseconds,6:0.0} ms  longest frame {c.LongestFrame,6:0.0} ms"
-                + $" ({times[worst].Step:0.0} stepping, {times[worst].Draw:0.0} drawing, {worst - loadFrame:+0;-0;0} frames from the load)"
-                + $"  resident {c.ResidentBytes / (1024 * 1024),4} MB");
+                + $" ({times[worst].Step:0.0} stepping, {times[worst].Draw:0.0} drawing, {times[worst].Own:0.0} its own work,"
+                + $" {worst - loadFrame:+0;-0;0} frames from the load)  busiest {times[busiest].Own,5:0.0} ms of work"
+                + $" ({busiest - loadFrame:+0;-0;0})  resident {c.ResidentBytes / (1024 * 1024),4} MB");
         }
         return (changes, (sound?.Starved ?? 0) - clean, sound?.Requests ?? 0);
     }
@@ -217,14 +226,15 @@ public sealed unsafe class WindowBench : IDisposable
         return true;
     }
 
-    double Timed(Action frame)
+    FrameTime Timed(Action frame)
     {
         for (var i = 0; i < WarmFrames; i++) frame();
         glFinish();
+        var own = ThreadTime.Milliseconds();
         var clock = Stopwatch.StartNew();
         for (var i = 0; i < TimedFrames; i++) frame();
         glFinish();
-        return clock.Elapsed.TotalMilliseconds / TimedFrames;
+        return new(clock.Elapsed.TotalMilliseconds / TimedFrames, (ThreadTime.Milliseconds() - own) / TimedFrames);
     }
 
     public void Dispose()

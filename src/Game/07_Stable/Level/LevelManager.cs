@@ -186,7 +186,6 @@ public sealed class LevelManager : Behaviour
         yield return fadeDelay;
         if (Time.TimeScale != 1) Time.TimeScale = 1;
         World.Assets.UnloadUnused();
-        GC.Collect();
         World.Scenes.LoadSingle(sceneToLoad);
     }
 }
