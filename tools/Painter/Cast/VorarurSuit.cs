@@ -100,7 +100,7 @@ public static partial class Vorarur
                     .. Bathing.Undressable(Body.Cut(SuitClothes), Skin, marks: ("arm_upper_near", ShoulderMark)),
                     new("arm_upper_near", "band", new(-22, -16, 22, 70), ArmBand),
                     .. Body.Hands(glove: Skin),
-                    .. Body.Props([.. Handed, ("hat", new(-40, -12, 44, 52), HatInHand), Masking.Carried]),
+                    .. Body.Props([.. Handed, ("hat", new(-40, -12, 44, 52), HatInHand), Masking.Carried, ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar)]),
                     new("head", null, Heads.HeadBox, ShavenHead),
                     .. Heads.Acting(Features, Beard),
                     new("hair", "hat", Heads.HairBox, Hatted),
