@@ -7,11 +7,11 @@ namespace Velmo.Game;
 /// A cutscene in which someone crosses a place and the chain goes on, said wholly by its scene file: the
 /// <see cref="walker"/> sets off the way he faces, at his <see cref="speed"/>, and once he reaches the mark
 /// <see cref="sceneChangePos"/> the scene <see cref="nextScene"/> is loaded (<see cref="Relay"/>). Others may cross
-/// <see cref="with"/> him, he may set off a while after them, the crossing may be at a run (<see cref="gait"/>), a
-/// text may be shown as they set off (<see cref="say"/>), which the scene then waits to see closed unless it is only
-/// said on the way (<see cref="sayHolds"/>), one may join them where the way passes him (<see cref="Companion.joinsAt"/>),
-/// and the crossing may be a step of the story, saved as the chain goes on (<see cref="save"/>). A scene of such a chain keeps a class
-/// of its own under its name, one line long:
+/// <see cref="with"/> him, he may set off a while after them, the crossing may be at a run (<see cref="gait"/>), one
+/// may stand waiting until they reach him and go with them from there (<see cref="Companion.joinsAt"/>), a text may be
+/// shown as they set off (<see cref="say"/>), which the scene then waits to see closed unless it is a word thrown on
+/// the way (<see cref="sayHolds"/>), and the crossing may be a step of the story, saved as the chain goes on
+/// (<see cref="save"/>). A scene of such a chain keeps a class of its own under its name, one line long:
 /// <code>
 /// public sealed class CUT_VorarurWalks2 : WalkThrough;
 /// </code>
