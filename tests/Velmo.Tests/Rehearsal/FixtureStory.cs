@@ -45,6 +45,8 @@ public sealed class FixtureStory : IDisposable
             .Replace("  - CUT_TWNS_SeiraikanDayForPhoneCall", "  - Fixture_Room", StringComparison.Ordinal)
             .Replace("  - CUT_01_Opening", "  - Fixture_Beyond", StringComparison.Ordinal);
         Write(Records.StringValuesPath, names);
+        // The fixture's story awaits no scene unless a test says so, whatever the game's chapter being written awaits.
+        Write(Records.AwaitedScenesPath, "[]\n");
         Write("scenes/fixture/Fixture_Room.yaml", Room);
         Write("scenes/fixture/Fixture_Yard.yaml", Yard);
         Write("text/prologue/FIX_Lamp - EN.txt", "[HANA] The lamp is still warm.\n");
