@@ -447,6 +447,28 @@ function sfx/paper-rustle { syn "$1" paper seed=33; }
 
 # The iron pole that leaned on the hut: it scrapes down the corner post as it tips, and strikes the ground 0.55 s
 # in, ringing hollow, with a small bounce after.
+# The office's old books thrown down on the paper man's bundles: a dull heavy slap as the pile lands, the top ones
+# sliding off it a beat apart, and the dry flap of loose covers.
+function sfx/books-fall {
+    syn slap.wav fall seed=71
+    fx slap.wav sl.wav lowpass 1800
+    syn boards.wav steps on=wood n=3 gap=0.09 seed=72
+    fx boards.wav bl.wav lowpass 2400
+    syn flap.wav paper seed=73
+    at bl.wav bd.wav 0.08; at flap.wav fd.wav 0.05
+    mix m.wav sl.wav 1 bd.wav 0.45 fd.wav 0.3
+    verb m.wav "$1" 15 30 0.5
+}
+
+# One last book sliding off the heap and flopping onto the boards.
+function sfx/book-flop {
+    syn flop.wav fall seed=74
+    fx flop.wav fl.wav lowpass 2200
+    syn flap.wav paper seed=75
+    mix m.wav fl.wav 1 flap.wav 0.35
+    verb m.wav "$1" 15 30 0.4
+}
+
 function sfx/pole-fall {
     syn rub.wav whoosh dur=0.55 from=500 to=350 q=2.5 peak=0.35 seed=34
     syn hit.wav clang f=420 dur=1.2 seed=35

@@ -7,10 +7,11 @@ namespace Velmo.Game;
 /// A cutscene in which someone crosses a place and the chain goes on, said wholly by its scene file: the
 /// <see cref="walker"/> sets off the way he faces, at his <see cref="speed"/>, and once he reaches the mark
 /// <see cref="sceneChangePos"/> the scene <see cref="nextScene"/> is loaded (<see cref="Relay"/>). Others may cross
-/// <see cref="with"/> him, he may set off a while after them, the crossing may be at a run (<see cref="gait"/>), a
-/// text may be shown as they set off (<see cref="say"/>), which the scene then waits to see closed, and the crossing
-/// may be a step of the story, saved as the chain goes on (<see cref="save"/>). A scene of such a chain keeps a class
-/// of its own under its name, one line long:
+/// <see cref="with"/> him, he may set off a while after them, the crossing may be at a run (<see cref="gait"/>), one
+/// may stand waiting until they reach him and go with them from there (<see cref="Companion.joinsAt"/>), a text may be
+/// shown as they set off (<see cref="say"/>), which the scene then waits to see closed unless it is a word thrown on
+/// the way (<see cref="sayHolds"/>), and the crossing may be a step of the story, saved as the chain goes on
+/// (<see cref="save"/>). A scene of such a chain keeps a class of its own under its name, one line long:
 /// <code>
 /// public sealed class CUT_VorarurWalks2 : WalkThrough;
 /// </code>
@@ -37,6 +38,18 @@ public abstract class WalkThrough : Behaviour
 
         /// <summary>The normalized time into the gait he sets off at, so that two do not step as one.</summary>
         public float from;
+
+        /// <summary>He blends into his gait from the pose he stood in, as a dog gets up to run.</summary>
+        public bool crossfade;
+
+        /// <summary>
+        /// Where he waits for them: he sets off once <see cref="joinsAfter"/> has reached this mark, and the chain
+        /// goes on only after that, so no one is left behind. When unset he sets off as the scene opens.
+        /// </summary>
+        public Node? joinsAt;
+
+        /// <summary>The one whose passing <see cref="joinsAt"/> sends him after them; the walker when unset.</summary>
+        public Handler_NPC? joinsAfter;
     }
 
     public required Handler_NPC walker;
@@ -60,6 +73,9 @@ public abstract class WalkThrough : Behaviour
     /// <summary>A text shown as the walker sets off; none when empty.</summary>
     public string say = "";
 
+    /// <summary>Whether the chain waits for <see cref="say"/> to close; a word thrown on the way holds no one.</summary>
+    public bool sayHolds = true;
+
     /// <summary>The checkpoint saved as the next scene is asked for; none by default.</summary>
     public CheckPoints save;
 
@@ -77,15 +93,22 @@ public abstract class WalkThrough : Behaviour
         walker.RunOff(gait, speed, left, from: from);
         if (after == 0) SetOff(left);
         if (say.Length > 0) Show(say);
+        foreach (var late in with.Where(c => c.joinsAt != null))
+        {
+            yield return Relay.Passed((late.joinsAfter ?? walker).trans, late.joinsAt!, left);
+            Send(late, left);
+        }
         yield return Relay.Passed(walker.trans, sceneChangePos, left);
-        if (say.Length > 0) yield return DialogueClosed;
+        if (say.Length > 0 && sayHolds) yield return DialogueClosed;
         if (save != CheckPoints.SelectCheckpoint) Save(save);
         ChangeScene(nextScene);
     }
 
     void SetOff(bool left)
     {
-        foreach (var companion in with)
-            companion.who.RunOff(companion.gait.Length > 0 ? companion.gait : gait, companion.speed, left, from: companion.from);
+        foreach (var companion in with.Where(c => c.joinsAt == null)) Send(companion, left);
     }
+
+    void Send(Companion companion, bool left) => companion.who.RunOff(companion.gait.Length > 0 ? companion.gait : gait,
+        companion.speed, left, companion.crossfade, companion.from);
 }

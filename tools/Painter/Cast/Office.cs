@@ -72,9 +72,32 @@ public static class Office
         {
             // her far fist round the telephone's stand on the desk, the stem passing through it
             Hands = [.. Body.Hands(Pencil, new(-16, -14, 20, 40)), Body.FarGrip(StandStem)],
-            Carries = Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("leaflets", Carried.Small, Leaflets)),
+            Carries = Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("leaflets", Carried.Small, Leaflets),
+                ("duster", new(-16, -70, 16, 14), Duster), ("old-books", new(2, -34, 46, 34), OldBooks)),
         };
     }
+
+    /// <summary>Her feather duster held up by its lacquered handle, the dark feathers fanned above the fist.</summary>
+    static void Duster(Pen p)
+    {
+        p.O("-1.6,-20! 1.6,-20! 1.6,10! -1.6,10!", Hex("#7a3a2a"), 0.8f);
+        foreach (var (a, l) in new[] { (-26f, 40f), (-14f, 46f), (-4f, 48f), (6f, 46f), (16f, 44f), (26f, 38f) })
+            p.At(0, -18, a, 1, 1, () => p.O($"-2.4,0! 2.4,0! 1.2,-{Heads.F(l)} -1.2,-{Heads.F(l)}", Hex("#2e2a30"), 0.6f));
+    }
+
+    /// <summary>
+    /// The storeroom's old stitched books carried flat in both hands, as Keiji carries his: fore-edges toward us, the
+    /// faded covers thin round the yellowed pages, turned a quarter onto the prop bone.
+    /// </summary>
+    static void OldBooks(Pen p) => p.At(0, 0, 90, 1, 1, () =>
+    {
+        foreach (var (y, c, x, w) in new[] { (-11f, Hex("#3e4e6e"), -1f, 24f), (-18f, Hex("#a88a4a"), 1f, 22f), (-25f, Hex("#6a4a36"), -2f, 25f), (-32f, Hex("#4e5a4a"), 0f, 23f) })
+        {
+            string Box(float l, float r, float t, float b) => $"{Heads.F(l)},{Heads.F(t)}! {Heads.F(r)},{Heads.F(t)}! {Heads.F(r)},{Heads.F(b)}! {Heads.F(l)},{Heads.F(b)}!";
+            p.O(Box(x - w, x + w, y - 3.2f, y + 3.2f), c, 1);
+            p.F(Box(x - w + 1.5f, x + w - 1.5f, y - 2f, y + 2f), Hex("#d9c9a0"));
+        }
+    });
 
     /// <summary>
     /// The length of the telephone's stem inside her grip, black as the stand is and as wide: upright in the world

@@ -168,6 +168,17 @@ public static class Townsfolk
         };
     }
 
+    /// <summary>
+    /// One of the office's old stitched books held open by its near edge, seen from his side: the two halves of the
+    /// yellowed page block spread in a shallow V from the fist, the indigo cover under them.
+    /// </summary>
+    static void OpenBook(Pen p) => p.At(4, -2, -8, 1, 1, () =>
+    {
+        p.O("-4,2! 16,-6! 36,-2! 36,2! 16,-2! -4,6!", Hex("#3e4e6e"), 0.9f);
+        p.O("-2,1! 16,-9! 34,-5! 34,-2! 16,-5! -2,4!", Hex("#e4d6b0"), 0.8f);
+        p.Ln("M2 0L15 -7M19 -7L31 -4", Hex("#8a7a58"), 0.6f);
+    });
+
     /// <summary>Ichiro: round glasses, a green haori over a grey hakama, its cords tied in front; a rolled star chart.</summary>
     static Person Ichiro()
     {
@@ -223,7 +234,7 @@ public static class Townsfolk
         return new("ichiro", 0.98f, "Ichiro: round glasses, a green haori with white cords over a grey hakama, a rolled star chart.", k, face, Hex("#2a2030"), Hair)
         {
             OverFace = Glasses,
-            Carries = Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart), ("tea", Carried.TeacupBox, Carried.Teacup)),
+            Carries = Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("chart", Carried.Long, Carried.Chart), ("tea", Carried.TeacupBox, Carried.Teacup), ("book", Carried.Crosswise, OpenBook)),
             Hangs = Garments.CoatTails(green, Hex("#3a5c38")),
         };
     }
