@@ -110,7 +110,7 @@ public sealed class WalksAndOfficeDaysTests
 
         run.UntilSaved(CH02_MarieLeft, 120);
         Assert.Equal("OFFS_TheDay_JustStoppedBy(LNG)", run.Texts[^1]);
-        run.UntilScene("Screen_Title", 120);
+        run.UntilScene("CUT_INR_KiyoshiFindsBlood", 120);
         Assert.Contains("OFFS_TheDay_AboutClub2(LNG)", run.Texts);
     }
 
