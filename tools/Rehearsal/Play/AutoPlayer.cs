@@ -150,7 +150,7 @@ public sealed class AutoPlayer(GameRun run, int language)
             {
                 var x = (walkSide == 0) != rightFirst ? 60f : Pointer.ViewSize.X - 60;
                 Waiting = "the walk to the edge of the view";
-                hands.Tap(new Vector2(x, Pointer.ViewSize.Y / 2 + 60));
+                Cross(new Vector2(x, Pointer.ViewSize.Y / 2 + 60));
                 walkFrom = viewX;
                 // Long enough for the walk to be under way; the look after it waits for the stop.
                 nextLook = now + 1;
@@ -167,7 +167,7 @@ public sealed class AutoPlayer(GameRun run, int language)
         {
             Waiting = $"the walk back to the exit {best} passed on the way";
             var way = exitsSeen[best] < view ? 60f : Pointer.ViewSize.X - 60;
-            hands.Tap(new Vector2(way, Pointer.ViewSize.Y / 2 + 60));
+            Cross(new Vector2(way, Pointer.ViewSize.Y / 2 + 60));
             backFrom = view;
             nextLook = now + 1;
             return;
@@ -251,6 +251,13 @@ public sealed class AutoPlayer(GameRun run, int language)
         walkFrom = null;
         exitsSeen.Clear();
         backFrom = null;
+    }
+
+    /// <summary>A walk across the scene; across one he has been through before, a player runs.</summary>
+    void Cross(Vector2 toward)
+    {
+        if (map.Visits(run.Scene) > 1) hands.DoubleTap(toward);
+        else hands.Tap(toward);
     }
 
     bool Untried(string what) => tried.Add($"{run.Scene}\t{what}");

@@ -42,6 +42,9 @@ public sealed class ExitMap
         return way.Scene;
     }
 
+    /// <summary>How often the scene has come in, this time included.</summary>
+    public int Visits(string scene) => visits.GetValueOrDefault(scene);
+
     /// <summary>The arrow a player takes for the way back to where he came from, unless he knows better.</summary>
     public void WayIn(string scene, string exit, string from) => leadsTo.TryAdd((scene, exit), from);
 
