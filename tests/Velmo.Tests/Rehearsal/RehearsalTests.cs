@@ -209,7 +209,7 @@ public sealed class RehearsalTests
             Assert.True(store.TryWrite(data));
             var resumed = PlayCommands.Resume(story.Content, story.Files(), Options, [File.ReadAllBytes(store.Path)], TextWriter.Null);
             Assert.False(resumed.Passed);
-            Assert.StartsWith("save 1: scene Fixture_Yard: nothing new for 120 s; the player was waiting for", resumed.Message);
+            Assert.StartsWith("save 1: scene Fixture_Yard: nothing new for 300 s; the player was waiting for", resumed.Message);
         }
         finally
         {
