@@ -82,6 +82,8 @@ static int Run(string[] args)
                 var seconds = double.Parse(Option(args, "--seconds") ?? "30", CultureInfo.InvariantCulture);
                 return Finish(SceneRuns.Run(content, Boot.Scenes(content), PlayOptionsFrom(args), seconds, Console.Out));
             }
+        case "bench" when Velmo.Rehearsal.Bench.AsTheGameCompiles.Relaunch(args) is { } code:
+            return code;
         case "bench" when args.Length >= 2:
             return Velmo.Rehearsal.Bench.BenchCommand.RunPart(args[1], args.ElementAtOrDefault(2), Option(args, "--shot"), content, Console.Error);
         case "bench":
