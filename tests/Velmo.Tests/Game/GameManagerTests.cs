@@ -14,7 +14,8 @@ public sealed class GameManagerTests : IDisposable
         var disk = new CountingDisk();
         var catalog = new SceneCatalog()
             .Add("preload", s => s.Add("game").Add(new GameManager { Disk = disk }))
-            .Add("later", s => s.Add("another game").Add(new GameManager { Disk = disk }));
+            .Add("later", s => s.Add("another game").Add(new GameManager { Disk = disk }))
+            .Add("a scene", s => s.Add("language switch").Add(new Localization()));
         var world = new World(new HeadlessPlatform(folder), catalog);
         world.Scenes.LoadSingleNow(scene);
         return (world, GameManager.gameManager!, disk);
@@ -97,5 +98,19 @@ public sealed class GameManagerTests : IDisposable
         var (_, reloaded, _) = Make();
         Assert.Equal([CheckPoints.GameHasStarted, CheckPoints.PRO_PrologueStarted, CheckPoints.PRO_HanaReceivedPhoneCall], reloaded.checkPoints);
         Assert.Equal("later", reloaded.currentSceneName);
+    }
+
+    [Fact]
+    public void A_scene_takes_the_saved_language_without_writing_and_a_switch_writes_it()
+    {
+        var (world, gm, disk) = Make();
+        gm.Change(d => d.language = 1);
+        disk.Writes = 0;
+
+        world.Scenes.LoadSingleNow("a scene");
+        Assert.Equal((1, 0), (gm.language, disk.Writes));
+
+        Localization.localization!.SwitchLang(0);
+        Assert.Equal((0, 1), (gm.language, disk.Writes));
     }
 }

@@ -32,15 +32,22 @@ public sealed class Localization : Behaviour
     protected override void Awake()
     {
         Register<Localization>();
-        SwitchLang(GameManager.gameManager?.language ?? 0);
+        // Every scene has its switch, so the saved language is only taken here: writing it again would put a save
+        // to disk in the frame of every scene change.
+        Apply(GameManager.gameManager?.language ?? 0);
     }
 
     /// <summary>Sets, saves and announces the language: 0 English, 1 Japanese.</summary>
     public void SwitchLang(int langID)
     {
+        GameManager.gameManager?.Change(d => d.language = langID);
+        Apply(langID);
+    }
+
+    void Apply(int langID)
+    {
         var path = fontPath.Length > (langID == 0 ? 0 : 1) ? fontPath[langID == 0 ? 0 : 1] : null;
         font = path is not null && World.Assets.Exists(path) ? path : null;
-        GameManager.gameManager?.Change(d => d.language = langID);
         World.System<LanguageListeners>().Raise();
     }
 
