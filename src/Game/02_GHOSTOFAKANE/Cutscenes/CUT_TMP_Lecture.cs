@@ -13,7 +13,7 @@ namespace Velmo.Game;
 public sealed class CUT_TMP_Lecture : Behaviour
 {
     public required Handler_NPC hana, kuyoin, gensan, leo, momo, sakura, leo2, momo2, sakura2;
-    public required Node dogs1, dogs2, takeEdoBook, pickupStuff, useHiroArmBand, useHiroMask;
+    public required Node dogs1, dogs2, takeEdoBook, thingsOnBench, pickupStuff, useHiroArmBand, useHiroMask;
     public required Node hanaOriginalPos, hanaStopPos, deskPos, benchPos;
 
     // The first lesson on the board, a picture a step, by the names of their fade groups.
@@ -49,16 +49,16 @@ public sealed class CUT_TMP_Lecture : Behaviour
                 DogsGone();
                 hana.Play("Hana_TMP_IdleToFlemingLeftLoop");
             }, then: Lecture2AfterGensan),
-            Before(CH02_PickupStuff, () => LessonsDone(deskPos), then: EquipmentSequence),
-            Before(CH02_UseHiroArmBand, () => LessonsDone(benchPos), then: PickItUp),
+            Before(CH02_PickupStuff, LessonsDone, then: EquipmentSequence),
+            Before(CH02_UseHiroArmBand, ByTheBench, then: PickItUp),
             Before(CH02_UseHiroMask, () =>
             {
-                LessonsDone(benchPos);
+                ByTheBench();
                 Hero.Wear("arm_upper_near", "band");
             }, then: DoUseArmBand),
             Otherwise(() =>
             {
-                LessonsDone(benchPos);
+                ByTheBench();
                 Hero.Wear("arm_upper_near", "band");
                 Hero.Wear("mask", "on");
             }, then: SceneChange));
@@ -106,13 +106,20 @@ public sealed class CUT_TMP_Lecture : Behaviour
         dogs1.SetActive(false);
     }
 
-    /// <summary>Both lessons ticked off: Vorarur up from his desk, or by the bench with his things; Hana turned to him.</summary>
-    void LessonsDone(Node standing)
+    /// <summary>Both lessons ticked off on the board.</summary>
+    void LessonsDone()
     {
         DogsGone();
         Present("tickLessonTwo");
+    }
+
+    /// <summary>Vorarur up from his desk and by the bench with his things, Hana turned to him there.</summary>
+    void ByTheBench()
+    {
+        LessonsDone();
+        thingsOnBench.SetActive(false);
         hana.Pose("Hana_IdleLecture", hanaOriginalPos, Left);
-        Hero.Pose("Generic_Idle", standing, Left, moveCamera: true);
+        Hero.Pose("Generic_Idle", benchPos, Right, moveCamera: true);
     }
 
     IEnumerable<Wait> StartSequence()
@@ -218,10 +225,16 @@ public sealed class CUT_TMP_Lecture : Behaviour
 
     IEnumerable<Wait> EquipmentSequence()
     {
-        Present("tickLessonTwo");
-        Hero.Pose("Vorarur_TMP_TakeEdoBookIdle", deskPos, Left);
-        yield return Say("TMP_Lecture2_Equipment");
+        // "There on the bench by the door": she turns and points it out.
+        Show("TMP_Lecture2_Equipment");
+        yield return Halves(2);
+        hana.Pose("Generic_Flip", hanaOriginalPos, Left);
+        yield return half;
         hana.Play("Hana_TMP_PointStuff", crossfade: true);
+        yield return DialogueClosed;
+        // The book goes into his jacket, and he gets up.
+        Hero.Wear("prop_near", "none");
+        Hero.Wear("hand_near", "open");
         Hero.Play("Generic_RiseFromSeiza", crossfade: true);
         yield return Halves(2);
         pickupStuff.SetActive(true);
