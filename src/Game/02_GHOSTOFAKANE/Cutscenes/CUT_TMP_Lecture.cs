@@ -113,13 +113,13 @@ public sealed class CUT_TMP_Lecture : Behaviour
         Present("tickLessonTwo");
     }
 
-    /// <summary>Vorarur up from his desk and by the bench with his things, Hana turned to him there.</summary>
+    /// <summary>Vorarur up from his desk and by the bench with his things, turned to the door; Hana turned to him.</summary>
     void ByTheBench()
     {
         LessonsDone();
         thingsOnBench.SetActive(false);
         hana.Pose("Hana_IdleLecture", hanaOriginalPos, Left);
-        Hero.Pose("Generic_Idle", benchPos, Right, moveCamera: true);
+        Hero.Pose("Generic_Idle", benchPos, Left, moveCamera: true);
     }
 
     IEnumerable<Wait> StartSequence()

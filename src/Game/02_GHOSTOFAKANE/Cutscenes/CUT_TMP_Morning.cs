@@ -3,10 +3,10 @@ using static Velmo.Game.Verbs;
 
 namespace Velmo.Game;
 
-/// <summary>First light over the temple's court the morning after Vorarur stays, the bell rung for the day.</summary>
+/// <summary>First light over the temple's court the morning after Vorarur stays: the bell rung for the day, the sparrows up.</summary>
 public sealed class CUT_TMP_Morning : Behaviour
 {
-    public required AudioClip bell;
+    public required AudioClip bell, birds;
 
     protected override void Start() => RunSequence(nameof(StartSequence));
 
@@ -14,7 +14,10 @@ public sealed class CUT_TMP_Morning : Behaviour
     {
         yield return half;
         Sound(bell);
-        yield return Halves(8);
+        // The sparrows get up off the cedars as the bell carries.
+        yield return Halves(2);
+        Sound(birds);
+        yield return Halves(6);
         ChangeScene("CUT_TMP_Lecture");
     }
 }
