@@ -72,7 +72,7 @@ public static class Carried
         for (float x = -17; x < 19; x += 4)
             if (x is < -2 or > 2) p.Ln($"M{Heads.F(x)} -7v14", Print, 0.6f, 0.8f);
         // the mark in the margin, in red, as the temple's hands drew it
-        p.Ln("M-19 -10a2 2 0 1 1 0 4", Vermilion, 0.9f);
+        p.F("-18,-4! -19.8,-5.3 -20,-7.3 -19.2,-9.2 -18.8,-7.4 -18.1,-6.5 -17.8,-8.6 -17,-10.4 -16.7,-8.2 -16.5,-6.8 -15.6,-8.2 -15.1,-6.5 -16,-4.7", Vermilion);
         p.Ln("M0 -10V12", Hex("#b8aa88"), 0.8f);
     });
 

@@ -423,8 +423,9 @@ public static class Items
             y += len + 5;
         }
         // the mark, small, as the temple's hands drew it in the margins
-        using var mark = Spline.Open("-14,36 -22,44 -14,54 -6,44 -14,36");
-        Fill.Stroke(c, mark, Lacquer, 3);
+        using var mark = Spline.Closed("-14,58! -21,52.7 -21.9,44.8 -18.8,37.3 -17.1,44.4 -14.4,47.9 -13.1,39.5 -10,32.5 -8.7,41.3 -7.8,47 -4.3,41.3 -2.6,47.9 -6.1,55.4");
+        Fill.Solid(c, mark, Lacquer);
+        Fill.Ellipse(c, -24, 55, 2.2f, 2f, Lacquer);
         Fill.Line(c, -40, -72, 40, -72, Hex("#ffffff").A(0.35f), 2);
         c.Restore();
     }

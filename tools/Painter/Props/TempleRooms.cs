@@ -118,7 +118,8 @@ public static class TempleRooms
     {
         Chalk(c, "-30,-36! 30,-36! 30,38! -30,38! -30,-36!");
         Chalk(c, "-20,-36 -20,38", 3);
-        Chalk(c, "6,-10 -2,-2 6,8 14,-2 6,-10", 3.5f);
+        // the mark, as it is on each of them: a flame of three tongues from one root
+        Chalk(c, "-1,16! -11.2,8.3 -12.5,-3.2 -8,-14.1 -5.5,-3.8 -1.6,1.3 0.3,-10.9 4.8,-21.1 6.7,-8.3 8,0 13.1,-8.3 15.6,1.3 10.5,12.2 -1,16", 3);
     }
 
     static void ChalkTick(SKCanvas c) => Chalk(c, "-26,2 -8,24 30,-30", 6);
