@@ -125,9 +125,10 @@ public sealed class CUT_TMP_Lecture : Behaviour
     IEnumerable<Wait> StartSequence()
     {
         yield return Say("TMP_Lecture1-1");
+        // "Write it all down": he takes up his pencil.
+        Hero.Play("Vorarur_TMP_LectureWrite", crossfade: true);
         yield return Halves(2);
         yield return Say("TMP_Lecture1-2");
-        Hero.Play("Vorarur_TMP_LectureWrite", crossfade: true);
         yield return Halves(2);
         ChangeScene("CUT_TMP_LectureInsert_Exorcism");
     }
@@ -290,7 +291,11 @@ public sealed class CUT_TMP_Lecture : Behaviour
         momo2.RunOff("Dog_Run", 7.5f, Left, from: 0.3f);
         sakura2.RunOff("Dog_Run", 7, Left, from: 0.6f);
         yield return Halves(2);
-        yield return Say("TMP_Lecture2_Meal");
+        // "Come, quickly": Kuyoin is up off his cushion for it.
+        Show("TMP_Lecture2_Meal");
+        yield return UntilPage(2);
+        kuyoin.Play("Generic_RiseFromSeiza", crossfade: true);
+        yield return DialogueClosed;
         ChangeScene("CUT_TMP_MealAtTemple2");
     }
 }
