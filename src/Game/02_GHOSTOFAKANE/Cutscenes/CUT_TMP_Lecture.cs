@@ -14,7 +14,7 @@ public sealed class CUT_TMP_Lecture : Behaviour
 {
     public required Handler_NPC hana, kuyoin, gensan, leo, momo, sakura, leo2, momo2, sakura2;
     public required Node dogs1, dogs2, takeEdoBook, thingsOnBench, pickupStuff, useHiroArmBand, useHiroMask;
-    public required Node hanaOriginalPos, hanaStopPos, deskPos, benchPos;
+    public required Node hanaOriginalPos, hanaStopPos, deskPos, benchPos, gensanStopPos;
 
     // The first lesson on the board, a picture a step, by the names of their fade groups.
     static readonly string[] lessonOne = ["chalkDogs", "chalkSutra", "chalkHold", "chalkTouch"];
@@ -281,9 +281,10 @@ public sealed class CUT_TMP_Lecture : Behaviour
     IEnumerable<Wait> SceneChange()
     {
         yield return Say("TMP_Lecture2_HiroMask");
-        // Gensan in the doorway, and the dogs come back through from wherever they were to go after him.
+        // Gensan comes along to the door, and the dogs come back through from wherever they were to go after him.
         gensan.Node.SetActive(true);
-        gensan.Play("Generic_Idle");
+        gensan.GoTo(gensanStopPos, "Generic_Walk", 3.5f, Right, then: "Generic_Idle", thenFacing: Right);
+        yield return Arrived(gensan);
         yield return Say("TMP_Lecture2_Gensan");
         gensan.RunOff("Generic_Walk", 3.5f, Left, crossfade: true);
         dogs2.SetActive(true);
