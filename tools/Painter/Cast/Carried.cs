@@ -46,6 +46,57 @@ public static class Carried
         for (float y = 3; y < 22; y += 3) p.Ln($"M-7 {Heads.F(y)}h8M3 {Heads.F(y)}h8", Print, 0.6f, 0.8f);
     });
 
+    /// <summary>
+    /// The temple's old book of accounts: stitched through its spine in four places, an indigo cover worn pale at the
+    /// corners, a title slip pasted on. Held in the fist by its lower edge.
+    /// </summary>
+    public static void Book(Pen p) => p.At(2, 4, -10, 1, 1, () =>
+    {
+        p.O("-11,-10! 13,-10! 13,24! -11,24!", Hex("#f0e6cc"), 0.8f);
+        p.Cut("-12,-12! 12,-12! 12,22! -12,22!", Hex("#2e3e66"), () =>
+        {
+            p.F("-12,-12! -6,-12! -6,22! -12,22!", Hex("#24314f"));
+            p.F("-2,-8! 6,-8! 6,12! -2,12!", Hex("#e8dcc0"));
+            p.Ln("M0 -5h4M0 -1h4M0 3h3", Print, 0.6f);
+        });
+        p.Ln("M-9 -9v2M-9 -1v2M-9 7v2M-9 15v2", Hex("#e8dcc0"), 0.9f);
+    });
+
+    public static readonly SKRect BookBox = new(-30, -30, 30, 36);
+
+    /// <summary>The same book held open in both hands to read: two pages of columns, the mark drawn in one margin.</summary>
+    public static void BookOpen(Pen p) => p.At(2, 0, 80, 1, 1, () =>
+    {
+        p.O("-22,-14! 0,-12! 22,-14! 22,12! 0,14! -22,12!", Hex("#2e3e66"), 1);
+        p.O("-20,-12! 0,-10! 20,-12! 20,10! 0,12! -20,10!", Hex("#f2e8cc"), 0.8f);
+        for (float x = -17; x < 19; x += 4)
+            if (x is < -2 or > 2) p.Ln($"M{Heads.F(x)} -7v14", Print, 0.6f, 0.8f);
+        // the mark in the margin, in red, as the temple's hands drew it
+        p.F("-18,-4! -19.8,-5.3 -20,-7.3 -19.2,-9.2 -18.8,-7.4 -18.1,-6.5 -17.8,-8.6 -17,-10.4 -16.7,-8.2 -16.5,-6.8 -15.6,-8.2 -15.1,-6.5 -16,-4.7", Vermilion);
+        p.Ln("M0 -10V12", Hex("#b8aa88"), 0.8f);
+    });
+
+    public static readonly SKRect BookOpenBox = new(-30, -34, 34, 34);
+
+    /// <summary>A stub of chalk between finger and thumb.</summary>
+    public static void Chalk(Pen p) => p.At(2, 2, -30, 1, 1, () => p.O("-2,-7! 2,-7! 2,5! -2,5!", Hex("#f4f1e8"), 0.7f));
+
+    /// <summary>A pencil, its point toward the page.</summary>
+    public static void Pencil(Pen p) => p.At(1, 2, 20, 1, 1, () =>
+    {
+        p.O("-1.6,-14! 1.6,-14! 1.6,12! 0,17! -1.6,12!", Hex("#c79a3a"), 0.7f);
+        p.F("-1.6,12! 1.6,12! 0,17!", Hex("#e8d2a8"));
+        p.F("-1.6,-14! 1.6,-14! 1.6,-11! -1.6,-11!", Hex("#c24a3a"));
+    });
+
+    /// <summary>The temple's arm band folded in the hand before it is tied on: purple, the white wheel showing.</summary>
+    public static void ArmBandFolded(Pen p) => p.At(2, 2, -8, 1, 1, () =>
+    {
+        p.O("-10,-5! 10,-5! 10,7! -10,7!", Hex("#5e3a82"), 0.9f);
+        p.Ln("M0 -3A3 3 0 1 1 0 3A3 3 0 1 1 0 -3", Hex("#f3ecdc"), 0.9f);
+        p.Cut("8,4 11,5 9,16 6,15", Hex("#4a2e66"));
+    });
+
     /// <summary>A small cloth purse, its mouth drawn shut.</summary>
     public static void Purse(Pen p)
     {

@@ -30,6 +30,8 @@ public static class Items
         yield return Item("lottery-ticket", Ticket);
         yield return Item("coupon", Coupon);
         yield return Item("horoscope", Horoscope);
+        yield return Item("edo-book", EdoBook);
+        yield return Item("arm-band", ArmBand);
     }
 
     static Prop Item(string name, Action<SKCanvas> draw) => Ui.Px("items", name, Size, Size, (c, _) =>
@@ -391,5 +393,68 @@ public static class Items
         Fill.Rect(c, -50, 58, 14, 14, Lacquer, 2);
         Fill.Rect(c, -47, 61, 8, 8, Hex("#fbf5e4").A(0.6f), 1);
         c.Restore();
+    }
+
+    /// <summary>
+    /// The temple's old book of accounts, stood a little aslant: an indigo cover faded at the edges, stitched through
+    /// its spine in four places, a title slip pasted on and the mark drawn small beside it in red.
+    /// </summary>
+    static void EdoBook(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-8);
+        using var pages = Spline.Closed("-52,-70! 60,-70! 60,78! -52,78!");
+        Inked(c, pages, Hex("#efe4c8"));
+        using var cover = Spline.Closed("-58,-78! 54,-78! 54,72! -58,72!");
+        Inked(c, cover, Fill.V(-78, 72, Hex("#3e5282"), Hex("#2e3e66"), Hex("#223052")));
+        Fill.Rect(c, -58, -78, 22, 150, Hex("#1c2744").A(0.6f));
+        foreach (var y in new[] { -56f, -20f, 16f, 52f })
+        {
+            Fill.Line(c, -58, y, -44, y, Hex("#e8dcc0"), 3);
+            Fill.Ellipse(c, -47, y, 2.4f, 2.4f, Hex("#e8dcc0"));
+        }
+        using var slip = Spline.Closed("6,-64! 34,-64! 34,20! 6,20!");
+        Inked(c, slip, Hex("#f3ead2"), 2.5f);
+        var dice = new Random(11);
+        for (float y = -56; y < 12;)
+        {
+            float len = 6 + (float)dice.NextDouble() * 6;
+            Fill.Line(c, 20, y, 20, y + len, Hex("#2a2430").A(0.85f), 2.6f);
+            y += len + 5;
+        }
+        // the mark, small, as the temple's hands drew it in the margins
+        using var mark = Spline.Closed("-14,58! -21,52.7 -21.9,44.8 -18.8,37.3 -17.1,44.4 -14.4,47.9 -13.1,39.5 -10,32.5 -8.7,41.3 -7.8,47 -4.3,41.3 -2.6,47.9 -6.1,55.4");
+        Fill.Solid(c, mark, Lacquer);
+        Fill.Ellipse(c, -24, 55, 2.2f, 2f, Lacquer);
+        Fill.Line(c, -40, -72, 40, -72, Hex("#ffffff").A(0.35f), 2);
+        c.Restore();
+    }
+
+    /// <summary>The temple's arm band, a loop of purple cloth laid flat with the white wheel on it and its two ties.</summary>
+    static void ArmBand(SKCanvas c)
+    {
+        c.Save();
+        c.RotateDegrees(-12);
+        SKColor purple = Hex("#6a4492"), dark = Hex("#4a2e66"), white = Hex("#f3ecdc");
+        using var band = Spline.Closed("-70,-26! 62,-26! 62,26! -70,26!");
+        Inked(c, band, Fill.V(-26, 26, Hex("#7e58a8"), purple, dark));
+        Fill.Rect(c, -70, 14, 132, 12, dark.A(0.7f));
+        Fill.Stroke(c, Circle(-4, 0, 15), white, 5);
+        Fill.Line(c, -4, -15, -4, 15, white, 4);
+        Fill.Line(c, -19, 0, 11, 0, white, 4);
+        foreach (var (y, tip) in new[] { (-10f, 34f), (10f, 44f) })
+        {
+            using var tie = Spline.Closed($"60,{y - 7}! 84,{y - 4 + tip / 10} {88 + tip / 4},{y + tip / 2}! 76,{y + tip / 2 + 4}! 60,{y + 7}!");
+            Inked(c, tie, purple, 3);
+        }
+        Fill.Line(c, -60, -18, 40, -18, Hex("#ffffff").A(0.35f), 2.5f);
+        c.Restore();
+    }
+
+    static SKPath Circle(float x, float y, float r)
+    {
+        var path = new SKPath();
+        path.AddCircle(x, y, r);
+        return path;
     }
 }

@@ -29,6 +29,7 @@ public static class Skies
     public static IEnumerable<Prop> Defs()
     {
         yield return new Prop("sets", "sky-moon", Screen with { Top = Screen.Top - NightAbove / 90 }, MoonNight) { Bleeds = true };
+        yield return new Prop("sets", "dawn-wash", new(-8.95f, -5.05f, 8.95f, 5.05f), DawnWash, FixedLight: Palette.Night.Name) { Bleeds = true };
         yield return new Prop("sets", "sky-dusk", TownScreen, DuskCrescent) { Bleeds = true };
         yield return new Prop("props", "cloud-thin-a", new(-4.2f, -0.6f, 4.2f, 0.6f), s => ThinCloud(s, 700, 34));
         yield return new Prop("props", "cloud-thin-b", new(-3.4f, -0.5f, 3.4f, 0.5f), s => ThinCloud(s, 560, 26));
@@ -192,5 +193,18 @@ public static class Skies
             Taper.Stroke(c, Spline.K("0,1 5,-5 12,-6"), Hex("#33284a"), 2.2f);
             c.Restore();
         }
+    }
+
+    /// <summary>
+    /// The last of the night over a set by day, fixed to the view: deep blue above, thinning toward the hills, where
+    /// the first light shows rose and gold along the horizon; the clip that lifts it brings the morning up.
+    /// </summary>
+    static void DawnWash(Sketch s)
+    {
+        var c = s.C;
+        s.InPoints();
+        Fill.Rect(c, -820, -470, 1640, 940, Fill.V(-470, 470,
+            [Hex("#0d1738").A(0.86f), Hex("#2a3466").A(0.7f), Hex("#b9788e").A(0.45f), Hex("#ffc877").A(0.3f), Hex("#1c2040").A(0.62f), Hex("#080e1f").A(0.78f)],
+            [0, 0.3f, 0.46f, 0.52f, 0.7f, 1]));
     }
 }

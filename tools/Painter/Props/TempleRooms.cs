@@ -20,7 +20,109 @@ public static class TempleRooms
         yield return new Prop("props", "hearth-glow", new(-4.4f, -3.8f, 4.4f, 2f), HearthGlow);
         yield return new Prop("props", "kimono-rack", new(-1.9f, -3.4f, 1.9f, 0.2f), KimonoRack) { Stands = true };
         yield return new Prop("props", "shelf-books", new(-1.4f, -2.2f, 1.4f, 0.2f), ShelfBooks) { Stands = true };
+        yield return new Prop("props", "bench-low", new(-1.2f, -0.7f, 1.2f, 0.1f), BenchLow) { Stands = true };
+        // the student's desk stands in front of whoever sits at it, so scenes place it
+        yield return new Prop("props", "writing-desk", new(-1.1f, -0.9f, 1.1f, 0.1f), WritingDesk, Palette.Interior.Name) { Stands = true };
+        // the lesson as Hana chalks it up, a picture a step so both languages read it: the dogs' noses, the sword
+        // and the sutra, the sign that holds, the hand that touches; the book of the second lesson; a tick
+        foreach (var (name, draw) in Chalked)
+            yield return new Prop("props", $"chalk-{name}", new(-0.7f, -0.6f, 0.7f, 0.6f), s => { s.InPoints(); draw(s.C); }, Palette.Interior.Name);
     }
+
+    /// <summary>A low bench of one thick plank on two slab legs, set by the door for what is left there.</summary>
+    static void BenchLow(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        foreach (var x in new[] { -80f, 66f }) Fill.Rect(c, x, -40, 14, 40, Mix(p.WoodDark, p.Wood, 0.4f), 2);
+        Fill.Rect(c, -96, -48, 192, 12, Black, 3);
+        Fill.Rect(c, -94, -47, 188, 9, Mix(p.WoodLight, p.Wood, 0.5f), 3);
+        Fill.Rect(c, -94, -41, 188, 3, p.Wood.A(0.6f));
+        for (int i = 0; i < 3; i++) Fill.Line(c, r.U(-90, -10), -43 + i * 2, r.U(10, 90), -43 + i * 2, p.WoodDark.A(0.25f), 0.8f);
+    }
+
+    /// <summary>A low writing desk for sitting at on the floor: a plank top over two slab legs with their feet, an inkstone and paper on it.</summary>
+    static void WritingDesk(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var wood = Mix(Hex("#5a3424"), p.Wood, 0.35f);
+        foreach (var x in new[] { -86f, 70f })
+        {
+            Fill.Rect(c, x, -58, 16, 58, Mix(wood, p.WoodDark, 0.35f), 2);
+            Fill.Rect(c, x - 6, -6, 28, 6, Mix(wood, Black, 0.3f), 2);
+        }
+        Fill.Rect(c, -98, -70, 196, 14, Black, 3);
+        Fill.Rect(c, -96, -69, 192, 11, Mix(wood, p.Light, 0.15f), 3);
+        Fill.Rect(c, -96, -62, 192, 4, wood.A(0.7f));
+        for (int i = 0; i < 3; i++) Fill.Line(c, r.U(-92, -20), -66 + i * 3, r.U(20, 92), -66 + i * 3, Black.A(0.15f), 0.8f);
+        // the paper he writes on and the inkstone at its side
+        Fill.Rect(c, -50, -74, 64, 5, Mix(Paper, p.Light, 0.2f), 1);
+        Fill.Rect(c, 40, -76, 30, 7, Hex("#2a2a30"), 2);
+    }
+
+    static readonly (string Name, Action<SKCanvas> Draw)[] Chalked =
+    [
+        ("dogs", ChalkDog), ("sutra", ChalkSword), ("hold", ChalkSign), ("touch", ChalkHand), ("book", ChalkBook), ("tick", ChalkTick),
+    ];
+
+    static readonly SKColor ChalkWhite = Hex("#f2efe2");
+
+    /// <summary>One chalk line: a little uneven in weight, as a stick of chalk draws on slate.</summary>
+    static void Chalk(SKCanvas c, string spine, float w = 4.5f)
+    {
+        using var path = Spline.Open(spine);
+        Fill.Stroke(c, path, ChalkWhite.A(0.35f), w + 2.5f);
+        Fill.Stroke(c, path, ChalkWhite.A(0.85f), w);
+    }
+
+    /// <summary>A dog's head in profile, nose up to the wind.</summary>
+    static void ChalkDog(SKCanvas c)
+    {
+        Chalk(c, "-30,30 -34,0 -24,-26 -14,-40 -8,-24 8,-20 34,-10 38,-2 30,4 10,8 0,30");
+        Chalk(c, "-22,-24 -20,-44 -10,-32");
+        Fill.Ellipse(c, 8, -12, 3.5f, 3.5f, ChalkWhite);
+        // the wind it smells, three short strokes before the nose
+        foreach (var y in new[] { -18f, -8f, 2f }) Chalk(c, $"46,{y} 56,{y - 2} 62,{y}", 3);
+    }
+
+    /// <summary>The sword upright, and the sutra's words going round it.</summary>
+    static void ChalkSword(SKCanvas c)
+    {
+        Chalk(c, "0,44 0,20");
+        Chalk(c, "-14,20 14,20");
+        Chalk(c, "-4,20 -4,-44 0,-50 4,-44 4,20", 3.5f);
+        Chalk(c, "-30,-10 -20,-30 0,-36 22,-30 32,-12", 3);
+        Chalk(c, "-34,8 -40,-4", 3);
+        Chalk(c, "36,6 42,-6", 3);
+    }
+
+    /// <summary>The sign of the hand: thumb up, first finger out, middle finger across.</summary>
+    static void ChalkSign(SKCanvas c)
+    {
+        Chalk(c, "-22,40 -24,8 -16,-4 -4,-2 10,6 12,26 4,40");
+        Chalk(c, "-16,-4 -18,-48");
+        Chalk(c, "-4,-2 40,-10");
+        Chalk(c, "8,8 34,24");
+    }
+
+    /// <summary>An open hand held out, and the cold it takes going off as three small curls.</summary>
+    static void ChalkHand(SKCanvas c)
+    {
+        Chalk(c, "-20,44 -24,10 -34,-6 -28,-10 -18,2 -18,-36 -12,-38 -8,-8 -6,-44 0,-44 2,-8 6,-40 12,-40 12,-6 18,-30 24,-28 20,14 10,44");
+        foreach (var x in new[] { 34f, 44f, 54f }) Chalk(c, $"{x},-20 {x + 4},-30 {x},-38", 3);
+    }
+
+    /// <summary>A stitched book, the mark drawn on its cover.</summary>
+    static void ChalkBook(SKCanvas c)
+    {
+        Chalk(c, "-30,-36! 30,-36! 30,38! -30,38! -30,-36!");
+        Chalk(c, "-20,-36 -20,38", 3);
+        // the mark, as it is on each of them: a flame of three tongues from one root
+        Chalk(c, "-1,16! -11.2,8.3 -12.5,-3.2 -8,-14.1 -5.5,-3.8 -1.6,1.3 0.3,-10.9 4.8,-21.1 6.7,-8.3 8,0 13.1,-8.3 15.6,1.3 10.5,12.2 -1,16", 3);
+    }
+
+    static void ChalkTick(SKCanvas c) => Chalk(c, "-26,2 -8,24 30,-30", 6);
 
     /// <summary>A blackboard in a plain frame with its chalk ledge, the ghost of yesterday's lesson wiped across it.</summary>
     static void Blackboard(Sketch s)

@@ -9,7 +9,7 @@ public static partial class Sets
 {
     static IEnumerable<SetPlan> Temple() =>
     [
-        TempleHall("day"), TempleHall("night"),
+        TempleHall("day"), TempleHall("night"), TempleHall("day", dawn: true),
         TempleGarden("day"), TempleGarden("night"),
         TempleYard(), TempleStable(),
     ];
@@ -48,10 +48,16 @@ public static partial class Sets
     }
 
     /// <summary>The court before the main hall: the flagged path from the gate to its steps, stone lanterns, the cedars either side.</summary>
-    static SetPlan TempleHall(string light)
+    /// <summary>
+    /// At dawn it is the court by day under the last of the night: its scenery clip tints "sky" and lifts "night", the
+    /// wash fixed to the view, as the light comes up.
+    /// </summary>
+    static SetPlan TempleHall(string light, bool dawn = false)
     {
         const float l = -22, r = 22;
-        var b = new SetBuilder(SetName("temple-hall", light, "day"), $"The temple's court, {light}: the main hall on its stone platform, the offering box at the top of its steps, stone lanterns, cedars.", l, r, light);
+        var b = dawn
+            ? new SetBuilder("temple-hall-dawn", "The temple's court at first light: the day set under a wash of the night that the morning lifts.", l, r, light)
+            : new SetBuilder(SetName("temple-hall", light, "day"), $"The temple's court, {light}: the main hall on its stone platform, the offering box at the top of its steps, stone lanterns, cedars.", l, r, light);
         b.TempleWoods(l, r, 0.4f);
         b.Layer("ground", 1).Tiles("sets/temple-court", Snap(l - 12), r + 12);
         b.Put("props/cedar-giant-a", -18.6f, -1.8f).Put("props/cedar-giant-b", 18.9f, -1.8f, 1, true);
@@ -65,7 +71,9 @@ public static partial class Sets
         b.Put("props/pine-upright", -13.4f, -1.6f, 0.75f).Put("props/plum", 13.6f, -1.6f, 0.8f, true);
         b.Put("props/basin-stone", -15.6f, -1.74f, 0.9f).Put("props/notice-board", 15.8f, -1.66f, 0.9f, true);
         foreach (var x in new[] { -16.8f, -11.6f, 11.8f, 17.2f }) b.Put("props/grass-clump", x, -1.95f);
-        return b.TempleNear(l, r).Build();
+        b.TempleNear(l, r);
+        if (dawn) b.Layer("night", 0, "Foreground1").Put("sets/dawn-wash", 0, 0);
+        return b.Build();
     }
 
     /// <summary>

@@ -10,14 +10,16 @@ public static partial class Sets
     /// </summary>
     static SetPlan TempleLecture()
     {
-        var b = new SetBuilder("temple-lecture", "The temple's lecture room: a blackboard on the wall, the altar in the corner with its candles, bare boards, one lamp over the room.",
+        var b = new SetBuilder("temple-lecture", "The temple's lecture room: a blackboard on the wall, the altar in the corner with its candles, a bench by the door, bare boards, one lamp over the room.",
             -14, 14, Palette.Interior.Name);
         b.RoomShell("wall-temple", "floor-boards", -24, 24);
         foreach (var x in new[] { -13.6f, 12.8f }) b.Put("props/room-shade", x, 0);
         b.Layer("middle", 1);
         b.Put("props/blackboard", -1.6f, 0.9f);
         b.Put("props/altar", 9.4f, -1.48f).Glow("props/altar-glow", 9.4f, -1.48f);
-        b.Put("props/bookcase", -10.6f, -1.42f).Put("props/zabuton", 5.6f, -1.64f).Put("props/zabuton", -6.2f, -1.64f);
+        // Kuyoin's cushion and Vorarur's under his desk, and by the door the bench where things are left for him
+        b.Put("props/bookcase", -10.6f, -1.42f).Put("props/zabuton", 5.6f, -1.64f).Put("props/zabuton", 2.9f, -1.64f);
+        b.Put("props/bench-low", -6.4f, -1.5f);
         b.Put("props/lamp-hanging", 1.4f, 4.4f).Glow("props/lamp-hanging-glow", 1.4f, 4.4f);
         return b.RoomNear(-14, 14).Build();
     }
