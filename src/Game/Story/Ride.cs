@@ -64,17 +64,18 @@ public abstract class Ride : Behaviour
     protected override void Start()
     {
         foreach (var mount in party)
-            if (mount.rider is { } rider) Seat(rider, mount.who);
+            if (mount.rider is { } rider) Seat(rider, mount.who.trans);
         RunSequence(nameof(Go));
     }
 
-    /// <summary>The rider's hips on the saddle bone, facing as the horse does; moving the horse moves him.</summary>
-    static void Seat(Handler_NPC rider, Handler_NPC horse)
+    /// <summary>The rider's hips on the saddle bone, facing as the horse does; moving the horse moves him. A horse
+    /// the player rides by touch seats its rider the same way.</summary>
+    public static void Seat(Handler_NPC rider, Node horse)
     {
-        var saddle = horse.trans.Get<Engine.Animation.Puppet>()?.FindBone("saddle")
-            ?? throw new InvalidOperationException($"{horse.Node.Name} has no saddle to seat {rider.Node.Name} in");
+        var saddle = horse.Get<Engine.Animation.Puppet>()?.FindBone("saddle")
+            ?? throw new InvalidOperationException($"{horse.Name} has no saddle to seat {rider.Node.Name} in");
         rider.trans.Position = saddle.Position;
-        rider.trans.LocalScale = horse.trans.LocalScale;
+        rider.trans.LocalScale = horse.LocalScale;
         rider.trans.SetParent(saddle);
         if (rider.trans.Get<SortingGroup>() is { } group) group.Order = seatOrder;
     }
