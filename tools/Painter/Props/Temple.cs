@@ -22,6 +22,39 @@ public static class Temple
         yield return new Prop("props", "stable", new(-8.6f, -6.2f, 8.6f, 1.6f), s => { s.InPoints(); Sun.OnFront(s, -600, 600, 60, 80, () => Stable(s)); });
         yield return new Prop("props", "offering-box", new(-0.9f, -1.0f, 0.9f, 0.12f), OfferingBox, "day") { Stands = true };
         yield return new Prop("props", "offering-coins", new(-0.3f, -0.12f, 0.3f, 0.06f), OfferingCoins, "day");
+        yield return new Prop("props", "rice-bowl", new(-0.3f, -0.36f, 0.3f, 0.06f), RiceBowl, "interior");
+        yield return new Prop("props", "dog-dish", new(-0.36f, -0.16f, 0.36f, 0.06f), DogDish, "interior") { Stands = true };
+    }
+
+    /// <summary>A second bowl of Gensan's supper, heaped high: black lacquer outside, red within, the rice steaming.</summary>
+    static void RiceBowl(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        var lacquer = Mix(Hex("#2a1c1c"), p.WoodDark, 0.2f); var red = Mix(Hex("#a8302a"), p.Wood, 0.2f);
+        var rice = Mix(Paper, p.Light, 0.4f);
+        using (var heap = new SKPath()) { heap.AddOval(new SKRect(-20, -30, 20, -8)); Fill.Solid(c, heap, rice); Fill.Stroke(c, heap, Mix(rice, Black, 0.35f), 1.2f); }
+        using (var bowl = Spline.Closed("-22,-16! 22,-16! 17,-4 9,0! -9,0! -17,-4"))
+        {
+            Fill.Stroke(c, bowl, Black, 2.4f);
+            Fill.Shaded(c, bowl, Fill.H(-22, 22, p.LightSide > 0 ? [lacquer, Mix(lacquer, p.Light, 0.25f)] : [Mix(lacquer, p.Light, 0.25f), lacquer], [0, 1]));
+        }
+        Fill.Line(c, -21, -15, 21, -15, red, 2.2f);
+        Fill.Rect(c, -9, -1, 18, 3, lacquer, 1);
+    }
+
+    /// <summary>A shallow wooden dish on the floor for a dog's supper.</summary>
+    static void DogDish(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        var wood = Mix(p.Wood, p.WoodLight, 0.3f);
+        using (var dish = Spline.Closed("-30,-10! 30,-10! 24,0! -24,0!"))
+        {
+            Fill.Stroke(c, dish, Black, 2.4f);
+            Fill.Shaded(c, dish, Fill.H(-30, 30, [Mix(wood, p.Light, 0.25f), wood, Mix(wood, p.WoodDark, 0.4f)], [0, 0.5f, 1]));
+        }
+        using (var rim = new SKPath()) { rim.AddOval(new SKRect(-30, -13, 30, -7)); Fill.Solid(c, rim, Mix(wood, p.WoodDark, 0.5f)); Fill.Stroke(c, rim, Black, 1.6f); }
     }
 
     /// <summary>The temple's own offering box, set out on the sand where the club sits after the training: dark wood,
