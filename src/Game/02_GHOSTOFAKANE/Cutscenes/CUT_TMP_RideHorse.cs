@@ -31,19 +31,16 @@ public sealed class CUT_TMP_RideHorse : Behaviour
         Ride.Seat(vorarur, Hero.trans);
         leo.Play("Dog_OnHorse");
         Continue(
-            Before(CH02_TalkedAboutHorse, WalkUp, then: StartSequence),
+            Before(CH02_TalkedAboutHorse, Mounting, then: StartSequence),
             Otherwise(AtTheMarks, then: SecondSequence));
     }
 
-    /// <summary>Everyone sets off up the yard together, at the horse's gentle pace.</summary>
-    void WalkUp()
+    /// <summary>Vorarur climbs into the saddle of the grey, where Hana and Kuyoin wait at its head.</summary>
+    void Mounting()
     {
-        vorarur.Play("Vorarur_OnHorseSlow");
+        vorarur.Play("Vorarur_TMP_MountHorse");
         hana.anim.Speed = kuyoin.anim.Speed = 0.7f;
         Hero.anim.Speed = 0.9f;
-        hana.GoTo(hanaStopPos, "Generic_Walk", 2.5f, Right, then: "Generic_Idle", thenFacing: Left);
-        kuyoin.GoTo(kuyoinStopPos, "Generic_Walk", 2.5f, Right, then: "Generic_Idle", thenFacing: Left, from: 0.6f);
-        Hero.GoTo(horseStopPos, "Horse_Walk", 2.5f, Right, then: "Horse_Idle", thenFacing: Left, crossfade: true);
     }
 
     /// <summary>Where the walk up left everyone, as a game continued here finds them.</summary>
@@ -61,7 +58,12 @@ public sealed class CUT_TMP_RideHorse : Behaviour
     IEnumerable<Wait> StartSequence()
     {
         Show("TMP_Training2HorseRide1");
-        yield return Halves(6);
+        // Once he is up, everyone sets off up the yard together at the horse's gentle pace.
+        yield return Seconds(1.8f);
+        hana.GoTo(hanaStopPos, "Generic_Walk", 2.5f, Right, then: "Generic_Idle", thenFacing: Left);
+        kuyoin.GoTo(kuyoinStopPos, "Generic_Walk", 2.5f, Right, then: "Generic_Idle", thenFacing: Left, from: 0.6f);
+        Hero.GoTo(horseStopPos, "Horse_Walk", 2.5f, Right, then: "Horse_Idle", thenFacing: Left, crossfade: true);
+        yield return Seconds(1.2f);
         momo.GoTo(momoPos, "Dog_Run", 12, Right, then: "Dog_Idle", thenFacing: Left);
         sakura.GoTo(sakuraPos, "Dog_Run", 11, Right, then: "Dog_Idle", thenFacing: Left);
         Sound(dogsRunUp);
@@ -121,6 +123,8 @@ public sealed class CUT_TMP_RideHorse : Behaviour
         hintRing.SetActive(false);
         hana.Play("Hana_TMP_TouchHorse", crossfade: true);
         yield return Say("TMP_Training2HorseRide2");
+        vorarur.Play("Vorarur_TMP_DismountHorse");
+        yield return Halves(4);
         ChangeScene("CUT_TMP_TrainingWrapUp");
     }
 
