@@ -418,6 +418,18 @@ function sfx/sword-mend {
 
 function sfx/coins { syn "$1" coins n=7 seed=27; }
 
+# Hana's coins into the temple's offering box: they ring on the slats, then drop through onto the wood inside.
+function sfx/coins-on-slats { syn "$1" coins n=3 dur=0.5 seed=61; }
+
+function sfx/coins-in-box {
+    syn k.wav knock n=1 seed=62
+    fx k.wav kl.wav lowpass 900
+    syn c.wav coins n=4 dur=0.6 seed=63
+    fx c.wav cl.wav lowpass 2200
+    mix m.wav kl.wav 0.7 cl.wav 0.5
+    verb m.wav "$1" 20 30 0.5
+}
+
 function sfx/splash {
     syn s.wav splash seed=28
     verb s.wav "$1" 30 40 0.6

@@ -7,7 +7,7 @@ namespace Velmo.Game;
 /// A cutscene in which a party rides across a place and the chain goes on, said wholly by its scene file. As the
 /// scene opens each rider is seated in the saddle of his horse and moves with it from then on; then the
 /// <see cref="party"/> sets off the way each faces, one after another a little out of step, and runs off the
-/// level's edge, or, where the scene has a <see cref="stopPos"/>, pulls up there. Once the last of them listed
+/// level's edge, or, where the scene has a <see cref="stopPos"/>, pulls up with the one in front there. Once the last of them listed
 /// reaches the mark <see cref="sceneChangePos"/> the scene <see cref="nextScene"/> is loaded, whether or not the
 /// others have stopped. The riders wear their seat as their cast state (<c>state: Hana_OnHorse</c>); a dog that
 /// rides lies on a horse as the cast puts it (<c>under: horse1/rig/body/saddle</c>), and one that runs behind is one
@@ -49,7 +49,8 @@ public abstract class Ride : Behaviour
     public required Node sceneChangePos;
     public required string nextScene;
 
-    /// <summary>Where the horses pull up; when none, they run off the edge.</summary>
+    /// <summary>Where the one in front pulls up; the others stop as far behind it as they rode, so that horses and
+    /// dogs never stand one inside another. When none, they run off the edge.</summary>
     public Node? stopPos;
 
     /// <summary>A text shown as they set off, not waited for: a shout to the road ahead.</summary>
@@ -64,17 +65,18 @@ public abstract class Ride : Behaviour
     protected override void Start()
     {
         foreach (var mount in party)
-            if (mount.rider is { } rider) Seat(rider, mount.who);
+            if (mount.rider is { } rider) Seat(rider, mount.who.trans);
         RunSequence(nameof(Go));
     }
 
-    /// <summary>The rider's hips on the saddle bone, facing as the horse does; moving the horse moves him.</summary>
-    static void Seat(Handler_NPC rider, Handler_NPC horse)
+    /// <summary>The rider's hips on the saddle bone, facing as the horse does; moving the horse moves him. A horse
+    /// the player rides by touch seats its rider the same way.</summary>
+    public static void Seat(Handler_NPC rider, Node horse)
     {
-        var saddle = horse.trans.Get<Engine.Animation.Puppet>()?.FindBone("saddle")
-            ?? throw new InvalidOperationException($"{horse.Node.Name} has no saddle to seat {rider.Node.Name} in");
+        var saddle = horse.Get<Engine.Animation.Puppet>()?.FindBone("saddle")
+            ?? throw new InvalidOperationException($"{horse.Name} has no saddle to seat {rider.Node.Name} in");
         rider.trans.Position = saddle.Position;
-        rider.trans.LocalScale = horse.trans.LocalScale;
+        rider.trans.LocalScale = horse.LocalScale;
         rider.trans.SetParent(saddle);
         if (rider.trans.Get<SortingGroup>() is { } group) group.Order = seatOrder;
     }
@@ -82,7 +84,8 @@ public abstract class Ride : Behaviour
     IEnumerable<Wait> Go()
     {
         var left = party[^1].who.trans.FacesLeft();
-        foreach (var mount in party) SetOff(mount);
+        var lead = left ? party.Min(m => m.who.trans.Position.X) : party.Max(m => m.who.trans.Position.X);
+        foreach (var mount in party) SetOff(mount, lead);
         if (hooves is not null) Sound(hooves);
         if (say.Length > 0) Show(say);
         yield return Relay.Passed(party[^1].who.trans, sceneChangePos, left);
@@ -91,11 +94,16 @@ public abstract class Ride : Behaviour
         ChangeScene(nextScene);
     }
 
-    void SetOff(Mount mount)
+    void SetOff(Mount mount, float lead)
     {
         var left = mount.who.trans.FacesLeft();
-        if (stopPos is null) mount.who.RunOff(mount.gait, mount.speed, left, from: mount.from);
-        else mount.who.GoTo(stopPos, mount.gait, mount.speed, left, then: mount.halt, thenFacing: left, from: mount.from);
+        if (stopPos is null)
+        {
+            mount.who.RunOff(mount.gait, mount.speed, left, from: mount.from);
+            return;
+        }
+        var place = new Node($"{mount.who.Node.Name}Stop") { LocalPosition = new(stopPos.Position.X + mount.who.trans.Position.X - lead, 0, 0) };
+        mount.who.GoTo(place, mount.gait, mount.speed, left, then: mount.halt, thenFacing: left, from: mount.from);
     }
 
     /// <summary>What the scene does once the ride has passed its mark, before the chain goes on.</summary>

@@ -19,12 +19,17 @@ public sealed class RideTests
     }
 
     [Fact]
-    public void On_the_beach_the_horses_pull_up_and_the_day_goes_down_before_the_checkpoint_is_saved()
+    public void On_the_beach_the_horses_pull_up_as_they_rode_and_the_day_goes_down_before_the_checkpoint_is_saved()
     {
         using var run = new StoryRun("CUT_Hana&KuyoinLeave5");
+        float X(string who) => run.Find(who).Position.X;
+        var (apart, leoBehind) = (X("horse1") - X("horse2"), X("horse1") - X("leo"));
         run.Run(4);
         Assert.True(run.Shown("horse1") && run.Shown("horse2"), "a horse ran off the beach");
-        Assert.Equal(run.Find("stopPos").Position.X, run.Find("horse2").Position.X, 0.01f);
+        // The one in front stops at the mark and the others as far behind as they rode: none inside another.
+        Assert.Equal(X("stopPos"), X("horse1"), 0.01f);
+        Assert.Equal(apart, X("horse1") - X("horse2"), 0.01f);
+        Assert.Equal(leoBehind, X("horse1") - X("leo"), 0.01f);
         Assert.False(run.Saved(CheckPoints.CH02_HanaAndKuyoinLeft));
         run.UntilSaved(CheckPoints.CH02_HanaAndKuyoinLeft, 12);
     }

@@ -102,6 +102,32 @@ public static class Body
         yield return new Piece("hand_far", "fist", HandBox, p => Fist(p, skin), Tone.Far);
     }
 
+    /// <summary>
+    /// The temple's hand sign on both hands: the thumb up, the first finger straight out along the hand and the second
+    /// bent across toward the viewer, its tip and nail showing foreshortened; the last two curled into the palm.
+    /// </summary>
+    public static IEnumerable<Piece> Signs(SKColor? glove = null)
+    {
+        var skin = glove ?? Heads.Skin;
+        yield return new Piece("hand_near", "sign", SignBox, p => Sign(p, skin));
+        yield return new Piece("hand_far", "sign", SignBox, p => Sign(p, skin), Tone.Far);
+    }
+
+    static readonly SKRect SignBox = new(-16, -14, 20, 34);
+
+    static void Sign(Pen p, SKColor skin)
+    {
+        var crease = Hex("#b9796a");
+        // the first finger straight on from the back of the hand, the thumb standing up from it at a right angle
+        p.Cuts(("-4.4,-9 4.4,-9 5,4 4.6,13! -4.8,13! -5.4,4", skin, null),
+            ("-1.6,11 1.6,11 1.7,24 0,26.4 -1.7,24", skin, () => p.B("-0.2,18 0.2,21", crease, 0.6f)),
+            ("3.4,1 13,-2.6 14.8,-0.6 13.6,2 5,5.6", skin, () => p.B("9,0.2 10.4,-0.6", crease, 0.6f)));
+        // the second finger bent across: only its end and nail seen, at the foot of the first
+        p.Cut("-5.6,10.6 -1.4,10.8 -1.6,15.8 -4,17 -6.2,15.2", skin, () => p.E(-3.8f, 14.6f, 1.3f, 1.2f, Hex("#f3d6c8")));
+        // the other two curled over into the palm
+        p.B("-4.2,8 -0.6,9 3.8,7.6", crease, 0.9f);
+    }
+
     public static void OpenHand(Pen p, SKColor skin) =>
         p.Cut("-4.2,-9 4.2,-9 4.6,2 8,8 8.4,13.5 5,11! 5,17 3.6,23 -0.5,21.5 -4.6,14 -5.2,5", skin, () =>
         {

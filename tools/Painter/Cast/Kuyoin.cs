@@ -38,7 +38,7 @@ public static class Kuyoin
             q.F("-26,-12! -14,-17! -9,-28! -5,-25! -3,-34 2,-42! 14,-44 26,-41! 26,-62! -26,-62!", Hex("#98a0b4"));
             q.B("-8,-49 3,-52 15,-49", Hex("#d5d9e2"), 2.6f);
         },
-        Hands = Body.Hands(Blade, new(-16, -40, 48, 94)),
+        Hands = [.. Body.Hands(Blade, new(-16, -40, 48, 94)), .. Body.Signs()],
         Carries =
         [
             new("hip_front", "sheathed", SwordBox, p => Sword(p, true)),

@@ -100,6 +100,7 @@ public static partial class Vorarur
                     .. Bathing.Undressable(Body.Cut(SuitClothes), Skin, marks: ("arm_upper_near", ShoulderMark)),
                     new("arm_upper_near", "band", new(-22, -16, 22, 70), ArmBand),
                     .. Body.Hands(glove: Skin),
+                    .. Body.Signs(Skin),
                     .. Body.Props([.. Handed, ("hat", new(-40, -12, 44, 52), HatInHand), Masking.Carried, ("bowl", Carried.BowlBox, Carried.Bowl), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("tea", Carried.TeacupBox, Carried.Teacup),
                         ("book", Carried.BookBox, Carried.Book), ("book-open", Carried.BookOpenBox, Carried.BookOpen), ("pencil", Carried.Small, Carried.Pencil),
                         ("band", Carried.Small, Carried.ArmBandFolded)]),

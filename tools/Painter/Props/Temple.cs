@@ -20,6 +20,81 @@ public static class Temple
         yield return new Prop("props", "pond-carp", new(-5.8f, -0.9f, 5.8f, 0.9f), s => Pond(s, koi: true));
         yield return new Prop("props", "pond-duck", new(-5.8f, -1.8f, 5.8f, 0.9f), s => Pond(s, koi: false));
         yield return new Prop("props", "stable", new(-8.6f, -6.2f, 8.6f, 1.6f), s => { s.InPoints(); Sun.OnFront(s, -600, 600, 60, 80, () => Stable(s)); });
+        yield return new Prop("props", "offering-box", new(-0.9f, -1.0f, 0.9f, 0.12f), OfferingBox, "day") { Stands = true };
+        yield return new Prop("props", "offering-coins", new(-0.3f, -0.12f, 0.3f, 0.06f), OfferingCoins, "day");
+        yield return new Prop("props", "rice-bowl", new(-0.3f, -0.36f, 0.3f, 0.06f), RiceBowl, "interior");
+        yield return new Prop("props", "dog-dish", new(-0.36f, -0.16f, 0.36f, 0.06f), DogDish, "interior") { Stands = true };
+    }
+
+    /// <summary>A second bowl of Gensan's supper, heaped high: black lacquer outside, red within, the rice steaming.</summary>
+    static void RiceBowl(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        var lacquer = Mix(Hex("#2a1c1c"), p.WoodDark, 0.2f); var red = Mix(Hex("#a8302a"), p.Wood, 0.2f);
+        var rice = Mix(Paper, p.Light, 0.4f);
+        using (var heap = new SKPath()) { heap.AddOval(new SKRect(-20, -30, 20, -8)); Fill.Solid(c, heap, rice); Fill.Stroke(c, heap, Mix(rice, Black, 0.35f), 1.2f); }
+        using (var bowl = Spline.Closed("-22,-16! 22,-16! 17,-4 9,0! -9,0! -17,-4"))
+        {
+            Fill.Stroke(c, bowl, Black, 2.4f);
+            Fill.Shaded(c, bowl, Fill.H(-22, 22, p.LightSide > 0 ? [lacquer, Mix(lacquer, p.Light, 0.25f)] : [Mix(lacquer, p.Light, 0.25f), lacquer], [0, 1]));
+        }
+        Fill.Line(c, -21, -15, 21, -15, red, 2.2f);
+        Fill.Rect(c, -9, -1, 18, 3, lacquer, 1);
+    }
+
+    /// <summary>A shallow wooden dish on the floor for a dog's supper.</summary>
+    static void DogDish(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        var wood = Mix(p.Wood, p.WoodLight, 0.3f);
+        using (var dish = Spline.Closed("-30,-10! 30,-10! 24,0! -24,0!"))
+        {
+            Fill.Stroke(c, dish, Black, 2.4f);
+            Fill.Shaded(c, dish, Fill.H(-30, 30, [Mix(wood, p.Light, 0.25f), wood, Mix(wood, p.WoodDark, 0.4f)], [0, 0.5f, 1]));
+        }
+        using (var rim = new SKPath()) { rim.AddOval(new SKRect(-30, -13, 30, -7)); Fill.Solid(c, rim, Mix(wood, p.WoodDark, 0.5f)); Fill.Stroke(c, rim, Black, 1.6f); }
+    }
+
+    /// <summary>The temple's own offering box, set out on the sand where the club sits after the training: dark wood,
+    /// a slatted top the coins drop through, the two characters for an offering on its front.</summary>
+    static void OfferingBox(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var wood = Mix(p.WoodDark, p.Wood, 0.55f); var dark = Mix(p.WoodDark, Black, 0.3f); var lit = Mix(wood, p.Light, 0.25f);
+        using (var body = Spline.Closed("-66,-62! 66,-62! 60,0! -60,0!"))
+        {
+            Fill.Stroke(c, body, Black, 3);
+            Fill.Shaded(c, body, Fill.H(-66, 66, p.LightSide > 0 ? [Mix(wood, dark, 0.4f), wood, lit] : [lit, wood, Mix(wood, dark, 0.4f)], [0, 0.5f, 1]));
+            Layers.Clipped(c, body, () =>
+            {
+                for (float x = -58; x < 60; x += r.U(10, 14)) Fill.Line(c, x, -60, x * 0.92f, 0, dark.A(0.35f), 1);
+                Fill.Rect(c, -70, -12, 140, 6, dark.A(0.6f));
+            });
+        }
+        // the slatted top, the slats dark between, and the feet
+        Fill.Rect(c, -72, -76, 144, 16, Black, 3);
+        Fill.Rect(c, -70, -74, 140, 12, Mix(lit, p.WoodLight, 0.3f), 2);
+        for (float x = -62; x < 64; x += 12) Fill.Rect(c, x, -73, 5, 10, dark);
+        Fill.Rect(c, -62, -4, 16, 10, dark, 2);
+        Fill.Rect(c, 46, -4, 16, 10, dark, 2);
+        Lettering.Centred(c, "賽銭", 0, -22, 26, Mix(Hex("#f0dca0"), p.Light, 0.3f).A(0.9f));
+    }
+
+    /// <summary>Hana's coins, the paper's pay for the errands, come to rest on the box's slats before they drop through.</summary>
+    static void OfferingCoins(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        var copper = Mix(Hex("#b8743a"), p.Light, 0.15f); var silver = Mix(Hex("#c8c8c0"), p.Light, 0.2f);
+        foreach (var (x, y, coin) in new[] { (-14f, -3f, copper), (2f, -5f, silver), (15f, -2f, copper), (-4f, 0f, silver) })
+        {
+            Fill.Ellipse(c, x, y, 8, 3.6f, Black);
+            Fill.Ellipse(c, x, y - 0.6f, 7, 2.8f, coin);
+            Fill.Ellipse(c, x - 1.5f, y - 1.2f, 2.6f, 1f, Mix(coin, Paper, 0.6f));
+        }
     }
 
     static SKColor Vermilion(Palette p) => Mix(Hex("#a8402e"), p.Wood, 0.45f);

@@ -123,11 +123,11 @@ public static partial class Sets
 
     /// <summary>
     /// Hana's training yard by the stable, where the three horses rest, and on past the duck pond: wide enough for the
-    /// camera to look down the yard to where she throws from at the left end.
+    /// camera to look down the yard to where she throws from at the left end, and for a ride out and back the length of it.
     /// </summary>
     static SetPlan TempleStable()
     {
-        const float l = -38, r = 30;
+        const float l = -38, r = 36;
         var b = new SetBuilder("temple-stable", "The temple's stable yard by day, where Vorarur trains with Hana: the stable with its three stalls, a duck pond among reeds, a long run of sand.", l, r, "day");
         b.TempleWoods(l, r, 0.7f);
         b.Layer("ground", 1).Tiles("sets/temple-court", Snap(l - 12), r + 12);

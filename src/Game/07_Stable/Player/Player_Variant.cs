@@ -31,6 +31,9 @@ public sealed class Player_Variant : Behaviour
     public bool horseVorarur;
     public bool horseVorarurCloak;
 
+    /// <summary>The horse's gait under the player: the gallop, or a gentler one for a first lesson in the saddle.</summary>
+    public string horseGait = horseRun;
+
     /// <summary>Plays the horse's gallop on the scene's first ambient loop while it runs.</summary>
     public bool gallopSound;
 
@@ -69,12 +72,14 @@ public sealed class Player_Variant : Behaviour
                 break;
             case VariantType.Horse:
                 body.speed = horseSpeed;
-                body.anim.CrossFade(horseRun, fade);
+                body.anim.CrossFade(horseGait, fade);
                 if (horseVorarur) vorarurAnim?.CrossFade(vorarurOnHorse, fade);
                 else if (horseVorarurCloak) vorarurAnim?.CrossFade(vorarurOnHorseCloak, fade);
                 if (gallopSound) AudioManager.audioManager?.PlayLoop(0);
                 break;
         }
+        // The stride matched to the pace, so a hoof or a paw that is down keeps still on the ground.
+        body.anim.Pace(body.speed);
     }
 
     /// <summary>Stands the body idle, cross-faded or at once; a horse's gallop stops dead.</summary>
