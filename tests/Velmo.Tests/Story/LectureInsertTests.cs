@@ -60,6 +60,27 @@ public sealed class LectureInsertTests
         Assert.Equal(done + 1, Pieces.Count(run.Saved));
     }
 
+    /// <summary>The looks away at Kiyoshi and into Hana's memory: each lingers, saves its step and goes back.</summary>
+    [Theory]
+    [InlineData("CUT_KiyoshiAtTempleForClub1", "", 3.5, CH02_KiyoshiAtTempleCutscene1, "CUT_TMP_HanaShowsReality")]
+    [InlineData("CUT_KiyoshiAtTempleForClub2", "", 3.5, CH02_KiyoshiAtTempleCutscene2, "CUT_TMP_HanaShowsReality")]
+    [InlineData("CUT_KiyoshiAtTempleForLecture", "TMP_Lecture2-6", 0, CH02_KiyoshiListeningCutscene, Lecture)]
+    [InlineData("CUT_TMP_LectureInsert_Gensan", "TMP_Lecture2_GensanTeaching", 1.5, CH02_GensanCutscene, Lecture)]
+    public void A_look_away_lingers_saves_its_step_and_goes_back(string scene, string text, double lingers, CheckPoints step, string back)
+    {
+        using var run = new StoryRun(scene);
+        if (text.Length > 0)
+        {
+            run.UntilText(text, 2);
+            run.ReadThrough();
+        }
+        run.Run(lingers - 0.1);
+        Assert.False(run.Saved(step));
+        Assert.DoesNotContain(back, run.Visited);
+        run.Until(() => run.Scene == back || run.AskedForMissingScene == back, 3, $"the way back to {back}");
+        Assert.True(run.Saved(step));
+    }
+
     /// <summary>
     /// Reads on until the piece asks for the lecture, built or not; <paramref name="meanwhile"/> is looked at every
     /// frame on the way.

@@ -14,7 +14,7 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
 {
     public required Handler_NPC hana, kuyoin, momo, sakura, wolf1, wolf2;
     public required Node hanaBody, ghostWolves, wolves, explosionP;
-    public required Node kuyoinPos, psychometryPos, readingPos, kuyoinStandPos, hanaReturnPos, pullAwayPosHana, pullAwayPosKuyoin;
+    public required Node kuyoinPos, psychometryPos, readingPos, kuyoinStandPos, hanaReturnPos, pullAwayPosHana, pullAwayPosKuyoin, blastView;
     public required Animator ghostWolfAnim1, ghostWolfAnim2;
     public required List<ParticleEmitter> puffP, ghostP, wolfP, swirlP, readingSwirlP, releaseP;
     public required AudioClip ghostsAppear, ghostsHowl, blast;
@@ -36,7 +36,7 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
         Continue(
             Before(CH02_ExorcismCutscene1, () => { kuyoin.Node.SetActive(false); HoldingThePath(); }, then: StartSequence),
             Before(CH02_ExorcismCutscene2, HoldingThePath, then: SecondSequence),
-            Before(CH02_ExorcismCutscene3, Reciting, then: ThirdSequence),
+            Before(CH02_ExorcismCutscene3, () => { Reciting(); HandCameraTo(blastView); }, then: ThirdSequence),
             Before(CH02_ExorcismCutscene4, Reading, then: FourthSequence),
             // Left as the last piece handed back: the lecture is where the story goes on.
             Otherwise(then: BackToLecture));
