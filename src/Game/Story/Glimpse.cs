@@ -5,7 +5,7 @@ namespace Velmo.Game;
 
 /// <summary>
 /// A cutaway, said wholly by its scene file: a look at someone elsewhere while the story waits, and back. As the
-/// scene opens each of its <see cref="poses"/> is struck, a little out of step with the others; then the scene
+/// scene opens each of its <see cref="poses"/> is struck, each at the moment into it that it gives; then the scene
 /// shows its text (<see cref="say"/>) and waits for it to close, holds for <see cref="hold"/> seconds, saves its
 /// step of the story (<see cref="save"/>) and loads <see cref="nextScene"/>. A scene of it keeps a class of its own
 /// under its name, one line long:
@@ -14,7 +14,7 @@ namespace Velmo.Game;
 /// </code>
 /// <code>
 /// fields:
-///   poses: [{ who: kiyoshi, state: Generic_Idle }, { who: momo, anim: Dog_Idle, from: 0.3 }]
+///   poses: [{ who: kiyoshi }, { who: momo, anim: Dog_Idle, from: 0.3 }]
 ///   hold: 3.5
 ///   save: CH02_KiyoshiAtTempleCutscene1
 ///   nextScene: CUT_TMP_HanaShowsReality
