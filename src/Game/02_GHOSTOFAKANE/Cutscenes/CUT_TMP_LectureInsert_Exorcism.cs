@@ -13,10 +13,10 @@ namespace Velmo.Game;
 public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
 {
     public required Handler_NPC hana, kuyoin, momo, sakura, wolf1, wolf2;
-    public required Node hanaBody, ghostWolves, wolves, explosionP;
+    public required Node hanaBody, ghostWolves, wolves, wolfLight, explosionP;
     public required Node kuyoinPos, psychometryPos, readingPos, kuyoinStandPos, hanaReturnPos, pullAwayPosHana, pullAwayPosKuyoin, blastView;
     public required Animator ghostWolfAnim1, ghostWolfAnim2;
-    public required List<ParticleEmitter> puffP, ghostP, wolfP, swirlP, readingSwirlP, releaseP;
+    public required List<ParticleEmitter> puffP, ghostP, swirlP, readingSwirlP, releaseP;
     public required AudioClip ghostsAppear, ghostsHowl, blast;
 
     /// <summary>The dogs' part while the ghosts are about, a half second a step: who growls or barks at which step.</summary>
@@ -28,7 +28,13 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
 
     const int barkCycle = 23;
 
-    protected override void Start() => Helper();
+    SagamiWolves sagamiWolves = null!;
+
+    protected override void Start()
+    {
+        sagamiWolves = new(hana, ghostWolves, ghostWolfAnim1, ghostWolfAnim2, ghostP, wolves, wolf1, wolf2, wolfLight);
+        Helper();
+    }
 
     public void Helper()
     {
@@ -52,7 +58,7 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
     /// <summary>The ghost wolves drawn out before Kuyoin, who recites on.</summary>
     void Reciting()
     {
-        GhostsAppear();
+        sagamiWolves.Appear();
         kuyoin.Pose("Kuyoin_FST_JumpRecite", kuyoinPos, Right);
         HoldingThePath();
     }
@@ -60,23 +66,11 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
     /// <summary>Back from their past: the ghosts stand quiet before Hana's hand, Kuyoin a step back, his mask up.</summary>
     void Reading()
     {
-        Switch(ghostP, true);
-        Switch(wolfP, true);
-        Switch(readingSwirlP, true);
+        sagamiWolves.StandQuiet();
+        SagamiWolves.Switch(readingSwirlP, true);
         kuyoin.Pose("Generic_Idle", kuyoinStandPos, Right);
         kuyoin.Wear("mask", "off");
         hana.Pose("Hana_FST_PsychometryNoJump", readingPos, Right, at: 1);
-        ghostWolves.SetActive(true);
-        ghostWolfAnim1.Play("GhostWolf_Idle1");
-        ghostWolfAnim2.Play("GhostWolf_Idle2");
-    }
-
-    void GhostsAppear()
-    {
-        ghostWolves.SetActive(true);
-        ghostWolfAnim1.Play("GhostWolf_Appear1");
-        ghostWolfAnim2.Play("GhostWolf_Appear2");
-        Switch(ghostP, true);
     }
 
     IEnumerable<Wait> StartSequence()
@@ -97,7 +91,7 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
         yield return Say("FST_KannonSutra1");
         yield return Say("FST_KannonSutra2");
 
-        GhostsAppear();
+        sagamiWolves.Appear();
         Sound(ghostsAppear);
         yield return half;
 
@@ -114,22 +108,10 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
         if (hana.anim.NormalizedTime is > 0.41f and < 0.45f) yield return Until(() => hana.anim.NormalizedTime >= 0.45f);
 
         Sound(blast);
-        ghostWolves.SetActive(false);
-        wolves.SetActive(true);
-        wolf1.Play("Wolf_HowlLoop", crossfade: true);
-        wolf2.Play("Dog_Crouch", crossfade: true);
-        Switch(wolfP, true);
+        sagamiWolves.Burst();
         explosionP.SetActive(true);
         Shake(0.1f);
-        kuyoin.GoTo(pullAwayPosKuyoin, "Kuyoin_FST_PullAway", 12, Right, then: "Kuyoin_FST_PullAwayToIdle", thenFacing: Right, crossfade: true);
-        puffP[0].Node.SetActive(true);
-        yield return Seconds(0.2f);
-
-        hana.GoTo(pullAwayPosHana, "Hana_FST_PullAway", 12.5f, Right, then: "Hana_FST_PullAwayToIdle", thenFacing: Right, crossfade: true);
-        puffP[1].Node.SetActive(true);
-        yield return Arrived(hana);
-
-        foreach (var p in puffP) p.Stop();
+        foreach (var wait in sagamiWolves.ThrowBack(kuyoin, pullAwayPosKuyoin, pullAwayPosHana, puffP)) yield return wait;
         yield return Halves(2);
 
         kuyoin.GoTo(kuyoinPos, "Generic_Run", 9.5f, Right, then: "Kuyoin_FST_RecitePoint", thenFacing: Right, crossfade: true);
@@ -137,7 +119,7 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
         yield return Arrived(hana);
         yield return Halves(3);
 
-        Switch(swirlP, true);
+        SagamiWolves.Switch(swirlP, true);
         yield return Say("_BLK_Psychometry");
         Save(CH02_ExorcismCutscene3);
         ChangeScene("CUT_TMP_Lecture");
@@ -145,38 +127,8 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
 
     IEnumerable<Wait> FourthSequence()
     {
-        yield return Say("_BLK_SufferingAbsorption");
-        yield return Halves(4);
-
-        Show("_BLK_SufferingRelease");
-        Switch(releaseP, true);
-        yield return DialogueClosed;
-        yield return Halves(6);
-
-        foreach (var p in releaseP) p.Stop();
-        foreach (var p in readingSwirlP) p.Stop();
-        hana.Play("Hana_FST_PsychometryNoJumpToIdle");
-        yield return Halves(3);
-
-        hana.GoTo(hanaReturnPos, "Generic_Run", 9, Left, then: "Generic_Idle", thenFacing: Right, crossfade: true);
-        yield return Arrived(hana);
+        foreach (var wait in sagamiWolves.LaidToRest(releaseP, readingSwirlP, hanaReturnPos)) yield return wait;
         yield return Halves(2);
-
-        yield return Say("FST_RestInPeace");
-        ghostWolfAnim1.CrossFade("GhostWolf_RIP1", 0.5f);
-        yield return Halves(8);
-
-        ghostWolfAnim1.Node.SetActive(false);
-        ghostWolfAnim2.CrossFade("GhostWolf_RIP2", 0.5f);
-        yield return Halves(4);
-
-        hana.Play("Hana_FST_MaskUp", crossfade: true);
-        yield return Halves(4);
-
-        ghostWolfAnim2.Node.SetActive(false);
-        foreach (var p in ghostP) p.Stop();
-        yield return Halves(2);
-
         Save(CH02_ExorcismCutscene4);
         ChangeScene("CUT_TMP_Lecture");
     }
@@ -201,10 +153,5 @@ public sealed class CUT_TMP_LectureInsert_Exorcism : Behaviour
             }
             yield return Halves(barkCycle - step);
         }
-    }
-
-    static void Switch(List<ParticleEmitter> effects, bool on)
-    {
-        foreach (var p in effects) p.Node.SetActive(on);
     }
 }
