@@ -49,6 +49,16 @@ public static class Hana
 
     public static Outfit Outfit => Person.Outfit;
 
+    /// <summary>Hana at nine, as Gensan taught her the sign: dressed as she is now, smaller, and no mask yet.</summary>
+    public static Outfit Child => (Person with
+    {
+        Name = "hana-child",
+        Scale = 0.66f,
+        Comment = "Hana at nine: the white kimono top and red hakama she wears now, on a child's scale, the ponytail, no mask worn.",
+        Over = null,
+        Faces = [],
+    }).Outfit;
+
     /// <summary>
     /// Home from the cave: the ronin's blade has cut her near sleeve and the arm under it, the white kimono and the
     /// hakama are scuffed with the cave's dirt, there is a graze on her cheek and her mask is lost (he has seen her

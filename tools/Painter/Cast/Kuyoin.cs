@@ -61,6 +61,15 @@ public static class Kuyoin
 
     public static Outfit Outfit => Person.Outfit;
 
+    /// <summary>Kuyoin as a boy, learning the sutra from Gensan: the same robe and kesa on a child's scale, no sword yet.</summary>
+    public static Outfit Boy => (Person with
+    {
+        Name = "kuyoin-boy",
+        Scale = 0.72f,
+        Comment = "Kuyoin as a boy at the temple: dark indigo robe and ochre kesa on a child's scale, cropped hair, no sword or mask worn.",
+        Faces = [],
+    }).Outfit;
+
     /// <summary>
     /// Home from the cave, leaning on Hana: the ronin's cut runs down across his chest through robe and kesa, a sleeve
     /// is torn, the robe is dirtied from the cave's floor, a bruise darkens his brow where he was held up and thrown.

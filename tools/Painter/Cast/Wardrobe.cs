@@ -5,7 +5,7 @@ public static class Wardrobe
 {
     static List<Outfit>? all;
 
-    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Hana.Hurt, Kuyoin.Outfit, Kuyoin.Hurt, KuyoinWithAiko.Outfit, Vorarur.Outfit, Vorarur.Shaven, Vorarur.Clean, Vorarur.Suit, VorarurSpirit, .. Dogs.All(), .. Townsfolk.All(), .. Inn.All(), .. Street.All(), .. Office.All(), .. Temple.All(), .. Edo.All(), .. Spies.All(), Ronin.Ghost, Aiko.Baby, Cats.Koma, Cats.Nemu, .. Horses.All(), .. Birds.All(), .. Carp.All()];
+    public static IReadOnlyList<Outfit> All => all ??= [Hana.Outfit, Hana.Hurt, Hana.Child, Kuyoin.Outfit, Kuyoin.Boy, Kuyoin.Hurt, KuyoinWithAiko.Outfit, Vorarur.Outfit, Vorarur.Shaven, Vorarur.Clean, Vorarur.Suit, VorarurSpirit, .. Dogs.All(), .. Townsfolk.All(), .. Inn.All(), .. Street.All(), .. Office.All(), .. Temple.All(), .. Edo.All(), .. Spies.All(), Ronin.Ghost, Aiko.Baby, Cats.Koma, Cats.Nemu, .. Horses.All(), .. Birds.All(), .. Carp.All()];
 
     // Vorarur's spirit beside his body on the night he gives up, in the rags he wore, shaven that morning.
     static Outfit VorarurSpirit => Spirits.Of(Vorarur.Shaven, "vorarur-ghost",

@@ -44,7 +44,7 @@ public static class ContentCheck
         var faults = new List<string>();
         var classes = scripts.All.Concat(typeof(Component).Assembly.GetTypes()).Where(t => typeof(Component).IsAssignableFrom(t))
             .GroupBy(t => t.Name).ToDictionary(g => g.Key, g => g.First());
-        var sceneFiles = SceneYaml.Read(content, (cls, field) => classes.TryGetValue(cls, out var t) && IsText(t, field));
+        var sceneFiles = SceneYaml.Read(content, (owner, field) => Owner(classes, owner) is { } t && IsText(t, field));
         var names = Records.ReadStringValues(content);
         var frontier = StoryFrontier.Of(content, files);
         var unbuilt = frontier.FirstUnbuiltChapter;
@@ -147,6 +147,21 @@ public static class ContentCheck
         YamlText.Load(content, Records.ItemsPath) is YamlSequenceNode list
             ? [.. list.Children.OfType<YamlMappingNode>().Select(m => m.Children.TryGetValue("name", out var n) ? (n as YamlScalarNode)?.Value : null).OfType<string>()]
             : [];
+
+    /// <summary>The class a scene file's mapping sets: a script or component by name, or the element of a list field of one.</summary>
+    static Type? Owner(Dictionary<string, Type> classes, string owner)
+    {
+        const BindingFlags instance = BindingFlags.Public | BindingFlags.NonPublic | BindingFlags.Instance;
+        var path = owner.Split('.');
+        if (!classes.TryGetValue(path[0], out var type)) return null;
+        foreach (var field in path.Skip(1))
+        {
+            var list = type.GetField(field, instance)?.FieldType;
+            if (list is not { IsGenericType: true } || list.GetGenericTypeDefinition() != typeof(List<>)) return null;
+            type = list.GetGenericArguments()[0];
+        }
+        return type;
+    }
 
     static bool IsText(Type type, string member)
     {

@@ -71,13 +71,17 @@ public sealed class SceneYaml
         return found;
     }
 
-    /// <summary>Walks a node of the file; <paramref name="owner"/> is the class whose fields the mapping sets, if known.</summary>
+    /// <summary>
+    /// Walks a node of the file; <paramref name="owner"/> is the class whose fields the mapping sets, if known, or a
+    /// list field of it, <c>Glimpse.poses</c>, whose entries set the fields of the list's element class.
+    /// </summary>
     void Walk(string scene, YamlNode node, string? owner, bool inAnimated)
     {
         switch (node)
         {
             case YamlSequenceNode list:
-                foreach (var child in list.Children) Walk(scene, child, null, inAnimated);
+                // The entries of a list field are read as the list's own element class sets them (a walk's companions).
+                foreach (var child in list.Children) Walk(scene, child, owner, inAnimated);
                 break;
             case YamlMappingNode map:
                 if (Scalar(map, "method") is { } method && CallArguments.TryGetValue(method, out var kind) && Scalar(map, "arg") is { } arg)
@@ -103,7 +107,7 @@ public sealed class SceneYaml
                         Named.Add((scene, LiteralKind.Text, shown, (int)value.Start.Line));
                     if (owner is not null && SceneFields.Contains(key) && isText(owner, key) && value is YamlScalarNode { Value: { Length: > 0 } target })
                         Named.Add((scene, LiteralKind.Scene, target, (int)value.Start.Line));
-                    Walk(scene, value, null, inAnimated);
+                    Walk(scene, value, owner is not null && value is YamlSequenceNode ? $"{owner}.{key}" : null, inAnimated);
                 }
                 break;
         }

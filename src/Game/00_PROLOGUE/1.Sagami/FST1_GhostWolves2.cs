@@ -26,10 +26,12 @@ public sealed class FST1_GhostWolves2 : Behaviour
     public required AudioClip flashback, ghostBurst, ghostsAppear, wolfHowl, shootingStars, swordMended;
     public bool barkingActive;
     BarkingDogs barking = null!;
+    SagamiWolves sagamiWolves = null!;
 
     protected override void Start()
     {
         barking = new(() => barkingActive, new(momo, "Dog_Growl", 10, 20), new(sakura, "Dog_GrowlLong", 10, 20));
+        sagamiWolves = new(hana, ghostWolves, ghostWolfAnim1, ghostWolfAnim2, ghostP, wolves, wolf1, wolf2, wolfPs);
         Helper();
     }
 
@@ -57,9 +59,9 @@ public sealed class FST1_GhostWolves2 : Behaviour
             HandCameraTo(hanaBody);
             wolves.SetActive(true);
             Hero.Pose("Kuyoin_FST_RecitePoint", 23.85f, Right);
-            WolvesFreed();
+            sagamiWolves.Freed();
             hana.Pose("Hana_FST_Psychometry", psychometryPos, Right, at: 1);
-            Switch(swirlP1, true);
+            SagamiWolves.Switch(swirlP1, true);
             RunSequence(nameof(DogBarks));
         }, then: SceneChange),
         // Back from the wolves' past: the ghosts stand quiet before Hana, and the end begins.
@@ -67,16 +69,13 @@ public sealed class FST1_GhostWolves2 : Behaviour
         {
             Reciting();
             HandCameraTo(hana.trans);
-            Switch(ghostP, true);
-            Switch(swirlP2, true);
+            SagamiWolves.Switch(swirlP2, true);
             sakura.Play("Dog_Idle", from: 0.3f);
             Hero.Pose("Generic_Idle", 22.22f, Right, moveCamera: true);
             hana.Pose("Hana_FST_PsychometryNoJump", 25.5f, Right, at: 1);
             wolves.SetActive(false);
             Hero.Wear("mask", "off");
-            ghostWolves.SetActive(true);
-            ghostWolfAnim1.Play("GhostWolf_Idle1");
-            ghostWolfAnim2.Play("GhostWolf_Idle2");
+            sagamiWolves.StandQuiet();
         }, then: Closing));
 
     /// <summary>The party holds the path short of the ghosts: Kuyoin may not walk in among them.</summary>
@@ -171,11 +170,8 @@ public sealed class FST1_GhostWolves2 : Behaviour
     {
         yield return Say("FST_KannonSutra");
 
-        ghostWolves.SetActive(true);
-        ghostWolfAnim1.Play("GhostWolf_Appear1");
-        ghostWolfAnim2.Play("GhostWolf_Appear2");
+        sagamiWolves.Appear();
         Sound(ghostsAppear);
-        Switch(ghostP, true);
         Shake(0.05f);
         yield return half;
 
@@ -183,22 +179,11 @@ public sealed class FST1_GhostWolves2 : Behaviour
         yield return Say("FST_HanaGo");
 
         Sound(ghostBurst);
-        ghostWolves.SetActive(false);
-        wolves.SetActive(true);
-        WolvesFreed();
+        sagamiWolves.Burst();
         Sound(wolfHowl);
-        foreach (var p in ghostP) p.Stop();
         explosionP.SetActive(true);
         Shake(0.1f);
-        Hero.GoTo(pullAwayPosKuyoin, "Kuyoin_FST_PullAway", 13, Right, then: "Kuyoin_FST_PullAwayToIdle", thenFacing: Right, crossfade: true);
-        puffP[0].Node.SetActive(true);
-        yield return Seconds(0.2f);
-
-        hana.GoTo(pullAwayPosHana, "Hana_FST_PullAway", 13.5f, Right, then: "Hana_FST_PullAwayToIdle", thenFacing: Right, crossfade: true);
-        puffP[1].Node.SetActive(true);
-        yield return Arrived(hana);
-
-        foreach (var p in puffP) p.Stop();
+        foreach (var wait in sagamiWolves.ThrowBack(Hero, pullAwayPosKuyoin, pullAwayPosHana, puffP)) yield return wait;
         yield return Halves(2);
 
         Hero.GoTo(useSwordPos, "Generic_Run", 11, Right, then: "Kuyoin_FST_RecitePoint", thenFacing: Right, crossfade: true);
@@ -234,7 +219,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
         Show("FST_PsychometrySeePast");
         yield return Halves(3);
 
-        Switch(swirlP1, true);
+        SagamiWolves.Switch(swirlP1, true);
         yield return DialogueClosed;
 
         flashbackP.SetActive(true);
@@ -248,39 +233,7 @@ public sealed class FST1_GhostWolves2 : Behaviour
     IEnumerable<Wait> Closing()
     {
         yield return Halves(4);
-
-        yield return Say("_BLK_SufferingAbsorption");
-        yield return Halves(6);
-
-        Show("_BLK_SufferingRelease");
-        Switch(releaseP, true);
-        yield return DialogueClosed;
-        yield return Halves(8);
-
-        foreach (var p in releaseP) p.Stop();
-        foreach (var p in swirlP2) p.Stop();
-        hana.Play("Hana_FST_PsychometryNoJumpToIdle");
-        yield return Halves(3);
-
-        hana.GoTo(hanaReturnPos, "Generic_Run", 9, Left, then: "Generic_Idle", thenFacing: Right, crossfade: true);
-        yield return Arrived(hana);
-        yield return Halves(2);
-
-        yield return Say("FST_RestInPeace");
-        yield return Halves(2);
-
-        ghostWolfAnim1.CrossFade("GhostWolf_RIP1", 0.5f);
-        yield return Halves(8);
-
-        ghostWolfAnim1.Node.SetActive(false);
-        ghostWolfAnim2.CrossFade("GhostWolf_RIP2", 0.5f);
-        yield return Halves(4);
-
-        hana.Play("Hana_FST_MaskUp", crossfade: true);
-        yield return Halves(4);
-
-        ghostWolfAnim2.Node.SetActive(false);
-        foreach (var p in ghostP) p.Stop();
+        foreach (var wait in sagamiWolves.LaidToRest(releaseP, swirlP2, hanaReturnPos)) yield return wait;
         yield return Halves(6);
 
         PlayCamera(camAnim, "Cam_PrologueClosureMove");
@@ -296,18 +249,5 @@ public sealed class FST1_GhostWolves2 : Behaviour
     {
         barkingActive = true;
         return barking;
-    }
-
-    /// <summary>The two wolves freed from the ghosts: one howls, one crouches, the light still about them.</summary>
-    void WolvesFreed()
-    {
-        wolf1.Play("Wolf_HowlLoop", crossfade: true);
-        wolf2.Play("Dog_Crouch", crossfade: true);
-        wolfPs.SetActive(true);
-    }
-
-    static void Switch(List<ParticleEmitter> effects, bool on)
-    {
-        foreach (var p in effects) p.Node.SetActive(on);
     }
 }

@@ -59,7 +59,10 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
 
     IEnumerable<Wait> StartSequence()
     {
-        yield return Say("TMP_WellShowYou_GiveHand1");
+        // "Give me your hand": she holds hers out to him and keeps it there until he gives his.
+        Show("TMP_WellShowYou_GiveHand1");
+        hana.Play("Hana_TMP_HoldOutHand", crossfade: true);
+        yield return DialogueClosed;
         useHand.SetActive(true);
     }
 
@@ -68,10 +71,10 @@ public sealed class CUT_TMP_HanaShowsReality : Behaviour
 
     IEnumerable<Wait> DoUseHand()
     {
+        // His hand goes out to hers; she takes it and draws it up between them, and holds it.
+        vorarur.Play("Vorarur_TMP_RaiseHandPulled", crossfade: true);
         yield return Halves(2);
-        hana.Play("Hana_TMP_ShowReality", crossfade: true);
-        yield return Halves(5);
-        vorarur.Play("Vorarur_TMP_RaiseHandPulled");
+        hana.Play("Hana_TMP_TakeHand", crossfade: true);
         yield return Halves(6);
         swirlP.SetActive(true);
         Sound(swirling);
