@@ -30,6 +30,8 @@ public static class Items
         yield return Item("lottery-ticket", Ticket);
         yield return Item("coupon", Coupon);
         yield return Item("horoscope", Horoscope);
+        yield return Item("teaching-1", c => Teaching(c, 1));
+        yield return Item("teaching-2", c => Teaching(c, 2));
     }
 
     static Prop Item(string name, Action<SKCanvas> draw) => Ui.Px("items", name, Size, Size, (c, _) =>
@@ -390,6 +392,47 @@ public static class Items
         // his seal in the corner
         Fill.Rect(c, -50, 58, 14, 14, Lacquer, 2);
         Fill.Rect(c, -47, 61, 8, 8, Hex("#fbf5e4").A(0.6f), 1);
+        c.Restore();
+    }
+    /// <summary>
+    /// Hana's teaching, written out for Vorarur on a half sheet of temple paper folded once: the hand sign drawn in
+    /// brush, the three fingers at right angles, and beside it the lesson's number in vermilion strokes, one or two.
+    /// The second sheet has the push: a bold arrow out from the fingers.
+    /// </summary>
+    static void Teaching(SKCanvas c, int lesson)
+    {
+        var ink = Hex("#2a2430");
+        var vermilion = Hex("#d0402c");
+        c.Save();
+        c.RotateDegrees(lesson == 1 ? -6 : 5);
+        using var sheet = Spline.Closed("-62,-66! 64,-62! 60,70! -64,66!");
+        Inked(c, sheet, Fill.V(-66, 70, Hex("#fbf5e4"), Hex("#f1e6cc"), Hex("#ddd0ae")));
+        Layers.Clipped(c, sheet, () =>
+        {
+            // the fold across the middle
+            Fill.Line(c, -64, 2, 64, 4, Hex("#b8a886").A(0.6f), 2);
+            // the back of the hand and the curled fingers
+            Fill.Line(c, -26, 30, -4, 30, ink, 5);
+            Fill.Line(c, -26, 30, -26, 8, ink, 5);
+            Fill.Line(c, -4, 30, -4, 8, ink, 4);
+            Fill.Line(c, -26, 8, -4, 8, ink, 3.4f);
+            // the first finger straight up, the thumb out, the second finger across toward the reader
+            Fill.Line(c, -10, 8, -10, -46, ink, 5.5f);
+            Fill.Line(c, -4, 18, 30, 18, ink, 5.5f);
+            Fill.Ellipse(c, -19, 16, 7, 6, ink);
+            Fill.Ellipse(c, -19, 16, 3.2f, 2.6f, Hex("#fbf5e4"));
+            // the right angles marked as Gensan marks them
+            Fill.Line(c, -10, 4, -2, 4, vermilion.A(0.8f), 2);
+            Fill.Line(c, -2, 4, -2, 12, vermilion.A(0.8f), 2);
+            if (lesson == 2)
+            {
+                Fill.Line(c, 4, -22, 44, -22, vermilion, 6);
+                using var head = Spline.Closed("40,-32! 56,-22! 40,-12!");
+                Fill.Solid(c, head, vermilion);
+            }
+        });
+        // the lesson's number, in strokes down the right-hand edge
+        for (var k = 0; k < lesson; k++) Fill.Line(c, 32, 38 + k * 14, 52, 38 + k * 14 - 1, vermilion, 6);
         c.Restore();
     }
 }
