@@ -401,7 +401,7 @@ public static class Items
     /// </summary>
     static void Teaching(SKCanvas c, int lesson)
     {
-        var ink = Hex("#2a2430");
+        var ink = Black;
         var vermilion = Hex("#d0402c");
         c.Save();
         c.RotateDegrees(lesson == 1 ? -6 : 5);
@@ -411,26 +411,38 @@ public static class Items
         {
             // the fold across the middle
             Fill.Line(c, -64, 2, 64, 4, Hex("#b8a886").A(0.6f), 2);
-            // the back of the hand and the curled fingers
-            Fill.Line(c, -26, 30, -4, 30, ink, 5);
-            Fill.Line(c, -26, 30, -26, 8, ink, 5);
-            Fill.Line(c, -4, 30, -4, 8, ink, 4);
-            Fill.Line(c, -26, 8, -4, 8, ink, 3.4f);
-            // the first finger straight up, the thumb out, the second finger across toward the reader
-            Fill.Line(c, -10, 8, -10, -46, ink, 5.5f);
-            Fill.Line(c, -4, 18, 30, 18, ink, 5.5f);
-            Fill.Ellipse(c, -19, 16, 7, 6, ink);
-            Fill.Ellipse(c, -19, 16, 3.2f, 2.6f, Hex("#fbf5e4"));
-            // the right angles marked as Gensan marks them
-            Fill.Line(c, -10, 4, -2, 4, vermilion.A(0.8f), 2);
-            Fill.Line(c, -2, 4, -2, 12, vermilion.A(0.8f), 2);
-            if (lesson == 2)
-            {
-                Fill.Line(c, 4, -22, 44, -22, vermilion, 6);
-                using var head = Spline.Closed("40,-32! 56,-22! 40,-12!");
-                Fill.Solid(c, head, vermilion);
-            }
         });
+        // the hand drawn in brush: the back of it, the first finger straight up, the thumb out at a right angle,
+        // the second finger bent toward the reader (its tip and nail), the last two folded down
+        var skin = Hex("#f6e7d0");
+        void Finger(float x, float y, float length, float degrees)
+        {
+            c.Save();
+            c.RotateDegrees(degrees, x, y);
+            using var finger = new SKPath();
+            finger.AddRoundRect(new SKRect(x - 6, y - length, x + 6, y + 4), 6, 6);
+            Inked(c, finger, skin, 3.5f);
+            c.Restore();
+        }
+        Finger(-14, 0, 54, 0);
+        Finger(2, 12, 34, 78);
+        using var palm = Spline.Closed("-26,2 4,0 10,18 4,38 -22,38 -28,20");
+        Inked(c, palm, skin, 3.5f);
+        Fill.Line(c, -22, 26, -6, 28, ink.A(0.8f), 2.4f);
+        Fill.Line(c, -20, 33, -6, 34, ink.A(0.8f), 2.4f);
+        using var tip = new SKPath();
+        tip.AddCircle(-4, 14, 7);
+        Inked(c, tip, skin, 3);
+        Fill.Ellipse(c, -4, 12, 3.4f, 2.6f, Hex("#e8c8b4"));
+        // the right angles marked as Gensan marks them
+        Fill.Line(c, -8, -8, 2, -8, vermilion, 2.4f);
+        Fill.Line(c, 2, -8, 2, 2, vermilion, 2.4f);
+        if (lesson == 2)
+        {
+            Fill.Line(c, 18, -36, 44, -36, vermilion, 6);
+            using var head = Spline.Closed("40,-46! 56,-36! 40,-26!");
+            Fill.Solid(c, head, vermilion);
+        }
         // the lesson's number, in strokes down the right-hand edge
         for (var k = 0; k < lesson; k++) Fill.Line(c, 32, 38 + k * 14, 52, 38 + k * 14 - 1, vermilion, 6);
         c.Restore();

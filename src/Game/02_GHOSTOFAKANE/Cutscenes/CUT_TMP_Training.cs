@@ -197,7 +197,9 @@ public sealed class CUT_TMP_Training : Behaviour
         for (var i = 0; i < orangeRb.Count; i++) orangeRb[i].AddForce(orangeForces[i]);
         yield return quarter;
 
-        // Hana jumps clear, and comes back to look at him.
+        // The dogs bark at it; Hana jumps clear, and comes back to look at him.
+        momo.Play("Dog_Bark", crossfade: true);
+        leo.Play("Dog_Bark", crossfade: true, from: 0.4f);
         hana.GoTo(hanaPos, "Generic_Run", 3, Right, then: "Generic_Idle", thenFacing: Right, crossfade: true);
         yield return Arrived(hana);
         hana.GoTo(hanaOriPos, "Generic_Run", 3, Left, then: "Generic_Idle", thenFacing: Left, crossfade: true);
