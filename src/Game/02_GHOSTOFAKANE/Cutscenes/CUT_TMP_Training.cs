@@ -89,12 +89,13 @@ public sealed class CUT_TMP_Training : Behaviour
         Hero.trans.Face(Left);
     }
 
+    static void Turn(bool left) => Hero.Pose("Generic_Flip", Hero.trans.Position.X, left);
+
     /// <summary>He turns the way given, if he does not face it, and makes the sign again.</summary>
     static IEnumerable<Wait> TurnWithSign(bool left)
     {
         if (Hero.trans.FacesLeft() == left) yield break;
-        Hero.Play("Generic_Flip");
-        Hero.trans.Face(left);
+        Turn(left);
         yield return quarter;
         Hero.Play("Vorarur_TMP_DoFleming", crossfade: true);
     }
@@ -212,8 +213,7 @@ public sealed class CUT_TMP_Training : Behaviour
         Hero.Play("Vorarur_TMP_DoFlemingToTouchOrangesToIdle");
         swirlP.Get<ParticleEmitter>()?.Stop();
         yield return Halves(2);
-        Hero.Play("Generic_Flip");
-        Hero.trans.Face(Right);
+        Turn(Right);
         yield return Halves(2);
         RunSequence(nameof(SceneChange));
     }
