@@ -32,7 +32,7 @@ public static class Hana
         Shows = [Body.SleeveRolled(Clothes, "bared", p => Birthmark.On(p, 0.5f, 40, 8))],
         // the temple's sign, which she teaches
         Hands = [.. Body.Hands(), .. Body.Signs()],
-        Carries = [.. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate), ("bowl", Carried.BowlBox, Carried.Bowl)), .. Carried.Lanterns()],
+        Carries = [.. Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate), ("bowl", Carried.BowlBox, Carried.Bowl)), .. Carried.Lanterns()],
         Hangs =
         [
             new("ponytail", null, new(-26, -18, 22, 98), Ponytail),

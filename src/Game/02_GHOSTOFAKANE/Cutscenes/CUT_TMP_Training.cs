@@ -102,8 +102,13 @@ public sealed class CUT_TMP_Training : Behaviour
 
     IEnumerable<Wait> StartSequence()
     {
-        yield return Say("TMP_Training1Fleming");
+        // "Here, take the paper": she holds it out to him, and goes back to showing him the sign.
+        Show("TMP_Training1Fleming");
+        yield return UntilPage(2);
+        hana.Play("Hana_TMP_GiveTeaching", crossfade: true);
+        yield return DialogueClosed;
         Receive("teaching-1", CH02_PickupTeaching1);
+        hana.Play("Hana_TMP_TeachFleming", crossfade: true);
         useFlemingHand.SetActive(true);
     }
 
@@ -141,8 +146,12 @@ public sealed class CUT_TMP_Training : Behaviour
         yield return Halves(2);
         yield return Say("TMP_Training1OrangesBlankCanYouSee");
         Show(touchCount > 2 ? "TMP_Training1OrangesSee3CantSee2" : "TMP_Training1OrangesSee3CantSee1");
-        // The third time he gives up looking and turns to her to say he is sorry.
-        if (touchCount > 2) foreach (var wait in TurnWithSign(Right)) yield return wait;
+        // The third time he lets the sign go and turns to her to say he is sorry.
+        if (touchCount > 2)
+        {
+            swirlP.SetActive(false);
+            Turn(Right);
+        }
         yield return Halves(4);
         if (touchCount <= 2)
         {
@@ -166,9 +175,13 @@ public sealed class CUT_TMP_Training : Behaviour
 
     IEnumerable<Wait> DoTouchOranges3()
     {
-        yield return Say("TMP_Training1OrangesPsycho1");
-        foreach (var wait in TurnWithSign(Left)) yield return wait;
+        Show("TMP_Training1OrangesPsycho1");
+        hana.Play("Hana_TMP_GiveTeaching", crossfade: true);
+        yield return DialogueClosed;
         Receive("teaching-2", CH02_PickupTeaching2);
+        hana.Play("Generic_Idle", crossfade: true);
+        foreach (var wait in TurnWithSign(Left)) yield return wait;
+        swirlP.SetActive(true);
         touchOranges2.SetActive(true);
     }
 
