@@ -64,7 +64,7 @@ public static class Catalogue
         .. Effects.Pictures.Defs(), .. Interface.Items.Defs(), .. Interface.Hud.Defs(), .. Interface.Dialogue.Defs(),
         .. Interface.Panels.Defs(), .. Interface.Title.Defs(), .. Interface.Map.Defs(), .. Interface.Headphones.Defs(),
         .. Props.Rooms.Defs(), .. Props.Furniture.Defs(), .. Props.Shrines.Defs(), .. Props.Paths.Defs(), .. Props.Ruins.Defs(),
-        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.Riverside.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(), .. Props.Feast.Defs(), .. Props.Approach.Defs(), .. Props.Shack.Defs(), .. Props.Shadows.Defs(), .. Props.Taxi.Defs(), .. Props.OfficeThings.Defs(),
+        .. Props.EdoPlaces.Defs(), .. Props.Bath.Defs(), .. Props.Riverside.Defs(), .. Props.HutPieces.Defs(), .. Props.Wash.Defs(), .. Props.Feast.Defs(), .. Props.Approach.Defs(), .. Props.Shack.Defs(), .. Props.Shadows.Defs(), .. Props.Taxi.Defs(), .. Props.OfficeThings.Defs(), .. Props.TrainingThings.Defs(),
     ];
 
     /// <summary>The pictures painted once, outside any set: effects, items, the interface and the props only scenes place.</summary>

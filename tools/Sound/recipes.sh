@@ -576,6 +576,29 @@ function sfx/bath-water {
     verb m.wav "$1" 50 40 0.8
 }
 
+# The push gathering in Vorarur's sign: a low hum swelling and climbing as the air round the oranges thickens.
+function sfx/psychokinesis {
+    syn hum.wav swirl dur=3.4 seed=301
+    syn rise.wav whoosh dur=3.4 from=70 to=520 q=2.4 peak=0.85 seed=302
+    bank pad.wav 89 0 "C,8 z2" 70
+    fx pad.wav padf.wav lowpass 900 fade t 0.6 3.4 0.8
+    mix m.wav hum.wav 0.45 rise.wav 0.8 padf.wav 0.5
+    verb m.wav "$1" 60 80 1.4
+}
+
+# The push let go: a dull thump of air, the table's boards cracking apart and clattering down, the oranges bursting.
+function sfx/oranges-blast {
+    bank boom.wav 127 3 "C,4 z4" 120
+    syn c1.wav crack dur=0.4 seed=311
+    syn c2.wav crack dur=0.25 seed=312
+    syn squash.wav splash seed=313
+    fx squash.wav sq.wav lowpass 2600
+    syn boards.wav steps on=wood n=5 gap=0.13 seed=314
+    at c2.wav c2d.wav 0.06; at sq.wav sqd.wav 0.03; at boards.wav bd.wav 0.95
+    mix m.wav boom.wav 0.8 c1.wav 0.7 c2d.wav 0.5 sqd.wav 0.35 bd.wav 0.5
+    verb m.wav "$1" 30 50 1
+}
+
 # ---- interface ------------------------------------------------------------------------------------------
 
 # ui_notes OUT PROGRAM NOTES [TEMPO]: a few soft notes for the interface, let ring for a second at most.

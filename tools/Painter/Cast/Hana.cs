@@ -32,7 +32,7 @@ public static class Hana
         Shows = [Body.SleeveRolled(Clothes, "bared", p => Birthmark.On(p, 0.5f, 40, 8))],
         // the temple's sign, which she teaches
         Hands = [.. Body.Hands(), .. Body.Signs()],
-        Carries = [.. Body.Props(("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate), ("bowl", Carried.BowlBox, Carried.Bowl),
+        Carries = [.. Body.Props(("paper", Carried.Small, Carried.Letter), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), Masking.Carried, ("plate", PlateBox, Plate), ("bowl", Carried.BowlBox, Carried.Bowl),
             ("book", Carried.BookBox, Carried.Book), ("chalk", Carried.Small, Carried.Chalk)), .. Carried.Lanterns()],
         Hangs =
         [

@@ -74,6 +74,8 @@ public static class Temple
         return new("gensan", 0.97f, "Gensan: a tea-brown work jacket tied at the waist, work trousers bound at the shin, a folded white towel on grey hair, grey stubble.", k, face, hair, Hair)
         {
             Skin = Hex("#e6be9c"),
+            // what he carries off on his back: the broken table roped up, and the rocks of the training in a frame
+            Carries = [new("back", "none", LoadBox, null), new("back", "table", LoadBox, TableLoad), new("back", "rocks", LoadBox, RockLoad)],
             // a few days' grey stubble along the jaw and over the lip
             OverFace = q =>
             {
@@ -81,5 +83,39 @@ public static class Temple
                 q.F("9,-8.6 13,-9.6 18,-8.8 19.4,-7.2 16,-7.4 12.4,-7 9,-6.8", Hex("#9a9098"), 0.5f);
             },
         };
+    }
+    static readonly SKRect LoadBox = new(-96, -86, 34, 132);
+    static readonly SKColor Cedar = Hex("#c08a58"), CedarLight = Hex("#dcaa74"), CedarDark = Hex("#7a4e34"), Rope = Hex("#c8b27a");
+
+    /// <summary>The two halves of the table's board crossed on his back, the legs pushed in under the rope.</summary>
+    static void TableLoad(Pen p)
+    {
+        // the legs, upright between the boards, their splintered ends up
+        foreach (var x in new[] { -70f, -50f })
+            p.Cut($"{x - 4},-80! {x + 4},-76! {x + 5},30! {x - 3},30!", CedarDark, () => p.B($"{x + 2},-70 {x + 3},20", Cedar, 1));
+        // the board halves, one leaning each way behind him
+        p.Cut("-94,-52! -78,-60! -6,88! -22,96!", Cedar, () => p.B("-88,-52 -14,88", CedarLight, 1.6f));
+        p.Cut("-22,-62! -6,-54! -78,100! -94,92!", Cedar, () => { p.B("-12,-56 -86,94", CedarLight, 1.6f); p.B("-18,-60 -8,-56", CedarLight, 2.4f); });
+        // the rope round all of it
+        p.B("-96,8 -52,14 -6,6", Rope, 3.2f);
+        p.B("-96,30 -52,36 -8,28", Rope, 3.2f);
+    }
+
+    /// <summary>A carrying frame of two poles and a shelf, six rocks piled on it and roped in.</summary>
+    static void RockLoad(Pen p)
+    {
+        p.Cut("-62,-84! -54,-84! -50,100! -58,100!", CedarDark);
+        p.Cut("-16,-80! -8,-80! -6,100! -14,100!", CedarDark);
+        p.Cut("-72,70! 0,70! 0,80! -72,80!", Cedar);
+        var rocks = new[] { (-52f, 54f, 20f, 15f, "#8c8a90"), (-22f, 56f, 18f, 13f, "#9a968e"), (-40f, 28f, 22f, 15f, "#7e7c86"),
+            (-14f, 32f, 13f, 12f, "#a4a09a"), (-56f, 6f, 16f, 13f, "#908c94"), (-30f, 2f, 18f, 14f, "#86848c") };
+        foreach (var (x, y, rx, ry, tone) in rocks)
+        {
+            var stone = Hex(tone);
+            p.Cut($"{x - rx},{y + ry * 0.4f} {x - rx * 0.6f},{y - ry} {x + rx * 0.5f},{y - ry * 0.9f} {x + rx},{y} {x + rx * 0.6f},{y + ry} {x - rx * 0.5f},{y + ry}", stone,
+                () => p.B($"{x - rx * 0.5f},{y - ry * 0.5f} {x + rx * 0.3f},{y - ry * 0.6f}", Hex("#d6d2cc"), 1.6f));
+        }
+        p.B("-70,-4 -36,-10 -4,-4", Rope, 3f);
+        p.B("-70,40 -36,34 -4,40", Rope, 3f);
     }
 }

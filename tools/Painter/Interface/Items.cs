@@ -32,6 +32,8 @@ public static class Items
         yield return Item("horoscope", Horoscope);
         yield return Item("edo-book", EdoBook);
         yield return Item("arm-band", ArmBand);
+        yield return Item("teaching-1", c => Teaching(c, 1));
+        yield return Item("teaching-2", c => Teaching(c, 2));
     }
 
     static Prop Item(string name, Action<SKCanvas> draw) => Ui.Px("items", name, Size, Size, (c, _) =>
@@ -456,5 +458,58 @@ public static class Items
         var path = new SKPath();
         path.AddCircle(x, y, r);
         return path;
+    }
+    /// <summary>
+    /// Hana's teaching, written out for Vorarur on a half sheet of temple paper folded once: the hand sign drawn in
+    /// brush, the three fingers at right angles, and beside it the lesson's number in vermilion strokes, one or two.
+    /// The second sheet has the push: a bold arrow out from the fingers.
+    /// </summary>
+    static void Teaching(SKCanvas c, int lesson)
+    {
+        var ink = Black;
+        var vermilion = Hex("#d0402c");
+        c.Save();
+        c.RotateDegrees(lesson == 1 ? -6 : 5);
+        using var sheet = Spline.Closed("-62,-66! 64,-62! 60,70! -64,66!");
+        Inked(c, sheet, Fill.V(-66, 70, Hex("#fbf5e4"), Hex("#f1e6cc"), Hex("#ddd0ae")));
+        Layers.Clipped(c, sheet, () =>
+        {
+            // the fold across the middle
+            Fill.Line(c, -64, 2, 64, 4, Hex("#b8a886").A(0.6f), 2);
+        });
+        // the hand drawn in brush: the back of it, the first finger straight up, the thumb out at a right angle,
+        // the second finger bent toward the reader (its tip and nail), the last two folded down
+        var skin = Hex("#f6e7d0");
+        void Finger(float x, float y, float length, float degrees)
+        {
+            c.Save();
+            c.RotateDegrees(degrees, x, y);
+            using var finger = new SKPath();
+            finger.AddRoundRect(new SKRect(x - 6, y - length, x + 6, y + 4), 6, 6);
+            Inked(c, finger, skin, 3.5f);
+            c.Restore();
+        }
+        Finger(-14, 0, 54, 0);
+        Finger(2, 12, 34, 78);
+        using var palm = Spline.Closed("-26,2 4,0 10,18 4,38 -22,38 -28,20");
+        Inked(c, palm, skin, 3.5f);
+        Fill.Line(c, -22, 26, -6, 28, ink.A(0.8f), 2.4f);
+        Fill.Line(c, -20, 33, -6, 34, ink.A(0.8f), 2.4f);
+        using var tip = new SKPath();
+        tip.AddCircle(-4, 14, 7);
+        Inked(c, tip, skin, 3);
+        Fill.Ellipse(c, -4, 12, 3.4f, 2.6f, Hex("#e8c8b4"));
+        // the right angles marked as Gensan marks them
+        Fill.Line(c, -8, -8, 2, -8, vermilion, 2.4f);
+        Fill.Line(c, 2, -8, 2, 2, vermilion, 2.4f);
+        if (lesson == 2)
+        {
+            Fill.Line(c, 18, -36, 44, -36, vermilion, 6);
+            using var head = Spline.Closed("40,-46! 56,-36! 40,-26!");
+            Fill.Solid(c, head, vermilion);
+        }
+        // the lesson's number, in strokes down the right-hand edge
+        for (var k = 0; k < lesson; k++) Fill.Line(c, 32, 38 + k * 14, 52, 38 + k * 14 - 1, vermilion, 6);
+        c.Restore();
     }
 }

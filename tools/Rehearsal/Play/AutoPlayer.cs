@@ -31,6 +31,10 @@ public sealed class AutoPlayer(GameRun run, int language)
     bool rightFirst;
     readonly Dictionary<string, float> exitsSeen = [];
     float? backFrom;
+    double? heldSince;
+
+    /// <summary>How long a held player waits on hotspots he has tried before he tries them again.</summary>
+    const double RetryHeldAfter = 5;
 
     /// <summary>What the player is waiting for, in a few words, for the report of a run that stops moving.</summary>
     public string Waiting { get; private set; } = "the first frame";
@@ -41,6 +45,7 @@ public sealed class AutoPlayer(GameRun run, int language)
     public void Progressed()
     {
         tried.Clear();
+        heldSince = null;
         WalkAfresh();
     }
 
@@ -132,11 +137,26 @@ public sealed class AutoPlayer(GameRun run, int language)
             return;
         }
         var slots = targets.Where(t => t.Kind == TargetKind.Slot).ToList();
-        if (PlayerFree.InPlace && TryHotspot(targets, slots)) return;
+        if (PlayerFree.InPlace && TryHotspot(targets, slots))
+        {
+            heldSince = null;
+            return;
+        }
         if (PlayerFree.InPlace && TryCombination(slots)) return;
         if (!PlayerFree.Now)
         {
             Waiting = level is { disablePlayer: true } ? "the script that holds the player to let go" : "input to be let through";
+            // Held where he stands with every hotspot in view tried, the story may want one of them again ("touch
+            // them once more"): once it has stood still a while, each is tried afresh.
+            if (PlayerFree.InPlace && targets.Any(t => t.Kind == TargetKind.Hotspot))
+            {
+                heldSince ??= now;
+                if (now - heldSince >= RetryHeldAfter)
+                {
+                    tried.RemoveWhere(t => t.Contains("\thotspot "));
+                    heldSince = null;
+                }
+            }
             return;
         }
         var exits = targets.Where(t => t.Kind == TargetKind.Exit).ToList();
