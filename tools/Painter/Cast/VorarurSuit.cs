@@ -100,7 +100,7 @@ public static partial class Vorarur
                     .. Bathing.Undressable(Body.Cut(SuitClothes), Skin, marks: ("arm_upper_near", ShoulderMark)),
                     new("arm_upper_near", "band", new(-22, -16, 22, 70), ArmBand),
                     .. Body.Hands(glove: Skin),
-                    .. Body.Props([.. Handed, ("hat", new(-40, -12, 44, 52), HatInHand), Masking.Carried, ("bowl", Carried.BowlBox, Carried.Bowl), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("tea", Carried.TeacupBox, Carried.Teacup)]),
+                    .. Body.Props([.. Handed, ("hat", new(-40, -12, 44, 52), HatInHand), Masking.Carried, ("bowl", Carried.BowlBox, Carried.Bowl), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("tea", Carried.TeacupBox, Carried.Teacup), ("envelope", Carried.Small, Carried.PayEnvelope)]),
                     new("head", null, Heads.HeadBox, ShavenHead),
                     .. Heads.Acting(Features, Beard),
                     new("hair", "hat", Heads.HairBox, Hatted),

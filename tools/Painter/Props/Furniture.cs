@@ -28,6 +28,7 @@ public static class Furniture
         yield return new Prop("props", "telephone-wall-lifted", new(-0.5f, -0.2f, 1.0f, 1.9f), s => Telephone(s, lifted: true));
         yield return new Prop("props", "board-inn", new(-2.3f, -0.2f, 2.3f, 1.2f), s => Board(s, "清籟館", 2.1f));
         yield return new Prop("props", "board-paper", new(-2.8f, -0.2f, 2.8f, 1.2f), s => Board(s, "鈴成新聞", 2.6f));
+        yield return new Prop("props", "board-paper-yokohama", new(-2.8f, -0.2f, 2.8f, 1.2f), s => Board(s, "横濱支局", 2.6f));
         yield return new Prop("props", "entrance-inn", new(-2.8f, -5.1f, 2.8f, 0.2f), Entrance);
         yield return new Prop("props", "entrance-inn-glow", new(-5.4f, -6.4f, 5.4f, 3.7f), EntranceGlow) { Bleeds = true };
         yield return new Prop("props", "stair-box", new(-2.6f, -5.4f, 2.6f, 0.1f), Stair);
@@ -43,6 +44,8 @@ public static class Furniture
         // earpiece in their hand. Only a scene puts it in place of the desk, so it is painted indoors alone.
         yield return new Prop("props", "desk-phone-off-hook", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: true, offHook: true), "interior");
         yield return new Prop("props", "tea-tray", new(-0.7f, -0.6f, 0.7f, 0.1f), TeaTray, "interior") { Stands = true };
+        // Vorarur's pay, propped against the telephone's foot while he has the earpiece; only a scene puts it there
+        yield return new Prop("props", "pay-envelope", new(-0.3f, -0.5f, 0.3f, 0.05f), PayEnvelope, "interior");
         yield return new Prop("props", "chair-office", new(-0.7f, -2.0f, 0.7f, 0.1f), Chair, "interior") { Stands = true };
         yield return new Prop("props", "bookcase", new(-1.3f, -4.1f, 1.3f, 0.1f), Bookcase) { Stands = true };
         yield return new Prop("props", "star-chart", new(-1.6f, -1.7f, 1.6f, 1.7f), StarChart);
@@ -359,6 +362,22 @@ public static class Furniture
     /// A man's handkerchief left crumpled on the tatami by the pillow, what he coughed into it in the night soaked
     /// through its folds: one dark blot, a smear, a few drops dried brown at the edges.
     /// </summary>
+    /// <summary>A brown pay envelope leaning back on the desk top, its red seal to the room.</summary>
+    static void PayEnvelope(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        c.Save();
+        c.RotateDegrees(12);
+        Fill.Rect(c, -11, -34, 22, 34, Black, 1);
+        Fill.Rect(c, -10, -33, 20, 32, Mix(Hex("#c49a62"), p.Light, 0.15f), 1);
+        Fill.Line(c, -10, -28, 0, -24, Hex("#9a7446"), 1);
+        Fill.Line(c, 0, -24, 10, -28, Hex("#9a7446"), 1);
+        Fill.Ellipse(c, 0, -17, 3.4f, 3.4f, Hex("#c2403a"));
+        Fill.Line(c, 0, -11, 0, -4, Hex("#5a5262"), 1.2f);
+        c.Restore();
+    }
+
     static void BloodiedHandkerchief(Sketch s)
     {
         var (c, p, _) = (s.C, s.P, s.R);
