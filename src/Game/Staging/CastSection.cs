@@ -27,6 +27,10 @@ sealed class CastSection(StageContent content) : ISceneSection
     /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
     static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f, ["horse"] = 2.1f };
 
+    /// <summary>Where a puppet's origin stands for its soles to be at <paramref name="soles"/>; its height kept on a rig of unknown hips.</summary>
+    public static float StandingY(Puppet puppet, float soles) =>
+        HipHeights.TryGetValue(puppet.Rig.Name, out var hips) ? soles + hips * puppet.Costume.Scale : puppet.Node.Position.Y;
+
     static readonly string[] Keys = ["as", "x", "y", "soles", "facing", "with", "layer", "order", "state", "active", "under", "components", "wear"];
 
     public string Key => "cast";
@@ -79,8 +83,8 @@ sealed class CastSection(StageContent content) : ISceneSection
 
         float y;
         if (entry.Children.TryGetValue("y", out var yNode)) y = context.Read<float>(yNode);
-        else if (HipHeights.TryGetValue(puppet.Rig.Name, out var hips))
-            y = (entry.Children.TryGetValue("soles", out var soles) ? context.Read<float>(soles) : Ground) + hips * puppet.Costume.Scale;
+        else if (HipHeights.ContainsKey(puppet.Rig.Name))
+            y = StandingY(puppet, entry.Children.TryGetValue("soles", out var soles) ? context.Read<float>(soles) : Ground);
         else throw new SceneFileProblem(entry, $"{name}: y is missing; no standing height is known for the rig '{puppet.Rig.Name}'");
         node.LocalPosition = new Vector3(x, y, 0);
 

@@ -31,7 +31,7 @@ public sealed class OFFS_GhostOfAkane1 : Behaviour
         momo.Node.SetActive(true);
         leo.Node.SetActive(true);
         momo.Play("Dog_Rest", from: 0.3f);
-        Hero.Pose("Vorarur_OFFS_Sit", deskPos, Left);
+        Hero.Sit("Vorarur_OFFS_Sit", deskPos, Left);
         yuki1.Node.SetActive(true);
         yuki1.Play("Yuki_OFFS_OnPhone");
         phoneOnHook.SetActive(false);

@@ -45,7 +45,8 @@ public sealed class CUT_OFFS_YokohamaIncident : Behaviour
 
     IEnumerable<Wait> StartSequence()
     {
-        yield return Halves(2);
+        // the room has come up out of the fade before Yuki speaks
+        yield return Halves(4);
         yield return Say("OFFS_YokohamaIncident1(LNG)");
         telephone.Ring();
         yield return Halves(2);
