@@ -30,7 +30,7 @@ public sealed class YokohamaCallTests
     }
 
     [Fact]
-    public void After_his_call_to_Hana_he_takes_his_pay_up_off_the_desk_before_the_street_door_opens_and_going_saves_it()
+    public void After_his_call_to_Hana_he_takes_his_pay_up_before_the_street_door_opens_and_the_ride_not_yet_built_returns_to_the_title_saved()
     {
         using var run = new StoryRun(Office, [CH02_ShizuyoOnPhoneCutscene, CH02_CalledSeiraikan]);
         var setsDesk = run.Find("telephone").Get<DeskTelephone>()!.onHook;
@@ -45,5 +45,9 @@ public sealed class YokohamaCallTests
         run.UntilFree();
         run.TapWhenShown("exits/exitRight");
         run.UntilSaved(CH02_VorarurLeftOfficeForYokohama, 30);
+        // Where the story stops for now: back to the title, the ride not saved as where to continue, so a game
+        // continued comes back to this office with the door open.
+        run.UntilScene("Screen_Title", 10);
+        Assert.DoesNotContain("CUT_LeaveForYokohama1", run.SavedAsCurrent);
     }
 }
