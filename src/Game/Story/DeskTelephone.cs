@@ -4,10 +4,11 @@ using static Velmo.Game.Verbs;
 namespace Velmo.Game;
 
 /// <summary>
-/// The paper's desk telephone as Vorarur uses it, standing at the desk. This node is the desk with its hook empty,
-/// shown in place of the set's own desk (<see cref="onHook"/>) while the earpiece is in his hand, in front of his
-/// reaching arm or behind him by its sorting group. His pick-up clip cues it (<c>ChangePhoneG</c>, <c>DisablePhone</c>)
-/// once <see cref="Answer"/> has made it the clip's listener; a ringing telephone falls silent as the earpiece lifts.
+/// An office's desk telephone while someone has its earpiece. This node is the desk with its hook empty and the cord up
+/// to the caller's hand, shown in place of the set's own desk (<see cref="onHook"/>) from <see cref="Lift"/> to
+/// <see cref="PutBack"/>. Where Vorarur stands at it, its sorting group puts it in front of his reaching arm or
+/// behind him, and his pick-up clip cues it (<c>ChangePhoneG</c>, <c>DisablePhone</c>) once <see cref="Answer"/> has
+/// made it the clip's listener; a ringing telephone falls silent as the earpiece lifts.
 /// </summary>
 public sealed class DeskTelephone : Behaviour
 {
@@ -19,7 +20,7 @@ public sealed class DeskTelephone : Behaviour
 
     bool ringing;
 
-    /// <summary>The caller's pick-up and hang-up cue this telephone.</summary>
+    /// <summary>Vorarur's pick-up and hang-up cue this telephone.</summary>
     public void Answer() => Hero.anim.EventReceiver = Node;
 
     public void Ring()
@@ -27,6 +28,24 @@ public sealed class DeskTelephone : Behaviour
         ringing = true;
         if (bell is not null) StartLoop(bell);
         if (rings is not null) FadeIn(rings, 0.2f);
+    }
+
+    /// <summary>The earpiece off its hook; a ringing bell stops at once.</summary>
+    public void Lift()
+    {
+        onHook.SetActive(false);
+        Node.SetActive(true);
+        if (!ringing) return;
+        ringing = false;
+        if (bell is not null && AudioManager.audioManager is { } audio) audio.StopLoopNoFade(audio.LoopOf(bell));
+        if (rings is not null) FadeOut(rings, 0.2f);
+    }
+
+    /// <summary>The earpiece back on its hook.</summary>
+    public void PutBack()
+    {
+        Node.SetActive(false);
+        onHook.SetActive(true);
     }
 
     /// <summary>
@@ -39,22 +58,22 @@ public sealed class DeskTelephone : Behaviour
     }
 
     /// <summary>The pick-up's cue as the earpiece leaves the hook.</summary>
-    public void DisablePhone() => Lifted(true);
+    public void DisablePhone() => Lift();
 
     /// <summary>Where a game continued in the middle of a call finds him: the earpiece at his ear, the desk behind him.</summary>
     public void InHand()
     {
-        Lifted(true);
+        Lift();
         InFront(false);
     }
 
-    /// <summary>The earpiece goes back on its hook as he lowers it, and he stands back from the desk.</summary>
+    /// <summary>Vorarur lowers the earpiece to its hook and stands back from the desk.</summary>
     public IEnumerable<Wait> HangUp()
     {
         Hero.Play("Vorarur_OFFS_UsePhoneToIdle");
         InFront(false);
         yield return Halves(2);
-        Lifted(false);
+        PutBack();
     }
 
     /// <summary>From the telephone to the room.</summary>
@@ -63,15 +82,5 @@ public sealed class DeskTelephone : Behaviour
     void InFront(bool inFront)
     {
         if (Node.Get<SortingGroup>() is { } group) group.SortingLayer = inFront ? SortingLayers.Default : SortingLayers.Background;
-    }
-
-    void Lifted(bool lifted)
-    {
-        onHook.SetActive(!lifted);
-        Node.SetActive(lifted);
-        if (!lifted || !ringing) return;
-        ringing = false;
-        if (bell is not null && AudioManager.audioManager is { } audio) audio.StopLoopNoFade(audio.LoopOf(bell));
-        if (rings is not null) FadeOut(rings, 0.2f);
     }
 }

@@ -14,7 +14,7 @@ public sealed class OFFS_GhostOfAkane1 : Behaviour
     public required Node camHold, deskPos, standPos;
 
     /// <summary>The telephone desk with its earpiece on the hook, and the same with it at Yuki's ear.</summary>
-    public required Node phoneOnHook, phoneOffHook;
+    public required DeskTelephone telephone;
 
     protected override void Start() => Helper();
 
@@ -34,8 +34,7 @@ public sealed class OFFS_GhostOfAkane1 : Behaviour
         Hero.Sit("Vorarur_OFFS_Sit", deskPos, Left);
         yuki1.Node.SetActive(true);
         yuki1.Play("Yuki_OFFS_OnPhone");
-        phoneOnHook.SetActive(false);
-        phoneOffHook.SetActive(true);
+        telephone.Lift();
         keiji.Play("Keiji_OFFS_SitIdle", from: 0.3f);
     }
 

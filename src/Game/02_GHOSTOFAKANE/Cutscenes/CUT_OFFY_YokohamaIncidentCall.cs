@@ -11,11 +11,11 @@ namespace Velmo.Game;
 public sealed class CUT_OFFY_YokohamaIncidentCall : Behaviour
 {
     public required Handler_NPC shizuyo, kiyoshi;
-    public required Node phone;
+    public required DeskTelephone telephone;
 
     protected override void Start()
     {
-        phone.SetActive(false);
+        telephone.Lift();
         kiyoshi.Play("Generic_Idle", from: 0.3f);
         shizuyo.Play("Shizuyo_OFFY_OnPhoneRightHand");
         RunSequence(nameof(StartSequence));
