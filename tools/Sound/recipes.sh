@@ -455,6 +455,17 @@ function sfx/temple-bell {
 
 function sfx/telephone { syn "$1" phone-bell; }
 
+# The office telephone ringing on until someone picks it up: a ring every three seconds, so the take loops in step,
+# over the hush of the room; the loop's seam falls in the quiet between two rings.
+function ambience/telephone-ringing {
+    syn b.wav phone-bell dur=$TAKE every=3 from=0.6
+    pan b.wav bell.wav 0.1
+    syn rl.wav wind dur=$TAKE f=240 q=0.6 seed=97
+    syn rr.wav wind dur=$TAKE f=260 q=0.6 seed=98
+    stereo room.wav rl.wav rr.wav
+    mix "$1" bell.wav 1 room.wav 0.04
+}
+
 function sfx/paper-rustle { syn "$1" paper seed=33; }
 
 # The iron pole that leaned on the hut: it scrapes down the corner post as it tips, and strikes the ground 0.55 s

@@ -9,7 +9,8 @@ namespace Velmo.Game.Staging;
 /// <c>cast: { hana: { as: hana, x: 1.5 }, momo: { as: momo, x: -9, facing: left, with: npc } }</c>: a node per
 /// character, named by its key, dressed in the costume <c>as</c> names (<c>cast/costumes/</c>) with its animator.
 /// A character stands at x with its soles on the ground (an adult of the standard size at y -0.4, a dog at -1.6;
-/// Hana, a little smaller, a little lower) unless y is given, faces right unless told otherwise, and
+/// Hana, a little smaller, a little lower) unless y is given; <c>soles</c> stands it with its soles at another height
+/// instead, as someone sits at the depth of the desk whose chair is painted pushed in under it. It faces right unless told otherwise, and
 /// sorts as one piece (in file order, or at <c>order</c>, on its costume's layer or on <c>layer</c>); <c>state</c> is
 /// what it plays whenever it is switched on. <c>with</c> starts the node from a template in
 /// <c>scenes/templates/</c>, which brings the character's behaviour (<c>story/npc</c>, <c>story/player</c>); that
@@ -26,7 +27,11 @@ sealed class CastSection(StageContent content) : ISceneSection
     /// <summary>A puppet's origin is its hips: this far above its soles on each rig, before the costume's scale.</summary>
     static readonly Dictionary<string, float> HipHeights = new() { ["adult"] = 1.8f, ["dog"] = 0.6f, ["horse"] = 2.1f };
 
-    static readonly string[] Keys = ["as", "x", "y", "facing", "with", "layer", "order", "state", "active", "under", "components", "wear"];
+    /// <summary>Where a puppet's origin stands for its soles to be at <paramref name="soles"/>; its height kept on a rig of unknown hips.</summary>
+    public static float StandingY(Puppet puppet, float soles) =>
+        HipHeights.TryGetValue(puppet.Rig.Name, out var hips) ? soles + hips * puppet.Costume.Scale : puppet.Node.Position.Y;
+
+    static readonly string[] Keys = ["as", "x", "y", "soles", "facing", "with", "layer", "order", "state", "active", "under", "components", "wear"];
 
     public string Key => "cast";
 
@@ -78,7 +83,8 @@ sealed class CastSection(StageContent content) : ISceneSection
 
         float y;
         if (entry.Children.TryGetValue("y", out var yNode)) y = context.Read<float>(yNode);
-        else if (HipHeights.TryGetValue(puppet.Rig.Name, out var hips)) y = Ground + hips * puppet.Costume.Scale;
+        else if (HipHeights.ContainsKey(puppet.Rig.Name))
+            y = StandingY(puppet, entry.Children.TryGetValue("soles", out var soles) ? context.Read<float>(soles) : Ground);
         else throw new SceneFileProblem(entry, $"{name}: y is missing; no standing height is known for the rig '{puppet.Rig.Name}'");
         node.LocalPosition = new Vector3(x, y, 0);
 

@@ -29,6 +29,16 @@ public static class ActorVerbs
     public static void Pose(this IActor actor, string state, Node mark, bool faceLeft, float at = 0, bool moveCamera = false) =>
         actor.Pose(state, mark.Position.X, faceLeft, at, moveCamera);
 
+    /// <summary>
+    /// Seats the body at a mark's point in a state at a normalized time, facing as given: its soles on the floor at the
+    /// point's height, as a desk's chair stands back at the desk's depth and a seated body there has its hips on the seat.
+    /// </summary>
+    public static void Sit(this IActor actor, string state, Node seat, bool faceLeft, float at = 0)
+    {
+        var y = actor.trans.Get<Engine.Animation.Puppet>() is { } body ? Staging.CastSection.StandingY(body, seat.Position.Y) : keepHeight;
+        actor.SetPosition(state, seat.Position.X, at, faceLeft, y);
+    }
+
     /// <summary>Walks or runs the body to a marker, where it stops in <paramref name="then"/>. Poll <see cref="Verbs.Arrived"/>.
     /// A shorter <paramref name="fade"/> lets a body that sets off from a stand take its stride at once, so the standing
     /// pose does not drag its feet along the ground as it fades.</summary>

@@ -119,9 +119,9 @@ public sealed class WalksAndOfficeDaysTests
     {
         using var run = new StoryRun("CUT_OFFS_TheDay", [CH02_SecondDay, CH02_MarieLeft, CH02_KiyoshiBloodCutscene]);
         Assert.Same(run.Find("vorarur2"), Cam.cam!.followeeTrans);
-        Assert.All(new[] { "vorarur2", "yuki2", "keiji2", "phoneOffHook", "hat" }, n => Assert.True(run.Shown(n), $"{n} is not shown"));
+        Assert.All(new[] { "vorarur2", "yuki2", "keiji2", "telephone", "hat" }, n => Assert.True(run.Shown(n), $"{n} is not shown"));
         Assert.All(new[] { "vorarur1", "yuki1", "keiji1", "marie", "leo", "momo" }, n => Assert.False(run.Shown(n), $"{n} is still shown"));
-        Assert.False(run.World.Scenes.FindComponent<CUT_OFFS_TheDay>()!.phoneOnDesk.ActiveInHierarchy, "the telephone is both on its hook and at his ear");
+        Assert.False(run.Find("telephone").Get<DeskTelephone>()!.onHook.ActiveInHierarchy, "the telephone is both on its hook and at his ear");
         Assert.Equal(["OFFS_TheDay_PhotoLater"], run.Texts);
     }
 }

@@ -38,6 +38,20 @@ public static class Carried
         p.Ln("M-7 7H9", Hex("#d8ceb8"), 0.8f);
     });
 
+    /// <summary>
+    /// A pay envelope of brown paper, held upright: the paper's red seal at its top and the month's sum written down it.
+    /// </summary>
+    public static void PayEnvelope(Pen p) => p.At(2, 2, -6, 1, 1, () => Envelope(p));
+
+    /// <summary>The envelope itself, drawn about its middle; the desk's copy is the same paper lying flat.</summary>
+    public static void Envelope(Pen p)
+    {
+        p.O("-8,-6! 10,-6! 10,20! -8,20!", Hex("#c49a62"), 0.9f);
+        p.Ln("M-8 -2L1 2L10 -2", Hex("#9a7446"), 0.7f);
+        p.E(1, 6, 2.6f, 2.6f, Vermilion);
+        p.Ln("M1 11v6", Print, 0.8f);
+    }
+
     /// <summary>A newspaper folded to the page he is showing.</summary>
     public static void Newspaper(Pen p) => p.At(4, 4, -10, 1, 1, () =>
     {

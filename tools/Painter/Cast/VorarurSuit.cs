@@ -103,7 +103,7 @@ public static partial class Vorarur
                     .. Body.Signs(Skin),
                     .. Body.Props([.. Handed, ("hat", new(-40, -12, 44, 52), HatInHand), Masking.Carried, ("bowl", Carried.BowlBox, Carried.Bowl), ("receiver", Carried.ReceiverBox, Carried.Receiver), ("receiver-ear", Carried.ReceiverBox, Carried.ReceiverAtEar), ("tea", Carried.TeacupBox, Carried.Teacup),
                         ("book", Carried.BookBox, Carried.Book), ("book-open", Carried.BookOpenBox, Carried.BookOpen), ("pencil", Carried.Small, Carried.Pencil),
-                        ("band", Carried.Small, Carried.ArmBandFolded)]),
+                        ("band", Carried.Small, Carried.ArmBandFolded), ("envelope", Carried.Small, Carried.PayEnvelope)]),
                     new("head", null, Heads.HeadBox, ShavenHead),
                     .. Heads.Acting(Features, Beard),
                     new("hair", "hat", Heads.HairBox, Hatted),

@@ -28,6 +28,7 @@ public static class Furniture
         yield return new Prop("props", "telephone-wall-lifted", new(-0.5f, -0.2f, 1.0f, 1.9f), s => Telephone(s, lifted: true));
         yield return new Prop("props", "board-inn", new(-2.3f, -0.2f, 2.3f, 1.2f), s => Board(s, "清籟館", 2.1f));
         yield return new Prop("props", "board-paper", new(-2.8f, -0.2f, 2.8f, 1.2f), s => Board(s, "鈴成新聞", 2.6f));
+        yield return new Prop("props", "board-paper-yokohama", new(-2.8f, -0.2f, 2.8f, 1.2f), s => Board(s, "横濱支局", 2.6f));
         yield return new Prop("props", "entrance-inn", new(-2.8f, -5.1f, 2.8f, 0.2f), Entrance);
         yield return new Prop("props", "entrance-inn-glow", new(-5.4f, -6.4f, 5.4f, 3.7f), EntranceGlow) { Bleeds = true };
         yield return new Prop("props", "stair-box", new(-2.6f, -5.4f, 2.6f, 0.1f), Stair);
@@ -43,6 +44,8 @@ public static class Furniture
         // earpiece in their hand. Only a scene puts it in place of the desk, so it is painted indoors alone.
         yield return new Prop("props", "desk-phone-off-hook", new(-2.0f, -2.6f, 2.0f, 0.1f), s => Desk(s, phone: true, offHook: true), "interior");
         yield return new Prop("props", "tea-tray", new(-0.7f, -0.6f, 0.7f, 0.1f), TeaTray, "interior") { Stands = true };
+        // Vorarur's pay, propped against the telephone's foot while he has the earpiece; only a scene puts it there
+        yield return new Prop("props", "pay-envelope", new(-0.3f, -0.5f, 0.3f, 0.05f), PayEnvelope, "interior");
         yield return new Prop("props", "chair-office", new(-0.7f, -2.0f, 0.7f, 0.1f), Chair, "interior") { Stands = true };
         yield return new Prop("props", "bookcase", new(-1.3f, -4.1f, 1.3f, 0.1f), Bookcase) { Stands = true };
         yield return new Prop("props", "star-chart", new(-1.6f, -1.7f, 1.6f, 1.7f), StarChart);
@@ -50,7 +53,8 @@ public static class Furniture
         yield return new Prop("props", "globe-stand", new(-0.7f, -2.4f, 0.7f, 0.1f), Globe) { Stands = true };
         yield return new Prop("props", "clock-wall", new(-0.5f, -0.2f, 0.5f, 1.9f), Clock);
         yield return new Prop("props", "papers-bundled", new(-1.2f, -1.45f, 1.2f, 0.15f), Bundles);
-        yield return new Prop("props", "window-office", new(-1.5f, -2.2f, 1.5f, 2.2f), OfficeWindow);
+        yield return new Prop("props", "window-office", new(-1.5f, -2.2f, 1.5f, 2.2f), s => OfficeWindow(s, harbour: false));
+        yield return new Prop("props", "window-harbour", new(-1.5f, -2.2f, 1.5f, 2.2f), s => OfficeWindow(s, harbour: true));
         yield return new Prop("props", "window-office-glow", new(-5.4f, -3.2f, 2.8f, 6.4f), OfficeWindowGlow) { Bleeds = true };
         yield return new Prop("props", "pine-bonsai", new(-1.0f, -2.3f, 1.0f, 0.1f), Bonsai) { Stands = true };
     }
@@ -359,6 +363,22 @@ public static class Furniture
     /// A man's handkerchief left crumpled on the tatami by the pillow, what he coughed into it in the night soaked
     /// through its folds: one dark blot, a smear, a few drops dried brown at the edges.
     /// </summary>
+    /// <summary>A brown pay envelope leaning back on the desk top, its red seal to the room.</summary>
+    static void PayEnvelope(Sketch s)
+    {
+        var (c, p) = (s.C, s.P);
+        s.InPoints();
+        c.Save();
+        c.RotateDegrees(12);
+        Fill.Rect(c, -11, -34, 22, 34, Black, 1);
+        Fill.Rect(c, -10, -33, 20, 32, Mix(Hex("#c49a62"), p.Light, 0.15f), 1);
+        Fill.Line(c, -10, -28, 0, -24, Hex("#9a7446"), 1);
+        Fill.Line(c, 0, -24, 10, -28, Hex("#9a7446"), 1);
+        Fill.Ellipse(c, 0, -17, 3.4f, 3.4f, Hex("#c2403a"));
+        Fill.Line(c, 0, -11, 0, -4, Hex("#5a5262"), 1.2f);
+        c.Restore();
+    }
+
     static void BloodiedHandkerchief(Sketch s)
     {
         var (c, p, _) = (s.C, s.P, s.R);
@@ -650,19 +670,45 @@ public static class Furniture
         Fill.Shaded(c, shaft, Fill.V(floor, reach, [day.A(0.5f), day.A(0.26f), day.A(0)], [0, 0.45f, 1]));
     }
 
-    static void OfficeWindow(Sketch s)
+    /// <summary>
+    /// An office's sash window on the street, the roofs across the way in it; or, in the port, the harbour over the
+    /// warehouse roofs: the bay, a steamer at anchor with its funnel smoking, the masts of the lighters.
+    /// </summary>
+    static void OfficeWindow(Sketch s, bool harbour)
     {
         var (c, p, _) = (s.C, s.P, s.R);
         s.InPoints();
         Fill.Rect(c, -118, -180, 236, 360, p.WoodDark, 3);
         Fill.Rect(c, -106, -168, 212, 336, Fill.V(-168, 168, Mix(Hex("#c8dce4"), p.Light, 0.3f), Mix(Hex("#e8d8b8"), p.Light, 0.4f)));
+        if (harbour) Harbour(c, p);
         // roofs across the street
-        Fill.Solid(c, "-106,60! -70,20! 10,20! 40,50! 106,40! 106,168! -106,168!", Mix(Hex("#6a6a7a"), p.Wall, 0.35f));
+        else Fill.Solid(c, "-106,60! -70,20! 10,20! 40,50! 106,40! 106,168! -106,168!", Mix(Hex("#6a6a7a"), p.Wall, 0.35f));
         for (float x = -106; x < 106; x += 70) Fill.Rect(c, x, -168, 6, 336, p.WoodDark);
         for (float y = -168; y < 168; y += 84) Fill.Rect(c, -106, y, 212, 6, p.WoodDark);
         Fill.Rect(c, -106, -4, 212, 10, p.WoodDark);
         Fill.Rect(c, -128, 176, 256, 14, p.WoodDark, 2);
         Fill.Rect(c, -128, 176, 256, 3, Lit(p));
+    }
+
+    static void Harbour(SKCanvas c, Palette p)
+    {
+        var sea = Mix(Hex("#5a86a0"), p.Light, 0.3f);
+        Fill.Solid(c, "-106,-6! -40,-14 20,-10 106,-16! 106,4! -106,4!", Mix(Hex("#8aa4b4"), p.Light, 0.45f));
+        Fill.Rect(c, -106, 4, 212, 70, Fill.V(4, 74, Mix(sea, p.Light, 0.2f), sea));
+        for (float y = 16; y < 70; y += 11) Fill.Line(c, -100 + y % 7 * 4, y, 96 - y % 5 * 6, y, Mix(sea, p.Light, 0.45f).A(0.5f), 1.2f);
+        // the steamer at anchor: black hull, white deck house, her funnel banded red, smoke drifting off
+        Fill.Solid(c, "-62,40! 22,40! 30,30! -70,30!", Hex("#2a2630"));
+        Fill.Rect(c, -46, 18, 44, 12, Mix(Hex("#f0ece0"), p.Light, 0.2f));
+        Fill.Rect(c, -30, -2, 12, 20, Hex("#2a2630"));
+        Fill.Rect(c, -30, 4, 12, 5, Hex("#b8443a"));
+        Fill.Line(c, -58, 30, -58, -22, Hex("#3a3438"), 2);
+        Fill.Line(c, 12, 30, 12, -12, Hex("#3a3438"), 2);
+        Fill.Line(c, -58, -20, 12, -10, Hex("#3a3438").A(0.6f), 1);
+        foreach (var (x, y, r) in new[] { (-22f, -10f, 7f), (-12f, -20f, 9f), (2f, -28f, 11f) }) Fill.Ellipse(c, x, y, r, r * 0.7f, Mix(Hex("#d8d4d0"), p.Light, 0.3f).A(0.7f));
+        // a lighter's mast to the right, the warehouses' roofs along the quay below
+        Fill.Line(c, 72, 56, 72, 6, Hex("#3a3438"), 2);
+        Fill.Solid(c, "60,58! 88,58! 84,64! 64,64!", Hex("#4a3a34"));
+        Fill.Solid(c, "-106,96! -60,76! -14,96! -14,86! 40,70! 106,88! 106,168! -106,168!", Mix(Hex("#7a5a50"), p.Wall, 0.35f));
     }
 
     static void Bonsai(Sketch s)

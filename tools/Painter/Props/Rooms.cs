@@ -55,6 +55,9 @@ public static class Rooms
         ("wall-hall-cranes", new([Bay.Shoji, Bay.Fusuma, Bay.Fusuma], Ranma: true) { Paintings = [Painting.Pine, Painting.Cranes, Painting.Bamboo] }),
         ("wall-hall-bamboo", new([Bay.Fusuma, Bay.Plaster, Bay.Fusuma], Ranma: true) { Paintings = [Painting.Bamboo, Painting.Pine, Painting.Plum] }),
         ("wall-press", new([Bay.Wainscot, Bay.Wainscot, Bay.Wainscot], Ranma: false) { Painted = Hex("#4e5e50"), Notices = true }),
+        // the paper's office in the port: its boards painted ox-blood, as the foreign houses down by the harbour have
+        // them, the cupboard for the back numbers in the middle of each stretch
+        ("wall-port", new([Bay.Wainscot, Bay.Cupboard, Bay.Wainscot], Ranma: false) { Painted = Hex("#6e3a36"), Notices = true }),
         // the temple's lecture room: plain plaster between its posts and one pair of doors to the corridor, boarded
         // to the rail below, as a room for lessons rather than guests
         ("wall-temple", new([Bay.Wainscot, Bay.Fusuma, Bay.Wainscot], Ranma: true) { Paintings = [Painting.Pine, Painting.Bamboo] }),

@@ -43,4 +43,24 @@ public static partial class Sets
         foreach (var x in new[] { -4f, 5.2f }) b.Put("props/lamp-hanging", x, 4.4f).Glow("props/lamp-hanging-glow", x, 4.4f);
         return b.RoomNear(-16, 16).Build();
     }
+
+    /// <summary>
+    /// The paper's Yokohama office, Shizuyo's: smaller and tidier than Shinagawa's, its wainscot painted ox-blood, her
+    /// telephone desk under the window on the harbour, the files in order to the ceiling.
+    /// </summary>
+    static SetPlan YokohamaOffice()
+    {
+        var b = new SetBuilder("yokohama-office", "The paper's Yokohama office: ox-blood wainscot, the branch's board, her telephone desk under the window on the harbour, files to the ceiling.",
+            -12, 12, "interior");
+        b.RoomShell("wall-port", "floor-boards", -24, 24);
+        foreach (var x in new[] { -12.5f, 12.5f }) b.Put("props/room-shade", x, 0);
+        b.Layer("middle", 1);
+        b.Put("props/board-paper-yokohama", -3.6f, 4.3f).Put("props/clock-wall", -8.2f, 2.5f);
+        b.Put("props/bookcase", -10.2f, -1.42f).Put("props/bookcase", -7.6f, -1.42f);
+        b.Put("props/window-harbour", 3.8f, 1.1f).Glow("props/window-office-glow", 3.8f, 1.1f);
+        b.Put("props/desk-office", -3.4f, -1.56f).Put("props/desk-phone", 3.6f, -1.56f);
+        b.Put("props/pine-bonsai", 8.6f, -1.5f, 0.9f).Put("props/papers-bundled", 10.6f, -1.5f, 0.8f, true);
+        foreach (var x in new[] { -3.4f, 7.2f }) b.Put("props/lamp-hanging", x, 4.4f).Glow("props/lamp-hanging-glow", x, 4.4f);
+        return b.RoomNear(-12, 12).Build();
+    }
 }

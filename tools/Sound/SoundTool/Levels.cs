@@ -17,6 +17,8 @@ internal static class Levels
         ("sfx/step-dirt-", -5),
         ("sfx/step-tatami-", -9),
         ("sfx/paw-", -13),
+        // a bell in the room, over the murmur of a street or a wood, and half of it silence between rings
+        ("ambience/telephone-ringing", 4),
     ];
 
     public static double Offset(string key)

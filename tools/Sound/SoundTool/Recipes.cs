@@ -212,11 +212,15 @@ internal static class Recipes
 
     private static Buf PhoneBell(Args a)
     {
-        // A wall telephone of the day: a hammer trembling between two gongs, ring, pause, ring.
+        // A wall telephone of the day: a hammer trembling between two gongs, ring, pause, ring; with every=S, a ring
+        // each S seconds from=T on for as long as it lasts, the bell nobody has answered yet.
         var b = new Buf(a.Num("dur", 4.2));
         var g1 = Bell(0.4, 1750, [1, 2.32, 4.25, 6.6], [1, 0.5, 0.3, 0.15], [0.12, 0.08, 0.05, 0.03], seed: 3);
         var g2 = Bell(0.4, 1830, [1, 2.32, 4.25, 6.6], [1, 0.5, 0.3, 0.15], [0.12, 0.08, 0.05, 0.03], seed: 4);
-        foreach (var start in new[] { 0.0, 2.6 })
+        var every = a.Num("every", 0);
+        var from = a.Num("from", 0);
+        var starts = every > 0 ? Enumerable.Range(0, (int)((b.Seconds - from) / every)).Select(i => from + i * every) : [0.0, 2.6];
+        foreach (var start in starts)
             for (var k = 0; k < 24; k++)
                 b.Mix(k % 2 == 0 ? g1 : g2, start + k * 0.05, 0.5);
         return b;

@@ -7,7 +7,7 @@ namespace Velmo.Game;
 public sealed class CUT_OFFI_IchiroOnPhone : Behaviour
 {
     public required Handler_NPC ichiro, hana, leo, momo;
-    public required Node phoneInRoom, phoneOffHook;
+    public required DeskTelephone telephone;
 
     /// <summary>When his hand, putting the earpiece back, reaches the hook.</summary>
     const float HungUp = 0.6f;
@@ -15,9 +15,8 @@ public sealed class CUT_OFFI_IchiroOnPhone : Behaviour
 
     protected override void Start()
     {
-        // Ichiro has the earpiece at his ear, so the telephone on the desk has its hook empty.
-        phoneInRoom.SetActive(false);
-        phoneOffHook.SetActive(true);
+        // Ichiro has the earpiece at his ear.
+        telephone.Lift();
         ichiro.Play("Ichiro_OnPhone");
         RunSequence(nameof(StartSequence));
     }
@@ -30,8 +29,7 @@ public sealed class CUT_OFFI_IchiroOnPhone : Behaviour
         leo.GoTo(leoPos, "Dog_Run", 9, Left, then: "Dog_Idle", thenFacing: Left);
         momo.GoTo(momoPos, "Dog_Run", 9.5f, Left, then: "Dog_Idle", thenFacing: Left, from: 0.3f);
         yield return Seconds(HungUp);
-        phoneOffHook.SetActive(false);
-        phoneInRoom.SetActive(true);
+        telephone.PutBack();
 
         hana.GoTo(hanaPos, "Generic_Run", 9, Left, then: "Generic_Idle", thenFacing: Left);
         yield return Arrived(hana);

@@ -14,7 +14,7 @@ public sealed class OFFS_GhostOfAkane1 : Behaviour
     public required Node camHold, deskPos, standPos;
 
     /// <summary>The telephone desk with its earpiece on the hook, and the same with it at Yuki's ear.</summary>
-    public required Node phoneOnHook, phoneOffHook;
+    public required DeskTelephone telephone;
 
     protected override void Start() => Helper();
 
@@ -31,11 +31,10 @@ public sealed class OFFS_GhostOfAkane1 : Behaviour
         momo.Node.SetActive(true);
         leo.Node.SetActive(true);
         momo.Play("Dog_Rest", from: 0.3f);
-        Hero.Pose("Vorarur_OFFS_Sit", deskPos, Left);
+        Hero.Sit("Vorarur_OFFS_Sit", deskPos, Left);
         yuki1.Node.SetActive(true);
         yuki1.Play("Yuki_OFFS_OnPhone");
-        phoneOnHook.SetActive(false);
-        phoneOffHook.SetActive(true);
+        telephone.Lift();
         keiji.Play("Keiji_OFFS_SitIdle", from: 0.3f);
     }
 

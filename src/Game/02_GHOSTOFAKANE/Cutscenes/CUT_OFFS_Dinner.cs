@@ -11,8 +11,8 @@ namespace Velmo.Game;
 public sealed class CUT_OFFS_Dinner : Behaviour
 {
     public required Handler_NPC yuki, keiji, ichiro;
-    public required Node usePhone, standPos, phoneInRoom, phoneOffHook;
-    public required SortingGroup phoneG;
+    public required Node usePhone, standPos;
+    public required DeskTelephone telephone;
 
     protected override void Start() => Helper();
 
@@ -22,8 +22,7 @@ public sealed class CUT_OFFS_Dinner : Behaviour
         keiji.Play("Keiji_OFFS_SitIdleHatInHand");
         ichiro.Play("Ichiro_OFFS_SitIdleLookingUp", from: 0.3f);
         HoldPlayer();
-        // The pick-up's events move the telephone.
-        Hero.anim.EventReceiver = Node;
+        telephone.Answer();
         Continue(
             Before(CheckPoints.CH02_UsePhone, () => Hero.Play("Vorarur_OFFS_LookThruBlind"), then: StartSequence),
             // The call was made and the game left before the office went out: only the hat is left.
@@ -42,33 +41,15 @@ public sealed class CUT_OFFS_Dinner : Behaviour
     /// <summary>He has the earpiece: bound to the telephone's hotspot, which has saved the call.</summary>
     public void UsePhone() => RunSequence(nameof(DoUsePhone));
 
-    /// <summary>The pick-up's events: 1 brings the telephone in front of his reaching arm, 0 puts it back behind him.</summary>
-    public void ChangePhoneG(int id)
-    {
-        if (id is 0 or 1) phoneG.SortingLayer = id == 1 ? SortingLayers.Default : SortingLayers.Background;
-    }
-
-    /// <summary>The pick-up's event as the earpiece leaves the hook.</summary>
-    public void DisablePhone() => HangUp(false);
-
-    void HangUp(bool onHook)
-    {
-        phoneInRoom.SetActive(onHook);
-        phoneOffHook.SetActive(!onHook);
-    }
-
     IEnumerable<Wait> DoUsePhone()
     {
         yield return Halves(2);
         yield return Say("OFFS_DinnerPhone1");
         yield return Halves(4);
         yield return Say("OFFS_DinnerPhone2");
-        Hero.Play("Vorarur_OFFS_UsePhoneToIdle");
-        ChangePhoneG(0);
-        yield return Halves(2);
-        HangUp(true);
+        foreach (var step in telephone.HangUp()) yield return step;
         yield return half;
-        Hero.Pose("Generic_Flip", Hero.trans.Position.X, Left);
+        DeskTelephone.TurnAway();
         yield return Halves(2);
         RunSequence(nameof(SceneChange));
     }

@@ -13,7 +13,8 @@ namespace Velmo.Game;
 public sealed class CUT_OFFS_TheDay : Behaviour
 {
     public required Handler_NPC vorarur1, yuki1, vorarur2, yuki2, keiji1, keiji2, marie, leo, momo;
-    public required Node hat, phoneOnDesk, phoneOffHook, vorarurStopPos;
+    public required Node hat, vorarurStopPos;
+    public required DeskTelephone telephone;
 
     /// <summary>Just inside the street door, where he comes in.</summary>
     const float AtTheDoor = 15.5f;
@@ -58,8 +59,7 @@ public sealed class CUT_OFFS_TheDay : Behaviour
         vorarur2.Node.SetActive(true);
         yuki2.Node.SetActive(true);
         HandCameraTo(vorarur2.Node);
-        phoneOnDesk.SetActive(false);
-        phoneOffHook.SetActive(true);
+        telephone.Lift();
         vorarur2.Play("Vorarur_OFFS_UsePhoneWithArticle");
     }
 
