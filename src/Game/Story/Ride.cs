@@ -64,19 +64,8 @@ public abstract class Ride : Behaviour
     protected override void Start()
     {
         foreach (var mount in party)
-            if (mount.rider is { } rider) Seat(rider, mount.who);
+            mount.rider?.MountOn(mount.who, "saddle", seatOrder);
         RunSequence(nameof(Go));
-    }
-
-    /// <summary>The rider's hips on the saddle bone, facing as the horse does; moving the horse moves him.</summary>
-    static void Seat(Handler_NPC rider, Handler_NPC horse)
-    {
-        var saddle = horse.trans.Get<Engine.Animation.Puppet>()?.FindBone("saddle")
-            ?? throw new InvalidOperationException($"{horse.Node.Name} has no saddle to seat {rider.Node.Name} in");
-        rider.trans.Position = saddle.Position;
-        rider.trans.LocalScale = horse.trans.LocalScale;
-        rider.trans.SetParent(saddle);
-        if (rider.trans.Get<SortingGroup>() is { } group) group.Order = seatOrder;
     }
 
     IEnumerable<Wait> Go()
