@@ -49,7 +49,7 @@ public sealed class CUT_CAV_HanaKuyoinDefeated3 : Behaviour
         yield return Arrived(momo);
         momo.Play("Dog_Bark", crossfade: true);
 
-        // Each dog lets its burden slide down and steps out from under, to stand by its head.
+        // Each dog lets its burden slide down and steps out from under it, on toward the horses.
         yield return Arrived(leo);
         hana.SetDown(hanaGround);
         hana.Play("Hana_CAV_DefeatedLoopToDown", crossfade: true);
@@ -59,7 +59,7 @@ public sealed class CUT_CAV_HanaKuyoinDefeated3 : Behaviour
         kuyoin.SetDown(kuyoinGround);
         kuyoin.Play("Kuyoin_CAV_DefeatedLoopToDown", crossfade: true);
         sakura.anim.Speed = 1;
-        sakura.GoTo(sakuraRestPos, "Dog_Walk", 1.5f, Left, then: "Dog_Idle", thenFacing: Right);
+        sakura.GoTo(sakuraRestPos, "Dog_Walk", 2.5f, Right, then: "Dog_Idle", thenFacing: Left);
         yield return Halves(6);
 
         Show("CAV_Bandit3");
