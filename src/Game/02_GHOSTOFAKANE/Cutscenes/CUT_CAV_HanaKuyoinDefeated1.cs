@@ -65,11 +65,12 @@ public sealed class CUT_CAV_HanaKuyoinDefeated1 : Behaviour
         leo.GoTo(originalPos, "Dog_Run", 18.5f, Left, then: "Dog_Idle", thenFacing: Right);
         yield return quarter;
 
-        Sound(clips[0]);
-        kuyoin.GoTo(originalPos, "Generic_Run", 18, Left, then: "Generic_Idle", thenFacing: Left);
+        // The wave takes them in the order they stand from him: Hana, then Kuyoin behind her.
+        hana.GoTo(originalPos, "Generic_Run", 18, Left, then: "Generic_Idle", thenFacing: Left, from: 0.3f);
         yield return quarter;
 
-        hana.GoTo(originalPos, "Generic_Run", 18, Left, then: "Generic_Idle", thenFacing: Left, from: 0.3f);
+        Sound(clips[0]);
+        kuyoin.GoTo(originalPos, "Generic_Run", 18, Left, then: "Generic_Idle", thenFacing: Left);
         yield return Relay.Passed(hana.trans, sceneChangePos, Left);
         ChangeScene("CUT_CAV_HanaKuyoinDefeated2");
     }
