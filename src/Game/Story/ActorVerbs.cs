@@ -52,4 +52,29 @@ public static class ActorVerbs
 
     /// <summary>Swaps a piece of the costume: the mask onto the face, the sword out of the hand.</summary>
     public static void Wear(this IActor actor, string slot, string variant) => actor.trans.Get<Engine.Animation.Puppet>()?.SetSlot(slot, variant);
+
+    /// <summary>
+    /// Sets the body on a bone of another's rig, facing as the bearer does, drawn at <paramref name="order"/> among
+    /// the bearer's pieces: a rider in the saddle, someone borne away on a dog's back. It moves with the bearer from
+    /// then on. Its hips go on the bone, or <paramref name="lift"/> above it and <paramref name="back"/> behind it, as
+    /// for one laid along a back, whose hips are as high above the bone as they stood above the ground.
+    /// </summary>
+    public static void MountOn(this IActor actor, IActor bearer, string bone, int order, float lift = 0, float back = 0)
+    {
+        var seat = bearer.trans.Get<Engine.Animation.Puppet>()?.FindBone(bone)
+            ?? throw new InvalidOperationException($"{bearer.trans.Name} has no {bone} to bear {actor.trans.Name} on");
+        var behind = bearer.trans.FacesLeft() ? back : -back;
+        actor.trans.Position = seat.Position + new System.Numerics.Vector3(behind, lift, 0);
+        actor.trans.LocalScale = bearer.trans.LocalScale;
+        actor.trans.SetParent(seat);
+        if (actor.trans.Get<SortingGroup>() is { } group) group.Order = order;
+    }
+
+    /// <summary>Lets the body down off whoever bore it onto the ground at <paramref name="groundY"/>, where it is.</summary>
+    public static void SetDown(this IActor actor, float groundY)
+    {
+        actor.trans.SetParent(null);
+        actor.trans.LocalRotation = 0;
+        actor.trans.Position = actor.trans.Position with { Y = groundY };
+    }
 }

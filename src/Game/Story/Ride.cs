@@ -65,21 +65,13 @@ public abstract class Ride : Behaviour
     protected override void Start()
     {
         foreach (var mount in party)
-            if (mount.rider is { } rider) Seat(rider, mount.who.trans);
+            if (mount.rider is { } rider) Seat(rider, mount.who);
         RunSequence(nameof(Go));
     }
 
-    /// <summary>The rider's hips on the saddle bone, facing as the horse does; moving the horse moves him. A horse
+    /// <summary>The rider's hips on the horse's saddle bone, facing as it does; moving the horse moves him. A horse
     /// the player rides by touch seats its rider the same way.</summary>
-    public static void Seat(Handler_NPC rider, Node horse)
-    {
-        var saddle = horse.Get<Engine.Animation.Puppet>()?.FindBone("saddle")
-            ?? throw new InvalidOperationException($"{horse.Name} has no saddle to seat {rider.Node.Name} in");
-        rider.trans.Position = saddle.Position;
-        rider.trans.LocalScale = horse.LocalScale;
-        rider.trans.SetParent(saddle);
-        if (rider.trans.Get<SortingGroup>() is { } group) group.Order = seatOrder;
-    }
+    public static void Seat(IActor rider, IActor horse) => rider.MountOn(horse, "saddle", seatOrder);
 
     IEnumerable<Wait> Go()
     {

@@ -45,7 +45,8 @@ public static class Bath
         foreach (var y in new[] { -200f, -110f, -36f })
         {
             Fill.Rect(c, -10, y, T + 20, 12, Mix(cane, p.Near, 0.5f), 5);
-            for (float x = 0; x < T + 10; x += 26) { Fill.Line(c, x - 4, y - 3, x + 4, y + 15, Black.A(0.8f), 2); Fill.Line(c, x + 4, y - 3, x - 4, y + 15, Black.A(0.8f), 2); }
+            // the lashings come the same number to a tile, so the strips join without a seam
+            for (float x = 0; x < T + 10; x += T / 40) { Fill.Line(c, x - 4, y - 3, x + 4, y + 15, Black.A(0.8f), 2); Fill.Line(c, x + 4, y - 3, x - 4, y + 15, Black.A(0.8f), 2); }
         }
         Fill.Rect(c, -10, -276, T + 20, 22, Mix(cane, p.RimLight, 0.1f), 10);
         Fill.Rect(c, -10, -254, T + 20, 3, p.Near.A(0.6f));

@@ -7,7 +7,7 @@ public static partial class Sets
     [
         Forest1(), Street1("dusk"), Street1("day"), Street1("night"), .. Town(), .. Temple(),
         Forest2(), Forest3(), Forest4(),
-        Hut(), .. Inn(), .. TempleRooms(), InnBackYard(), RideRoad(), IchiroOffice(), ShinagawaOffice(Palette.Interior.Name), ShinagawaOffice(Palette.Lamplit.Name), YokohamaOffice(),
+        Hut(), .. Inn(), .. TempleRooms(), InnBackYard("night"), InnBackYard("day"), RideRoad(), IchiroOffice(), ShinagawaOffice(Palette.Interior.Name), ShinagawaOffice(Palette.Lamplit.Name), YokohamaOffice(),
         SeaCave(), Beach(), CastleRuins(), EdoForestRoad(), EdoGate(), EdoRoom1(), EdoRoom2(),
     ];
 

@@ -18,7 +18,7 @@ public static partial class Sets
         TempleGate("dusk"), TempleGate("day"), TempleGate("night"),
         Street7("dusk"), Street7("day"), Street7("night"),
         Street8("dusk"), Street8("day"), Street8("night"),
-        Street9(),
+        Street9("day", hut: true), Street9("day", hut: false), Street9("night", hut: false),
         Street10("day"), Street10("night"),
     ];
 
@@ -333,19 +333,25 @@ public static partial class Sets
         return b;
     }
 
-    /// <summary>The bank by Vorarur's hut on the morning of the last day: where he lies beaten, and his hut of scrap boards by the water.</summary>
-    static SetPlan Street9()
+    /// <summary>
+    /// The bank by Vorarur's hut: "street-9" on the morning of the last day, where he lies beaten and his hut of scrap
+    /// boards stands by the water; "street-9-day" and "street-9-night" in the new year, the hut gone from the bank.
+    /// </summary>
+    static SetPlan Street9(string light, bool hut)
     {
         const float l = -20, r = 26;
-        var b = new SetBuilder("street-9", "The river bank at Shinagawa, morning: Vorarur's hut of scrap boards by the water, reeds and a beached boat.", l, r, "day");
-        b.Bay("day", l, r);
+        var b = hut
+            ? new SetBuilder("street-9", "The river bank at Shinagawa, morning: Vorarur's hut of scrap boards by the water, reeds and a beached boat.", l, r, light)
+            : new SetBuilder($"street-9-{light}", $"The river bank at Shinagawa, {light}, in the new year: reeds and a beached boat where Vorarur's hut stood.", l, r, light);
+        b.Bay(light, l, r);
         b.River(l, r, (-9f, 0.66f, true), (6.5f, 0.6f, false));
         b.Put("props/sailboat", -3f, -0.95f, 0.9f).Put("props/sailboat", 11f, -0.9f, 0.7f);
         b.Layer("ground", 1).Tiles("sets/river-bank", Snap(l - 1), r + 1);
-        b.Poles("day", -24f, -6f, 12f, 30f);
+        b.Poles(light, -24f, -6f, 12f, 30f);
         b.Put("props/willow", -12.6f, -1.56f, 0.95f).Put("props/pine-bent", 3.4f, -1.6f, 0.8f, true);
         b.Bank((-17f, 0.8f), (-8.2f, 0.7f), (-1.4f, 0.9f), (7.4f, 0.6f), (20.6f, 0.85f), (24.2f, 0.7f));
-        b.Put("props/boat-beached", 9.6f, -1.8f, 0.9f, true).Put("props/hut", 15.6f, -1.62f);
+        b.Put("props/boat-beached", 9.6f, -1.8f, 0.9f, true);
+        if (hut) b.Put("props/hut", 15.6f, -1.62f);
         foreach (var x in new[] { -16.6f, -9.2f, -2.4f, 4.6f, 14f, 22.6f, 24.8f }) b.Put("props/grass-clump", x, -1.7f, 0.9f);
         foreach (var (x, k) in new[] { (6.4f, 0.9f), (-5.4f, 0.6f), (21.4f, 0.7f) }) b.Put("props/rock-moss", x, -1.72f, k);
         return b.Near(l, r).Build();

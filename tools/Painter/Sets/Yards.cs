@@ -3,21 +3,25 @@ namespace Velmo.Painter;
 public static partial class Sets
 {
     /// <summary>
-    /// The Seiraikan's back yard at night, where Kiyoshi sits with Nemu and Marie and Ichiro wait up: the inn's back
-    /// with its veranda and lit windows, the well, the laundry pole, the bamboo fence round it all.
+    /// The Seiraikan's back yard: at night ("inn-back-yard"), where Kiyoshi sits with Nemu and Marie and Ichiro wait
+    /// up, its windows lit; by day ("inn-back-yard-day"). The inn's back with its veranda, the well, the laundry pole,
+    /// the bamboo fence round it all.
     /// </summary>
-    static SetPlan InnBackYard()
+    static SetPlan InnBackYard(string light)
     {
         const float l = -12, r = 12;
-        var b = new SetBuilder("inn-back-yard", "The Seiraikan's back yard at night: the inn's back with its veranda and lit windows upstairs, the kitchen door, the well, the laundry pole, a bamboo fence.",
-            l, r, "night");
-        b.Layer("sky", 0).Put("sets/sky-town-night", 0, 0);
+        bool night = light == "night";
+        var b = new SetBuilder(night ? "inn-back-yard" : $"inn-back-yard-{light}",
+            $"The Seiraikan's back yard {(night ? "at night" : $"by {light}")}: the inn's back with its veranda{(night ? " and lit windows upstairs" : "")}, the kitchen door, the well, the laundry pole, a bamboo fence.",
+            l, r, light);
+        b.Layer("sky", 0).Put(night ? "sets/sky-town-night" : "sets/sky-town-day", 0, 0);
         b.Layer("hills", 0.1f).Put("sets/shore-hills", 0, -0.6f);
         b.Layer("middle", 0.6f);
         foreach (var (x, v) in new[] { (-10.4f, "a"), (-4f, "c"), (5.4f, "b"), (11.2f, "a") }) b.Put($"props/cedar-mid-{v}", x, -0.9f, 0.85f, x > 0);
         b.Layer("fence", 1).Tiles("sets/fence-bamboo", -24, 24, -1.3f);
         b.Layer("ground", 1).Tiles("sets/earth-road", -24, 24);
-        b.Put("props/inn-back", 1.2f, -1.5f).Glow("props/inn-back-glow", 1.2f, -1.5f);
+        b.Put("props/inn-back", 1.2f, -1.5f);
+        if (night) b.Glow("props/inn-back-glow", 1.2f, -1.5f);
         // the veranda's boards, where the family sits out of an evening
         b.Floor(-2.3f, 7.9f, -0.93f);
         b.Put("props/plum", -10.8f, -1.55f, 0.8f).Put("props/well", -7.4f, -1.62f).Put("props/laundry-pole", 9.2f, -1.62f, 0.9f);

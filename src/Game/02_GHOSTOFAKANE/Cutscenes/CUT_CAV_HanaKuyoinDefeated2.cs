@@ -10,7 +10,7 @@ namespace Velmo.Game;
 public sealed class CUT_CAV_HanaKuyoinDefeated2 : Behaviour
 {
     public required Handler_NPC hana1, kuyoin1, hana2, kuyoin2, leo, momo, sakura, ghost;
-    public required Node expP, shockwaveP, player, bloodOnGhost, blood, masksToDrop;
+    public required Node expP, shockwaveP, player, bloodOnGhost, blood, fallenMask;
     public required Node hanaRunPos, hanaPos, kuyoinPos, leoPos, momoPos, sakuraPos, ghostPos;
     public required List<AudioClip> clips;
 
@@ -52,7 +52,7 @@ public sealed class CUT_CAV_HanaKuyoinDefeated2 : Behaviour
         Slash();
         yield return Arrived(hana2);
         blood.SetActive(true);
-        masksToDrop.SetActive(true);
+        fallenMask.SetActive(true);
         Sound(clips[2]);
         yield return Arrived(ghost);
         bloodOnGhost.SetActive(false);

@@ -28,7 +28,7 @@ public sealed class CUT_TMP_RideHorse : Behaviour
         HoldPlayer();
         horse2.Play("Horse_Rest3", from: 0.3f);
         horse3.Play("Horse_Rest2", from: 0.6f);
-        Ride.Seat(vorarur, Hero.trans);
+        Ride.Seat(vorarur, Hero);
         leo.Play("Dog_OnHorse");
         Continue(
             Before(CH02_TalkedAboutHorse, Mounting, then: StartSequence),
