@@ -57,6 +57,9 @@ sealed class StoryRun : IDisposable
     }
 
     public World World => run.World;
+
+    /// <summary>The first scene the story asked for that is not built: where it stops for now.</summary>
+    public string? AskedForMissingScene => run.AskedForMissingScene;
     public GameManager Game => GameManager.gameManager!;
     public string Scene => run.Scene;
     public string SavePath => run.SavePath;
