@@ -106,7 +106,8 @@ public static partial class Sets
         float x0 = Snap(0.6f * (l + 8.89f) - 12), x1 = 0.6f * (r - 8.89f) + 12;
         b.Tiles("sets/temple-court", x0, x1, 0.7f).WallRun(x0, x1, -0.88f, 0.6f);
         b.Layer("ground", 1).Tiles("sets/temple-court", Snap(l - 12), r + 12);
-        b.Put("props/pond-carp", -26.4f, -1.72f).Put("props/lantern-yukimi", -22.2f, -1.3f, 0.85f);
+        // the pond lies back from where people walk, so Kuyoin can stand to throw in front of its near end
+        b.Put("props/lantern-yukimi", -27.6f, -0.9f, 0.85f).Put("props/pond-carp", -20.4f, -0.98f);
         b.Put("props/pine-upright", -13.6f, -1.5f, 0.8f).Put("props/plum", 8.4f, -1.5f, 0.8f, true).Put("props/cedar-giant-a", 24.8f, -1.8f, 1, true);
         foreach (var (x, k) in new[] { (-15.4f, 0.7f), (3.2f, 0.6f), (16.6f, 0.8f) }) b.Put("props/rock-moss", x, -1.72f, k);
         foreach (var x in new[] { -22f, -10.6f, -2.4f, 6.2f, 13.4f, 20.6f }) b.Put("props/grass-clump", x, -1.95f, 0.9f);
