@@ -61,7 +61,9 @@ public sealed class RockTrainingTests
         run.Run(2.5);
         var fell = rock.spinner.Position;
         Assert.Equal(fell.X, run.Game.pos[(int)CH02_HanaRock1X]);
-        Assert.InRange(fell.Y, -3.8f, -3.5f);
+        // on the sand where a done rock is laid on a later visit
+        var laid = run.Find("restingRock1").Position.Y;
+        Assert.InRange(fell.Y, laid - 0.1f, laid + 0.1f);
 
         run.Open(HanasYard, [CH02_HanaRockDone1]);
         Assert.Equal(fell.X, run.Find("restingRock1").Position.X);

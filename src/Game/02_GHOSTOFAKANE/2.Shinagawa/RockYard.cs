@@ -18,12 +18,16 @@ public abstract class RockYard : Behaviour
     /// <summary>Where each done rock lies on a later visit, at its saved x; it stays where it was laid if none is saved.</summary>
     public required List<Node> restingRocks;
 
-    /// <summary>The swirl at Vorarur's hand as he makes the sign, and the hand that carries it.</summary>
-    public required Node swirl, vorarurHandTrans;
+    /// <summary>The hand Vorarur makes the sign with, and the swirl that gathers at it while he holds a rock.</summary>
+    public required Node vorarurHandTrans;
+    public required ParticleEmitter swirl;
 
     /// <summary>The trainer's hand as it lets go of a rock; where a rock has flown out of the view; where Vorarur runs
     /// to the trainer after the sixth.</summary>
     public required Node throwPos, outOfSight, vorarurStopPos;
+
+    /// <summary>The next rock in the trainer's hand, and the hand.</summary>
+    public required Node rockInHand, throwerHand;
 
     public required AudioClip thrown, held;
 
@@ -61,9 +65,12 @@ public abstract class RockYard : Behaviour
 
     public void Helper()
     {
-        swirl.SetParent(vorarurHandTrans);
-        swirl.LocalPosition = Vector3.Zero;
+        swirl.Node.SetParent(vorarurHandTrans);
+        swirl.Node.LocalPosition = Vector3.Zero;
         Dress();
+        rockInHand.SetParent(throwerHand);
+        rockInHand.LocalPosition = Vector3.Zero;
+        rockInHand.SetActive(!Saved(Yard.Done[^1]));
         Other.Node.SetActive(Saved(Yard.OtherDone));
         var done = Yard.Done;
         Continue(
@@ -114,8 +121,10 @@ public abstract class RockYard : Behaviour
             var n = Array.FindIndex(Yard.Done, c => !Saved(c));
             if (n < 0) yield break;
             HoldPlayer();
+            rockInHand.SetActive(true);
             Thrower.Play(Yard.Throws[n], crossfade: true);
             yield return half;
+            rockInHand.SetActive(false);
             var rock = rocks[n];
             rock.Throw(new Vector2(throwPos.Position.X, throwPos.Position.Y));
             Sound(thrown);
@@ -133,7 +142,8 @@ public abstract class RockYard : Behaviour
     {
         HoldPlayer();
         Hero.ResetPlayer();
-        swirl.SetActive(true);
+        swirl.Node.SetActive(true);
+        swirl.Play();
         Show("TMP_Training1RockPsychokinesis");
         Hero.Play("Vorarur_TMP_Psychokinesis");
         Shake(0.03f);
@@ -164,6 +174,7 @@ public abstract class RockYard : Behaviour
             FreePlayer();
             yield return Halves(2);
             RunSequence(nameof(ThrowRock));
+            swirl.Stop();
             yield return Halves(2);
             rock.glowParticles.Stop();
             yield break;
@@ -181,6 +192,7 @@ public abstract class RockYard : Behaviour
             RunSequence(nameof(SceneChange));
         }
         yield return Halves(4);
+        swirl.Stop();
         rock.glowParticles.Stop();
     }
 
