@@ -172,14 +172,15 @@ public abstract class RockYard : Behaviour
         {
             yield return Halves(2);
             FreePlayer();
+            swirl.Stop();
             yield return Halves(2);
             RunSequence(nameof(ThrowRock));
-            swirl.Stop();
             yield return Halves(2);
             rock.glowParticles.Stop();
             yield break;
         }
         yield return DialogueClosed;
+        swirl.Stop();
         if (!Saved(Yard.OtherDone))
         {
             FreePlayer();
@@ -192,7 +193,6 @@ public abstract class RockYard : Behaviour
             RunSequence(nameof(SceneChange));
         }
         yield return Halves(4);
-        swirl.Stop();
         rock.glowParticles.Stop();
     }
 

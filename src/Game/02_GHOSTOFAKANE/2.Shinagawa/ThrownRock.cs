@@ -48,11 +48,17 @@ public sealed class ThrownRock : Behaviour
         Node.SetActive(false);
     }
 
-    /// <summary>Held by the sign where it is: it glows, and falls.</summary>
+    /// <summary>Held by the sign where it is: it glows, hangs there a moment, and falls.</summary>
     public void Stop()
     {
         Flying = false;
         glow.SetActive(true);
+        RunSequence(nameof(Hang));
+    }
+
+    IEnumerable<Wait> Hang()
+    {
+        yield return Verbs.half;
         body.IsKinematic = false;
         // it was carried, not thrown, this last stretch: it drops from a stand
         body.Velocity = Vector2.Zero;
