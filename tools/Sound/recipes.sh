@@ -610,6 +610,33 @@ function sfx/oranges-blast {
     verb m.wav "$1" 30 50 1
 }
 
+# A rock thrown in the training yard: the arm's swing and the stone's rush past, low and quick.
+function sfx/rock-throw {
+    syn w.wav whoosh dur=0.4 from=260 to=1400 q=3 peak=0.8 seed=211
+    fx w.wav wl.wav lowpass 2600
+    verb wl.wav "$1" 20 40 0.5
+}
+
+# A stopped rock dropping onto the raked sand: the thump, then a short roll over the grit.
+function sfx/rock-land {
+    syn f.wav fall seed=212
+    fx f.wav fl.wav lowpass 900
+    syn r.wav steps on=stone n=3 gap=0.07 seed=213
+    fx r.wav rl.wav lowpass 2200
+    at rl.wav rd.wav 0.05
+    mix m.wav fl.wav 1 rd.wav 0.35
+    verb m.wav "$1" 15 30 0.5
+}
+
+# A thrown rock held in the air by the sign: cold air wheeling round the hand, quick to gather and slow to let go.
+function sfx/rock-held {
+    syn s.wav swirl dur=1.6 seed=214
+    fx s.wav sf.wav flanger 0 2 0 60 0.8 sine 25 lin pitch -300
+    syn w.wav whoosh dur=0.3 from=600 to=2400 q=3 peak=0.5 seed=215
+    mix m.wav sf.wav 1 w.wav 0.5
+    verb m.wav "$1" 60 80 1.4
+}
+
 # ---- interface ------------------------------------------------------------------------------------------
 
 # ui_notes OUT PROGRAM NOTES [TEMPO]: a few soft notes for the interface, let ring for a second at most.

@@ -19,7 +19,8 @@ public sealed class LectureInsertTests
         using var run = new StoryRun(Exorcism, Pieces);
         Assert.Equal(run.Find("hana/rig/hips"), Cam.cam!.followeeTrans);
         UntilLecture(run, 5);
-        Assert.Empty(run.Texts);
+        // The forest shows nothing of its own; the lecture may have opened its page already.
+        Assert.Empty(run.Texts.Where(t => !t.StartsWith("TMP_Lecture", StringComparison.Ordinal)));
     }
 
     [Fact]

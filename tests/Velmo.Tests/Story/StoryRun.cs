@@ -57,11 +57,12 @@ sealed class StoryRun : IDisposable
     }
 
     public World World => run.World;
+
+    /// <summary>The first scene the story asked for that is not built: where it stops for now.</summary>
+    public string? AskedForMissingScene => run.AskedForMissingScene;
     public GameManager Game => GameManager.gameManager!;
     public string Scene => run.Scene;
 
-    /// <summary>The first scene the story asked for that is not built, which sent the game back to the title.</summary>
-    public string? AskedForMissingScene => run.AskedForMissingScene;
     public string SavePath => run.SavePath;
 
     /// <summary>Every scene come into since the first opened, that one first, a scene loaded over itself again too.</summary>

@@ -24,6 +24,9 @@ public static class Temple
         yield return new Prop("props", "offering-coins", new(-0.3f, -0.12f, 0.3f, 0.06f), OfferingCoins, "day");
         yield return new Prop("props", "rice-bowl", new(-0.3f, -0.36f, 0.3f, 0.06f), RiceBowl, "interior");
         yield return new Prop("props", "dog-dish", new(-0.36f, -0.16f, 0.36f, 0.06f), DogDish, "interior") { Stands = true };
+        // the stones Hana and Kuyoin throw in the training yards: they spin in flight, so the pivot is the middle
+        yield return new Prop("props", "training-rock", new(-0.36f, -0.32f, 0.36f, 0.32f), TrainingRock, "day");
+        yield return new Prop("props", "training-rock-glow", new(-0.9f, -0.9f, 0.9f, 0.9f), TrainingRockGlow, "day") { Bleeds = true };
     }
 
     /// <summary>A second bowl of Gensan's supper, heaped high: black lacquer outside, red within, the rice steaming.</summary>
@@ -303,6 +306,40 @@ public static class Temple
         // a board with the temple's mark over the middle stall
         Fill.Rect(c, -46, -H + 20, 92, 36, Mix(p.Wall, Paper, 0.3f), 2);
         Lettering.Centred(c, "馬", 0, -H + 50, 30, Mix(p.WoodDark, Black, 0.3f));
+    }
+
+    /// <summary>
+    /// A river stone the size of a fist and a half, grey with a brown cast: ink round it, a shaded underside, the
+    /// sunlit top and a chip or two, so its spin reads as it flies.
+    /// </summary>
+    static void TrainingRock(Sketch s)
+    {
+        var (c, p, r) = (s.C, s.P, s.R);
+        s.InPoints();
+        var stone = Mix(Hex("#8a8478"), p.Stone, 0.25f);
+        const string outline = "-28,4 -22,-16 -6,-25 14,-22 27,-9 26,10 12,22 -10,23 -24,16";
+        Fill.Solid(c, "-30,4 -24,-18 -6,-27 15,-24 29,-10 28,11 13,24 -11,25 -26,17", Black.A(0.85f));
+        using (var body = Spline.Closed(outline))
+        {
+            Fill.Shaded(c, body, Fill.V(-25, 23, [Mix(stone, p.RimLight, 0.35f), stone, Mix(stone, Hex("#3c4a7a"), 0.45f)], [0, 0.45f, 1]));
+            Layers.Clipped(c, body, () =>
+            {
+                // a pale vein across it and a darker chip, placed by the dice so no two throws look alike
+                float v = r.U(-8, 8);
+                Fill.Line(c, -26, v - 6, 26, v + 4, Mix(stone, Paper, 0.45f).A(0.7f), 2.2f);
+                Fill.Ellipse(c, r.U(6, 14), r.U(4, 12), 7, 4, Mix(stone, p.WoodDark, 0.45f).A(0.8f));
+                Fill.Ellipse(c, -10, -14, 9, 5, Mix(p.RimLight, Paper, 0.3f).A(0.55f));
+            });
+        }
+    }
+
+    /// <summary>The hold on a stopped stone: a soft pale ring of the cold light round it, faint at its edge.</summary>
+    static void TrainingRockGlow(Sketch s)
+    {
+        var c = s.C;
+        s.InPoints();
+        Fill.Glow(c, 0, 0, 78, 78, Hex("#cdf0f0"), 0.55f);
+        Fill.Glow(c, 0, 0, 40, 40, Hex("#f4fcff"), 0.5f);
     }
 
     static bool Dark(Palette p) => Town.Dark(p);

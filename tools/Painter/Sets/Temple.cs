@@ -11,7 +11,7 @@ public static partial class Sets
     [
         TempleHall("day"), TempleHall("night"), TempleHall("day", dawn: true),
         TempleGarden("day"), TempleGarden("night"),
-        TempleYard(), TempleStable(),
+        TempleYard(), TempleMiddleYard(), TempleStable(),
     ];
 
     /// <summary>The sky over the hill and the cedars round the temple, the same from every part of its grounds.</summary>
@@ -114,10 +114,30 @@ public static partial class Sets
         float x0 = Snap(0.6f * (l + 8.89f) - 12), x1 = 0.6f * (r - 8.89f) + 12;
         b.Tiles("sets/temple-court", x0, x1, 0.7f).WallRun(x0, x1, -0.88f, 0.6f);
         b.Layer("ground", 1).Tiles("sets/temple-court", Snap(l - 12), r + 12);
-        b.Put("props/pond-carp", -19.6f, -1.72f).Put("props/lantern-yukimi", -24.6f, -1.2f, 0.85f);
+        // the pond lies back from where people walk, so Kuyoin can stand to throw in front of its near end
+        b.Put("props/lantern-yukimi", -27.6f, -0.9f, 0.85f).Put("props/pond-carp", -20.4f, -0.98f);
         b.Put("props/pine-upright", -13.6f, -1.5f, 0.8f).Put("props/plum", 8.4f, -1.5f, 0.8f, true).Put("props/cedar-giant-a", 24.8f, -1.8f, 1, true);
         foreach (var (x, k) in new[] { (-15.4f, 0.7f), (3.2f, 0.6f), (16.6f, 0.8f) }) b.Put("props/rock-moss", x, -1.72f, k);
         foreach (var x in new[] { -22f, -10.6f, -2.4f, 6.2f, 13.4f, 20.6f }) b.Put("props/grass-clump", x, -1.95f, 0.9f);
+        return b.TempleNear(l, r).Build();
+    }
+
+    /// <summary>
+    /// The middle yard between the two training yards: the garden's far end by day, its carp pond lying back from where
+    /// people walk, the hall's roof over the wall, a way through to Kuyoin's yard at the left and Hana's at the right.
+    /// </summary>
+    static SetPlan TempleMiddleYard()
+    {
+        const float l = -20, r = 20;
+        var b = new SetBuilder("temple-middle-yard", "The temple's middle yard by day, between the two training yards: the carp pond lying back from the path, a snow lantern and a plum at the water, the hall's roof over the wall.", l, r, "day");
+        b.TempleWoods(l, r, 0.9f);
+        b.Put("props/temple-hall", 7.2f, -0.9f, 0.55f);
+        b.Layer("ground", 1).Tiles("sets/temple-court", Snap(l - 12), r + 12);
+        b.WallRun(-30, 30);
+        b.Put("props/lantern-yukimi", -6.8f, -0.9f, 0.85f).Put("props/pond-carp", 0.6f, -0.98f).Put("props/plum", 7.4f, -1.1f, 0.85f, true);
+        b.Put("props/pine-upright", -14.6f, -1.5f, 0.8f).Put("props/cedar-giant-a", 17.6f, -1.8f, 1, true);
+        foreach (var (x, k) in new[] { (-9.2f, 0.7f), (10.8f, 0.6f), (-17.2f, 0.8f) }) b.Put("props/rock-moss", x, -1.72f, k);
+        foreach (var x in new[] { -16f, -11.2f, -3.8f, 4.6f, 12.8f }) b.Put("props/grass-clump", x, -1.95f, 0.9f);
         return b.TempleNear(l, r).Build();
     }
 
