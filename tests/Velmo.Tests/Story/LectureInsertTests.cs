@@ -20,7 +20,7 @@ public sealed class LectureInsertTests
         Assert.Equal(run.Find("hana/rig/hips"), Cam.cam!.followeeTrans);
         UntilLecture(run, 5);
         // The forest shows nothing of its own; the lecture may have opened its page already.
-        Assert.Empty(run.Texts.Where(t => !t.StartsWith("TMP_Lecture", StringComparison.Ordinal)));
+        Assert.DoesNotContain(run.Texts, t => !t.StartsWith("TMP_Lecture", StringComparison.Ordinal));
     }
 
     [Fact]
