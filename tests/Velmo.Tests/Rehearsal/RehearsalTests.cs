@@ -51,8 +51,8 @@ public sealed class RehearsalTests
     }
 
     /// <summary>
-    /// A corridor where the player stands at a door he came out of, the way on at its far end: the walk to each
-    /// end of it taps the floor, and never the door that comes to stand at the edge of the view on the way back.
+    /// A corridor where the player stands a step from a door he came out of, the way on at its far end: the walk to
+    /// each end of it taps the floor, and never the door that comes to stand at the edge of the view on the way back.
     /// </summary>
     [Fact]
     public void A_walk_to_the_edge_of_the_view_goes_past_a_door_standing_there()
@@ -70,7 +70,7 @@ public sealed class RehearsalTests
         level: { thisScene: Forest3, leftPos: -21, rightPos: 21 }
         set: inn-corridor-night
         cast:
-          vorarur: { as: vorarur-suit, x: 6.4, facing: left, with: story/player }
+          vorarur: { as: vorarur-suit, x: 5.1, facing: left, with: story/player }
         exits:
           center: { to: Fixture_Room, at: [6.4, -0.6] }
         nodes:

@@ -48,6 +48,7 @@ public sealed class AutoPlayer(GameRun run, int language)
         tried.Clear();
         walkedWhole.Clear();
         turnedRound = false;
+        map.MovedOn(run.Scene);
         WalkAfresh();
     }
 
