@@ -78,7 +78,7 @@ public class PlayerTests
             stage.RunUntil(() => stage.Player.stop, 10);
         }
         Assert.Equal(stage.Cam.maxX, stage.View.Node.Position.X, 3);
-        Assert.Equal(stage.Cam.maxX + half - 1.2f, stage.PlayerAt.X, 3);
+        Assert.Equal(stage.Cam.maxX + half - Player.EdgeRoom, stage.PlayerAt.X, 3);
 
         // Short of the end the view follows him, and a tap is walked to where it was made.
         stage.Tap(4, 0);

@@ -193,7 +193,9 @@ public sealed class AutoPlayer(GameRun run, int language)
             return;
         }
         map.SeenOnly(run.Scene, exitsSeen.Keys);
-        var best = exitsSeen.Keys.MinBy(e => map.Rank(run.Scene, e));
+        // Of arrows as worth taking, the one at hand: the round ends at the far end, and the way on is through it.
+        var here = player?.Node.Position.X ?? view;
+        var best = exitsSeen.Keys.OrderBy(e => map.Rank(run.Scene, e)).ThenBy(e => MathF.Abs(exitsSeen[e] - here)).FirstOrDefault();
         if (best is not null && exits.FirstOrDefault(e => e.Name == best) is null && player is not null && following)
         {
             WalkBack($"the exit {best}", exitsSeen[best], view, now);
@@ -201,7 +203,7 @@ public sealed class AutoPlayer(GameRun run, int language)
         }
         if (exits.Count > 0)
         {
-            var exit = exits.MinBy(e => map.Rank(run.Scene, e.Name))!;
+            var exit = exits.OrderBy(e => map.Rank(run.Scene, e.Name)).ThenBy(e => MathF.Abs(e.Node.Position.X - here)).First();
             map.Took(run.Scene, exit.Name);
             walkedWhole[run.Scene] = new(exitsSeen);
             Waiting = $"the exit {exit.Name} to lead somewhere";

@@ -51,8 +51,12 @@ public sealed partial class Player
         }
     }
 
-    /// <summary>Room kept between the player and the edge of the view the camera can follow him no further past.</summary>
-    const float EdgeRoom = 1.2f;
+    /// <summary>
+    /// Room kept between the player and the edge of the view the camera can follow him no further past: enough for
+    /// the widest of him to show, and less than the room an edge's arrow stands in, so that he stops past the
+    /// arrow rather than on it, where his own body would take the tap meant for it.
+    /// </summary>
+    public const float EdgeRoom = 0.8f;
 
     /// <summary>
     /// Where the camera has gone as far as the scene lets it, a tap by the edge of the view would walk the player half
