@@ -66,6 +66,26 @@ public class PlayerTests
         Assert.Equal(3f, stage.PlayerAt.X);
     }
 
+    [Fact]
+    public void Where_the_camera_follows_no_further_a_tap_by_the_views_edge_stops_the_player_whole_in_the_picture()
+    {
+        var stage = new Stage();
+        var half = stage.View.OrthographicSize * stage.View.Aspect;
+        // Walk to the edge of the view, as the view follows, until it stands at its bound and the tap is past it.
+        for (var i = 0; i < 3; i++)
+        {
+            stage.Tap(stage.View.Node.Position.X + half - 0.1f, 0);
+            stage.RunUntil(() => stage.Player.stop, 10);
+        }
+        Assert.Equal(stage.Cam.maxX, stage.View.Node.Position.X, 3);
+        Assert.Equal(stage.Cam.maxX + half - Player.EdgeRoom, stage.PlayerAt.X, 3);
+
+        // Short of the end the view follows him, and a tap is walked to where it was made.
+        stage.Tap(4, 0);
+        stage.RunUntil(() => stage.Player.stop, 10);
+        Assert.Equal(4f, stage.PlayerAt.X, 3);
+    }
+
     [Theory]
     [InlineData("stopPlayer")]
     [InlineData("disablePlayer")]

@@ -53,6 +53,24 @@ public sealed class ExitMapTests
     }
 
     [Fact]
+    public void With_every_arrow_tried_the_way_to_a_scene_not_seen_since_the_story_moved_on_wins()
+    {
+        var map = Street();
+        map.SeenOnly("East", ["left"]);
+        // East was last seen before the story moved on in Middle, West since: East may hold something new.
+        map.Took("Middle", "right");
+        map.Arrived("East");
+        map.Took("East", "left");
+        map.Arrived("Middle");
+        map.MovedOn("Middle");
+        map.Took("Middle", "left");
+        map.Arrived("West");
+        map.Took("West", "right");
+        map.Arrived("Middle");
+        Assert.True(map.Rank("Middle", "right").CompareTo(map.Rank("Middle", "left")) < 0);
+    }
+
+    [Fact]
     public void An_arrow_missing_from_a_whole_round_no_longer_draws_the_player_toward_it()
     {
         var map = Street();

@@ -1,4 +1,5 @@
 using SkiaSharp;
+using Velmo.Engine;
 using Velmo.Game;
 using Velmo.Rehearsal;
 
@@ -48,6 +49,39 @@ public sealed class RehearsalTests
         Assert.Contains("checkpoint\tCH01_EnterHut", lines);
         Assert.Throws<ArgumentException>(() => PlayCommands.PlayFrom(story.Content, story.Files(), Options, "Fixture_Yard", [], ["no-such-thing"], TextWriter.Null));
     }
+
+    /// <summary>
+    /// A corridor where the player stands a step from a door he came out of, the way on at its far end: the walk to
+    /// each end of it taps the floor, and never the door that comes to stand at the edge of the view on the way back.
+    /// </summary>
+    [Fact]
+    public void A_walk_to_the_edge_of_the_view_goes_past_a_door_standing_there()
+    {
+        using var story = new FixtureStory();
+        story.Write("scenes/fixture/Fixture_Corridor.yaml", Corridor);
+        var log = new StringWriter();
+        var outcome = PlayCommands.PlayFrom(story.Content, story.Files(typeof(FixtureCorridor)), Options, "Fixture_Corridor", [], [], log);
+        Assert.True(outcome.Passed, outcome.Message + "\n" + log);
+        Assert.Contains("Fixture_Beyond", outcome.Message);
+        Assert.DoesNotContain("scene\tFixture_Room", log.ToString().Split('\n', StringSplitOptions.TrimEntries));
+    }
+
+    const string Corridor = """
+        level: { thisScene: Forest3, leftPos: -21, rightPos: 21 }
+        set: inn-corridor-night
+        cast:
+          vorarur: { as: vorarur-suit, x: 5.1, facing: left, with: story/player }
+        exits:
+          center: { to: Fixture_Room, at: [6.4, -0.6] }
+        nodes:
+          - from: story/hotspot
+            name: bell
+            at: [-19, -0.4]
+            components:
+              - BoxCollider: { size: [2.2, 4] }
+              - Handler_Event: { callback: { target: script, method: Ring } }
+        script: FixtureCorridor
+        """;
 
     [Fact]
     public void The_trace_lists_a_scene_come_back_to_and_a_text_shown_again_each_time()
@@ -209,7 +243,7 @@ public sealed class RehearsalTests
             Assert.True(store.TryWrite(data));
             var resumed = PlayCommands.Resume(story.Content, story.Files(), Options, [File.ReadAllBytes(store.Path)], TextWriter.Null);
             Assert.False(resumed.Passed);
-            Assert.StartsWith("save 1: scene Fixture_Yard: nothing new for 300 s; the player was waiting for", resumed.Message);
+            Assert.StartsWith("save 1: scene Fixture_Yard: nothing new for 120 s; the player was waiting for", resumed.Message);
         }
         finally
         {
@@ -232,4 +266,10 @@ public sealed class RehearsalTests
         Assert.Equal(["audio/sfx/bell", "pictures/props/cart.night.webp", "pictures/sets/overlay-dusk.webp"],
             AssetUse.Unused(content, []).Order(StringComparer.Ordinal));
     }
+}
+
+/// <summary>The corridor's bell at its far end rings the story on.</summary>
+public sealed class FixtureCorridor : Behaviour
+{
+    public void Ring() => LevelManager.levelManager?.ChangeScene_Normal("Fixture_Beyond");
 }

@@ -46,10 +46,11 @@ public sealed class StagingCheckTests
     [Fact]
     public void An_exit_arrow_over_a_body_is_a_fault_and_one_beside_it_is_not()
     {
-        foreach (var (x, onBody) in new[] { (7f, true), (4.5f, false) })
+        // Momo standing idle at x, or the player where the room puts him as it hands him over.
+        foreach (var (who, x, onBody) in new[] { ("momo: { as: momo, state: Dog_Idle", 7f, true), ("momo: { as: momo, state: Dog_Idle", 4.5f, false), ("vorarur: { as: vorarur-suit, with: story/player", 7f, true) })
         {
             using var story = new FixtureStory();
-            // The way out drawn as the game draws it, and Momo standing idle at x.
+            // The way out drawn as the game draws it.
             var room = FixtureStory.Room.Replace(
                 "    at: [7, -2]\n        components:\n",
                 "    at: [7, -2]\n        components:\n          - SpriteRenderer: { sprite: ui/exit-right, layer: Foreground1_Player, order: 40 }\n",
@@ -57,12 +58,13 @@ public sealed class StagingCheckTests
             Assert.NotEqual(FixtureStory.Room, room);
             story.Write("scenes/fixture/Fixture_Room.yaml", room + "\n" + $$"""
                 cast:
-                  momo: { as: momo, x: {{x}}, state: Dog_Idle }
+                  {{who}}, x: {{x}} }
                 """);
             var log = new StringWriter();
             var outcome = PlayCommands.Play(story.Content, story.Files(), new PlayOptions(), log, out _);
-            Assert.True(outcome.Passed != onBody, $"momo at {x}: {outcome.Message}");
-            if (onBody) Assert.Contains("\tmomo\tthe arrow arrowRight sits on the body", outcome.Message, StringComparison.Ordinal);
+            Assert.True(outcome.Passed != onBody, $"{who} at {x}: {outcome.Message}");
+            var name = who[..who.IndexOf(':', StringComparison.Ordinal)];
+            if (onBody) Assert.Contains($"\t{name}\tthe arrow arrowRight sits on the body", outcome.Message, StringComparison.Ordinal);
         }
     }
 

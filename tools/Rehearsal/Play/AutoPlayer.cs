@@ -7,9 +7,10 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// A player who knows no walkthrough. It looks at the screen and acts only with the pointer: it reads every page,
 /// presses the buttons a screen offers, tries each hotspot with empty hands and with each item, drags items onto
-/// one another, walks to the edges to see more, and leaves by the exits, first those it has neither taken nor come
-/// in by, then those on the way to one (<see cref="ExitMap"/>). Whatever moves the story on (a text, a checkpoint,
-/// a scene) makes everything worth trying again.
+/// one another, walks to the edges to see more (on bare floor, never by tapping what lies at the edge), goes back
+/// to a hotspot it passed and has not tried, and leaves by the exits, first those it has neither taken nor come in
+/// by, then those on the way to one (<see cref="ExitMap"/>). Whatever moves the story on (a text, a checkpoint, a
+/// scene) makes everything worth trying again.
 /// </summary>
 public sealed class AutoPlayer(GameRun run, int language)
 {
@@ -28,8 +29,12 @@ public sealed class AutoPlayer(GameRun run, int language)
     double nextLook;
     int walkSide;
     float? walkFrom;
-    bool rightFirst;
+    bool? leftFirst;
+    bool turnedRound;
     readonly Dictionary<string, float> exitsSeen = [];
+    readonly Dictionary<string, float> hotspotsSeen = [];
+    /// <summary>The exits of each scene walked whole since the story last moved on, by where they stand.</summary>
+    readonly Dictionary<string, Dictionary<string, float>> walkedWhole = [];
     float? backFrom;
     double? heldSince;
 
@@ -46,17 +51,25 @@ public sealed class AutoPlayer(GameRun run, int language)
     {
         tried.Clear();
         heldSince = null;
+        walkedWhole.Clear();
+        turnedRound = false;
+        map.MovedOn(run.Scene);
         WalkAfresh();
     }
 
     /// <summary>
     /// A scene came in, for the first time or again: the way back to a place seen before must count as a visit,
-    /// or its exit looks unexplored for ever and the player keeps walking back and forth through it.
+    /// or its exit looks unexplored for ever and the player keeps walking back and forth through it. One walked
+    /// whole since the story last moved on is as he left it, everything in it tried: he heads for the way on
+    /// without looking round it again.
     /// </summary>
     public void Arrived(string scene)
     {
         WalkAfresh();
         cameFrom = map.Arrived(scene);
+        if (!walkedWhole.TryGetValue(scene, out var exits)) return;
+        walkSide = 2;
+        foreach (var (exit, x) in exits) exitsSeen[exit] = x;
     }
 
     /// <summary>Feeds the hand's events due now and, when it is free, decides what to do next. Call before each frame.</summary>
@@ -94,6 +107,9 @@ public sealed class AutoPlayer(GameRun run, int language)
             exitsSeen[seen.Name] = seen.Node.Position.X;
             map.Seen(run.Scene, seen.Name);
         }
+        // So is every hotspot, glimpsed on a walk or not: one passed and never tried is the next thing to go back to.
+        foreach (var seen in targets.Where(t => t.Kind == TargetKind.Hotspot))
+            hotspotsSeen[seen.Name] = seen.Node.Position.X;
         if (targets.FirstOrDefault(t => t.Kind == TargetKind.Forward) is { } forward)
         {
             // A reader reads a page once it is there to be read: not while it fades in, nor while the scene lifts
@@ -163,52 +179,79 @@ public sealed class AutoPlayer(GameRun run, int language)
         if (player is not null && walkSide < 2)
         {
             // Walking to each edge brings into view what the camera did not show. While the view follows, the
-            // scene goes on that way: keep walking until it stands still, then turn round.
+            // scene goes on that way: keep walking until it stands still, then turn round. The nearer end first:
+            // the round ends at the far one, and a player come in at one end of a street is through it in one walk.
             var viewX = Camera.Main?.Node.Position.X ?? 0;
             if (walkFrom is { } from && MathF.Abs(viewX - from) < 0.01f) walkSide++;
+            leftFirst ??= (player.Node.Position.X < ((level?.leftPos ?? 0) + (level?.rightPos ?? 0)) / 2f) != turnedRound;
             if (walkSide < 2)
             {
-                var x = (walkSide == 0) != rightFirst ? 60f : Pointer.ViewSize.X - 60;
                 Waiting = "the walk to the edge of the view";
-                Cross(new Vector2(x, Pointer.ViewSize.Y / 2 + 60));
+                Cross(toLeft: (walkSide == 0) == leftFirst);
                 walkFrom = viewX;
                 // Long enough for the walk to be under way; the look after it waits for the stop.
                 nextLook = now + 1;
                 return;
             }
         }
-        // Both edges are seen. The exit most worth taking may be the one passed on the way, out of view again:
-        // walk back to it rather than take a worse one at hand, until it shows or the view stops following.
-        map.SeenOnly(run.Scene, exitsSeen.Keys);
-        var best = exitsSeen.Keys.MinBy(e => map.Rank(run.Scene, e));
+        // Both edges are seen. What is most worth doing may have been passed on the way, out of view again: a
+        // hotspot not tried yet, before any way out, and then the exit most worth taking. Walk back to it rather
+        // than take a worse one at hand, until it shows or the view stops following.
         var view = Camera.Main?.Node.Position.X ?? 0;
-        if (best is not null && exits.FirstOrDefault(e => e.Name == best) is null && player is not null &&
-            (backFrom is not { } back || MathF.Abs(view - back) >= 0.01f))
+        var following = backFrom is not { } back || MathF.Abs(view - back) >= 0.01f;
+        if (hotspotsSeen.Keys.FirstOrDefault(h => !Exhausted(h, slots) && targets.All(t => t.Name != h)) is { } passed && player is not null)
         {
-            Waiting = $"the walk back to the exit {best} passed on the way";
-            var way = exitsSeen[best] < view ? 60f : Pointer.ViewSize.X - 60;
-            Cross(new Vector2(way, Pointer.ViewSize.Y / 2 + 60));
-            backFrom = view;
-            nextLook = now + 1;
+            if (following)
+            {
+                WalkBack($"the hotspot {passed}", hotspotsSeen[passed], view, now);
+                return;
+            }
+            // Gone from where it was seen: a player stops looking for it.
+            hotspotsSeen.Remove(passed);
+            backFrom = null;
+            nextLook = now;
+            return;
+        }
+        map.SeenOnly(run.Scene, exitsSeen.Keys);
+        // Of arrows as worth taking, the one at hand: the round ends at the far end, and the way on is through it.
+        var here = player?.Node.Position.X ?? view;
+        var best = exitsSeen.Keys.OrderBy(e => map.Rank(run.Scene, e)).ThenBy(e => MathF.Abs(exitsSeen[e] - here)).FirstOrDefault();
+        if (best is not null && exits.FirstOrDefault(e => e.Name == best) is null && player is not null && following)
+        {
+            WalkBack($"the exit {best}", exitsSeen[best], view, now);
             return;
         }
         if (exits.Count > 0)
         {
-            var exit = exits.MinBy(e => map.Rank(run.Scene, e.Name))!;
+            var exit = exits.OrderBy(e => map.Rank(run.Scene, e.Name)).ThenBy(e => MathF.Abs(e.Node.Position.X - here)).First();
             map.Took(run.Scene, exit.Name);
+            walkedWhole[run.Scene] = new(exitsSeen);
             Waiting = $"the exit {exit.Name} to lead somewhere";
             Tap(exit, settle: 3);
             return;
         }
         var hotspots = targets.Count(t => t.Kind == TargetKind.Hotspot);
         Waiting = $"something new to try: {hotspots} hotspots tried with {slots.Count} items, no exit in view";
-        // Everything has been tried; perhaps the story needed time. Try it all again, walking the other way
+        // Everything has been tried; perhaps the story needed time. Try it all again, walking to the far end
         // first, so that the round ends at the edge this one turned away from, with its exits in view.
-        if (tried.Count > 0) tried.Clear();
-        rightFirst = !rightFirst;
+        tried.Clear();
+        walkedWhole.Clear();
+        turnedRound = !turnedRound;
         WalkAfresh();
         nextLook = now + 2;
     }
+
+    void WalkBack(string what, float x, float view, double now)
+    {
+        Waiting = $"the walk back to {what} passed on the way";
+        Cross(toLeft: x < view);
+        backFrom = view;
+        nextLook = now + 1;
+    }
+
+    /// <summary>Tried with empty hands and with every item in the bar.</summary>
+    bool Exhausted(string hotspot, List<Target> slots) =>
+        tried.Contains(Tried($"hotspot {hotspot}")) && slots.All(s => tried.Contains(Tried($"hotspot {hotspot} with {s.Item}")));
 
     bool TryHotspot(List<Target> targets, List<Target> slots)
     {
@@ -269,18 +312,47 @@ public sealed class AutoPlayer(GameRun run, int language)
     {
         walkSide = 0;
         walkFrom = null;
+        leftFirst = null;
         exitsSeen.Clear();
+        hotspotsSeen.Clear();
         backFrom = null;
     }
 
     /// <summary>A walk across the scene; across one he has been through before, a player runs.</summary>
-    void Cross(Vector2 toward)
+    void Cross(bool toLeft)
     {
+        var toward = Floor(toLeft);
         if (map.Visits(run.Scene) > 1) hands.DoubleTap(toward);
         else hands.Tap(toward);
     }
 
-    bool Untried(string what) => tried.Add($"{run.Scene}\t{what}");
+    /// <summary>
+    /// Where to tap to walk toward an edge of the view: near it, on floor with nothing there to tap. A door or a
+    /// hotspot standing at the edge would take the tap as well as the walk, and the player would go through a door
+    /// he only meant to walk past.
+    /// </summary>
+    Vector2 Floor(bool toLeft)
+    {
+        var view = Pointer.ViewSize;
+        var edge = new Vector2(toLeft ? 60 : view.X - 60, view.Y / 2 + 60);
+        if (Camera.Main is not { } camera) return edge;
+        var dispatch = World.System<PointerDispatch>();
+        for (var inward = 0f; inward < view.X / 3; inward += 40)
+            foreach (var dy in FloorRows)
+            {
+                var at = edge + new Vector2(toLeft ? inward : -inward, dy);
+                var y = camera.ViewToWorld(at).Y;
+                if (y > Player.bandBottom && y < Player.bandTop && Screen.HandlerNode(dispatch.Pick(at)) is null) return at;
+            }
+        return edge;
+    }
+
+    /// <summary>Heights to try for bare floor, in view pixels from the usual one: the usual first.</summary>
+    static readonly float[] FloorRows = [0, 140, -120, 260];
+
+    bool Untried(string what) => tried.Add(Tried(what));
+
+    string Tried(string what) => $"{run.Scene}\t{what}";
 
     void Tap(Target target, double after = 0, double settle = 0.5)
     {

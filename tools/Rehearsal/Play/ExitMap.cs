@@ -3,7 +3,8 @@ namespace Velmo.Rehearsal;
 /// <summary>
 /// The places as a player pieces them together: the arrows seen in each scene, where those taken led, how often each
 /// was taken and each scene seen. The arrow most worth taking is one never taken; failing that, the first step of the
-/// shortest known way to a scene that still has one; failing that, the way to the scene seen least.
+/// shortest known way to a scene that still has one; failing that, of the shortest way to a scene not seen since the
+/// story last moved on, where something may have changed; failing that, the way to the scene seen least.
 /// </summary>
 public sealed class ExitMap
 {
@@ -14,6 +15,9 @@ public sealed class ExitMap
     readonly Dictionary<(string Scene, string Exit), string> leadsTo = [];
     readonly Dictionary<(string Scene, string Exit), int> taken = [];
     readonly Dictionary<string, int> visits = [];
+    // How often the story had moved on when each scene was last seen.
+    readonly Dictionary<string, int> seenAt = [];
+    int movedOn;
     (string Scene, string Exit)? pending;
 
     public void Seen(string scene, string exit)
@@ -25,6 +29,13 @@ public sealed class ExitMap
     /// <summary>A whole round of the scene walked: an arrow not seen on it is no longer there.</summary>
     public void SeenOnly(string scene, IEnumerable<string> exits) => exitsOf[scene] = [.. exits];
 
+    /// <summary>The story moved on where the player is: any other scene may hold something new.</summary>
+    public void MovedOn(string here)
+    {
+        movedOn++;
+        seenAt[here] = movedOn;
+    }
+
     public void Took(string scene, string exit)
     {
         taken[(scene, exit)] = taken.GetValueOrDefault((scene, exit)) + 1;
@@ -35,6 +46,7 @@ public sealed class ExitMap
     public string? Arrived(string scene)
     {
         visits[scene] = visits.GetValueOrDefault(scene) + 1;
+        seenAt[scene] = movedOn;
         var from = pending;
         pending = null;
         if (from is not { } way) return null;
@@ -53,8 +65,24 @@ public sealed class ExitMap
     {
         var times = taken.GetValueOrDefault((scene, exit));
         // An arrow taken that led nowhere is the last to try again.
-        if (!leadsTo.TryGetValue((scene, exit), out var to)) return (times == 0 ? 0 : 2 * Nowhere, times);
-        return (1 + StepsToUntried(to), visits.GetValueOrDefault(to) * 10 + times);
+        if (!leadsTo.TryGetValue((scene, exit), out var to)) return (times == 0 ? 0 : 3 * Nowhere, times);
+        var worn = visits.GetValueOrDefault(to) * 10 + times;
+        if (StepsToUntried(to) is var untried and < Nowhere) return (1 + untried, worn);
+        return (Nowhere + 1 + StepsToUnseen(to), worn);
+    }
+
+    /// <summary>Steps to the nearest scene not seen since the story last moved on, or <see cref="Nowhere"/>.</summary>
+    int StepsToUnseen(string from)
+    {
+        var steps = new Dictionary<string, int> { [from] = 0 };
+        var queue = new Queue<string>([from]);
+        while (queue.TryDequeue(out var scene))
+        {
+            if (seenAt.GetValueOrDefault(scene) < movedOn) return steps[scene];
+            foreach (var exit in exitsOf.GetValueOrDefault(scene) ?? [])
+                if (leadsTo.TryGetValue((scene, exit), out var next) && steps.TryAdd(next, steps[scene] + 1)) queue.Enqueue(next);
+        }
+        return Nowhere;
     }
 
     int StepsToUntried(string from)

@@ -61,11 +61,11 @@ public sealed class Playthrough
     public Monkey? Monkey { get; set; }
 
     /// <summary>
-    /// How long the story may stand still before the run is a fault. A player who knows every way on but the right
-    /// one may walk the whole town before he finds it: chapter 2's errand leaves him eight streets of doors already
-    /// seen to try, and that takes minutes of play with nothing new. A story that hangs stands still for good.
+    /// How long the story may stand still before the run is a fault. The longest a whole playthrough stands still
+    /// is the walk back through the town from Ichiro's office, about a minute and a half; a story that hangs stands
+    /// still for good.
     /// </summary>
-    public double StallSeconds { get; init; } = 300;
+    public double StallSeconds { get; init; } = 120;
 
     /// <summary>Stops the run with success once this holds; by default only the end of the built story does.</summary>
     public Func<bool>? Goal { get; init; }

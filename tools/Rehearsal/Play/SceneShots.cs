@@ -22,6 +22,8 @@ public sealed class SceneShots : IDisposable
     readonly List<(string Label, SKBitmap Thumb)> sheet = [];
     readonly List<(double At, string Label)> due = [];
     readonly List<(double At, string Label, SKBitmap Picture)> candidates = [];
+    // The shot the frame being drawn was asked for: a text noticed meanwhile may have changed what is due first.
+    (double At, string Label)? asked;
     string scene = "";
     double entered;
     bool sceneHasText;
@@ -62,14 +64,19 @@ public sealed class SceneShots : IDisposable
         if (run.World.Drawing)
         {
             run.World.Drawing = false;
-            var (_, label) = due[0];
-            due.RemoveAt(0);
+            var (_, label) = asked!.Value;
+            due.Remove(asked.Value);
+            asked = null;
             var picture = painter.Paint(run.World.Frame);
             if (label.EndsWith(" s", StringComparison.Ordinal)) candidates.Add((run.Seconds, label, picture));
             else Keep(label, picture);
         }
         due.Sort((a, b) => a.At.CompareTo(b.At));
-        if (due.Count > 0 && due[0].At <= run.Seconds + run.FrameSeconds && !StillComing(due[0])) run.World.Drawing = true;
+        if (due.Count > 0 && due[0].At <= run.Seconds + run.FrameSeconds && !StillComing(due[0]))
+        {
+            asked = due[0];
+            run.World.Drawing = true;
+        }
     }
 
     /// <summary>

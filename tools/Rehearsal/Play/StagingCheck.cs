@@ -41,6 +41,9 @@ public sealed partial class StagingCheck(GameRun run)
     // The page shown whole and its speaker, whose face is looked at for as long as the page shows.
     (string Where, Puppet Speaker)? speaking;
     bool wasFree;
+    // The scene come in last, and whether the player has been handed over in it yet.
+    string sceneIn = "";
+    bool handedOver;
     // The page last looked at and where everyone stood on its first frame whole: a frame on, those who have not
     // moved are standing or sitting still.
     (string Where, List<(Puppet Puppet, Vector3 At)> Stood)? stillness;
@@ -67,6 +70,14 @@ public sealed partial class StagingCheck(GameRun run)
         var free = PlayerFree.Now && Dialogue.dialogue is not { dialogueActive: true } && !SceneFadingIn(run.World) && LevelManager.levelManager is { IsChangingScene: false };
         if (free && !wasFree && Camera.Main is { } view) ArrowsOnBodies($"scene {run.Scene}	the player let go", OnStage(run.World), view);
         wasFree = free;
+        // Where a scene puts the player, the moment it hands him over and before a tap can move him, is its own
+        // staging: come out of a door, he stands clear of its arrow.
+        if (run.Scene != sceneIn) (sceneIn, handedOver) = (run.Scene, false);
+        if (!handedOver && PlayerFree.Now && Dialogue.dialogue is not { dialogueActive: true } && LevelManager.levelManager is { IsChangingScene: false } && Camera.Main is { } handedView)
+        {
+            handedOver = true;
+            ArrowsOnBodies($"scene {run.Scene}	the player handed over", OnStage(run.World), handedView, placed: true);
+        }
         if (stillness is var (at, stood))
         {
             stillness = null;
@@ -119,11 +130,12 @@ public sealed partial class StagingCheck(GameRun run)
 
     /// <summary>
     /// An exit arrow shown over someone's body reads as part of them, or hides them: it sits beside people, never on
-    /// them. The figure the player walks is left out: wherever the player has walked it, the player put it there.
+    /// them. The figure the player walks is left out wherever the player may have walked it, and counts where the
+    /// scene has just put him.
     /// </summary>
-    void ArrowsOnBodies(string where, List<Puppet> puppets, Camera camera)
+    void ArrowsOnBodies(string where, List<Puppet> puppets, Camera camera, bool placed = false)
     {
-        var walked = Player.player?.Node;
+        var walked = placed ? null : Player.player?.Node;
         foreach (var exits in run.World.Scenes.Active?.AllNodes().Where(n => n.Get<Handler_Directory>() is not null) ?? [])
             foreach (var arrow in exits.Children)
             {

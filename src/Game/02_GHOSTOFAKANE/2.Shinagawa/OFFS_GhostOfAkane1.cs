@@ -21,7 +21,14 @@ public sealed class OFFS_GhostOfAkane1 : Behaviour
     public void Helper() => Continue(
         Before(CH02_HanaCutscene, TheOpening, then: StartSequence),
         Before(CH02_YukiLeft, YukiBack, then: SecondSequence),
-        Otherwise(() => keiji.Play("Keiji_OFFS_SitIdle"), then: BlankDialogue));
+        Otherwise(BackOnTheErrand, then: BlankDialogue));
+
+    /// <summary>A game come back after Yuki's errand: he stands where he heard it, clear of the room's near posts.</summary>
+    void BackOnTheErrand()
+    {
+        keiji.Play("Keiji_OFFS_SitIdle");
+        Hero.Pose("Generic_Idle", standPos, Right, moveCamera: true);
+    }
 
     /// <summary>Vorarur at his ledgers with the dogs at his feet, Yuki on the telephone, the camera on the room.</summary>
     void TheOpening()

@@ -30,7 +30,7 @@ public sealed partial class Player
     /// <summary>A tap on the band: walk there, or run if already walking.</summary>
     void Movement()
     {
-        targetPos = new Vector2(touchPos.X, allowVertical ? touchPos.Y : trans.Position.Y);
+        targetPos = new Vector2(InView(touchPos.X), allowVertical ? touchPos.Y : trans.Position.Y);
         stop = false;
         switch (playerType)
         {
@@ -49,6 +49,24 @@ public sealed partial class Player
                 RestartRamp();
                 break;
         }
+    }
+
+    /// <summary>
+    /// Room kept between the player and the edge of the view the camera can follow him no further past: enough for
+    /// the widest of him to show, and less than the room an edge's arrow stands in, so that he stops past the
+    /// arrow rather than on it, where his own body would take the tap meant for it.
+    /// </summary>
+    public const float EdgeRoom = 0.8f;
+
+    /// <summary>
+    /// Where the camera has gone as far as the scene lets it, a tap by the edge of the view would walk the player half
+    /// out of the picture: he stops short of it, whole.
+    /// </summary>
+    float InView(float x)
+    {
+        if (Cam.cam is not { } cam || mainCam is null) return x;
+        var half = mainCam.OrthographicSize * mainCam.Aspect;
+        return Math.Clamp(x, cam.minX - half + EdgeRoom, cam.maxX + half - EdgeRoom);
     }
 
     /// <summary>Sends the touch walk to another goal (a hotspot's side, the level's edge) and turns that way.</summary>
