@@ -43,14 +43,14 @@ public sealed class RockTrainingTests
     {
         using var run = new StoryRun(HanasYard);
         run.UntilText("TMP_Training1RockDangerousVorarur1", 2);
-        run.Until(() => run.Shown("rockTrans1"), 10, "the first rock thrown, once she has said how many");
-        run.Until(() => !run.Shown("rockTrans1"), 6, "the rock gone past the yard");
-        run.Until(() => run.Shown("rockTrans1"), 3, "the rock thrown again");
+        var rock = run.Find("rockTrans1").Get<ThrownRock>()!;
+        run.Until(() => rock.Flying, 10, "the first rock thrown, once she has said how many");
+        run.Until(() => !rock.Flying && rock.Node.Position.X >= ThrownRock.FlownPast, 6, "the rock gone past the yard");
+        run.Until(() => rock.Flying, 3, "the rock thrown again");
         run.ReadThrough();
 
         run.Tap("useRock1");
         Assert.True(run.Saved(CH02_HanaRockDone1));
-        var rock = run.Find("rockTrans1").Get<ThrownRock>()!;
         Assert.False(rock.Flying);
         Assert.True(rock.glow.ActiveInHierarchy);
         Assert.True(run.Game.pos.ContainsKey((int)CH02_HanaRock1X));

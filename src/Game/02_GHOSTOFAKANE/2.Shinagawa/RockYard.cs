@@ -116,25 +116,37 @@ public abstract class RockYard : Behaviour
     /// </summary>
     IEnumerable<Wait> ThrowRock()
     {
+        // A player may stand and watch rock after rock go by: the waits are made once, not at every throw.
+        ThrownRock rock = null!;
+        var passing = Until(() => !rock.Flying || rock.Node.Position.X >= outOfSight.Position.X);
+        var gone = Until(() => rock.Node.Position.X >= ThrownRock.FlownPast);
         while (true)
         {
-            var n = Array.FindIndex(Yard.Done, c => !Saved(c));
+            var n = NextRock();
             if (n < 0) yield break;
             HoldPlayer();
             rockInHand.SetActive(true);
             Thrower.Play(Yard.Throws[n], crossfade: true);
             yield return half;
             rockInHand.SetActive(false);
-            var rock = rocks[n];
+            rock = rocks[n];
             rock.Throw(new Vector2(throwPos.Position.X, throwPos.Position.Y));
             Sound(thrown);
-            yield return Until(() => !rock.Flying || rock.Node.Position.X >= outOfSight.Position.X);
+            yield return passing;
             // stopped: the hit throws the next one once he is ready
             if (!rock.Flying) yield break;
             FreePlayer();
-            yield return Until(() => rock.Node.Position.X >= ThrownRock.FlownPast);
+            yield return gone;
             rock.Lose();
         }
+    }
+
+    /// <summary>The first of this yard's rocks not yet stopped, or -1 when all are.</summary>
+    int NextRock()
+    {
+        for (var i = 0; i < Yard.Done.Length; i++)
+            if (!Saved(Yard.Done[i])) return i;
+        return -1;
     }
 
     /// <summary>He has tapped a flying rock: bound to each rock's hotspot, which has saved the rock done.</summary>

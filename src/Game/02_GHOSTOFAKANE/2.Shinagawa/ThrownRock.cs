@@ -41,12 +41,11 @@ public sealed class ThrownRock : Behaviour
         Flying = true;
     }
 
-    /// <summary>Gone past the yard's edge: off, to be thrown again.</summary>
-    public void Lose()
-    {
-        Flying = false;
-        Node.SetActive(false);
-    }
+    /// <summary>
+    /// Gone past the yard's edge, out of sight, to be thrown again. It stays switched on there: switching its body and
+    /// hotspot off and on at every throw would make their physics anew each time.
+    /// </summary>
+    public void Lose() => Flying = false;
 
     /// <summary>Held by the sign where it is: it glows, hangs there a moment, and falls.</summary>
     public void Stop()

@@ -47,28 +47,44 @@ public sealed class Animated : Behaviour
 
     public void Play(string stateName)
     {
-        var state = states.Find(s => s.name == stateName)
+        var state = StateNamed(stateName)
             ?? throw new InvalidOperationException($"'{Name}' has no state '{stateName}'; it has {string.Join(", ", states.Select(s => s.name))}.");
-        StopSequence(nameof(Pass));
         currentState = stateName;
-        RunSequence(nameof(Pass), state);
+        playing = state;
+        elapsed = 0;
+        Step(0);
     }
 
-    IEnumerable<Wait> Pass(AnimatedState state)
+    AnimatedState? StateNamed(string name)
     {
-        // The tween is written out here rather than started anew each pass: a looping glow or ripple goes round for
-        // as long as the scene lasts, and a new tween a pass would leave a little for the collector every time.
-        do
+        foreach (var state in states)
+            if (state.name == name) return state;
+        return null;
+    }
+
+    // The pass is stepped here rather than run as a sequence: a marker shown again each time the player is let go
+    // would start a new one every time, and leave a little for the collector.
+    AnimatedState? playing;
+    float elapsed;
+
+    protected override void Update()
+    {
+        if (playing is not null) Step(Time.UnscaledDeltaTime);
+    }
+
+    void Step(float seconds)
+    {
+        var state = playing!;
+        elapsed += seconds;
+        var t = state.length <= 0 ? 1f : Math.Min(1f, elapsed / state.length);
+        if (t >= 1f && state.loop)
         {
-            for (var elapsed = 0f; ; elapsed += Time.UnscaledDeltaTime)
-            {
-                var t = state.length <= 0 ? 1f : Math.Min(1f, elapsed / state.length);
-                Pose(state, t);
-                if (t >= 1f) break;
-                yield return Wait.NextFrame;
-            }
+            // round again from its start, as a ripple does
+            elapsed = 0;
+            t = 0;
         }
-        while (state.loop);
+        else if (t >= 1f) playing = null;
+        Pose(state, t);
     }
 
     void Pose(AnimatedState s, float t)

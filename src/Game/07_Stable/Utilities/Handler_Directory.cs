@@ -63,9 +63,12 @@ public sealed class Handler_Directory : Behaviour
     IEnumerable<Wait> Arrows()
     {
         rends = Node.GetAllInChildren<SpriteRenderer>(includeInactive: true);
+        // Made once: a scene may hold and free the player again and again between its texts.
+        var whileFree = Wait.While(() => PlayerFree.Now);
+        var whileHeld = Wait.While(() => !PlayerFree.Now);
         while (true)
         {
-            yield return Wait.While(() => PlayerFree.Now);
+            yield return whileFree;
             var t = 0f;
             while (!PlayerFree.Now && t < fadeLength)
             {
@@ -73,7 +76,7 @@ public sealed class Handler_Directory : Behaviour
                 FadeStep(t, 0);
                 yield return Wait.NextFrame;
             }
-            yield return Wait.While(() => !PlayerFree.Now);
+            yield return whileHeld;
             t = 0f;
             while (PlayerFree.Now && t < fadeLength)
             {
